@@ -90,19 +90,18 @@ public sealed class ContentMenusScenario
         screen.Show();
     }
 
-    /// <summary>One frame of the menus, the boxes and the marked refreshes.</summary>
+    /// <summary>One frame of the menus, their marked refreshes first, and the boxes.</summary>
     public void Tick()
     {
         Halvex.Menu!.Tick();
         Halvex.GUI.Tick();
-        Halvex.Menu.RefreshMarked();
     }
 
     public void RefreshEquipment() => Equipment.Refresh();
 
     public void RefreshAbilities() => Ability.Refresh();
 
-    /// <summary>Cato changes ten times in a frame; the ability part rebuilds once as the frame ends.</summary>
+    /// <summary>Cato changes ten times in a frame; the ability part rebuilds once on the menu tick.</summary>
     public void TenChanges()
     {
         for (int i = 0; i < 10; i++)

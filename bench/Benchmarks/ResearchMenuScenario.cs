@@ -101,7 +101,6 @@ public sealed class ResearchMenuScenario
     {
         Halvex.Menu!.Tick();
         Halvex.GUI.Tick();
-        Halvex.Menu.RefreshMarked();
     }
 
     /// <summary>The first input a step up and back, as the box reports each step.</summary>

@@ -45,7 +45,6 @@ internal sealed class FrameworkRun
     internal IPhaseChangeEvents PhaseChangeEvents { get; set; } = NoPhaseChangeEvents.Instance;
 
     // The player and inventories.
-    internal IPlayerLinks PlayerLinks { get; set; } = NoPlayerLinks.Instance;
     internal ICombatantInventory CombatantInventory { get; set; } = new CombatantItems();
 
     // The battle grid.

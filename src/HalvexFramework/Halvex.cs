@@ -555,8 +555,6 @@ public sealed class Halvex
         AddTick(core, TickDrag);
         AddTick(core, controlHandler.Tick);
         AddTick(core, TickCombatants);
-        // Last, so what the frame changed shows rebuilt when it is drawn.
-        AddTick(core, menuHandler.RefreshMarked);
 
         gameHandler.SceneLoaded();
         CoreUpdate sceneLoaded = gameHandler.SceneLoaded;

@@ -49,13 +49,10 @@ public class BestiarySettings : BaseData
         ReadOlder(data, defenceAttributeID, "defenceAttributeIDs", "defenceAttributeIDText");
     }
 
-    // An older file without a text keeps the default, so unknown values still show something.
+    // An older file without a text held none: the kind shows nothing for unknown values.
     private static void ReadOlder(DataObject data, BestiaryKindSettings kind, string learnKey, string textKey)
     {
         data.Get(learnKey, ref kind.learnOn);
-        if (data.Get(textKey, out string[] text))
-        {
-            kind.unknownText = text;
-        }
+        kind.unknownText = data.Get(textKey, out string[] text) ? text : [];
     }
 }

@@ -187,13 +187,11 @@ public class PlayerHandler : ISaveData
         {
             return;
         }
-        IPlayerLinks links = FrameworkRun.Current.PlayerLinks;
         Vector3 position = Vector3.zero;
         float yRotation = 0;
         bool spawn = false;
         if (oldPlayer != null)
         {
-            links.ShowInventoryNotifications(oldPlayer, false);
             if (oldPlayer.GameObject is { } oldObject)
             {
                 Halvex.Control.ControlledPlayer = null;
@@ -211,8 +209,8 @@ public class PlayerHandler : ISaveData
             newPlayer.Object.Spawn(position, true, yRotation, false, Vector3.one);
         }
         Halvex.Control.ControlledPlayer = newPlayer.GameObject;
+        // The group moves the inventory notifications to its new leader.
         active.SetLeader(newPlayer, moveOldBack);
-        links.ShowInventoryNotifications(newPlayer, true);
         Halvex.Control.InteractionController = null;
         Changed?.Invoke(newPlayer, oldPlayer);
     }
@@ -354,7 +352,6 @@ public class PlayerHandler : ISaveData
         if (leader != null)
         {
             Halvex.Control.ControlledPlayer = leader.GameObject;
-            FrameworkRun.Current.PlayerLinks.ShowInventoryNotifications(leader, true);
         }
         Halvex.Game.Quests.RegisterAfterLoad(leader);
     }

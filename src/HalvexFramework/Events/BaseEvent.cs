@@ -738,12 +738,25 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
     public virtual void ChangeFoundObjects(string key, IReadOnlyList<GameObject?> list, ListChangeType changeType) =>
         ObjectLists.Change(foundObjects, key, list, changeType);
 
-    public virtual List<GameObject> GetFoundObjects(string key) => ObjectLists.Get(foundObjects, key);
+    // Found objects can be destroyed while the event runs; every read forgets those first.
+    public virtual List<GameObject> GetFoundObjects(string key)
+    {
+        ObjectLists.DropDestroyed(foundObjects, key);
+        return ObjectLists.Get(foundObjects, key);
+    }
 
     /// <summary>Appends the found objects under the key to the caller's list.</summary>
-    public void GetFoundObjects(string key, List<GameObject> into) => ObjectLists.AddTo(foundObjects, key, into);
+    public void GetFoundObjects(string key, List<GameObject> into)
+    {
+        ObjectLists.DropDestroyed(foundObjects, key);
+        ObjectLists.AddTo(foundObjects, key, into);
+    }
 
-    public int FoundObjectsCount(string key) => ObjectLists.Count(foundObjects, key);
+    public int FoundObjectsCount(string key)
+    {
+        ObjectLists.DropDestroyed(foundObjects, key);
+        return ObjectLists.Count(foundObjects, key);
+    }
 
     public void SetGameOver() => gameOver = true;
 

@@ -49,7 +49,7 @@ public class EventObjectSetting : BaseData
         }
         for (int i = into.Count - 1; i >= start; i--)
         {
-            if (into[i] is null)
+            if (EngineObject.IsMissing(into[i]))
             {
                 into.RemoveAt(i);
             }
@@ -145,7 +145,7 @@ public class EventObjectSetting : BaseData
             default:
                 return [];
         }
-        list.RemoveAll(static o => o is null);
+        list.RemoveAll(static o => EngineObject.IsMissing(o));
         return list;
     }
 

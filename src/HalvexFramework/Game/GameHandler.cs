@@ -398,12 +398,13 @@ public partial class GameHandler : ISaveData
 
     public void Tick()
     {
-        console?.Tick();
         float delta = HalvexCore.Instance.GUITimeDelta;
         if (pauseTime < 1)
         {
             gameTime += delta;
         }
+        // After the clock, so what the console tells its listeners reads this frame's game time.
+        console?.Tick();
         // Fades write the fields directly: no clamping, no preference write.
         if (fadeGlobalVolume != null)
         {

@@ -47,6 +47,17 @@ public static class ObjectLists
         }
     }
 
+    private static readonly Predicate<GameObject> Destroyed = static o => EngineObject.IsMissing(o);
+
+    /// <summary>Forgets the objects under the key that were destroyed since they were added.</summary>
+    public static void DropDestroyed(Dictionary<string, List<GameObject>> table, string key)
+    {
+        if (table.TryGetValue(key, out List<GameObject>? objects))
+        {
+            objects.RemoveAll(Destroyed);
+        }
+    }
+
     /// <summary>A copy of the objects kept under the key; an empty list for an unknown key.</summary>
     public static List<GameObject> Get(Dictionary<string, List<GameObject>> table, string key) =>
         table.TryGetValue(key, out List<GameObject>? objects) ? [.. objects] : [];

@@ -1,8 +1,6 @@
-using Engine.Audio;
 using Engine.Content;
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
-using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Game;
 
@@ -18,7 +16,10 @@ public class PlayAudioCombatant : BaseData
 
     public float volume = 1;
 
-    /// <summary>Plays the clip on the audio source of the combatant's object at the volume times the game's sound volume.</summary>
+    /// <summary>
+    /// Plays the clip on the audio source of the combatant's object (or of its first child with one) at the volume
+    /// times the game's sound volume.
+    /// </summary>
     public void Play(Combatant? combatant)
     {
         if (combatant == null)
@@ -26,7 +27,7 @@ public class PlayAudioCombatant : BaseData
             return;
         }
         AudioClip? clip = useSoundType ? combatant.Animations.GetAudioClip(soundTypeID) : audioClip;
-        if (clip == null || ComponentHelper.Get<AudioSource>(combatant.GameObject) is not { } source)
+        if (clip == null || combatant.Object.GetAudioSource() is not { } source)
         {
             return;
         }

@@ -653,13 +653,20 @@ public static class BattleGridHelper
         return FrameworkRun.Current.CombatantGridSide.GetCell(combatant);
     }
 
+    /// <summary>
+    /// The direction, counted with square diagonals as asked, in the straight directions that size areas turn by
+    /// and that a combatant's facing is read in when its size cells are laid out.
+    /// </summary>
+    public static int StraightDirection(int direction, bool allowSquareDiagonal) =>
+        AngleToDirection(DirectionToAngle(direction, allowSquareDiagonal), false);
+
     private static int PositionDirection(BattleGridCellComponent cell, Vector3 position, bool allowSquareDiagonal) =>
         AngleToDirection(VectorHelper.HorizontalAngle(cell.transform, position, HorizontalPlaneType.XZ), allowSquareDiagonal);
 
     private static void Turn(Combatant combatant, int direction, bool allowSquareDiagonal)
     {
         ICombatantGridSide side = FrameworkRun.Current.CombatantGridSide;
-        if (!side.CanRotateTo(combatant, direction))
+        if (!side.CanRotateTo(combatant, StraightDirection(direction, allowSquareDiagonal)))
         {
             return;
         }

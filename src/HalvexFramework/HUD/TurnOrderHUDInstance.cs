@@ -14,7 +14,7 @@ public class TurnOrderHUDInstance : HUDInstance
     private readonly TurnOrderHUDSetting hudSettings;
     private readonly List<GUIBox> boxList = [];
 
-    // Boxes of combatants whose turns have passed this round, kept for the next round's longer order.
+    // Boxes closed from the end of a shorter order, kept for a longer one later.
     private readonly List<GUIBox> spare = [];
     private readonly Notify update;
 
@@ -83,14 +83,12 @@ public class TurnOrderHUDInstance : HUDInstance
         SetCombatants(order);
     }
 
-    /// <summary>Shows exactly the listed combatants in list order: surplus boxes close from the end, missing ones are made.</summary>
+    /// <summary>
+    /// Shows exactly the listed combatants in list order: surplus boxes close from the end, missing ones are made,
+    /// and every box keeps its place and shows the combatant of its index.
+    /// </summary>
     public virtual void SetCombatants(IReadOnlyList<Combatant> list)
     {
-        // Boxes already showing a listed combatant move up to its place first, so a turn passing lays no box out again.
-        for (int i = 0; i < list.Count && i < boxList.Count; i++)
-        {
-            MoveUp(i, list[i]);
-        }
         while (boxList.Count > list.Count)
         {
             GUIBox last = boxList[^1];
@@ -113,7 +111,6 @@ public class TurnOrderHUDInstance : HUDInstance
         }
         for (int i = 0; i < list.Count; i++)
         {
-            MoveUp(i, list[i]);
             GUIBox listed = boxList[i];
             if (listed.Content is CombatantHUDContent content && !ReferenceEquals(content.Combatant, list[i]))
             {
@@ -126,29 +123,13 @@ public class TurnOrderHUDInstance : HUDInstance
             }
             else
             {
-                // A box that moved up to the front stands where the first box stands.
+                // A kept box taken for the front may have stood further back.
                 listed.baseOffset = displayObject != null ? new Vector2(displayOffset.x, displayOffset.y) : Vector2.zero;
                 listed.SetRelativeTo(null, hudSettings.comOffRelativeTo);
             }
             if (displaying && !listed.registered)
             {
                 OpenBox(listed);
-            }
-        }
-    }
-
-    private void MoveUp(int index, Combatant combatant)
-    {
-        if (boxList[index].Content is CombatantHUDContent { } here && ReferenceEquals(here.Combatant, combatant))
-        {
-            return;
-        }
-        for (int j = index + 1; j < boxList.Count; j++)
-        {
-            if (boxList[j].Content is CombatantHUDContent { } shown && ReferenceEquals(shown.Combatant, combatant))
-            {
-                (boxList[index], boxList[j]) = (boxList[j], boxList[index]);
-                return;
             }
         }
     }

@@ -127,8 +127,11 @@ public class InventorySettings : DataRecordSettings
     /// <summary>Moves the position by a random offset within the drop offset ranges, each axis on its own.</summary>
     public void AddDropOffset(ref Vector3 position)
     {
-        position.x += EngineWrapper.Range(dropOffsetX.x, dropOffsetX.y);
-        position.y += EngineWrapper.Range(dropOffsetY.x, dropOffsetY.y);
-        position.z += EngineWrapper.Range(dropOffsetZ.x, dropOffsetZ.y);
+        position.x += Between(dropOffsetX);
+        position.y += Between(dropOffsetY);
+        position.z += Between(dropOffsetZ);
     }
+
+    // The ends may come high to low (the default x and y ranges do); the draw wants them low to high.
+    private static float Between(Vector2 range) => EngineWrapper.Range(Math.Min(range.x, range.y), Math.Max(range.x, range.y));
 }

@@ -210,6 +210,8 @@ public class MenuHandler
 
     public void Tick()
     {
+        // Parts marked since the last tick rebuild before the screens hear this frame's input.
+        RefreshMarked();
         if (!Halvex.Game.Running)
         {
             return;
@@ -245,10 +247,10 @@ public class MenuHandler
     internal void MarkRefresh(Parts.BaseMenuPart part) => marked.Add(part);
 
     /// <summary>
-    /// Refreshes each marked part once, after the frame's ticks and before it is drawn. A refresh that marks a part
-    /// again runs in the same pass.
+    /// Refreshes each marked part once, at the start of the menu tick. A refresh that marks a part again runs in
+    /// the same pass.
     /// </summary>
-    public void RefreshMarked()
+    private void RefreshMarked()
     {
         for (int i = 0; i < marked.Count; i++)
         {

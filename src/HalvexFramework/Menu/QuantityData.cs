@@ -41,13 +41,14 @@ public class QuantityData
         this.inPause = inPause;
         this.callback = callback;
         this.shortcut = shortcut;
-        this.maxQuantity = maxQuantity;
-        quantity = maxQuantity > 0 ? 1 : 0;
         this.availableQuantity = availableQuantity;
         this.currencyID = currencyID;
         this.availableCurrency = availableCurrency;
         this.price = price;
         this.mode = mode;
+        // A buy never offers more than the buyer's money pays for, whatever the caller asks.
+        this.maxQuantity = Math.Min(maxQuantity, Affordable);
+        quantity = this.maxQuantity > 0 ? 1 : 0;
         this.add = add;
         this.remove = remove;
         this.addMoney = addMoney;
@@ -65,6 +66,9 @@ public class QuantityData
         return new QuantityData(giver, inPause, null, shortcut, to.GetAllowedQuantity(shortcut, -1), to.GetCount(shortcut), 0,
             giver.Inventory.GetMoney(0), shortcut.BuyPrice(giver), QuantitySelectionMode.Give, to.Add, giver.Inventory.Remove, null, null, null);
     }
+
+    /// <summary>How many pieces the buyer's money pays for at the price; no bound for anything but a buy.</summary>
+    private int Affordable => mode == QuantitySelectionMode.Buy ? ShopTrade.Affordable(availableCurrency, price) : int.MaxValue;
 
     /// <summary>Asks the question first when there is one, else carries the transaction out at once.</summary>
     public void Execute()
@@ -105,7 +109,7 @@ public class QuantityData
     /// </summary>
     public void DoExecute()
     {
-        if (quantity > 0 && limit != null && quantity > limit())
+        if (quantity > 0 && (quantity > Affordable || (limit != null && quantity > limit())))
         {
             quantity = 0;
         }

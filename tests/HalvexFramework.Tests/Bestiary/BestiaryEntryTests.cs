@@ -148,9 +148,11 @@ public sealed class BestiaryEntryTests : BestiaryProject
 
         Assert.True(settings.useBestiary);
         Assert.Equal((BestiaryLearnType.Death, true, "?"), (settings.statusValue.learnOn, settings.statusValue.noValueBars, settings.statusValue.UnknownText));
-        Assert.Equal((BestiaryLearnType.None, "???"), (settings.equipment.learnOn, settings.equipment.UnknownText));
+        // A text the older form lacks reads as an empty array, not as the current default.
+        Assert.Equal((BestiaryLearnType.None, ""), (settings.equipment.learnOn, settings.equipment.UnknownText));
         Assert.Equal(BestiaryLearnType.Encounter, settings.attackAttribute.learnOn);
         Assert.Equal((BestiaryLearnType.AttackedBy, "hidden"), (settings.defenceAttribute.learnOn, settings.defenceAttributeID.UnknownText));
+        Assert.All(new BestiaryKindSettings[] { settings.equipment, settings.attackAttribute, settings.defenceAttribute }, kind => Assert.Empty(kind.unknownText));
         Assert.Equal("%n bestiary entry added.", settings.entryAddedNotification.text[0]);
     }
 

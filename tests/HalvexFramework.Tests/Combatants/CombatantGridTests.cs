@@ -449,6 +449,50 @@ public sealed class CombatantGridTests : BattleFixture
         Assert.False(new Combatant(Other().SaveGame(), false, new Group()).HasGrid);
     }
 
+    // A combatant of two cells, its second cell behind it, turns only when that cell is free in the new facing. The
+    // direction asked counts square diagonals when they are one step; the turned cell is a neighbour in the
+    // straight directions. blocked: that neighbour of the origin is blocked; behindAfter: where the second cell
+    // then stands.
+    [Theory]
+    [InlineData(BattleGridType.Square, true, 2, 0, 3, 90f)]
+    [InlineData(BattleGridType.Square, true, 2, 3, 2, 0f)]
+    [InlineData(BattleGridType.Square, true, 4, 0, 2, 0f)]
+    [InlineData(BattleGridType.Square, true, 1, 0, 3, 45f)]
+    [InlineData(BattleGridType.Square, true, 3, 3, 0, 135f)]
+    [InlineData(BattleGridType.Square, false, 1, 3, 2, 0f)]
+    [InlineData(BattleGridType.Square, false, 1, 0, 3, 90f)]
+    [InlineData(BattleGridType.Hexagonal, false, 2, 5, 3, 330f)]
+    [InlineData(BattleGridType.Hexagonal, false, 2, 1, 5, 90f)]
+    public void ACombatantOfTwoCellsTurnsOnlyWhereItsSecondCellFits(BattleGridType type, bool diagonal, int direction, int blocked,
+        int behindAfter, float angle)
+    {
+        Start(type, diagonal);
+        UseGrid();
+        int behind = type == BattleGridType.Square ? 2 : 3;
+        var mask = new GridShapeMask { cell = [new GridShapeCell(BattleGridHelper.GetDirectionNonDiagonal(behind)) { selected = true }] };
+        Halvex.Combatants!.Get(2)!.gridCellSize = new GridCellAreaSettings
+        {
+            type = AIGridMoveRangeType.Custom,
+            gridRange = new GridRangeSetting { gridShapeType = GridShapeType.Mask, shapeLocalSpace = true, gridShapeMask = mask },
+        };
+        TurnCombatant guard = Other("Guard", 2);
+        var model = new GameObject("Guard");
+        model.transform.position = Cell(3, 3).transform.position;
+        model.transform.eulerAngles = new Vector3(0, BattleGridHelper.DirectionToAngle(0, true), 0);
+        guard.GameObject = model;
+        guard.Grid.Cell = Cell(3, 3);
+        Assert.Equal([Cell(3, 3), Neighbour(behind)], Enumerable.Range(0, guard.Grid.CellCount).Select(guard.Grid.GetCell));
+        Grid.TestGrid.Block(Neighbour(blocked));
+
+        BattleGridHelper.RotateToDirection(guard, direction, true);
+
+        Assert.Equal(angle, model.transform.eulerAngles.y, 3);
+        Assert.Equal([Cell(3, 3), Neighbour(behindAfter)], Enumerable.Range(0, guard.Grid.CellCount).Select(guard.Grid.GetCell));
+    }
+
+    private BattleGridCellComponent Neighbour(int straightDirection) =>
+        GridComponent!.GetCell(Cell(3, 3).CubeCoord + BattleGridHelper.GetDirectionNonDiagonal(straightDirection))!;
+
     private TurnCombatant Placed(TurnCombatant combatant, int row, int column)
     {
         var model = new GameObject(combatant.GetName());

@@ -1,20 +1,16 @@
 using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Combatants;
-using HalvexFramework.Tests.Combatants.Recording;
 using HalvexFramework.XML;
 
 namespace HalvexFramework.Tests.Combatants;
 
 public sealed class PlayerGroupsSaveTests : HeadlessFixture
 {
-    private readonly RecordingPlayerLinks links = new();
-
     public PlayerGroupsSaveTests()
     {
         CombatantProject.Start();
         Halvex.Combatants!.Get(0)!.prefab = new GameObject("Model");
-        Use<IPlayerLinks>(links);
     }
 
     private static PlayerHandler Handler => Halvex.Game.PlayerHandler;
@@ -38,7 +34,6 @@ public sealed class PlayerGroupsSaveTests : HeadlessFixture
         Assert.Equal(["0", "2", "5"], saved.SubData!.Keys);
 
         Handler.Init();
-        links.Calls.Clear();
         Handler.LoadGame(new XMLParser(text, null).Parse());
 
         Assert.True(Handler.IsActiveGroup(5));
@@ -47,7 +42,6 @@ public sealed class PlayerGroupsSaveTests : HeadlessFixture
         Combatant dee = Halvex.Game.ActiveGroup.Leader!;
         Assert.Equal(new Vector3(3, 0, 8), dee.GameObject!.transform.position);
         Assert.Same(dee.GameObject, Halvex.Control.ControlledPlayer);
-        Assert.Equal(["notify Dee"], links.Calls);
         Assert.Equal(text, Handler.SaveGame().GetDataFile("groups", false).GetXML());
     }
 
@@ -76,7 +70,6 @@ public sealed class PlayerGroupsSaveTests : HeadlessFixture
         Assert.True(Handler.IsActiveGroup(0));
         Assert.Equal((2, 0), (Halvex.Game.ActiveGroup.FactionID, Halvex.Game.ActiveGroup.Size));
         Assert.Equal(("Ann", "Eve"), (Handler.GetGroup(3).Leader!.GetName(), Handler.GetGroup(-2).Leader!.GetName()));
-        Assert.Empty(links.Calls);
     }
 
     [Fact]

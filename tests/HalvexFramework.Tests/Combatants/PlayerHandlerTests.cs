@@ -10,8 +10,6 @@ public sealed class PlayerHandlerTests : HeadlessFixture
 {
     private const string NoPlayer = "Set a player before spawning it!";
 
-    private readonly RecordingPlayerLinks links = new();
-
     public PlayerHandlerTests()
     {
         CombatantProject.Start();
@@ -19,7 +17,6 @@ public sealed class PlayerHandlerTests : HeadlessFixture
         {
             definition.prefab = new GameObject("Model");
         }
-        Use<IPlayerLinks>(links);
     }
 
     private static PlayerHandler Handler => Halvex.Game.PlayerHandler;
@@ -186,13 +183,12 @@ public sealed class PlayerHandlerTests : HeadlessFixture
         Handler.SetPlayer(made[0], true);
         Handler.SetPlayer(null, true);
         Assert.Empty(changes);
-        Assert.Empty(links.Calls);
 
         Handler.SetPlayer(made[1], true);
         Frames(1);
 
         Assert.Equal(["Bo after Ann"], changes);
-        Assert.Equal(["quiet Ann", "notify Bo"], links.Calls);
+        Assert.True(made[1].Inventory.ShowNotifications);
         Assert.Same(bo, Halvex.Control.ControlledPlayer);
         Assert.Same(bo, Handler.GetPlayer());
         Assert.False(EngineObject.IsMissing(ann));

@@ -4,6 +4,7 @@ using HalvexFramework.Events;
 using HalvexFramework.Events.Steps;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
+using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests.Events;
 
@@ -333,6 +334,29 @@ public sealed class EventRunnerTests : EventFixture
         Assert.True(found.FoundObjects.ContainsKey("gone"));
         Assert.Equal(0, found.FoundObjectsCount("gone"));
         Assert.False(found.FoundObjects.ContainsKey("never"));
+    }
+
+    [Fact]
+    public void ObjectsDestroyedSinceTheyWereFoundLeaveEveryReadOfTheList()
+    {
+        GameEvent found = Event(Note("x", -1));
+        var gone = new GameObject("gone");
+        var kept = new GameObject("kept");
+        found.ChangeFoundObjects("k", [gone, kept], ListChangeType.Add);
+
+        EngineObject.DestroyImmediate(gone);
+
+        Assert.Equal(1, found.FoundObjectsCount("k"));
+        Assert.Equal([kept], found.GetFoundObjects("k"));
+        List<GameObject> into = [];
+        found.GetFoundObjects("k", into);
+        Assert.Equal([kept], into);
+        var setting = new EventObjectSetting { type = StepObjectType.FoundObjects, objectKey = new StringValue("k") };
+        Assert.Equal([kept], setting.GetObject(found));
+        into.Clear();
+        setting.GetObject(found, into);
+        Assert.Equal([kept], into);
+        Assert.Empty(setting.GetCombatant(found));
     }
 
     [Theory]

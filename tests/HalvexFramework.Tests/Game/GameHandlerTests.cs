@@ -118,6 +118,27 @@ public sealed class GameHandlerTests : HeadlessFixture
     }
 
     [Fact]
+    public void TheClockAdvancesBeforeTheConsoleTicks()
+    {
+        DataObject console = new();
+        console.Set("useConsole", true);
+        console.Set("autoRemoveLines", true);
+        console.Set("autoRemoveEvery", 0.1f);
+        GameHandler game = Start(("consoleSettings", console));
+        Backend.FrameStep = 0.5;
+        EngineHost.RunFrame();
+        game.Console.AddLine("line", 0);
+        float seen = -1;
+        game.Console.Changed += () => seen = game.GameTime;
+
+        EngineHost.RunFrame();
+
+        // The line went in this frame's console tick, which already reads this frame's game time.
+        Assert.Equal(0, game.Console.Count);
+        Assert.Equal(game.GameTime, seen);
+    }
+
+    [Fact]
     public void FreezeTimeHoldsTheEngineScaleUntilTheLastReleaseAndRestoresTheScaleBefore()
     {
         GameHandler game = Start();

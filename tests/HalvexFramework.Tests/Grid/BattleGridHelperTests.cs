@@ -223,7 +223,8 @@ public sealed class BattleGridHelperTests : HeadlessFixture
         side.Calls.Clear();
         BattleGridHelper.RotateToDirection(combatant, 2, true);
         Assert.Equal(130f, transform.eulerAngles.y, 3);
-        Assert.Equal(["CanRotateTo 2"], side.Calls);
+        // Direction 2 of the eight is asked in the four straight ones that size areas turn by.
+        Assert.Equal(["CanRotateTo 1"], side.Calls);
 
         side.CanRotate = true;
         side.Calls.Clear();

@@ -7,6 +7,13 @@ namespace HalvexFramework.Tests.HUDs;
 
 public sealed class TurnOrderHUDTests : BattleHUDProject
 {
+    private HalvexFramework.Combatants.Combatant By(string name) => name switch
+    {
+        "aria" => aria,
+        "bren" => bren,
+        _ => imp,
+    };
+
     [Fact]
     public void TheBoxesFollowTheComingTurnsLimitedAndInvertedAsSet()
     {
@@ -28,26 +35,34 @@ public sealed class TurnOrderHUDTests : BattleHUDProject
         Assert.Equal([order[1], order[0]], Shown(hud.Boxes));
     }
 
-    [Fact]
-    public void SurplusBoxesCloseFromTheEndAndTheFirstKeepsItsPlace()
+    [Theory]
+    // A shorter order closes the boxes at its end; the others stay where they stand and show the new order.
+    [InlineData("imp aria", "Imp Aria")]
+    [InlineData("bren imp", "Bren Imp")]
+    [InlineData("aria", "Aria")]
+    public void SurplusBoxesCloseFromTheEndAndTheOthersKeepTheirPlaces(string order, string shown)
     {
         TurnOrderHUDInstance hud = Show<TurnOrderHUDInstance>(new TurnOrderHUDSetting());
         Fight(BattleSystemType.TurnBased, aria, bren, imp);
         Frames(2);
         hud.SetCombatants([aria, bren, imp]);
         // The default offset multiplied by the index: the third box 100 below the first.
-        Assert.Equal([Vector2.zero, new Vector2(0, 50), new Vector2(0, 100)], hud.Boxes.Select(box => box.baseOffset));
-        GUIBox brens = hud.Boxes[1];
+        Vector2[] offsets = [Vector2.zero, new Vector2(0, 50), new Vector2(0, 100)];
+        Assert.Equal(offsets, hud.Boxes.Select(box => box.baseOffset));
+        GUIBox[] before = [.. hud.Boxes];
 
-        // Imp's and Aria's boxes move up; the one left over at the end, Bren's, closes.
-        hud.SetCombatants([imp, aria]);
-        Assert.Equal(["Imp", "Aria"], Shown(hud.Boxes));
-        Assert.False(GUIBox.IsActive(brens));
-        Assert.Equal(Vector2.zero, hud.Boxes[0].baseOffset);
+        string[] names = order.Split(' ');
+        hud.SetCombatants([.. names.Select(By)]);
+
+        Assert.Equal(shown.Split(' '), Shown(hud.Boxes));
+        Assert.Equal(before.Take(names.Length), hud.Boxes);
+        Assert.Equal(offsets.Take(names.Length), hud.Boxes.Select(box => box.baseOffset));
+        Assert.All(before.Skip(names.Length), box => Assert.False(GUIBox.IsActive(box)));
+        Assert.All(hud.Boxes, box => Assert.True(GUIBox.IsActive(box)));
     }
 
     [Fact]
-    public void ATurnPassingMovesTheBoxesUpInsteadOfRebindingThem()
+    public void ALongerOrderAgainAddsABoxAtTheEnd()
     {
         TurnOrderHUDInstance hud = Show<TurnOrderHUDInstance>(new TurnOrderHUDSetting());
         Fight(BattleSystemType.TurnBased, aria, bren, imp);
@@ -58,11 +73,10 @@ public sealed class TurnOrderHUDTests : BattleHUDProject
         hud.SetCombatants([bren, imp]);
         hud.SetCombatants([bren, imp, aria]);
 
-        // Bren's and Imp's boxes moved up; Aria's closed with her turn, so her next one is another box.
-        Assert.Equal([before[1], before[2]], hud.Boxes.Take(2));
+        Assert.Equal([before[0], before[1]], hud.Boxes.Take(2));
         Assert.True(GUIBox.IsActive(hud.Boxes[2]));
         Assert.Equal(["Bren", "Imp", "Aria"], Shown(hud.Boxes));
-        Assert.Equal(Vector2.zero, hud.Boxes[0].baseOffset);
+        Assert.Equal([Vector2.zero, new Vector2(0, 50), new Vector2(0, 100)], hud.Boxes.Select(box => box.baseOffset));
     }
 
     [Fact]

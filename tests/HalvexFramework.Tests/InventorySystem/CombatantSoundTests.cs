@@ -74,6 +74,22 @@ public sealed class CombatantSoundTests : HeadlessFixture
         Assert.Equal(played == null ? [] : ["play 1 " + played], device.log.Where(l => l.StartsWith("play", StringComparison.Ordinal)).Select(l => l[..(l.LastIndexOf(' '))]));
     }
 
+    [Fact]
+    public void ACombatantSoundPlaysOnTheSourceOfAChildWhenTheObjectHasNone()
+    {
+        var body = new GameObject("hero");
+        var voice = new GameObject("voice");
+        voice.transform.SetParent(body.transform);
+        AudioSource source = voice.AddComponent<AudioSource>();
+        hero.GameObject = body;
+
+        new PlayAudioCombatant { audioClip = Clip("fixed") }.Play(hero);
+
+        Assert.Null(body.GetComponent<AudioSource>());
+        Assert.Same(source, hero.Object.GetAudioSource());
+        Assert.Single(device.log, l => l.StartsWith("play 1 fixed.wav", StringComparison.Ordinal));
+    }
+
     private static SoundType Type(string name) => new(name);
 
     private AudioClip Clip(string name)

@@ -51,6 +51,31 @@ public sealed class InventorySettingsTests : HeadlessFixture
         Assert.Equal((true, false), (Halvex.InventorySettings!.IsGroup(), Halvex.InventorySettings.IsIndividual()));
     }
 
+    [Theory]
+    [InlineData(1f, -1f)]
+    [InlineData(-1f, 1f)]
+    [InlineData(2f, 0.5f)]
+    public void ADropOffsetRangeInEitherOrderSpreadsBetweenItsEnds(float first, float second)
+    {
+        Start();
+        InventorySettings settings = Halvex.InventorySettings!;
+        settings.dropOffsetX = new Vector2(first, second);
+        settings.dropOffsetY = new Vector2(second, first);
+        var xs = new HashSet<float>();
+        var ys = new HashSet<float>();
+        for (int i = 0; i < 50; i++)
+        {
+            Vector3 position = Vector3.zero;
+            settings.AddDropOffset(ref position);
+            xs.Add(position.x);
+            ys.Add(position.y);
+        }
+
+        float low = Math.Min(first, second), high = Math.Max(first, second);
+        Assert.All(xs.Concat(ys), v => Assert.InRange(v, low, high));
+        Assert.True(xs.Count > 1 && ys.Count > 1, "every draw gave the same offset");
+    }
+
     [Fact]
     public void ALimitOfItemTypesTakesInTheirSubTypesAndItemsStandOnTheirOwn()
     {

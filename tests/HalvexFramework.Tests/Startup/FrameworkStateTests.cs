@@ -1,7 +1,6 @@
 using System.Reflection;
 using System.Runtime.Loader;
 using HalvexFramework.Battles;
-using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.Grid;
 using HalvexFramework.InventorySystem;
@@ -66,7 +65,6 @@ public class FrameworkStateTests
         BattleGridHelper.SetInstance(new BattleSystemSettings(null!) { gridSettings = new BattleGridSettings { type = BattleGridType.Square, squareDiagonalDistanceOne = true } });
         fixture.Use<IBattleDeath>(new Status.RecordingBattleDeath());
         fixture.Use<ICombatantGridSide>(new Grid.LinkedGridSide());
-        fixture.Use<IPlayerLinks>(new Combatants.Recording.RecordingPlayerLinks());
         fixture.Use<ICombatantInventory>(new InventorySystem.RecordingHeldItems());
         fixture.UseBattle(() => new Combatants.Recording.RecordingBattle([]));
         // Each owner was touched, so the comparison below shows its reset at work.
@@ -86,7 +84,6 @@ public class FrameworkStateTests
         Assert.IsType<NoCombatantGridSide>(run.CombatantGridSide);
         Assert.IsType<SquareGridHelper>(BattleGridHelper.Helper);
         Assert.Same(BattleGridHelper.SquareDirectionsNonDiagonal, BattleGridHelper.SquareDirections);
-        Assert.IsType<NoPlayerLinks>(run.PlayerLinks);
         Assert.IsType<CombatantItems>(run.CombatantInventory);
         Assert.Null(run.battle);
         Assert.False(Halvex.Instantiated);

@@ -42,7 +42,7 @@ public class HalvexTests
     }
 
     [Fact]
-    public void TheThirteenTickListenersRunInOrderWithPluginsAfterThem()
+    public void TheTwelveTickListenersRunInOrderWithPluginsAfterThem()
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         PluginRegistry.RegisterScript(PluginNamespace + ".Settings", () => new RecordingPlugin());
@@ -65,7 +65,6 @@ public class HalvexTests
             "Halvex.TickDrag",
             "ControlHandler.Tick",
             "Halvex.TickCombatants",
-            "MenuHandler.RefreshMarked",
             "RecordingPlugin.Tick",
         ], names);
         Assert.Equal(["start"], RecordingPlugin.Calls);
@@ -258,7 +257,7 @@ public class HalvexTests
         CorePlugin second = Halvex.Plugins!.Get(0)!.settings!;
         Assert.NotSame(first, second);
         CoreUpdate[] ticks = HalvexCore.Instance.TickListeners;
-        Assert.Equal(14, ticks.Length);
+        Assert.Equal(13, ticks.Length);
         Assert.Same(second, ticks[^1].Target);
         Assert.DoesNotContain(ticks, l => ReferenceEquals(l.Target, first));
     }
@@ -288,7 +287,7 @@ public class HalvexTests
 
         Halvex.Initialize(project);
         Assert.True(Halvex.Initialized);
-        Assert.Equal(14, HalvexCore.Instance.TickListeners.Length);
+        Assert.Equal(13, HalvexCore.Instance.TickListeners.Length);
     }
 
     [Theory]

@@ -308,7 +308,7 @@ public abstract partial class AIContentMenuPart : ChoiceBoxMenuPart, IChoiceDrop
         }
     }
 
-    // The combatant's, its AI's and its inventory's changes mark the part, which rebuilds once before the frame is drawn.
+    // The combatant's, its AI's and its inventory's changes mark the part, which rebuilds once on the next menu tick.
     protected override void RegisterOn(Combatant user)
     {
         changed ??= _ => MarkRefresh();

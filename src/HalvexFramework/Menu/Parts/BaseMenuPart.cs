@@ -261,7 +261,7 @@ public abstract class BaseMenuPart : CoreMenuPart
     private bool refreshMarked;
 
     /// <summary>
-    /// Asks for one <see cref="Refresh"/> before the frame is drawn: however often the user changes in a frame, the
+    /// Asks for one <see cref="Refresh"/> on the next menu tick: however often the user changes in a frame, the
     /// part rebuilds once.
     /// </summary>
     protected void MarkRefresh()

@@ -128,7 +128,7 @@ public sealed class InventoryStepTests : GameDataStepProject
         Run(loners[1], new RemoveFromInventoryStep { usedObject = Chosen(), drop = true, item = [Entry(ItemDropType.Item, Potion, 2)] });
 
         Assert.Equal([1, 1], loners.Select(c => c.Inventory.Items.GetCount(Potion)));
-        Assert.Equal(Landing(4), GameObject.Find("_ItemDrop:Potion")!.transform.position.x, 3);
+        Landed(4, GameObject.Find("_ItemDrop:Potion")!);
     }
 
     [Fact]
@@ -141,11 +141,15 @@ public sealed class InventoryStepTests : GameDataStepProject
         Run(objects, new DropItemsStep { onObject = Chosen(), center = true, item = [Entry(ItemDropType.Item, Ether, 1)] });
 
         Assert.Single(asked);
-        Assert.Equal(Landing(5), GameObject.Find("_ItemDrop:Ether")!.transform.position.x, 3);
+        Landed(5, GameObject.Find("_ItemDrop:Ether")!);
     }
 
-    // Where a drop at x lands, with the inventory settings' drop offset.
-    private static float Landing(float x) => Halvex.Game.Scene.Content.AddDropOffset(new Vector3(x, 0, 0)).x;
+    // A drop at x lands within the inventory settings' x offset range of it.
+    private static void Landed(float x, GameObject drop)
+    {
+        Vector2 offset = Halvex.InventorySettings!.dropOffsetX;
+        Assert.InRange(drop.transform.position.x, x + Math.Min(offset.x, offset.y), x + Math.Max(offset.x, offset.y));
+    }
 
     private static void AddCurrency(float rate)
     {

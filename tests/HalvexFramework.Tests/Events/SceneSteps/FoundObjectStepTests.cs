@@ -159,9 +159,9 @@ public sealed class FoundObjectStepTests : SceneStepFixture
 
     [Theory]
     [InlineData(VariableValueCheck.IsEqual, 0, "missing", true)]
-    [InlineData(VariableValueCheck.IsEqual, 2, "kept", true)]
-    [InlineData(VariableValueCheck.RangeInclusive, 3, "kept", false)]
-    public void TheCountOfAListIncludesDestroyedObjectsAndAMissingListCountsZero(VariableValueCheck check, float value, string key, bool holds)
+    [InlineData(VariableValueCheck.IsEqual, 1, "kept", true)]
+    [InlineData(VariableValueCheck.RangeInclusive, 2, "kept", false)]
+    public void TheCountOfAListLeavesOutDestroyedObjectsAndAMissingListCountsZero(VariableValueCheck check, float value, string key, bool holds)
     {
         GameObject gone = At("gone", 0);
         var count = new FoundObjectsCountStep { objectKey = new StringValue(key), check = check, checkValue = new EventFloat(value), checkValue2 = new EventFloat(5), next = 1, nextFail = 2 };

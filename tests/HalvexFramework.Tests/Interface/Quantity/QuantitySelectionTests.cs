@@ -105,10 +105,50 @@ public sealed class QuantitySelectionTests : HeadlessFixture, IQuantityCallback
         {
             added = Math.Min(room, s.Quantity);
             return taken;
-        });
+        }, money: 50);
         buy.quantity = 5;
         buy.DoExecute();
         Assert.Equal(expected, string.Join(",", log));
+    }
+
+    [Theory]
+    // money, price, largest quantity asked, largest offered
+    [InlineData(100, 30, 10, 3)]
+    [InlineData(20, 30, 10, 0)]
+    [InlineData(1000, 30, 10, 10)]
+    [InlineData(0, 0, 10, 10)]
+    public void ABuyWithoutALimitHookOffersOnlyWhatTheMoneyPaysFor(int money, int price, int max, int offered)
+    {
+        QuantityData buy = Data(0, max, QuantitySelectionMode.Buy, price: price, add: TakeAll, money: money);
+        Assert.Equal((offered, Math.Min(1, offered)), (buy.maxQuantity, buy.quantity));
+
+        QuantitySelection selection = Halvex.QuantitySelections!.Get(0)!;
+        selection.Show(buy);
+        buy.quantity = offered;
+        selection.ChangeQuantity(1, false);
+        Assert.Equal(offered, buy.quantity);
+
+        Assert.Null(new QuantityCall { type = QuantityType.All }.Call(buy));
+        Assert.Equal("Buy " + offered, log[^1]);
+    }
+
+    [Theory]
+    [InlineData(4, "Buy 0")]
+    [InlineData(3, "remove 3,add money 90,remove money 90,Buy 3")]
+    public void ABuyWithoutALimitHookCarriesOutNothingTheMoneyCannotPay(int quantity, string expected)
+    {
+        QuantityData buy = Data(0, 10, QuantitySelectionMode.Buy, price: 30, add: TakeAll, money: 100);
+        buy.quantity = quantity;
+
+        buy.DoExecute();
+
+        Assert.Equal(expected, string.Join(",", log));
+    }
+
+    private static bool TakeAll(IShortcut shortcut, ref int added, bool showNotification, bool showConsole, bool markNewContent)
+    {
+        added = shortcut.Quantity;
+        return true;
     }
 
     [Fact]
