@@ -1,5 +1,4 @@
 using Engine.Mathematics;
-using HalvexFramework.Combatants;
 using HalvexFramework.HUD;
 using HalvexFramework.UI;
 
@@ -14,12 +13,7 @@ public sealed class ShortcutHUDDataTests : HeadlessFixture
     {
         Halvex.Initialize(SampleProject.LoadWith(Path.Combine(AppContext.BaseDirectory, "HUDs", "Fixtures", "OlderSlots")));
         Halvex.Game.Running = true;
-        Combatant aria = Halvex.Combatants!.Create(0, Halvex.Game.ActiveGroup)!;
-        aria.Init(aria.Setting.startLevel, aria.Setting.startClassLevel, aria.Setting.startClassID, false, true, true, true);
-        if (!Halvex.Game.ActiveGroup.GetGroup().Contains(aria))
-        {
-            Halvex.Game.ActiveGroup.Join(aria, false, false);
-        }
+        Halvex.CombatantGroups!.Get(0)!.Join(Halvex.Game.ActiveGroup);
         Halvex.GUI.RecreateHUDs();
         Frames(2);
     }

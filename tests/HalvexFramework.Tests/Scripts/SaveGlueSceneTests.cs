@@ -2,12 +2,11 @@ using Engine.Objects;
 using Engine.Scenes;
 using Engine.UI;
 using GameScripts.Rewards;
-using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 
 namespace HalvexFramework.Tests.Scripts;
 
-// A fixture scene of the save glue over the sample's running game with Aria: an auto-save object, the last slot's
+// A fixture scene of the save glue over the sample's running game with its heroes: an auto-save object, the last slot's
 // reporter, the ads place holder, and two buttons wired to raise and lower the event block.
 public sealed class SaveGlueSceneTests : HeadlessFixture
 {
@@ -15,12 +14,7 @@ public sealed class SaveGlueSceneTests : HeadlessFixture
     {
         GameScripts.GameScriptComponents.Register();
         Halvex.Initialize(SampleProject.Load());
-        Combatant aria = Halvex.Combatants!.Create(0, Halvex.Game.ActiveGroup)!;
-        aria.Init(aria.Setting.startLevel, aria.Setting.startClassLevel, aria.Setting.startClassID, false, true, true, true);
-        if (!Halvex.Game.ActiveGroup.GetGroup().Contains(aria))
-        {
-            Halvex.Game.ActiveGroup.Join(aria, false, false);
-        }
+        Halvex.CombatantGroups!.Get(0)!.Join(Halvex.Game.ActiveGroup);
         Halvex.Game.Running = true;
         Project.Write("Scenes/Glue.scene.json", File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Scripts", "Fixtures", "Glue", "Scenes", "Glue.scene.json")));
         SceneManager.LoadScene("Glue");
