@@ -15,7 +15,30 @@ public static class SampleProject
     public static HalvexProjectAsset Load()
     {
         HalvexFramework.Behaviours.FrameworkComponents.Register();
-        return new ProjectFolder(Folder, new SecurityHandler(new SecurityKeys(TestKeys.Pair(1), TestKeys.Pair(2))), new AssetLoader(Folder)).LoadProject();
+        return new ProjectFolder(Folder, Security(), new AssetLoader(Folder)).LoadProject();
+    }
+
+    /// <summary>
+    /// The sample project's data with the data files of a fixture project folder (its "Data/" files) in place of the
+    /// sample's own files of the same keys, for content the sample's path has no place for.
+    /// </summary>
+    public static HalvexProjectAsset LoadWith(string fixtureFolder)
+    {
+        HalvexProjectAsset project = Load();
+        HalvexProjectAsset fixture = new ProjectFolder(fixtureFolder, Security(), new AssetLoader(fixtureFolder)).LoadProject();
+        foreach ((string key, HalvexDataFile file) in fixture.GetDataList())
+        {
+            int index = project.keys.IndexOf(key);
+            if (index < 0)
+            {
+                project.AddData(key, file);
+            }
+            else
+            {
+                project.data[index] = file;
+            }
+        }
+        return project;
     }
 
     /// <summary>
@@ -30,6 +53,8 @@ public static class SampleProject
         List<string> names = [.. System.Text.RegularExpressions.Regex.Matches(items, @"<name><!\[CDATA\[(.*?)\]\]></name>").Select(m => m.Groups[1].Value)];
         return names.IndexOf(name);
     }
+
+    private static SecurityHandler Security() => new(new SecurityKeys(TestKeys.Pair(1), TestKeys.Pair(2)));
 
     private static string Find()
     {

@@ -44,6 +44,7 @@ public static class FrameworkComponents
         ComponentRegistry.Register<SavePoint>();
         ComponentRegistry.Register<MusicPlayer>();
         ComponentRegistry.Register<EquipmentViewer>();
+        ComponentRegistry.Register<ColorFader>();
         ComponentRegistry.Register<SceneObjectComponent>();
         ComponentRegistry.Register<AreaComponent>();
         ComponentRegistry.Register<UpdateUIText>();

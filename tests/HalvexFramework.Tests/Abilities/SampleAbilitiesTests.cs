@@ -49,6 +49,21 @@ public sealed class SampleAbilitiesTests : HeadlessFixture
         Assert.Equal((Math.Max(0, slimeHp - 15), brenMp - 5), (slime.Status[HP]!.GetValue(), bren.Status[MP]!.GetValue()));
     }
 
+    [Fact]
+    public void TheClassesTeachThroughTheDevelopmentsFileAndAClassChangeSwapsTheArts()
+    {
+        Assert.Equal(["Warrior Arts", "Mage Arts", "Cleric Arts"], Halvex.AbilityDevelopments!.GetNames(false));
+        Assert.All(Halvex.Classes!.data, type => Assert.Empty(type.abilityDevelopment.atLevel));
+        Assert.Equal([[0], [1], [2]], Halvex.Classes.data.Select(type => type.abilityDevelopment.abilityDevelopmentID));
+        Group party = Halvex.Game.ActiveGroup;
+        Halvex.CombatantGroups!.Get(0)!.Join(party);
+        Combatant aria = party.GetMember(0)!;
+
+        aria.Class.Change(1, false, true, true, false, false, false, false, false);
+
+        Assert.Equal(["Fire"], aria.Abilities.GetAbilities().Select(a => a.GetName()));
+    }
+
     [Theory]
     [InlineData(5, true)]
     [InlineData(6, false)]

@@ -32,6 +32,23 @@ public sealed class ColorFaderTests : EventFixture
     }
 
     [Fact]
+    public void ATemplateNamesTheFaderAndItsCopyFadesItsRenderer()
+    {
+        FrameworkComponents.Register();
+        var loader = new AssetLoader(Path.Combine(AppContext.BaseDirectory, "Behaviours", "Fixtures", "Lamp"));
+        GameObject lamp = EngineObject.Instantiate(loader.Load<GameObject>("Prefabs/Lamp.prefab.json"));
+        ColorFader fader = lamp.GetComponent<ColorFader>()!;
+        Material material = lamp.GetComponent<MeshRenderer>()!.material;
+        material.color = new Color(1, 0.5f, 0.5f, 1);
+
+        fader.Fade(Red(1), false, false, ColorFader.DefaultProperty, false);
+        Frames(10);
+
+        Assert.Equal((0f, 0.5f), (MathF.Round(material.color.r, 3), material.color.g));
+        Assert.False(fader.Fading);
+    }
+
+    [Fact]
     public void AFadeOfNoLengthSetsTheEndColourOnItsFirstFrameAndEnds()
     {
         (GameObject target, Material material) = Painted(1);

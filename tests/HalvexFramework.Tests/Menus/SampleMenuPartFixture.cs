@@ -11,8 +11,13 @@ namespace HalvexFramework.Tests.Menus;
 public abstract class SampleMenuPartFixture : HeadlessFixture
 {
     protected SampleMenuPartFixture()
+        : this(SampleProject.Load())
     {
-        Halvex.Initialize(SampleProject.Load());
+    }
+
+    protected SampleMenuPartFixture(HalvexProjectAsset project)
+    {
+        Halvex.Initialize(project);
         Halvex.Game.Running = true;
         Halvex.InventorySettings!.type = HalvexFramework.InventorySystem.CombatantScope.Individual;
         Aria = Made(0);
