@@ -202,15 +202,7 @@ public sealed class BattleFlowStepTests : HeadlessFixture
         int before = phase.CurrentFaction.Count;
         Assert.True(type != BattleSystemType.Phase || before > 0, "the phase has nobody to choose");
 
-        BaseEventStep[] steps = [new EndPhaseStep { next = 1 }, new LogStep(log, "on")];
-        if (battleEvent)
-        {
-            new BattleEvent { startIndex = 0, step = steps, autoDamageDealers = false }.StartEvent(new NoneAction(sides.Heroes.Leader!, true), null);
-        }
-        else
-        {
-            Run(steps);
-        }
+        RunAs(battleEvent ? sides.Heroes.Leader : null, new EndPhaseStep { next = 1 }, new LogStep(log, "on"));
 
         Assert.Equal(left < 0 ? before : left * before, phase.CurrentFaction.Count);
         Assert.Equal("on", log[^1]);
@@ -244,15 +236,7 @@ public sealed class BattleFlowStepTests : HeadlessFixture
         (int, int) held = (Halvex.Control.PlayerBlocks, Halvex.Control.CameraBlocks);
         Combatant user = leader ? sides.Heroes.Leader! : sides.Monsters.GetBattle()[0];
 
-        BaseEventStep[] steps = [new RestoreControlStep { next = 1 }, new LogStep(log, "on")];
-        if (battleEvent)
-        {
-            new BattleEvent { startIndex = 0, step = steps, autoDamageDealers = false }.StartEvent(new NoneAction(user, true), null);
-        }
-        else
-        {
-            Run(steps);
-        }
+        RunAs(battleEvent ? user : null, new RestoreControlStep { next = 1 }, new LogStep(log, "on"));
 
         Assert.Equal(restored ? (0, 0) : held, (Halvex.Control.PlayerBlocks, Halvex.Control.CameraBlocks));
         Assert.Equal("on", log[^1]);
@@ -302,6 +286,17 @@ public sealed class BattleFlowStepTests : HeadlessFixture
         Assert.True(hero.GameObject.transform.forward.z > 0.5f, "the hero faces " + hero.GameObject.transform.forward);
         Assert.True(monster.GameObject.transform.forward.z < -0.5f, "the monster faces " + monster.GameObject.transform.forward);
         sides.End();
+    }
+
+    // With a user, a battle event of that user's action; else a game event.
+    private static void RunAs(Combatant? user, params BaseEventStep[] steps)
+    {
+        if (user == null)
+        {
+            Run(steps);
+            return;
+        }
+        new BattleEvent { startIndex = 0, step = steps, autoDamageDealers = false }.StartEvent(new NoneAction(user, true), null);
     }
 
     private static void Run(params BaseEventStep[] steps)

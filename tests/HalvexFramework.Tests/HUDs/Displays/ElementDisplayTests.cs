@@ -127,7 +127,7 @@ public sealed class ElementDisplayTests : CombatantHUDProject
     {
         var display = new ChanceHUD { useBar = true, showNoChanceBar = showNoChanceBar, bar = new ValueBar() };
         display.CreateLabels(box, out List<BaseLabel> labels, hasChance, chance, Bounds);
-        Assert.Equal(span, string.Join("|", labels.Select(l => $"{l.bounds.x / Bounds.width:0.##}-{(l.bounds.x + l.bounds.width) / Bounds.width:0.##}")));
+        Assert.Equal(span, Spans(labels));
     }
 
     [Fact]
