@@ -4,8 +4,8 @@ namespace HalvexFramework;
 
 /// <summary>
 /// A record that keeps the data tree it was read from. Its own fields are read and written as usual;
-/// every key they do not write goes back out as it was read. Records whose subsystem is not filled in
-/// yet start as one of these with no fields of their own, so project data passes through them unharmed.
+/// every key they do not write goes back out as it was read, so project data with keys the record does not know
+/// passes through it unharmed.
 /// </summary>
 public class BaseRetainedData : BaseData
 {

@@ -130,7 +130,7 @@ public sealed unsafe class RaylibAssetBackend(FontCache fonts, RaylibAudioDevice
     private static void Filter(Texture2D gpu, EngineFilterMode mode)
     {
         SetTextureFilter(gpu, mode == EngineFilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
-        // Textures have no wrap setting yet; clamping keeps the far edge from bleeding into sprite and GUI borders.
+        // Textures carry no wrap setting; clamping keeps the far edge from bleeding into sprite and GUI borders.
         SetTextureWrap(gpu, TextureWrap.Clamp);
     }
 }

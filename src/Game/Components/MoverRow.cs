@@ -8,7 +8,7 @@ namespace Game.Components;
 
 /// <summary>
 /// Keeps the object's children going to and fro with the event movers, each turning as it goes, every other one
-/// the opposite way: a sign of life for the main menu until events move objects there. Scene files set the
+/// the opposite way: a sign of life in the scene behind the main menu. Scene files set the
 /// distance, the time of one leg and the turn.
 /// </summary>
 public sealed class MoverRow : Behaviour

@@ -9,7 +9,7 @@ using HalvexFramework.Events;
 namespace Game.Components;
 
 /// <summary>
-/// Fills the player's group for placeholder scenes until new games do it: on waking it joins a combatant group
+/// Fills the player's group for the arena scenes, which start no new game: on waking it joins a combatant group
 /// template into the active player group when that group is empty, with <see cref="aiControlled"/> lets the AI
 /// play its members, and marks the game running, so the controls' keys (pause, the leader's control maps) work.
 /// Placed after the scene's game starter, which starts the framework. A scene entered for a battle handed over from

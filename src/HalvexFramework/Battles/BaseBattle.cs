@@ -6,8 +6,7 @@ namespace HalvexFramework.Battles;
 /// <summary>
 /// A battle system: the settings every system shares and the operations through which the battle, its queue, the
 /// actions, the combatants and the controls consult and drive it. The system objects live for the whole run and
-/// keep their state between battles. Fields of a system's own that its feature has not brought yet are written
-/// back as they were read.
+/// keep their state between battles. Keys of the data that no field reads are written back as they were read.
 /// </summary>
 public abstract class BaseBattle : BaseRetainedData
 {

@@ -15,7 +15,8 @@ namespace HalvexFramework.Combatants;
 /// The part that ties a combatant to the scene: it spawns, places and destroys the combatant's model, keeps its
 /// object there, the values of the model in force, distances, and the position and component data a saved
 /// game keeps; it swaps the model when the conditional model in force changes, and hands the model's equipment
-/// viewers their combatant and gives the object its move AI. HUDs come with their subsystem.
+/// viewers their combatant and gives the object its move AI; the combatant's own HUDs open again whenever the object
+/// changes and close with the model.
 /// </summary>
 public class CombatantObject : IStatusChanged
 {

@@ -93,7 +93,7 @@ public class CombatantsSettings : BaseLanguageListSettings<CombatantSetting>
 
     protected override Texture? GetEntryIcon(CombatantSetting entry) => entry.GetIconOrFirst();
 
-    // The rewards and time changes keep their fields as read until their subsystem reads them.
+    // Experience rewards and time changes both keep the status value they are for as "statusID".
     private static int StatusIDOf(BaseData record)
     {
         int statusID = 0;

@@ -1,8 +1,8 @@
 namespace HalvexFramework.Combatants;
 
 /// <summary>
-/// A part of a combatant whose state comes with its own subsystem: until then it writes back the save
-/// sub-tree it loaded as it was read, so a saved game passes through it unharmed.
+/// A combatant part with a save sub-tree of its own. By default it writes back the sub-tree it loaded as it was
+/// read, so a part that saves nothing of its own passes a saved game through unharmed.
 /// </summary>
 public abstract class RetainedCombatantPart : ISaveData
 {

@@ -2,7 +2,7 @@ namespace HalvexFramework.GUISystem;
 
 /// <summary>
 /// A portrait image of content, counted by its users: each <see cref="Init"/> takes it into use once more and each
-/// <see cref="Clear"/> gives one use back. Its image, mask and position come with the portraits.
+/// <see cref="Clear"/> gives one use back. Each kind of portrait gives its image, mask and position; the defaults show nothing.
 /// </summary>
 public interface IPortrait
 {

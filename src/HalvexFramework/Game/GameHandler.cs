@@ -511,7 +511,11 @@ public partial class GameHandler : ISaveData
         eventObject.SetActive(true);
     }
 
-    /// <summary>Handles a loaded scene: only the locked combatants and the interactions whose objects remain stay; the other scene-bound registries come with their subsystems.</summary>
+    /// <summary>
+    /// Handles a loaded scene: the scene-bound registries start over (the cursors, the global objects, the group's
+    /// targets; of the combatants only the locked ones and of the interactions only those whose objects remain stay),
+    /// and a running game restores the scene's data.
+    /// </summary>
     public void SceneLoaded()
     {
         mainCamera = Camera.main;

@@ -74,9 +74,9 @@ public static class ShortcutHelper
         }
     }
 
-    /// <summary>The one warning for saved content of a kind that cannot be restored yet.</summary>
+    /// <summary>The one warning for saved content of a kind that is never restored.</summary>
     internal static void WarnNotRestored(string kind) =>
-        Log.Warning("Saved content of the kind \"" + kind + "\" cannot be restored yet; it is left out.");
+        Log.Warning("Saved content of the kind \"" + kind + "\" cannot be restored; it is left out.");
 
     /// <summary>Whether the shortcut's ID lies within its definition list; a shop entry by what it wraps; equipment of no weapon or armour set never; other kinds always.</summary>
     public static bool CheckValidID(IShortcut? shortcut) => shortcut switch

@@ -5,7 +5,7 @@ namespace HalvexFramework.UI;
 
 /// <summary>
 /// The data-icon codes in test order, each before any shorter code it begins with. A list without icons of its own
-/// (or whose entries carry no type yet) gives none; a type icon of an id outside its list takes the first entry's type.
+/// gives none; a type icon of an id outside its list takes the first entry's type.
 /// </summary>
 internal static class MultiContentIconCodes
 {

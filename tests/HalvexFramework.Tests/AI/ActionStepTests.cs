@@ -98,7 +98,7 @@ public sealed class ActionStepTests : HeadlessFixture
     }
 
     [Fact]
-    public void AGridShortcutInASlotGivesWhatTheGridSeamAnswers()
+    public void AGridOrientationShortcutInASlotGivesNoAction()
     {
         BattleAICall call = Decision(out Combatant hero, out _);
         new ShortcutSlot().SetShortcut(hero, new GridOrientationShortcut(false));

@@ -86,6 +86,53 @@ public sealed class CombatantSpawnerTests : HeadlessFixture
         Assert.Equal(4, Groups(spawner).Count());
     }
 
+    // A game event whose found objects are the ground, then the spawner's object unless left out.
+    private static void RunOn(CombatantSpawner? spawner, params HalvexFramework.Events.Steps.BaseEventStep[] steps)
+    {
+        for (int i = 0; i < steps.Length - 1; i++)
+        {
+            steps[i].next = i + 1;
+        }
+        var run = new HalvexFramework.Events.GameEvent { startIndex = 0, clearFoundObjects = false, step = steps };
+        run.ChangeFoundObjects("here", spawner == null ? [GameObject.Find("Ground")!] : [GameObject.Find("Ground")!, spawner.gameObject], ListChangeType.Set);
+        run.StartEvent(null, null);
+    }
+
+    private static HalvexFramework.Events.EventObjectSetting Here =>
+        new() { type = HalvexFramework.Events.StepObjectType.FoundObjects, objectKey = new StringValue("here") };
+
+    [Fact]
+    public void EventStepsDespawnTheFirstSpawnerFoundAndStartItOnceAgain()
+    {
+        CombatantSpawner spawner = Load("""
+            "quantity": [1, 1]
+            """);
+        List<Combatant> first = [.. Groups(spawner).Select(g => g.Leader!)];
+
+        RunOn(spawner, new HalvexFramework.Events.Steps.DespawnCombatantSpawnerStep { onObject = Here });
+        Frames(1);
+        Assert.False(spawner.IsSpawned);
+        Assert.Empty(Groups(spawner));
+        Assert.All(first, leader => Assert.True(EngineObject.IsMissing(leader.GameObject)));
+
+        RunOn(spawner, new HalvexFramework.Events.Steps.StartCombatantSpawnerStep { onObject = Here }, new HalvexFramework.Events.Steps.StartCombatantSpawnerStep { onObject = Here });
+        Frames(1);
+        Assert.True(spawner.IsSpawned);
+        Assert.Equal(["Slime", "Goblin"], Groups(spawner).Select(g => g.Leader!.GetName()));
+    }
+
+    [Fact]
+    public void EventStepsOnObjectsWithoutASpawnerChangeNothing()
+    {
+        CombatantSpawner spawner = Load("""
+            "quantity": [1, 0]
+            """);
+        RunOn(null, new HalvexFramework.Events.Steps.DespawnCombatantSpawnerStep { onObject = Here }, new HalvexFramework.Events.Steps.StartCombatantSpawnerStep { onObject = Here });
+
+        Assert.True(spawner.IsSpawned);
+        Assert.Single(Groups(spawner));
+    }
+
     [Fact]
     public void WithoutAnEnabledColliderItSpawnsAtItsSpawnPointsOrAtItsOwnPlace()
     {

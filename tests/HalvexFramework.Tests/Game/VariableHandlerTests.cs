@@ -58,8 +58,8 @@ public sealed class VariableHandlerTests : HeadlessFixture
 
         static void ClearMark(SceneHandler scene)
         {
-            // Reading the markers clears the mark; until markers exist, a fresh handler stands for that.
-            typeof(SceneHandler).GetField("recalculateMarkerPaths", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.SetValue(scene, false);
+            // Reading the markers clears the mark.
+            scene.GetNavigationMarkers(string.Empty);
         }
     }
 

@@ -97,6 +97,22 @@ public sealed class GridPathStepTests : GridMoveFixture
         Assert.Equal("none left", notes[0]);
     }
 
+    [Theory]
+    [InlineData(GridPathCellSelection.Next, "2 3")]
+    [InlineData(GridPathCellSelection.Last, "1 2")]
+    [InlineData(GridPathCellSelection.All, "")]
+    public void RemovingTakesTheNextOrLastCellOffThePathOrAllOfThem(GridPathCellSelection selection, string left)
+    {
+        Draw(5, Row);
+        GridPath path = Walk(0, 1, 2, 3);
+
+        Run(new RemoveGridPathStep { cellSelection = selection, next = 1 },
+            new Note(notes, () => string.Join(" ", (path.GetRemainingPath(false) ?? []).Select(c => c.column))) { next = -1 });
+
+        Assert.Equal(left, notes[0]);
+        Assert.Same(Cell(0, 0), User.Grid.Cell);
+    }
+
     [Fact]
     public void TheCostIsChargedOnceAndClearingAfterTheEndKeepsTheMoverOnTheEndCell()
     {
@@ -173,7 +189,7 @@ public sealed class GridPathStepTests : GridMoveFixture
         var game = new GameEvent
         {
             startIndex = 0,
-            step = [new EndGridPathsStep { next = 1 }, new HasGridPathLeftStep { next = -1, nextFail = 2 }, new Note(notes, () => "failed") { next = -1 }],
+            step = [new EndGridPathsStep { next = 1 }, new RemoveGridPathStep { next = 2 }, new HasGridPathLeftStep { next = -1, nextFail = 3 }, new Note(notes, () => "failed") { next = -1 }],
         };
         game.StartEvent(null, null);
         Assert.Equal(["failed"], notes);

@@ -4,6 +4,8 @@ using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
 using HalvexFramework.Status;
+using HalvexFramework.TextSystem;
+using HalvexFramework.UI;
 
 namespace HalvexFramework.Tests.HUDs;
 
@@ -144,5 +146,26 @@ public sealed class TimebarHUDTests : BattleHUDProject
         Frames(1);
         Assert.False(hud.Displaying);
         Assert.Empty(hud.Boxes);
+    }
+
+    [Theory]
+    [InlineData(BattleSystemType.ActiveTime, false, "250/1000 25.0")]
+    [InlineData(BattleSystemType.ActiveTime, true, "100/1000 10.0")]
+    [InlineData(BattleSystemType.TurnBased, false, null)]
+    public void TheTimebarElementShowsTheBarOrItsUsedPartOfTheMaximumOnlyInAnActiveTimeBattle(BattleSystemType type, bool used, string? text)
+    {
+        Halvex.BattleSystem!.activeTime.maxTimebar = 1000;
+        Fight(type, aria, imp);
+        (aria.Battle.ActionBar, aria.Battle.UsedActionBar) = (250, 100);
+        var element = new HUDStatus
+        {
+            type = HUDStatusType.Timebar,
+            timebar = new TimebarHUD { usedTB = used, timeFormat = "0", text = new StatusTextHUD { text = LanguageTexts.Of("%/%m %p") } },
+        };
+        List<BaseLabel>? labels = null;
+
+        element.CreateLabels(new GUIBox(Halvex.GUIBoxes!.Get(0)!), ref labels, aria, new Rect(0, 0, 300, 30));
+
+        Assert.Equal(text, labels == null ? null : string.Concat(labels.OfType<TextLabel>().Select(l => l.text)));
     }
 }

@@ -128,7 +128,7 @@ public sealed class ShortcutLoadTests : HeadlessFixture
         shop.Set("shortcut", data);
 
         Assert.Null(ShortcutHelper.Load(data));
-        Assert.Equal("Saved content of the kind \"" + type + "\" cannot be restored yet; it is left out.", Assert.Single(Logged.Warnings));
+        Assert.Equal("Saved content of the kind \"" + type + "\" cannot be restored; it is left out.", Assert.Single(Logged.Warnings));
         Assert.Null(Assert.IsType<ShopWrapperShortcut>(ShortcutHelper.Load(shop)).Shortcut);
     }
 

@@ -182,6 +182,133 @@ public sealed class MoveAIStepTests : MoveAIProject
         Assert.Empty(call.foundTargets);
     }
 
+    [Fact]
+    public void TheUseModeIsSetOrRestoredForTheChosenWithAMoveAIAlsoWhileTheEventStops()
+    {
+        MoveAIComponent moveAI = Give(slime, Walker(setting => setting.useMode = MoveAIUseMode.Hunt));
+        Select("all", slime.GameObject!, goblin.GameObject!);
+
+        Run(new ChangeMoveAIModeStep { useMode = MoveAIUseMode.Flee, usedObject = Found("all"), next = 1 }, new NoteStep(Log, "on"));
+        Assert.Equal((MoveAIUseMode.Flee, "on"), (moveAI.UseMode, Log.Single()));
+        Run(new ChangeMoveAIModeStep { restore = true, usedObject = Found("all"), next = -1 });
+        Assert.Equal(MoveAIUseMode.Hunt, moveAI.UseMode);
+        Assert.True(new ChangeMoveAIModeStep().ExecuteOnStop);
+
+        var call = new BattleAICall(slime, [slime], [Aria]);
+        int step = 0;
+        new AISteps.ChangeMoveAIModeStep { useMode = MoveAIUseMode.Caution, next = 3 }.Execute(ref step, call);
+        Assert.Equal((MoveAIUseMode.Caution, 3), (moveAI.UseMode, step));
+        new AISteps.ChangeMoveAIModeStep { restore = true, next = 4 }.Execute(ref step, call);
+        Assert.Equal(MoveAIUseMode.Hunt, moveAI.UseMode);
+        new AISteps.ChangeMoveAIModeStep { useMode = MoveAIUseMode.Idle, next = 5 }.Execute(ref step, new BattleAICall(goblin, [goblin], [Aria]));
+        Assert.Equal(5, step);
+    }
+
+    [Fact]
+    public void StoppingHaltsOnlyTheMoveAIsOfTheObjectsFound()
+    {
+        MoveAIComponent slimes = Give(slime, Walker());
+        MoveAIComponent goblins = Give(goblin, Walker());
+        slimes.SetMovePosition(new Vector3(9, 0, 0));
+        goblins.SetMovePosition(new Vector3(-9, 0, 0));
+        Select("mover", slime.GameObject!, Aria.GameObject!);
+
+        Run(new StopMoveAIStep { movingObject = Found("mover"), next = 1 }, new NoteStep(Log, "on"));
+
+        Assert.Equal((false, true, "on"), (slimes.IsMoving, goblins.IsMoving, Log.Single()));
+    }
+
+    [Theory]
+    [InlineData(true, false, 5)]
+    [InlineData(false, true, 7)]
+    // Neither the current position nor a value: the start stays.
+    [InlineData(false, false, 0)]
+    public void TheStartPositionBecomesTheCurrentOneOrTheValueGiven(bool current, bool value, float x)
+    {
+        MoveAIComponent moveAI = Give(slime, Walker());
+        moveAI.StartPosition = Vector3.zero;
+        Select("all", slime.GameObject!, goblin.GameObject!);
+
+        Run(new MoveAIStartPositionModeStep
+        {
+            useCurrentPosition = current,
+            position = value ? new EventVector3 { value = new Vector3(7, 0, 1) } : null,
+            usedObject = Found("all"),
+            next = 1,
+        }, new NoteStep(Log, "on"));
+
+        Assert.Equal(x, moveAI.StartPosition.x);
+        Assert.Equal("on", Log.Single());
+        Assert.True(new MoveAIStartPositionModeStep().ExecuteOnStop);
+    }
+
+    public static TheoryData<BaseMoveAIDecisionStep, Action<MoveAISetting>, bool, bool> Decisions => new()
+    {
+        // Each feature passes only when it is on; a non-aggressive user still flees but is never cautious.
+        { new CheckMoveAIDetectionStep(), _ => { }, true, true },
+        { new CheckMoveAIDetectionStep(), setting => setting.useDetection = false, true, false },
+        { new CheckMoveAIFleeStep(), setting => setting.flee.enabled = true, true, true },
+        { new CheckMoveAIFleeStep(), setting => setting.flee.enabled = true, false, true },
+        { new CheckMoveAIFleeStep(), _ => { }, true, false },
+        { new CheckMoveAICautionStep(), setting => setting.caution.enabled = true, true, true },
+        { new CheckMoveAICautionStep(), setting => setting.caution.enabled = true, false, false },
+        { new CheckMoveAICautionStep(), _ => { }, true, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Decisions))]
+    public void DecisionChecksPassOnlyForAUserWhoseMoveAIHasTheFeatureOn(BaseMoveAIDecisionStep check, Action<MoveAISetting> feature, bool aggressive, bool passed)
+    {
+        Give(slime, Seeing(feature));
+        slime.IsAggressive = aggressive;
+        Select("users", slime.GameObject!);
+        Select("targets", Aria.GameObject!);
+        (check.userObject, check.targetObject, check.next, check.nextFail) = (Found("users"), Found("targets"), 1, 2);
+
+        Run(check, new NoteStep(Log, "passed"), new NoteStep(Log, "failed"));
+
+        Assert.Equal([passed ? "passed" : "failed"], Log);
+    }
+
+    [Theory]
+    [InlineData(Needed.All, true)]
+    [InlineData(Needed.One, false)]
+    public void ADecisionCheckWithoutUsersPassesOnlyWhenAllAreNeeded(Needed needed, bool passed)
+    {
+        Select("targets", Aria.GameObject!);
+
+        Run(new CheckMoveAIDetectionStep { needed = needed, userObject = Found("nobody"), targetObject = Found("targets"), next = 1, nextFail = 2 },
+            new NoteStep(Log, "passed"), new NoteStep(Log, "failed"));
+
+        Assert.Equal([passed ? "passed" : "failed"], Log);
+    }
+
+    public static TheoryData<AISteps.BaseAICheckStep, Action<MoveAISetting>> AIDecisions => new()
+    {
+        { new AISteps.CheckMoveAIDetectionStep(), setting => setting.useDetection = true },
+        { new AISteps.CheckMoveAIFleeStep(), setting => setting.flee.enabled = true },
+        { new AISteps.CheckMoveAICautionStep(), setting => setting.caution.enabled = true },
+    };
+
+    [Theory]
+    [MemberData(nameof(AIDecisions))]
+    public void AIDecisionChecksFindTheEnemiesOnlyWithAMoveAIThatHasTheFeatureOn(AISteps.BaseAICheckStep check, Action<MoveAISetting> feature)
+    {
+        var call = new BattleAICall(slime, [slime, goblin], [Aria]);
+        ((AISteps.BaseAITargetCheckStep)check).targetType = BattleAITargetType.Enemy;
+        (check.next, check.nextFail) = (1, 2);
+        int step = 0;
+        check.Execute(ref step, call);
+        Assert.Equal(2, step);
+
+        MoveAIComponent moveAI = Give(slime, Walker(setting => setting.detection = [new MoveDetection()]));
+        check.Execute(ref step, call);
+        Assert.Equal(2, step);
+        feature(moveAI.Settings);
+        check.Execute(ref step, call);
+        Assert.Equal((1, Aria), (step, call.foundTargets.Single()));
+    }
+
     /// <summary>Notes its name in the log and ends the event.</summary>
     private sealed class NoteStep(List<string> log, string name) : BaseEventStep
     {

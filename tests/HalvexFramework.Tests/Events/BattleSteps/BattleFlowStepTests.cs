@@ -172,6 +172,133 @@ public sealed class BattleFlowStepTests : HeadlessFixture
             new CheckBattleAdvantageStep().GetNextName(2), new CheckBattleAdvantageStep().GetNext(5)));
     }
 
+    [Fact]
+    public void TheStartingArenaMarksItsBattleFoughtAndTakesTheMarkAwayWhileAnyOtherStarterMarksNothing()
+    {
+        SceneManager.LoadScene("FlowArena");
+        BattleComponent arena = GameObject.Find("Arena")!.GetComponent<BattleComponent>()!;
+        arena.useSceneID = true;
+
+        new GameEvent { startIndex = 0, step = [new SetBattleSceneIDStep()] }.StartEvent(null, null);
+        Assert.False(arena.IsSceneIDSet);
+        new GameEvent { startIndex = 0, step = [new SetBattleSceneIDStep()] }.StartEvent(arena, null);
+        Assert.True(arena.IsSceneIDSet);
+        new GameEvent { startIndex = 0, step = [new SetBattleSceneIDStep { remove = true, next = 1 }, new LogStep(log, "on")] }.StartEvent(arena, null);
+
+        Assert.False(arena.IsSceneIDSet);
+        Assert.Equal(["on"], log);
+    }
+
+    [Theory]
+    [InlineData(BattleSystemType.Phase, true, 0)]
+    [InlineData(BattleSystemType.Phase, false, 1)]
+    [InlineData(BattleSystemType.TurnBased, true, -1)]
+    public void OnlyABattleEventInAPhaseBattleEndsThePhase(BattleSystemType type, bool battleEvent, int left)
+    {
+        var sides = SampleBattleSides.Place();
+        sides.Start(new BattleManager.RecordingArena(log), type);
+        Frames(2);
+        PhaseBattle phase = Halvex.BattleSystem!.phase;
+        int before = phase.CurrentFaction.Count;
+        Assert.True(type != BattleSystemType.Phase || before > 0, "the phase has nobody to choose");
+
+        RunAs(battleEvent ? sides.Heroes.Leader : null, new EndPhaseStep { next = 1 }, new LogStep(log, "on"));
+
+        Assert.Equal(left < 0 ? before : left * before, phase.CurrentFaction.Count);
+        Assert.Equal("on", log[^1]);
+        sides.End();
+    }
+
+    [Theory]
+    [InlineData(BattleSystemType.TurnBased, true)]
+    [InlineData(BattleSystemType.ActiveTime, false)]
+    public void TheActiveTimeTickIsHeldAndFreedWhateverSystemRuns(BattleSystemType type, bool block)
+    {
+        Battle.SetType(type);
+        Halvex.BattleSystem!.activeTime.BlockTick = !block;
+
+        Run(new BlockActiveTimeStep { block = block });
+
+        Assert.Equal(block, Halvex.BattleSystem.activeTime.BlockTick);
+    }
+
+    [Theory]
+    [InlineData(BattleSystemType.RealTime, true, true, true)]
+    [InlineData(BattleSystemType.RealTime, false, true, false)]
+    [InlineData(BattleSystemType.RealTime, true, false, false)]
+    [InlineData(BattleSystemType.TurnBased, true, true, false)]
+    public void ControlComesBackOnlyForTheLeadersActionInARealTimeBattle(BattleSystemType type, bool leader, bool battleEvent, bool restored)
+    {
+        var sides = SampleBattleSides.Place();
+        sides.Start(new BattleManager.RecordingArena(log), type);
+        Halvex.Control.SetBlockPlayer(1, true);
+        Halvex.Control.SetBlockCamera(1, true);
+        (int, int) held = (Halvex.Control.PlayerBlocks, Halvex.Control.CameraBlocks);
+        Combatant user = leader ? sides.Heroes.Leader! : sides.Monsters.GetBattle()[0];
+
+        RunAs(battleEvent ? user : null, new RestoreControlStep { next = 1 }, new LogStep(log, "on"));
+
+        Assert.Equal(restored ? (0, 0) : held, (Halvex.Control.PlayerBlocks, Halvex.Control.CameraBlocks));
+        Assert.Equal("on", log[^1]);
+        sides.End();
+    }
+
+    [Fact]
+    public void TheArenasSpotsGoDownOnTheGroundAndWithoutAnArenaTheStepOnlyGoesOn()
+    {
+        Halvex.BattleSpots!.onGround = true;
+        Run(new PlaceSpotsOnGroundStep { next = 1 }, new LogStep(log, "on"));
+        Halvex.CombatantGroups!.Get(0)!.Join(Halvex.Game.ActiveGroup);
+        SceneManager.LoadScene("FlowArena");
+        var ground = new GameObject("Ground") { transform = { position = new Engine.Mathematics.Vector3(0, -2, 5) } };
+        ground.AddComponent<Engine.PhysicsSystem.BoxCollider>()!.size = new Engine.Mathematics.Vector3(100, 1, 100);
+        // Only the ground counts: the combatants standing on the spots would stop the ray first.
+        ground.layer = 8;
+        Halvex.BattleSpots.layerMask = new Engine.Mathematics.LayerMask(1 << 8);
+        BattleComponent arena = GameObject.Find("Arena")!.GetComponent<BattleComponent>()!;
+        StartOn(arena.gameObject);
+        Assert.Equal("on", log[0]);
+        GameObject spot = GameObject.Find("_PlayerSpot0")!;
+        spot.transform.position = new Engine.Mathematics.Vector3(spot.transform.position.x, 3, spot.transform.position.z);
+        Frames(1);
+
+        Run(new PlaceSpotsOnGroundStep());
+
+        Assert.Equal(-1.5f, spot.transform.position.y, 3);
+        Assert.Equal(-1.5f, GameObject.Find("_EnemySpot0")!.transform.position.y, 3);
+        Battle.EndBattle(BattleOutcome.Victory);
+        Frames(2);
+    }
+
+    [Fact]
+    public void TheSidesTurnToEachOthersCentre()
+    {
+        var sides = SampleBattleSides.Place();
+        sides.Start(new BattleManager.RecordingArena(log), BattleSystemType.TurnBased);
+        Combatant hero = sides.Heroes.GetBattle()[0];
+        Combatant monster = sides.Monsters.GetBattle()[0];
+        hero.GameObject!.transform.eulerAngles = new Engine.Mathematics.Vector3(0, 180, 0);
+        monster.GameObject!.transform.eulerAngles = Engine.Mathematics.Vector3.zero;
+
+        Run(new LookAtEnemiesStep());
+
+        // The heroes stand in the row z 0, the monsters in the row z 2.
+        Assert.True(hero.GameObject.transform.forward.z > 0.5f, "the hero faces " + hero.GameObject.transform.forward);
+        Assert.True(monster.GameObject.transform.forward.z < -0.5f, "the monster faces " + monster.GameObject.transform.forward);
+        sides.End();
+    }
+
+    // With a user, a battle event of that user's action; else a game event.
+    private static void RunAs(Combatant? user, params BaseEventStep[] steps)
+    {
+        if (user == null)
+        {
+            Run(steps);
+            return;
+        }
+        new BattleEvent { startIndex = 0, step = steps, autoDamageDealers = false }.StartEvent(new NoneAction(user, true), null);
+    }
+
     private static void Run(params BaseEventStep[] steps)
     {
         var gameEvent = new GameEvent { startIndex = 0, step = steps };

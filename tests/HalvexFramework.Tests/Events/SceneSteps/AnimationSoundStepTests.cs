@@ -4,6 +4,7 @@ using Engine.Content;
 using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Animations;
+using HalvexFramework.Combatants;
 using HalvexFramework.Events;
 using HalvexFramework.Events.Steps;
 using HalvexFramework.Formulas;
@@ -40,6 +41,22 @@ public sealed class AnimationSoundStepTests : SceneStepFixture
             waited += Frame;
         }
         return MathF.Round(waited, 1);
+    }
+
+    [Fact]
+    public void AutomaticMoveAnimationsAreSwitchedForTheCombatantsFoundOnly()
+    {
+        Combatant walker = TestCombatants.At(At("walker", 0));
+        Combatant other = TestCombatants.At(At("other", 1));
+        void Switch(bool on) => Scene([new AutoAnimationEventStep { autoMoveAnimation = on, usedObject = Found("o"), next = 1 }, Note("after", -1)],
+            ("o", [walker.GameObject!, At("rock", 2)])).StartEvent(null, null);
+
+        Switch(true);
+        Assert.Equal((true, false), (walker.Animations.autoMoveAnimation, other.Animations.autoMoveAnimation));
+        Switch(false);
+
+        Assert.False(walker.Animations.autoMoveAnimation);
+        Assert.Equal(["after", "after"], Log);
     }
 
     [Fact]

@@ -156,6 +156,53 @@ public sealed class AttributeHUDTests : HeadlessFixture
         Assert.Equal("Ice 150|50", Text(Labels(display, isBestiary: true)));
     }
 
+    private List<BaseLabel> Labels(DefAttrHUD display, bool isBestiary = false)
+    {
+        display.CreateLabels(box, out List<BaseLabel> labels, hero, isBestiary, Bounds);
+        return labels;
+    }
+
+    // Aura's Dark; the attack attribute's Ice has another value, so a display reading the wrong side shows it.
+    private DefAttrHUD Dark(string text, HUDStatusOrigin origin = HUDStatusOrigin.Current)
+    {
+        hero.Status.GetAttackAttribute(0)!.SetValue(1, 99);
+        hero.Status.GetDefenceAttribute(2)!.SetValue(1, 30);
+        return new DefAttrHUD
+        {
+            origin = origin,
+            usePreviewBlink = false,
+            id = 2,
+            id2 = 1,
+            text = new StatusTextHUD { text = LanguageTexts.Of(text) },
+        };
+    }
+
+    [Fact]
+    public void TheDefenceDisplayShowsTheDefenceSubAttributeAndAnEntryNotKnowingItTheDefenceUnknownText()
+    {
+        Halvex.Game.Bestiary.Settings.defenceAttribute.unknownText = LanguageTexts.Of("(hidden)");
+        DefAttrHUD display = Dark("%n %");
+        Assert.Equal("Dark 30", Text(Labels(display)));
+
+        BestiaryEntry entry = KnownEntries.Know(hero, new BestiaryStatus());
+        Assert.Equal("Dark (hidden)", Text(Labels(display, isBestiary: true)));
+        entry.status!.defenceAttribute[2].attribute[1] = true;
+        Assert.Equal("Dark 30", Text(Labels(display, isBestiary: true)));
+    }
+
+    [Fact]
+    public void AnUnchangedDefencePreviewUsesTheDefenceNoChangeTextsOfThePreviewSettings()
+    {
+        DefAttrHUD display = Dark("%|%c", HUDStatusOrigin.Preview);
+        hero.Status.SetPreview(new StatusPreview(hero));
+        PreviewSettings settings = Halvex.MenuSettings!.preview;
+        (settings.atkAttrUseNoChangeValueText, settings.atkAttrNoChangeValueText) = (true, LanguageTexts.Of("atk"));
+        (settings.defAttrUseNoChangeValueText, settings.defAttrNoChangeValueText) = (true, LanguageTexts.Of("(%)"));
+        (settings.defAttrUseNoChangeChangeText, settings.defAttrNoChangeChangeText) = (true, LanguageTexts.Of("-"));
+
+        Assert.Equal("(30)|-", Text(Labels(display)));
+    }
+
     private List<BaseLabel> IDs(DefIDHUD display, bool isBestiary = false)
     {
         display.CreateLabels(box, out List<BaseLabel> labels, hero, isBestiary, Bounds);

@@ -42,6 +42,59 @@ public sealed class ElementDisplayTests : CombatantHUDProject
         Assert.Equal("0.0", Texts(new ValueText { text = new StatusTextHUD { text = LanguageTexts.Of("%p") } }.Of(aria, 3, 0, "0.0")));
     }
 
+    private static string Spans(List<BaseLabel>? labels) =>
+        string.Join("|", (labels ?? []).Select(l => $"{l.bounds.x / Bounds.width:0.##}-{(l.bounds.x + l.bounds.width) / Bounds.width:0.##}"));
+
+    [Fact]
+    public void TheInventorySpaceShowsTheOccupiedOfTheTotalSpaceAsTextOrBar()
+    {
+        var element = new HUDStatus
+        {
+            type = HUDStatusType.InventorySpace,
+            invSpace = new InventorySpaceHUD { text = new StatusTextHUD { text = LanguageTexts.Of("%/%m %p") } },
+        };
+        List<BaseLabel>? labels = null;
+        // Without a limit the total is 0, and so is the percent.
+        element.CreateLabels(box, ref labels, aria, Bounds);
+        Assert.Equal("0/0 0.0", Texts(labels));
+
+        Halvex.InventorySettings!.limit = true;
+        // Aria's is the party's inventory: three members of 4 each.
+        Halvex.InventorySettings.limitValue = new HalvexFramework.Formulas.FloatValue(4);
+        aria.Inventory.CheckSpace(3, true);
+        element.CreateLabels(box, ref labels, aria, Bounds);
+        Assert.Equal("3/12 25.0", Texts(labels));
+
+        element.invSpace.useBar = true;
+        element.invSpace.bar = new ValueBar();
+        element.CreateLabels(box, ref labels, aria, Bounds);
+        Assert.Equal("0-0.25", Spans(labels));
+    }
+
+    [Fact]
+    public void TheConsoleShowsTheCombatantsOwnLinesOfTheTypesAskedOnlyWhileCombatantConsolesAreUsed()
+    {
+        var display = new CombatantConsoletHUD();
+        var element = new HUDStatus { type = HUDStatusType.Console, console = display };
+        List<BaseLabel>? labels = null;
+        Halvex.ConsoleSettings!.useCombatantConsoles = false;
+        element.CreateLabels(box, ref labels, aria, Bounds);
+        Assert.Null(labels);
+
+        Halvex.ConsoleSettings.useCombatantConsoles = true;
+        aria.Console!.AddLine("Hit", 0);
+        aria.Console.AddLine("Cure", 1);
+        bren.Console!.AddLine("Other", 0);
+        element.CreateLabels(box, ref labels, aria, Bounds);
+        Assert.Equal("HitCure", Texts(labels));
+        display.consoleInvert = true;
+        element.CreateLabels(box, ref labels, aria, Bounds);
+        Assert.Equal("CureHit", Texts(labels));
+        (display.allConsoleTypes, display.consoleTypeID) = (false, [1]);
+        element.CreateLabels(box, ref labels, aria, Bounds);
+        Assert.Equal("Cure", Texts(labels));
+    }
+
     [Fact]
     public void TheDelayTimeShowsOnlyWhileItRunsAndMayCountBack()
     {
@@ -74,7 +127,7 @@ public sealed class ElementDisplayTests : CombatantHUDProject
     {
         var display = new ChanceHUD { useBar = true, showNoChanceBar = showNoChanceBar, bar = new ValueBar() };
         display.CreateLabels(box, out List<BaseLabel> labels, hasChance, chance, Bounds);
-        Assert.Equal(span, string.Join("|", labels.Select(l => $"{l.bounds.x / Bounds.width:0.##}-{(l.bounds.x + l.bounds.width) / Bounds.width:0.##}")));
+        Assert.Equal(span, Spans(labels));
     }
 
     [Fact]
