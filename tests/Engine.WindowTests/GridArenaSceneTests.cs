@@ -120,7 +120,7 @@ public sealed class GridArenaSceneTests
         SceneManager.LoadScene("04_GridArena");
         BattleGridSettings grid = Halvex.BattleSystem!.gridSettings;
         GridCombatantPlacementSettings placement = grid.combatantPlacement;
-        for (int i = 0; i < 600 && !(placement.IsRunning && grid.SelectedCell != null); i++)
+        for (int i = 0; i < 600 && !(placement.IsRunning && grid.SelectedCell != null && CellBox().Length > 0); i++)
             fixture.Frames(1);
         Combatant aria = placement.SelectedCombatant!;
         Assert.Equal(Camp, grid.SelectedCell!.cellTypeID);
