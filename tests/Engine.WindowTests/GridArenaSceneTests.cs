@@ -111,6 +111,41 @@ public sealed class GridArenaSceneTests
     private static int Distance(BattleGridCellComponent? cell, BattleGridCellComponent target) =>
         cell == null ? int.MaxValue : Math.Abs(cell.row - target.row) + Math.Abs(cell.column - target.column);
 
+    // Off the Camp row the cursor's box names the cell it is on, so Enter failing there says why: the hero stays
+    // unplaced until the cursor is back on a Camp cell.
+    [Fact]
+    public void ThePlacementsCellBoxNamesTheCellAndEnterOffTheCampLeavesTheHeroUnplaced()
+    {
+        using HeadlessFixture fixture = Start();
+        SceneManager.LoadScene("04_GridArena");
+        BattleGridSettings grid = Halvex.BattleSystem!.gridSettings;
+        GridCombatantPlacementSettings placement = grid.combatantPlacement;
+        for (int i = 0; i < 600 && !(placement.IsRunning && grid.SelectedCell != null && CellBox().Length > 0); i++)
+            fixture.Frames(1);
+        Combatant aria = placement.SelectedCombatant!;
+        Assert.Equal(Camp, grid.SelectedCell!.cellTypeID);
+        Assert.StartsWith("Camp (move cost 1)", CellBox());
+
+        BattleGridCellComponent camp = grid.SelectedCell;
+        var others = new List<BattleGridCellComponent>();
+        Halvex.Battle.Grid!.GetCells(others, c => c.cellTypeID != Camp && !c.CanDeploy(aria) && !c.IsBlocked);
+        BattleGridCellComponent off = others.OrderBy(c => Distance(camp, c)).First();
+        CursorTo(fixture, grid, off);
+        Assert.StartsWith(off.CellType!.GetName() + " (move cost", CellBox());
+
+        Tap(fixture, KeyCode.Return);
+        Assert.Same(aria, placement.SelectedCombatant);
+        Assert.Null(aria.Grid.Cell);
+        Assert.Equal(GridSelectionType.Placement, grid.SelectionType);
+
+        CursorTo(fixture, grid, camp);
+        Tap(fixture, KeyCode.Return);
+        Assert.Same(camp, aria.Grid.Cell);
+    }
+
+    private static string CellBox() =>
+        Halvex.BattleSystem!.gridSettings.examine.cellInfo[0].Box is { Content: DialogueContent { Text: { } text } } ? text : "";
+
     internal static BattleComponent Arena() => GameObject.Find("Battle Arena")!.GetComponent<BattleComponent>()!;
 
     [Fact]

@@ -41,6 +41,7 @@ public sealed class SampleBattleHUDTests : HeadlessFixture
         LatestTurnHUDInstance latest = HUD<LatestTurnHUDInstance>();
         Halvex.Battle.FireLatestTurn(sides.Heroes.GetMember(1));
         Halvex.Battle.FireLatestTurn(sides.Monsters.GetBattle()[0]);
+        sides.Heroes.GetMember(1)!.Battle.TurnState = CombatantTurnState.InTurn;
         Frames(2);
         Assert.True(latest.Displaying);
         Assert.StartsWith(sides.Heroes.GetMember(1)!.GetName() + "'s turn", Text(latest.Box!));
@@ -52,6 +53,35 @@ public sealed class SampleBattleHUDTests : HeadlessFixture
         Assert.True(tooltip.Displaying);
         Assert.Equal("Fire: " + Halvex.Abilities.Get(fire)!.GetDescription(), Text(tooltip.Box!));
         Assert.Empty(Logged.Warnings);
+    }
+
+    // The bar names a hero's turn only while it lasts, and in an active-time battle, where several heroes wait at once
+    // behind the one menu that is open, only that the hero is ready while it has yet to choose.
+    [Theory]
+    [InlineData(BattleSystemType.TurnBased, "'s turn")]
+    [InlineData(BattleSystemType.Phase, "'s turn")]
+    [InlineData(BattleSystemType.ActiveTime, " is ready")]
+    public void TheLatestTurnBarSaysWhatTheHeroIsDoingNow(BattleSystemType system, string line)
+    {
+        sides.Start(new BattleManager.RecordingArena([]), system);
+        Frames(2);
+        // Paused, the battle's own turns stand still while the HUD goes on.
+        Halvex.Game.PauseGame(true, false, false);
+        LatestTurnHUDInstance latest = HUD<LatestTurnHUDInstance>();
+        Combatant hero = sides.Heroes.GetMember(2)!;
+        Halvex.Battle.FireLatestTurn(hero);
+        hero.Battle.TurnState = CombatantTurnState.InTurn;
+        hero.Actions.IsChoosing = true;
+        Frames(2);
+        Assert.True(latest.Displaying);
+        Assert.StartsWith(hero.GetName() + line, Text(latest.Box!));
+        Assert.DoesNotContain(system == BattleSystemType.ActiveTime ? "'s turn" : " is ready", Text(latest.Box!));
+
+        hero.Actions.IsChoosing = false;
+        hero.Battle.TurnState = CombatantTurnState.AfterTurn;
+        Frames(2);
+        Assert.Same(hero, ((CombatantHUDContent)latest.Box!.Content!).Combatant);
+        Assert.DoesNotContain(line, Text(latest.Box!));
     }
 
     [Fact]
