@@ -339,8 +339,16 @@ internal sealed class XMLWriter
     private void AppendFloat(float value)
     {
         // "G7": at most 7 significant digits, exponent form below 1E-04 and from 1E+07, as data files always had.
+        // A value that needs more digits (a long play time, a large sum) takes the shortest form that reads back
+        // bit for bit, so saving a loaded game again cannot drift.
         Span<char> digits = stackalloc char[24];
         value.TryFormat(digits, out int length, "G7", CultureInfo.InvariantCulture);
+        if (!float.IsNaN(value)
+            && (!float.TryParse(digits[..length], NumberStyles.Float, CultureInfo.InvariantCulture, out float read)
+                || BitConverter.SingleToInt32Bits(read) != BitConverter.SingleToInt32Bits(value)))
+        {
+            value.TryFormat(digits, out length, "R", CultureInfo.InvariantCulture);
+        }
         text.Append(digits[..length]);
     }
 
