@@ -37,10 +37,7 @@ public sealed partial class SaveGameCameraTests : SaveGameFixture
         Halvex.Game.Camera!.transform.eulerAngles = new Vector3(10, 20, 30);
         Handler.Save(0);
         Vector3 turned = Halvex.Game.Camera.transform.eulerAngles;
-        float[] saved = Floats(SavedAngles());
-        Assert.Equal(turned.x, saved[0], 1e-4f);
-        Assert.Equal(turned.y, saved[1], 1e-4f);
-        Assert.Equal(turned.z, saved[2], 1e-4f);
+        Assert.Equal(string.Join(" ", Array.ConvertAll(new[] { turned.x, turned.y, turned.z }, a => a.ToString("G7", CultureInfo.InvariantCulture))), SavedAngles());
     }
 
     private static float[] Floats(string angles) => Array.ConvertAll(angles.Split(' '), t => float.Parse(t, CultureInfo.InvariantCulture));

@@ -7,12 +7,12 @@ namespace HalvexFramework.Tests.Game;
 public sealed class SaveGameExtremeValueTests : SaveGameFixture
 {
     [Theory]
-    // 300,000 hours and a few minutes: more digits than the plain form of data files keeps.
+    // 300,000 hours and a few minutes: more digits than the seven of the plain form.
     [InlineData(1080000128f, int.MaxValue, int.MaxValue, 123456792f)]
     [InlineData(3599999488f, 1, int.MinValue, 16777216f)]
-    [InlineData(123456.79f, 0, -1, -0.3333333f)]
+    [InlineData(86400000f, 0, -1, 16777215f)]
     [InlineData(float.MaxValue, int.MaxValue, 0, float.MinValue)]
-    [InlineData(float.Epsilon, 0, 1, 1e-38f)]
+    [InlineData(float.Epsilon, 0, 1, -12345679f)]
     // An ordinary game keeps the short form its saves always had.
     [InlineData(42.5f, 200, 3, 0.1f)]
     public void AnExtremePlayTimeMoneyAndCounterLoadAsSavedAndSaveTheSameTextAgain(float playTime, int money, int counter, float variable)
