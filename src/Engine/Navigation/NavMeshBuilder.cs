@@ -11,9 +11,9 @@ internal static class NavMeshBuilder
     /// <summary>
     /// The cells a bake may work through, its columns and spans together: every stage of the bake goes over each
     /// of them, so this bounds its time (about a tenth of a second) whatever a scene file says. The sample scenes
-    /// take less than 300,000, a 100 m level at a quarter-metre cell about 500,000.
+    /// take less than 300,000, a 100 m level of walls and pillars at a quarter-metre cell about 550,000.
     /// </summary>
-    public const long MaxBakeCells = 1L << 19;
+    public const long MaxBakeCells = 3L << 18;
 
     /// <summary>The problem of a scene without colliders: worth a warning, not an error.</summary>
     public const string NothingToBake = "no colliders to bake";

@@ -194,7 +194,7 @@ public sealed class NavMeshBakeTests : IDisposable
         string error = Assert.Single(log.Errors);
         Assert.Contains("'Surface'", error);
         Assert.Contains("600 by 600 cells at cellSize 0.2", error);
-        Assert.Contains("at most 524288 cells", error);
+        Assert.Contains("at most 786432 cells", error);
         Assert.True(NavMesh.SamplePosition(new Vector3(4f, 0f, 4f), out _, 0.1f, NavMesh.AllAreas));
         Assert.False(NavMesh.SamplePosition(new Vector3(6f, 0f, 6f), out _, 0.1f, NavMesh.AllAreas));
     }

@@ -63,11 +63,11 @@ public sealed class NavMeshSceneTests : IDisposable
     }
 
     // A damaged file of a few KB asks for five bakes of 140 m at 10 cm cells, seconds of work, or five of
-    // 20 m at 10 cm: the load works through no more than one bake's cells, refusing what lies beyond them with
+    // 25 m at 10 cm: the load works through no more than one bake's cells, refusing what lies beyond them with
     // an error naming the file, the field and its value.
     [Theory]
     [InlineData(140f, 0.1f, 0)]
-    [InlineData(20f, 0.1f, 4)]
+    [InlineData(25f, 0.1f, 4)]
     public void AScenesBakesOnLoadShareOneBoundAndWhatLiesBeyondItIsRefusedByName(float side, float cellSize, int baked)
     {
         string surfaces = string.Join(", ", Enumerable.Range(0, 5).Select(i => $$"""
@@ -90,7 +90,7 @@ public sealed class NavMeshSceneTests : IDisposable
         Assert.Equal(5 - baked, log.Errors.Count());
         Assert.All(log.Errors, e => Assert.Contains("Damaged", e));
         Assert.All(log.Errors, e => Assert.Contains("cellSize " + cellSize.ToString(System.Globalization.CultureInfo.InvariantCulture), e));
-        Assert.All(log.Errors, e => Assert.Contains("524288", e));
+        Assert.All(log.Errors, e => Assert.Contains("786432", e));
     }
 
     [Fact]
