@@ -59,6 +59,9 @@ internal sealed class Heightfield
         this.maxFragments = maxFragments;
     }
 
+    /// <summary>The fragments the triangles left so far, each a span or part of one.</summary>
+    public int FragmentCount => fragmentCount;
+
     /// <summary>The triangles cut into more fragments than the bake may hold; what was left over is not in the field.</summary>
     public bool Full { get; private set; }
 

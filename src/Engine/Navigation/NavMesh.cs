@@ -157,13 +157,17 @@ public static class NavMesh
         for (int i = 0; i < Agents.Count; i++) Agents[i].MeshRemoved(data);
     }
 
-    /// <summary>Bakes the surfaces of a scene that has just woken, before its load is announced.</summary>
+    /// <summary>
+    /// Bakes the surfaces of a scene that has just woken, before its load is announced. They share one bake's
+    /// bound, so a file listing many surfaces loads no slower than one with a single large one.
+    /// </summary>
     internal static void BakeOnLoad(Scene scene)
     {
+        long budget = NavMeshBuilder.MaxBakeCells;
         for (int i = 0; i < Surfaces.Count; i++)
         {
             NavMeshSurface surface = Surfaces[i];
-            if (surface.bakeOnLoad && surface.gameObject.scene == scene) surface.BuildNavMesh();
+            if (surface.bakeOnLoad && surface.gameObject.scene == scene) surface.BuildNavMesh(ref budget);
         }
     }
 

@@ -8,22 +8,18 @@ namespace Engine.Navigation;
 /// <summary>Gathers a scene's colliders and volumes and runs the bake: heightfield, cells, polygons.</summary>
 internal static class NavMeshBuilder
 {
-    /// <summary>More columns than this would take memory no level needs; the settings are at fault.</summary>
-    public const long MaxColumns = 1L << 24;
-
-    /// <summary>The memory a bake may take, as estimated from its columns and spans; a larger one is refused.</summary>
-    public const long MaxBakeBytes = 1L << 30;
-
-    // What a column and a span (each fragment a triangle leaves in a cell) take through the bake, with the cells
-    // and polygons they become: measured on floors, rounded up.
-    private const long ColumnBytes = 20;
-    private const long SpanBytes = 160;
+    /// <summary>
+    /// The cells a bake may work through, its columns and spans together: every stage of the bake goes over each
+    /// of them, so this bounds its time (about a tenth of a second) whatever a scene file says. The sample scenes
+    /// take less than 300,000, a 100 m level of walls and pillars at a quarter-metre cell about 550,000.
+    /// </summary>
+    public const long MaxBakeCells = 3L << 18;
 
     /// <summary>The problem of a scene without colliders: worth a warning, not an error.</summary>
     public const string NothingToBake = "no colliders to bake";
 
     /// <summary>The mesh of a scene's non-trigger colliders on the mask; null (with the reason) when there is nothing to bake.</summary>
-    public static NavMeshData? Bake(Scene scene, in NavMeshBuildSettings settings, out string? problem)
+    public static NavMeshData? Bake(Scene scene, in NavMeshBuildSettings settings, ref long budget, out string? problem)
     {
         var triangles = new List<Vector3>();
         var volumes = new List<AreaVolume>();
@@ -45,10 +41,12 @@ internal static class NavMeshBuilder
             }
         }
 
-        return Bake(triangles, volumes, settings, out problem);
+        return Bake(triangles, volumes, settings, ref budget, out problem);
     }
 
-    public static NavMeshData? Bake(List<Vector3> triangles, IReadOnlyList<AreaVolume> volumes, in NavMeshBuildSettings settings, out string? problem)
+    /// <summary>The mesh of the triangles; what its cells took is taken off <paramref name="budget"/>, and a bake that would take more is refused.</summary>
+    public static NavMeshData? Bake(List<Vector3> triangles, IReadOnlyList<AreaVolume> volumes, in NavMeshBuildSettings settings, ref long budget,
+        out string? problem)
     {
         problem = null;
         if (triangles.Count == 0)
@@ -75,14 +73,15 @@ internal static class NavMeshBuilder
         var origin = new Vector3(MathF.Floor(min.x / size) * size, MathF.Floor(min.y / step) * step, MathF.Floor(min.z / size) * size);
         long width = Math.Max(1L, (long)MathF.Ceiling((max.x - origin.x) / size));
         long depth = Math.Max(1L, (long)MathF.Ceiling((max.z - origin.z) / size));
-        if (width * depth > MaxColumns)
+        long columns = width * depth;
+        if (columns > budget)
         {
-            problem = FormattableString.Invariant($"the colliders span {width} by {depth} cells at cellSize {size}, more than {MaxColumns} cells");
+            problem = FormattableString.Invariant($"the colliders span {width} by {depth} cells at cellSize {size}, more than {Bound(budget)}");
             return null;
         }
 
         int steps = (int)Math.Min(1 << 24, (long)MathF.Ceiling((max.y - origin.y) / step) + 2);
-        long maxSpans = Math.Max(0L, (MaxBakeBytes - width * depth * ColumnBytes) / SpanBytes);
+        long maxSpans = budget - columns;
         // A triangle leaves a span in every cell its ground shadow covers: at least its area in cells. Counted
         // first, a level far too large is refused before the field is filled.
         double shadow = 0;
@@ -93,11 +92,11 @@ internal static class NavMeshBuilder
 
         if (shadow / ((double)size * size) > maxSpans)
         {
-            problem = TooManySpans(maxSpans, width, depth, size);
+            problem = TooManySpans(budget, width, depth, size);
             return null;
         }
 
-        var field = new Heightfield((int)width, (int)depth, origin, size, step, steps, (int)Math.Min(maxSpans, Array.MaxLength));
+        var field = new Heightfield((int)width, (int)depth, origin, size, step, steps, (int)maxSpans);
         float walkableCos = settings.WalkableCos;
         for (int i = 0; i + 2 < triangles.Count; i += 3)
         {
@@ -108,17 +107,21 @@ internal static class NavMeshBuilder
             field.Rasterize(a, b, c, walkable);
             if (field.Full)
             {
-                problem = TooManySpans(maxSpans, width, depth, size);
+                problem = TooManySpans(budget, width, depth, size);
                 return null;
             }
         }
 
+        budget -= columns + field.FragmentCount;
         field.Build();
         NavCells cells = CellBuilder.Build(field, settings, volumes);
         return PolygonBuilder.Build(cells, settings);
     }
 
-    private static string TooManySpans(long maxSpans, long width, long depth, float size) => FormattableString.Invariant(
-        $"the colliders make more than {maxSpans} spans in {width} by {depth} cells at cellSize {size}, more than a bake's {MaxBakeBytes >> 20} MB hold");
+    private static string TooManySpans(long budget, long width, long depth, float size) => FormattableString.Invariant(
+        $"the colliders make more spans in {width} by {depth} cells at cellSize {size} than a bake of at most {Bound(budget)} holds");
 
+    private static string Bound(long budget) => budget == MaxBakeCells
+        ? FormattableString.Invariant($"{MaxBakeCells} cells")
+        : FormattableString.Invariant($"{budget} cells (what the scene's other bakes left of {MaxBakeCells})");
 }

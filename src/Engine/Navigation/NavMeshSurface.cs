@@ -11,7 +11,7 @@ namespace Engine.Navigation;
 /// <see cref="maxSlope"/> with <see cref="agentHeight"/> of head room, joined where steps are at most
 /// <see cref="stepHeight"/>, kept <see cref="agentRadius"/> away from walls and edges, islands smaller than
 /// <see cref="minRegionArea"/> dropped. With <see cref="bakeOnLoad"/> it bakes when its scene file has woken;
-/// <see cref="BuildNavMesh"/> bakes on demand. While enabled its mesh answers the queries.
+/// <see cref="BuildNavMesh()"/> bakes on demand. While enabled its mesh answers the queries.
 /// </summary>
 public sealed class NavMeshSurface : Behaviour
 {
@@ -47,6 +47,13 @@ public sealed class NavMeshSurface : Behaviour
     /// </summary>
     public bool BuildNavMesh()
     {
+        long budget = NavMeshBuilder.MaxBakeCells;
+        return BuildNavMesh(ref budget);
+    }
+
+    /// <summary>A bake that works through no more cells than <paramref name="budget"/> holds, and takes them off it.</summary>
+    internal bool BuildNavMesh(ref long budget)
+    {
         string? problem = CheckSettings();
         if (problem is not null)
         {
@@ -55,7 +62,7 @@ public sealed class NavMeshSurface : Behaviour
         }
 
         var settings = new NavMeshBuildSettings(agentRadius, agentHeight, maxSlope, stepHeight, cellSize, cellHeight, minRegionArea, layerMask.value);
-        NavMeshData? baked = NavMeshBuilder.Bake(gameObject.scene, settings, out problem);
+        NavMeshData? baked = NavMeshBuilder.Bake(gameObject.scene, settings, ref budget, out problem);
         if (baked is null && problem != NavMeshBuilder.NothingToBake)
         {
             Log.Error(Describe() + ": " + problem + "; no mesh baked.");

@@ -23,7 +23,7 @@ public sealed class GameStateLog : IDisposable
     private readonly Action<Scene, LoadSceneMode> onSceneLoaded;
     private bool sceneLoaded;
     private bool wasLoading;
-    private bool wasInBattle;
+    private int battlesLeft;
     private int saveCount;
 
     public GameStateLog(TextWriter output)
@@ -59,12 +59,17 @@ public sealed class GameStateLog : IDisposable
         }
         wasLoading = loading;
 
-        bool inBattle = Halvex.Control.InBattle;
-        if (wasInBattle && !inBattle)
+        // Counted, not read off the in-battle flag: a battle that ends as the next one starts in the same frame
+        // never shows the flag down between them, and still ended.
+        int left = Halvex.Control.BattlesLeft;
+        if (left < battlesLeft)
+        {
+            battlesLeft = left;
+        }
+        for (; battlesLeft < left; battlesLeft++)
         {
             Write("after the battle", frame);
         }
-        wasInBattle = inBattle;
 
         if (sceneLoaded && !loading && !Halvex.Control.ChangingScene)
         {

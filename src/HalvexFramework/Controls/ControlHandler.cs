@@ -29,6 +29,7 @@ public class ControlHandler
     private int menuBlock;
     private int shopBlock;
     private int inBattle;
+    private int battlesLeft;
     private int blockMoveAI;
     private int blockControlMaps;
     private GameObject? controlledPlayer;
@@ -100,6 +101,12 @@ public class ControlHandler
 
     /// <summary>A battle holds the control; the groups' leaders are then their battle leaders.</summary>
     public bool InBattle => inBattle > 0;
+
+    /// <summary>
+    /// How many times a battle's hold on the control has ended; a battle that ends as the next one takes the
+    /// control in the same frame still counts, though <see cref="InBattle"/> never reads false between them.
+    /// </summary>
+    public int BattlesLeft => battlesLeft;
 
     /// <summary>Move AIs do not run.</summary>
     public bool MoveAIBlocked => blockMoveAI > 0;
@@ -209,17 +216,26 @@ public class ControlHandler
         {
             Halvex.Game.ActiveGroup.SpawnGroup(true, true);
         }
+        bool held = inBattle > 0;
         inBattle += add;
         if (inBattle < 1)
         {
             Halvex.Battle?.ClearBattle();
             ClearInBattle();
+            if (held)
+            {
+                battlesLeft++;
+            }
         }
     }
 
     /// <summary>Ends the battle's hold; a real-time battle that spawns the group only in its area takes the followers away again.</summary>
     public void ClearInBattle()
     {
+        if (inBattle > 0)
+        {
+            battlesLeft++;
+        }
         inBattle = 0;
         if (Halvex.Battle.IsRealTime && Halvex.GameSettings is { onlyInBattleArea: true })
         {

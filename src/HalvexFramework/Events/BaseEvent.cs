@@ -346,6 +346,20 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
 
     public AudioClip? GetAudioClip(int index) => EventSlots.Clip(AudioClips, index);
 
+    /// <summary>Reads the fields; slot entries the data left empty become empty slots (<see cref="EmptySlot"/> names the first).</summary>
+    public override void SetData(DataObject data)
+    {
+        base.SetData(data);
+        EmptySlot = FillEmptySlots();
+    }
+
+    /// <summary>The first slot entry the last read data left empty, as messages name it; null when none was.</summary>
+    internal string? EmptySlot { get; private set; }
+
+    /// <summary>Fills the kind's slot entries left empty; the first of them, or null.</summary>
+    private protected virtual string? FillEmptySlots() =>
+        EventSlots.FillEmpty(AudioClips, "audioClip", EventSlots.FillEmpty(Prefabs, "prefab", null));
+
     /// <summary>The kind's prefab slots; none for a kind without them.</summary>
     protected virtual EventPrefab[] Prefabs => [];
 

@@ -30,6 +30,23 @@ internal static class EventSlots
 
     internal static AudioClip? Clip(EventAudio[] slots, int index) => InRange(slots, index) ? slots[index].GetClip() : null;
 
+    /// <summary>
+    /// Puts an empty slot where the data left an entry empty, so the slots after it keep the indices steps name;
+    /// returns the first such entry as messages name it (<paramref name="found"/> when one came before), or null.
+    /// </summary>
+    internal static string? FillEmpty<T>(T[] slots, string key, string? found) where T : class, new()
+    {
+        for (int i = 0; i < slots.Length; i++)
+        {
+            if (slots[i] is null)
+            {
+                slots[i] = new T();
+                found ??= "\"" + key + "\" entry " + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            }
+        }
+        return found;
+    }
+
     /// <summary>Forgets what every slot spawned in an earlier run.</summary>
     internal static void Clear(EventPrefab[] slots)
     {
@@ -128,6 +145,10 @@ internal static class EventSlots
         {
             var data = eventAsset.GetData().ToDataObject();
             baseEvent.SetData(data);
+            if (baseEvent.EmptySlot is { } slot)
+            {
+                Log.Warning("Event \"" + baseEvent.Source + "\": " + slot + " is empty and is read as an empty slot.");
+            }
             EmptyRecords.Mend(baseEvent, data);
             foreach (BaseEventStep? step in baseEvent.step)
             {

@@ -58,6 +58,9 @@ public class GameEvent : BaseEvent
     /// <summary>The asset as messages name it: the path it was read from, else its name.</summary>
     public static string Describe(HalvexEventAsset eventAsset) => EventSlots.Describe(eventAsset);
 
+    private protected override string? FillEmptySlots() =>
+        EventSlots.FillEmpty(waypoint, "waypoint", EventSlots.FillEmpty(actor, "actor", base.FillEmptySlots()));
+
     protected override EventPrefab[] Prefabs => prefab;
 
     protected override bool DestroysPrefabs => destroyPrefabs;

@@ -1,4 +1,6 @@
 using Engine.Diagnostics;
+using HalvexFramework.Game;
+using HalvexFramework.Utilities;
 
 namespace HalvexFramework.HUD;
 
@@ -20,7 +22,16 @@ public class HUDsSettings : BaseListSettings<HUDSetting>
 
     protected override string GetEntryName(HUDSetting entry) => entry.name;
 
-    protected override HUDSetting CreateEntry() => new() { name = "New" };
+    /// <summary>
+    /// A new definition whose condition shows it while the player roams: the type's own default, every state No,
+    /// would need the control blocked outside every state that blocks it, and never show. Switching the type
+    /// carries the condition over. Definitions read from data keep the types' defaults for keys they leave out.
+    /// </summary>
+    protected override HUDSetting CreateEntry() => new()
+    {
+        name = "New",
+        settings = new InformationHUDSetting { gameState = new GameRunningState(Consider.No) { inControl = Consider.Yes } },
+    };
 
     /// <summary>Lets the toggle key of every shown definition update its toggle state.</summary>
     public void CheckToggleKeys()

@@ -339,8 +339,17 @@ internal sealed class XMLWriter
     private void AppendFloat(float value)
     {
         // "G7": at most 7 significant digits, exponent form below 1E-04 and from 1E+07, as data files always had.
+        // From 1E+07 on, seven digits drop whole units: a long play time or a large count there takes the shortest
+        // form that reads back bit for bit, so a loaded game saves what it was saved with. Below, the form stays
+        // as it was: values recomputed on load (angles) would otherwise save back their last bits changed.
         Span<char> digits = stackalloc char[24];
         value.TryFormat(digits, out int length, "G7", CultureInfo.InvariantCulture);
+        if (MathF.Abs(value) >= 1e7f && float.IsFinite(value)
+            && (!float.TryParse(digits[..length], NumberStyles.Float, CultureInfo.InvariantCulture, out float read)
+                || BitConverter.SingleToInt32Bits(read) != BitConverter.SingleToInt32Bits(value)))
+        {
+            value.TryFormat(digits, out length, "R", CultureInfo.InvariantCulture);
+        }
         text.Append(digits[..length]);
     }
 

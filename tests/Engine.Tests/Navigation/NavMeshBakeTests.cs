@@ -180,20 +180,21 @@ public sealed class NavMeshBakeTests : IDisposable
     }
 
     [Fact]
-    public void ABakeLargerThanItsMemoryBoundIsRefusedAtOnceAndKeepsTheMeshThereWas()
+    public void ABakeOverItsCellBoundIsRefusedAtOnceAndKeepsTheMeshThereWas()
     {
         BoxCollider floor = NavScene.Floor(10f, 10f);
         NavMeshSurface surface = NavScene.Surface(cellSize: 0.2f);
         Assert.True(surface.BuildNavMesh());
-        floor.transform.localScale = new Vector3(80f, 1f, 80f);
+        // 600 by 600 columns fit the bound, the two spans each of them takes do not.
+        floor.transform.localScale = new Vector3(12f, 1f, 12f);
         using ExpectedLog log = scene.ExpectErrors();
 
         Assert.False(surface.BuildNavMesh());
 
         string error = Assert.Single(log.Errors);
         Assert.Contains("'Surface'", error);
-        Assert.Contains("4000 by 4000 cells at cellSize 0.2", error);
-        Assert.Contains("1024 MB", error);
+        Assert.Contains("600 by 600 cells at cellSize 0.2", error);
+        Assert.Contains("at most 786432 cells", error);
         Assert.True(NavMesh.SamplePosition(new Vector3(4f, 0f, 4f), out _, 0.1f, NavMesh.AllAreas));
         Assert.False(NavMesh.SamplePosition(new Vector3(6f, 0f, 6f), out _, 0.1f, NavMesh.AllAreas));
     }

@@ -62,6 +62,37 @@ public sealed class NavMeshSceneTests : IDisposable
         Assert.Equal(1 << 4, mud.mask);
     }
 
+    // A damaged file of a few KB asks for five bakes of 140 m at 10 cm cells, seconds of work, or five of
+    // 25 m at 10 cm: the load works through no more than one bake's cells, refusing what lies beyond them with
+    // an error naming the file, the field and its value.
+    [Theory]
+    [InlineData(140f, 0.1f, 0)]
+    [InlineData(25f, 0.1f, 4)]
+    public void AScenesBakesOnLoadShareOneBoundAndWhatLiesBeyondItIsRefusedByName(float side, float cellSize, int baked)
+    {
+        string surfaces = string.Join(", ", Enumerable.Range(0, 5).Select(i => $$"""
+            { "name": "Navigation {{i}}", "components": [ { "type": "NavMeshSurface", "fields": { "cellSize": {{cellSize.ToString(System.Globalization.CultureInfo.InvariantCulture)}} } } ] }
+            """));
+        string file = $$"""
+            { "objects": [
+              { "name": "Ground", "position": [0, -0.5, 0], "components": [ { "type": "BoxCollider", "fields": { "size": [{{side}}, 1, {{side}}] } } ] },
+              {{surfaces}}
+            ] }
+            """;
+        File.WriteAllText(scene.Project.Combine("Scenes", "Damaged.scene.json"), file);
+        Assert.True(file.Length < 6000);
+        using ExpectedLog log = scene.ExpectErrors();
+
+        SceneManager.LoadScene("Damaged");
+
+        NavMeshSurface[] all = [.. Enumerable.Range(0, 5).Select(i => GameObject.Find("Navigation " + i)!.GetComponent<NavMeshSurface>()!)];
+        Assert.Equal(baked, all.Count(s => s.hasNavMesh));
+        Assert.Equal(5 - baked, log.Errors.Count());
+        Assert.All(log.Errors, e => Assert.Contains("Damaged", e));
+        Assert.All(log.Errors, e => Assert.Contains("cellSize " + cellSize.ToString(System.Globalization.CultureInfo.InvariantCulture), e));
+        Assert.All(log.Errors, e => Assert.Contains("786432", e));
+    }
+
     [Fact]
     public void ASurfaceWithoutBakeOnLoadWaitsForABakeOnDemand()
     {

@@ -147,6 +147,8 @@ internal static partial class PlayThroughStages
         // Where the other pair touched Aria as the first battle ended, the second battle came before control did
         // (the path then has no mark "battle-2"), and both pairs are gone.
         int pairs = output.Contains("\nMark battle-2 ", StringComparison.Ordinal) ? 1 : 2;
+        // Each of the two field battles writes its line as it ends, the first too where the second began in its frame.
+        Assert.Equal(2, states.Count(s => s.When == "after the battle" && s.State.StartsWith("scene 02_Field;", StringComparison.Ordinal)));
         string back = At("at mark back-in-field");
         Assert.StartsWith("scene 02_Field; running yes;", back);
         Assert.Equal(monsters.Length - pairs, Monsters(back).Length);

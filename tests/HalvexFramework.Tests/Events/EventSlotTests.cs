@@ -148,6 +148,40 @@ public sealed class EventSlotTests : EventFixture
         Assert.Equal(Xml(moveEvent), Xml(MoveEvent.FromAsset(moveAsset, [])));
     }
 
+    // A damaged file whose slot list holds an empty entry: the entry reads as an empty slot, so the others keep
+    // their indices, and the event starts, runs and ends as often as it is called.
+    [Theory]
+    [InlineData("actor")]
+    [InlineData("waypoint")]
+    [InlineData("prefab")]
+    [InlineData("audioClip")]
+    public void AnEmptySlotEntryOfAnyKindLoadsAsAnEmptySlotWithAWarningAndTheEventRuns(string key)
+    {
+        GameEvent written = Event(new CommentStep { next = -1 });
+        written.destroyPrefabs = true;
+        written.actor = [new EventActor(), new EventActor { actorName = ["Kept"], setName = true }];
+        written.waypoint = [new Waypoint(), new Waypoint()];
+        written.prefab = [new EventPrefab(), new EventPrefab()];
+        written.audioClip = [new EventAudio(), new EventAudio()];
+        DataObject data = written.GetData();
+        // An entry whose class the reader cannot make is left empty.
+        data.GetFileArray(key)![0]!.Set(DataSerializer.TYPE, "NoSuchSlot");
+        var asset = new HalvexGameEvent { name = "damaged" };
+        asset.SetData(data.GetDataFile("damaged", false));
+
+        var read = GameEvent.FromAsset(asset);
+        read.StartEvent(null, null);
+        read.StartEvent(null, null);
+
+        Assert.Equal((2, 2, 2, 2), (read.actor.Length, read.waypoint.Length, read.prefab.Length, read.audioClip.Length));
+        Assert.All<object>([.. read.actor, .. read.waypoint, .. read.prefab, .. read.audioClip], Assert.NotNull);
+        Assert.Equal("Kept", read.GetActorName(1));
+        Assert.Empty(read.GetWaypoint(0));
+        Assert.Null(read.GetAudioClip(0));
+        Assert.Null(read.SpawnPrefab(0, Vector3.zero, Vector3.zero));
+        Assert.Contains(Logged.Warnings, w => w.StartsWith("Event \"damaged\": \"" + key + "\" entry 0 ", StringComparison.Ordinal));
+    }
+
     private static string Xml(IBaseData record) => record.GetData().GetDataFile("record", false).GetXML();
 
     /// <summary>Spawns one object of the first slot, then ends the event.</summary>

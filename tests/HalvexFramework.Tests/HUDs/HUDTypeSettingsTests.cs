@@ -36,6 +36,49 @@ public sealed class HUDTypeSettingsTests : HeadlessFixture
         Assert.Equal((shown, shown), (combatant.CheckFaction(faction), latest.CheckFaction(faction)));
     }
 
+    // A HUD made new in the list shows while the player roams, of whatever type it is made, and gives way to
+    // menus and events; settings read from data keep the type's own condition for what the data leaves out.
+    [Theory]
+    [InlineData(HUDType.Information)]
+    [InlineData(HUDType.Control)]
+    [InlineData(HUDType.Console)]
+    public void ANewlyMadeHUDShowsWhileThePlayerRoamsAndGivesWayToMenusAndEvents(HUDType type)
+    {
+        HUDsSettings huds = Halvex.HUDs!;
+        int added = huds.Add();
+        HUDSetting hud = huds.data[added];
+        hud.type = type;
+        hud.EditorAutoSetup("settings");
+        huds.data = [hud];
+        huds.SetRealIDs();
+        Halvex.Game.Running = true;
+        Halvex.GUI.RecreateHUDs();
+        Frames(2);
+
+        HUDInstance shown = Assert.Single(Halvex.GUI.HUDs);
+        Assert.True(shown.Displaying);
+        Halvex.Control.SetMenuBlock(1);
+        Frames(1);
+        Assert.False(shown.Displaying);
+        Halvex.Control.SetMenuBlock(-1);
+        Halvex.Control.SetEventBlock(1);
+        Frames(1);
+        Assert.False(shown.Displaying);
+        Halvex.Control.SetEventBlock(-1);
+        Frames(1);
+        Assert.True(shown.Displaying);
+
+        BaseHUDSetting stored = HUDSettingTypes.Read(new DataObject(), type, "stored");
+        HalvexFramework.Game.GameRunningState? state = stored switch
+        {
+            InformationHUDSetting information => information.gameState,
+            ControlHUDSetting control => control.gameState,
+            ConsoleHUDSetting console => console.gameState,
+            _ => null,
+        };
+        Assert.Equal(Consider.No, state!.inControl);
+    }
+
     [Fact]
     public void FurtherBoxesSitAtTheOffsetTimesTheirIndexOrFromThePreviousBoxsCorner()
     {

@@ -89,7 +89,10 @@ public class XMLWriterTests
     [InlineData(0.00001f, "1E-05")]
     [InlineData(0.0001f, "0.0001")]
     [InlineData(1234567f, "1234567")]
-    [InlineData(12345678f, "1.234568E+07")]
+    [InlineData(12000000f, "1.2E+07")]
+    // From 10^7 on, a value seven digits would change is written exactly.
+    [InlineData(12345678f, "12345678")]
+    [InlineData(1080000128f, "1.0800001E+09")]
     [InlineData(float.NaN, "NaN")]
     [InlineData(float.NegativeInfinity, "-Infinity")]
     public void FloatsHaveAtMostSevenSignificantDigits(float value, string expected)
