@@ -173,6 +173,28 @@ public class StringValueInput : BaseValueInput
         return true;
     }
 
+    /// <summary>Ends an edit under way, on either path; the typed text stays.</summary>
+    public void EndEdit()
+    {
+        if (!Halvex.GUI.IsNewUI)
+        {
+            if (IsEditing)
+            {
+                GUI.FocusControl(null);
+            }
+            return;
+        }
+        if (inputField == null || EngineObject.IsMissing(inputField) || !inputField.isFocused)
+        {
+            return;
+        }
+        inputField.DeactivateInputField();
+        if (Halvex.GUI.EventSystem is { } events && gameObject != null && events.currentSelectedGameObject == gameObject)
+        {
+            events.SetSelectedGameObject(null);
+        }
+    }
+
     // The toolkit selects an object only a frame after the key that asked for it.
     private IEnumerator SelectLater()
     {
