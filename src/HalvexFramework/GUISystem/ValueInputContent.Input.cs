@@ -43,6 +43,12 @@ public partial class ValueInputContent
             LeaveEditByArrow(box, editing);
             return;
         }
+        // The letter that starts an edit at a text row reaches the row only in the drawing after this tick; as a
+        // menu key it must not move the selection away first.
+        if (ValidSelection && input![selection] is StringValueInput && StringValueInput.TypedPrintable())
+        {
+            return;
+        }
         MenuControls controls = box.Controls;
         int count = Count;
         if (!box.disableChoice)

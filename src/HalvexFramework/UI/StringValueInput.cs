@@ -123,7 +123,8 @@ public class StringValueInput : BaseValueInput
         return !ReferenceEquals(old, value) && old != value;
     }
 
-    private static bool TypedPrintable()
+    /// <summary>Whether this frame typed a letter, digit or other character that is not a control.</summary>
+    internal static bool TypedPrintable()
     {
         ReadOnlySpan<char> typed = Engine.InputSystem.Input.typedCharacters;
         for (int i = 0; i < typed.Length; i++)
