@@ -14,6 +14,10 @@ public sealed class BoxKeysWindowTests : IDisposable
 
     private static string Opened(string box, string text) => BoxOpenedOutput.Prefix + box + ": " + text;
 
+    // Return on the Villager's welcome, then down to his line number `line` and Return, each key once the box is in.
+    private static string ToLine(int line) =>
+        "40 tap Return\n98 tap DownArrow\n" + string.Concat(Enumerable.Repeat("+20 tap DownArrow\n", line - 2)) + "+20 tap Return\n";
+
     private static int Count(string output, string line) => output.Split('\n').Count(l => l.TrimEnd('\r') == line);
 
     [WindowFact]
@@ -50,13 +54,7 @@ public sealed class BoxKeysWindowTests : IDisposable
         string shot = folder.Combine("intro.png");
         // The introduction is the fifth line. The name is typed at once, the down arrow leaves it for the nights, two
         // rights make them 3, then down to Done and Return.
-        const string keys = """
-            40 tap Return
-            98 tap DownArrow
-            +20 tap DownArrow
-            +20 tap DownArrow
-            +20 tap DownArrow
-            +20 tap Return
+        string keys = ToLine(5) + """
             +50 mark about
             +20 type Mira
             +20 tap DownArrow
@@ -85,15 +83,7 @@ public sealed class BoxKeysWindowTests : IDisposable
     {
         string shot = folder.Combine("page.png");
         // "Any news?" is the seventh line; Return on his answer opens the Goblin's page.
-        const string keys = """
-            40 tap Return
-            98 tap DownArrow
-            +20 tap DownArrow
-            +20 tap DownArrow
-            +20 tap DownArrow
-            +20 tap DownArrow
-            +20 tap DownArrow
-            +20 tap Return
+        string keys = ToLine(7) + """
             +70 tap Return
             +50 tap E
             +40 mark about
