@@ -38,7 +38,7 @@ public sealed class BestiaryPageWindowTests : IDisposable
             "--frames", "470", "--screenshot", shot, "--input-script", folder.Write("page.txt", Keys)]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
-        Assert.Contains(BoxOpenedOutput.Prefix + "Log Text: Status", result.Output, StringComparison.Ordinal);
+        Assert.Contains(BoxOpenedOutput.Prefix + "Monster Page: Status", result.Output, StringComparison.Ordinal);
         ReferencePicture.AssertMatches(Screenshot.Load(GameHost.MarkShot(shot, "status")), "bestiary-page-status-" + gui, PageBox, 80);
         // No bars while the values are unknown.
         (int hp, int mp) = Bars(GameHost.MarkShot(shot, "status"));
@@ -80,7 +80,7 @@ public sealed class BestiaryPageWindowTests : IDisposable
             "--event", "Events/GameEvents/villager_talk.xml", "--frames", "370", "--screenshot", shot, "--input-script", folder.Write("known.txt", keys)]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
-        Assert.Contains(BoxOpenedOutput.Prefix + "Log Text: Status", result.Output, StringComparison.Ordinal);
+        Assert.Contains(BoxOpenedOutput.Prefix + "Monster Page: Status", result.Output, StringComparison.Ordinal);
         (int hp, int mp) = Bars(GameHost.MarkShot(shot, "status"));
         Assert.True(hp > 400 && mp > 400, $"bar pixels in the page: HP {hp}, MP {mp}");
     }

@@ -42,7 +42,7 @@ public sealed class VillagerTalkWindowTests : IDisposable
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         string output = result.Output;
         int choices = output.IndexOf(Opened("Choice", "Villager: What do you need?"), StringComparison.Ordinal);
-        int about = output.IndexOf(Opened("Dialogue", "Tell me about yourself, traveller."), StringComparison.Ordinal);
+        int about = output.IndexOf(Opened("Value Input", "Tell me about yourself, traveller."), StringComparison.Ordinal);
         int aboutMark = output.IndexOf("Mark about at frame", StringComparison.Ordinal);
         // The line shows the message as laid out, its variable codes replaced by what the rows wrote.
         int welcome = output.IndexOf(Opened("Dialogue", "Welcome, Mira! 7 nights it is."), StringComparison.Ordinal);

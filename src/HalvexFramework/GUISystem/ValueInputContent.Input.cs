@@ -1,5 +1,7 @@
 using System.Collections;
+using Engine.InputSystem;
 using HalvexFramework.Controls;
+using HalvexFramework.UI;
 
 namespace HalvexFramework.GUISystem;
 
@@ -31,8 +33,19 @@ public partial class ValueInputContent
             HideIconObject();
         }
 
+        if (IsInterfaceTick())
+        {
+            return;
+        }
         // Letters and the space of a typed text are menu keys too: while a row takes text they are the text's.
-        if (IsInterfaceTick() || AnyEditing())
+        if (EditingRow() is { } editing)
+        {
+            LeaveEditByArrow(box, editing);
+            return;
+        }
+        // The letter that starts an edit at a text row reaches the row only in the drawing after this tick; as a
+        // menu key it must not move the selection away first.
+        if (ValidSelection && input![selection] is StringValueInput && StringValueInput.TypedPrintable())
         {
             return;
         }
@@ -77,20 +90,40 @@ public partial class ValueInputContent
         }
     }
 
-    private bool AnyEditing()
+    private int? EditingRow()
     {
         if (input == null)
         {
-            return false;
+            return null;
         }
         for (int i = 0; i < input.Count; i++)
         {
             if (input[i] is { IsEditing: true })
             {
-                return true;
+                return i;
             }
         }
-        return false;
+        return null;
+    }
+
+    // A one-line text has no use for the up and down arrows, which are not letters: they end its edit and move on,
+    // as the menu axis would, so the rows below a typed name are reached by keys. Read as the text field reads its
+    // own keys, since the menu's vertical key may also be letters.
+    private void LeaveEditByArrow(GUIBox box, int editing)
+    {
+        int step = Input.GetKeyDown(KeyCode.DownArrow) ? 1 : Input.GetKeyDown(KeyCode.UpArrow) ? -1 : 0;
+        if (step == 0 || box.disableChoice || input![editing] is not StringValueInput { isTextArea: false } row)
+        {
+            return;
+        }
+        row.EndEdit();
+        if (editing != selection)
+        {
+            Selection = editing;
+        }
+        box.Audio.PlayCursorMove();
+        ChangeSelection(step);
+        SetChoiceTimeout();
     }
 
     private static bool Pushed(float axis) => axis > DeadZone || axis < -DeadZone;

@@ -123,7 +123,8 @@ public class StringValueInput : BaseValueInput
         return !ReferenceEquals(old, value) && old != value;
     }
 
-    private static bool TypedPrintable()
+    /// <summary>Whether this frame typed a letter, digit or other character that is not a control.</summary>
+    internal static bool TypedPrintable()
     {
         ReadOnlySpan<char> typed = Engine.InputSystem.Input.typedCharacters;
         for (int i = 0; i < typed.Length; i++)
@@ -171,6 +172,28 @@ public class StringValueInput : BaseValueInput
             }
         }
         return true;
+    }
+
+    /// <summary>Ends an edit under way, on either path; the typed text stays.</summary>
+    public void EndEdit()
+    {
+        if (!Halvex.GUI.IsNewUI)
+        {
+            if (IsEditing)
+            {
+                GUI.FocusControl(null);
+            }
+            return;
+        }
+        if (inputField == null || EngineObject.IsMissing(inputField) || !inputField.isFocused)
+        {
+            return;
+        }
+        inputField.DeactivateInputField();
+        if (Halvex.GUI.EventSystem is { } events && gameObject != null && events.currentSelectedGameObject == gameObject)
+        {
+            events.SetSelectedGameObject(null);
+        }
     }
 
     // The toolkit selects an object only a frame after the key that asked for it.

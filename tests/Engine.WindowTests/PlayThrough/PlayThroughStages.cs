@@ -118,7 +118,11 @@ internal static partial class PlayThroughStages
 
         // 3. The east gate: the field at spawn point 0 (its retry save), its monster groups standing; on this first
         // entry the intro walks Aria in to the east.
-        Assert.StartsWith("scene 02_Field; running yes; leader Aria at -11.00, 0.00, -0.75;", At("after saving to slot retry"));
+        // The save may come a frame into the intro's walk, which starts at the spawn point's -11.00.
+        string retry = At("after saving to slot retry");
+        Assert.StartsWith("scene 02_Field; running yes; leader Aria at -1", retry);
+        float retryX = float.Parse(Part(retry, "leader")["Aria at ".Length..].Split(", ")[0], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(retryX is >= -11.001f and < -10.9f, retry);
         string field = At("after loading scene 02_Field");
         Assert.StartsWith("scene 02_Field; running yes;", field);
         Assert.Contains("leader Aria at -6.", At("at mark field"));

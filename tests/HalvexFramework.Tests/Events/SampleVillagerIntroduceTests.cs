@@ -102,12 +102,7 @@ public sealed class SampleVillagerIntroduceTests : HeadlessFixture
     [InlineData(true)]
     public void OnBothPathsPressedKeysAndTypedLettersFillTheRowsAndTheAcceptRowWritesThem(bool newUI)
     {
-        GUISystemOverride.Path = newUI ? GUISystemType.NewUI : GUISystemType.LegacyGUI;
-        Halvex.Initialize(SampleProject.Load());
-        GameEvent introduce = Load();
-        var ask = (ValueInputDialogueStep)introduce.step[7]!;
-        introduce.StartEvent(null, null);
-        Frames(5);
+        ValueInputDialogueStep ask = OpenIntroduction(newUI, 5);
         var name = (StringValueInput)ask.dialogue.ValueInputs![0]!;
         Assert.Equal(newUI, name.InputField != null);
         if (!newUI)
@@ -171,12 +166,7 @@ public sealed class SampleVillagerIntroduceTests : HeadlessFixture
     [InlineData(true)]
     public void ANameTypedAtTheOpenedBoxIsKept(bool newUI)
     {
-        GUISystemOverride.Path = newUI ? GUISystemType.NewUI : GUISystemType.LegacyGUI;
-        Halvex.Initialize(SampleProject.Load());
-        GameEvent introduce = Load();
-        var ask = (ValueInputDialogueStep)introduce.step[7]!;
-        introduce.StartEvent(null, null);
-        Frames(30);
+        ValueInputDialogueStep ask = OpenIntroduction(newUI, 30);
         var name = (StringValueInput)ask.dialogue.ValueInputs![0]!;
 
         Backend.ScriptedInput.Type("Mira");
@@ -188,5 +178,48 @@ public sealed class SampleVillagerIntroduceTests : HeadlessFixture
         Press(KeyCode.Return);
         Assert.False(name.IsEditing);
         Assert.Equal("Miran", name.value);
+    }
+
+    // A typed name is left by the arrows, which a one-line text has no use for, onto the rows below; the
+    // letters W and S, which the menu's vertical key also reads, stay the text's.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheArrowsLeaveATypedNameForTheRowsBelowAndLettersStayInIt(bool newUI)
+    {
+        ValueInputDialogueStep ask = OpenIntroduction(newUI, 30);
+        var content = (ValueInputContent)ask.dialogue.Box!.Content!;
+        var name = (StringValueInput)ask.dialogue.ValueInputs![0]!;
+
+        Backend.ScriptedInput.Type("Sw");
+        Backend.ScriptedInput.Press(KeyCode.S);
+        Frames(2);
+        Backend.ScriptedInput.Release(KeyCode.S);
+        Frames(2);
+        Assert.True(name.IsEditing);
+        Assert.Equal(0, content.Selection);
+
+        Press(KeyCode.DownArrow);
+        Assert.False(name.IsEditing);
+        Assert.Equal(1, content.Selection);
+        Press(KeyCode.RightArrow);
+        Press(KeyCode.DownArrow);
+        Press(KeyCode.Return);
+        Frames(10);
+
+        Assert.Equal("Sw", Halvex.Game.Variables.GetString("heroName"));
+        Assert.Equal(2f, Halvex.Game.Variables.GetFloat("nights"));
+    }
+
+    // The introduction on one of the drawing paths, its box given the frames to move in.
+    private ValueInputDialogueStep OpenIntroduction(bool newUI, int frames)
+    {
+        GUISystemOverride.Path = newUI ? GUISystemType.NewUI : GUISystemType.LegacyGUI;
+        Halvex.Initialize(SampleProject.Load());
+        GameEvent introduce = Load();
+        var ask = (ValueInputDialogueStep)introduce.step[7]!;
+        introduce.StartEvent(null, null);
+        Frames(frames);
+        return ask;
     }
 }

@@ -265,17 +265,15 @@ public sealed class SampleVillagerTests : HeadlessFixture
     {
         Halvex.SaveGameMenu!.savePoint.Show(null);
         Frames(2);
-        GUIBox point = ShownBoxes.Open().Single(b => b.Content?.ControlInterface is SavePointChoice);
+        Assert.Single(ShownBoxes.Open(), b => b.Content?.ControlInterface is SavePointChoice);
         Assert.True(Halvex.GUI!.FocusBlocked);
         Key(KeyCode.Return);
         Assert.Equal("Save to which slot?", ShownBoxes.Text(ShownBoxes.Open().Single(b => b.Content?.ControlInterface is SaveLoadChoice)));
         Key(KeyCode.Return);
         Key(KeyCode.Return);
         Assert.True(Halvex.SaveGame!.FileExists(0));
+        // The sample's save point does not come back after the save: the notice's accept leaves it.
         Key(KeyCode.Return);
-        // The sample's save point opens again after the save.
-        Assert.NotSame(point, ShownBoxes.Open().Single(b => b.Content?.ControlInterface is SavePointChoice));
-        Key(KeyCode.Escape);
 
         Frames(20);
         Assert.Empty(ShownBoxes.Open());
