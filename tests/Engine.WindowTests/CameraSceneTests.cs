@@ -79,6 +79,34 @@ public sealed class CameraSceneTests
         Assert.InRange(her.z - Camera().position.z, 5.5f, 6.5f);
     }
 
+    // Camera-relative keys held while the follow camera keeps still walk one way, not round in a circle.
+    [Theory]
+    [InlineData(KeyCode.LeftArrow)]
+    [InlineData(KeyCode.RightArrow)]
+    [InlineData(KeyCode.UpArrow)]
+    public void AHeldKeyWalksALineFromTheSpawn(KeyCode key)
+    {
+        using HeadlessFixture fixture = Open("01_Village");
+        Transform aria = Aria().transform;
+        Vector3 start = aria.position;
+        Vector3 last = start;
+        float walked = 0;
+        fixture.Backend.ScriptedInput.Press(key);
+        for (int i = 0; i < 120; i++)
+        {
+            fixture.Frames(1);
+            Vector3 step = aria.position - last;
+            walked += new Vector2(step.x, step.z).magnitude;
+            last = aria.position;
+        }
+        fixture.Backend.ScriptedInput.Release(key);
+        Vector3 away = aria.position - start;
+        float distance = new Vector2(away.x, away.z).magnitude;
+        // Left runs into the wall by the spawn: a short line is still a line.
+        Assert.True(walked > 1, key + " walked only " + walked);
+        Assert.True(distance >= 0.8f * walked, key + ": " + distance + " from the start after " + walked + " walked, at " + aria.position);
+    }
+
     [Fact]
     public void AtTheWellTheCameraLooksDownFromItsPositionAndLeavingGivesTheFollowCameraBack()
     {

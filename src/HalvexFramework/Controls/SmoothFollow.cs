@@ -18,6 +18,10 @@ public class SmoothFollow : BaseCameraControl
     // it through the scenery around the target. The yaw still turns in, as the controls' directions expect.
     private bool placed;
 
+    // The yaw it last placed the camera at, kept while talks and camera positions hold the camera: once they give it
+    // back, the view turns in from where the player left it rather than from wherever they left the camera.
+    private float yaw;
+
     protected override void LateUpdate()
     {
         if (TransformHelper.GetChildObject(onChild, CameraTarget) is not { } found)
@@ -30,11 +34,25 @@ public class SmoothFollow : BaseCameraControl
         float wantedYaw = target.eulerAngles.y;
         float wantedHeight = targetPosition.y + height;
         bool ease = placed;
-        placed = true;
-        float yaw = rotationDamping > 0 ? Mathf.LerpAngle(transform.eulerAngles.y, wantedYaw, rotationDamping * dt) : wantedYaw;
+        if (!placed)
+        {
+            yaw = transform.eulerAngles.y;
+            placed = true;
+        }
+        yaw = rotationDamping > 0 ? Mathf.LerpAngle(yaw, wantedYaw, TurnFactor(yaw, wantedYaw) * dt) : wantedYaw;
         float y = ease && heightDamping > 0 ? Mathf.Lerp(transform.position.y, wantedHeight, heightDamping * dt) : wantedHeight;
         Vector3 position = targetPosition - Quaternion.Euler(0, yaw, 0) * Vector3.forward * distance;
         position.y = y;
         UpdatePosition(position, VectorHelper.LookAt(position, targetPosition));
+    }
+
+    // The leader's keys are read relative to this camera. Turning behind a target that faces sideways or towards the
+    // camera turns her keys with it, so a held key walks a circle; the camera therefore turns only as far as the
+    // target faces away from it, fully when straight away and not at all from sideways on. The square keeps a target
+    // left standing about sideways from creeping the camera round after a while.
+    private float TurnFactor(float current, float wantedYaw)
+    {
+        float away = MathF.Max(0, MathF.Cos(Mathf.DeltaAngle(current, wantedYaw) * Mathf.Deg2Rad));
+        return rotationDamping * away * away;
     }
 }

@@ -49,6 +49,40 @@ public sealed class SimpleCameraControlTests : CameraFixture
         Near(new Vector3(0, 5, -10), CameraObject.transform.position, 0.05f);
     }
 
+    // The player's keys turn with this camera: it turns behind a target facing away from it, never round one facing
+    // sideways or towards it.
+    [Theory]
+    [InlineData(90f, 0f)]
+    [InlineData(-90f, 0f)]
+    [InlineData(135f, 0f)]
+    [InlineData(180f, 0f)]
+    [InlineData(30f, 30f)]
+    [InlineData(-60f, -60f)]
+    public void TheDampedFollowCameraTurnsOnlyBehindATargetFacingAwayFromIt(float facing, float expectedYaw)
+    {
+        SmoothFollow follow = Follow(rotationDamping: 3);
+        follow.cameraTarget = Target;
+        Frames(1);
+        Target.transform.rotation = Quaternion.Euler(0, facing, 0);
+        Frames(80);
+        Assert.Equal(0, Mathf.DeltaAngle(expectedYaw, CameraObject.transform.eulerAngles.y), 0);
+        Near(-10 * (Quaternion.Euler(0, expectedYaw, 0) * Vector3.forward) + new Vector3(0, 5, 0), CameraObject.transform.position, 0.1f);
+    }
+
+    [Fact]
+    public void GivenBackAfterABlockTheFollowCameraTakesUpItsOwnYawNotTheOneItWasLeftAt()
+    {
+        SmoothFollow follow = Follow(rotationDamping: 3);
+        follow.cameraTarget = Target;
+        Frames(1);
+        Halvex.Control.SetBlockCamera(1, true);
+        CameraObject.transform.SetPositionAndRotation(new Vector3(10, 5, 0), Quaternion.Euler(0, -90, 0));
+        Frames(1);
+        Halvex.Control.SetBlockCamera(-1, true);
+        Frames(1);
+        Near(new Vector3(0, 5, -10), CameraObject.transform.position);
+    }
+
     [Fact]
     public void TheLookCameraStaysAndTurnsTowardTheTarget()
     {
