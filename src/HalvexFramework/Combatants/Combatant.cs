@@ -122,6 +122,10 @@ public class Combatant : ISaveData, IContent, IRenameable
     public HalvexFramework.InventorySystem.Inventory Inventory =>
         Halvex.InventorySettings is { } settings && settings.IsIndividual() ? inventory ??= new(this) : Group.Inventory;
 
+    /// <summary>The inventory <see cref="Inventory"/> gives when it is already made; none, and nothing made, otherwise.</summary>
+    internal HalvexFramework.InventorySystem.Inventory? MadeInventory =>
+        Halvex.InventorySettings is { } settings && settings.IsIndividual() ? inventory : Group.MadeInventory;
+
     /// <summary>The research trees the combatant knows; made on first use.</summary>
     public ResearchHandler Research => research ??= CreateResearch();
 

@@ -83,6 +83,12 @@ public partial class Group : ISaveData
             ? leader.Inventory
             : inventory ??= CreateInventory();
 
+    /// <summary>The inventory <see cref="Inventory"/> gives when it is already made; none, and nothing made, otherwise.</summary>
+    internal HalvexFramework.InventorySystem.Inventory? MadeInventory =>
+        Halvex.InventorySettings is { } settings && settings.IsIndividual() && Leader is { } leader
+            ? leader.MadeInventory
+            : inventory;
+
     /// <summary>Extra loot the group hands out once all its battle members are dead; made on first use.</summary>
     public List<IShortcut> Loot => loot ??= [];
 

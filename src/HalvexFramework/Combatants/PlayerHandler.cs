@@ -352,6 +352,12 @@ public class PlayerHandler : ISaveData
         if (leader != null)
         {
             Halvex.Control.ControlledPlayer = leader.GameObject;
+            // Loaded members joined no group, so nothing has told the player's inventory; one the save did not
+            // hold stays unmade, or the next save would hold it.
+            if (leader.MadeInventory is { } inventory)
+            {
+                inventory.ShowNotifications = true;
+            }
         }
         Halvex.Game.Quests.RegisterAfterLoad(leader);
     }

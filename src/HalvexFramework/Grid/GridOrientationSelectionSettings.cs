@@ -113,7 +113,8 @@ public class GridOrientationSelectionSettings : GridSelectionMode
         {
             return false;
         }
-        if (selectedDirection >= 0 && FrameworkRun.Current.CombatantGridSide.CanRotateTo(combatant, selectedDirection))
+        // Both the chosen side and the cell's direction count square diagonals; size areas turn in straight steps.
+        if (selectedDirection >= 0 && FrameworkRun.Current.CombatantGridSide.CanRotateTo(combatant, BattleGridHelper.StraightDirection(selectedDirection, true)))
         {
             return true;
         }
@@ -127,7 +128,8 @@ public class GridOrientationSelectionSettings : GridSelectionMode
         {
             return false;
         }
-        return FrameworkRun.Current.CombatantGridSide.CanRotateTo(combatant, BattleGridHelper.GetCellDirection(origin, cell, true));
+        return FrameworkRun.Current.CombatantGridSide.CanRotateTo(combatant,
+            BattleGridHelper.StraightDirection(BattleGridHelper.GetCellDirection(origin, cell, true), true));
     }
 
     public override void SelectCell(BattleGridCellComponent? cell, bool isHover)

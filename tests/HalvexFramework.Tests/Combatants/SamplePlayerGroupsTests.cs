@@ -1,6 +1,8 @@
 using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Combatants;
+using HalvexFramework.InventorySystem;
+using HalvexFramework.Tests.InventorySystem;
 using HalvexFramework.Utilities;
 using HalvexFramework.XML;
 using Range = HalvexFramework.Utilities.Range;
@@ -64,5 +66,30 @@ public sealed class SamplePlayerGroupsTests : HeadlessFixture
         Assert.Equal(["Cleric"], Halvex.Game.ActiveGroup.GetGroup().Select(c => c.Class.Current!.GetName()));
         Assert.Same(Halvex.Game.ActiveGroup.Leader!.GameObject, Halvex.Control.ControlledPlayer);
         Assert.Equal(text, handler.SaveGame().GetDataFile("groups", false).GetXML());
+    }
+
+    // Loaded members join no group, so only the load can give the player's inventory its notices back, shared or
+    // the leader's own, and it must not make an inventory the save did not hold.
+    [Theory]
+    [InlineData(CombatantScope.Group)]
+    [InlineData(CombatantScope.Individual)]
+    public void AfterALoadTheLeadersInventoryShowsItsNoticesAndTheSaveStaysAsItWas(CombatantScope scope)
+    {
+        Halvex.InventorySettings!.type = scope;
+        var output = RecordingInventoryOutput.Install(this);
+        PlayerHandler handler = Halvex.Game.PlayerHandler;
+        Halvex.CombatantGroups!.Get(0)!.Join(handler.GetGroup(0));
+        string text = handler.SaveGame().GetDataFile("groups", false).GetXML();
+
+        handler.Init();
+        handler.LoadGame(new XMLParser(text, null).Parse());
+
+        Assert.Equal(text, handler.SaveGame().GetDataFile("groups", false).GetXML());
+        Combatant aria = Halvex.Game.ActiveGroup.Leader!;
+        int shown = output.Notifications.Count;
+        Assert.True(aria.Inventory.Add(new ItemShortcut(0, 1), true, false, false));
+        Assert.Equal(shown + 1, output.Notifications.Count);
+        // The other members stay silent.
+        Assert.All(Halvex.Game.ActiveGroup.GetGroup().Skip(1), member => Assert.Equal(scope == CombatantScope.Group, member.Inventory.ShowNotifications));
     }
 }

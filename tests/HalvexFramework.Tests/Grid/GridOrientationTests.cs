@@ -72,6 +72,43 @@ public sealed class GridOrientationTests : GridMoveFixture
         Assert.Equal((270f, "told True"), (Facing, told[^1]));
     }
 
+    // Aria with a second cell behind her (south), on a square grid where a diagonal step counts one: a cell or a
+    // side is hers to face only where that second cell, laid out in the straight direction the turn rounds to, is
+    // free. blocked: the straight neighbour of her cell that is blocked (0 north, 1 east, 3 west).
+    [Theory]
+    [InlineData(1, 2, 0, 90f)]
+    [InlineData(1, 2, 3, null)]
+    [InlineData(2, 2, 1, 135f)]
+    [InlineData(2, 2, 0, null)]
+    public void ACombatantOfTwoCellsFacesOnlyWhereItsSecondCellFitsWithDiagonalSteps(int row, int column, int blocked, float? facing)
+    {
+        StartGrid(BattleGridType.Square, true);
+        GridSettings.orientationSelection = orientation;
+        // Her own second cell counts as free only with moves onto own cells, so a turn she has made stays acceptable.
+        MoveCommand.moveToOwnCells = true;
+        CombatantSetting aria = Halvex.Combatants!.Get(0)!;
+        aria.useGridCellSize = true;
+        var mask = new GridShapeMask { cell = [new GridShapeCell(BattleGridHelper.GetDirectionNonDiagonal(2)) { selected = true }] };
+        aria.gridCellSize = new GridCellAreaSettings
+        {
+            type = AIGridMoveRangeType.Custom,
+            gridRange = new GridRangeSetting { gridShapeType = GridShapeType.Mask, shapeLocalSpace = true, gridShapeMask = mask },
+        };
+        Draw(1, ". . .", ". U .", ". . .");
+        User.Grid.UpdateSizeCells();
+        Assert.Equal([Cell(1, 1), Cell(2, 1)], Enumerable.Range(0, User.Grid.CellCount).Select(User.Grid.GetCell));
+        TestGrid.Block(GridComponent!.GetCell(Cell(1, 1).CubeCoord + BattleGridHelper.GetDirectionNonDiagonal(blocked))!);
+        BattleGridCellComponent cell = Cell(row, column);
+        Open();
+
+        orientation.SelectCell(cell, false);
+        Assert.Equal((facing == null ? null : cell, facing ?? 0f), (GridSettings.SelectedCell, Facing));
+
+        // The same turn asked as a side without a cell is accepted or refused alike.
+        orientation.RotateToDirection(BattleGridHelper.GetCellDirection(Cell(1, 1), cell, true));
+        Assert.Equal(facing != null, orientation.CheckAcceptCell(null));
+    }
+
     // Members, saves and use.
 
     [Fact]
