@@ -15,6 +15,7 @@ public class CombatantGrid
 {
     private readonly Combatant owner;
     private readonly GridCellCheck placeOnCheck;
+    private readonly GridCellCheck turnCheck;
     private BattleGridCellComponent? gridCell;
     private List<BattleGridCellComponent>? sizeGridCells;
     private BattleGridCellComponent? cellMarkedForAI;
@@ -26,6 +27,7 @@ public class CombatantGrid
     {
         this.owner = owner;
         placeOnCheck = PlaceOnCheck;
+        turnCheck = TurnCheck;
     }
 
     public Combatant Owner => owner;
@@ -460,8 +462,11 @@ public class CombatantGrid
         {
             return true;
         }
-        return SizeArea!.CheckSizeCells(owner, gridCell, direction, placeOnCheck);
+        return SizeArea!.CheckSizeCells(owner, gridCell, direction, turnCheck);
     }
+
+    // Turning in place never leaves the cells the combatant holds, so they count as free whatever the move command says.
+    private bool TurnCheck(BattleGridCellComponent cell) => !cell.IsBlocked && (cell.IsEmpty || cell.Combatant == owner);
 
     public bool CanMoveTo(BattleGridCellComponent? cell, bool checkSize, int direction)
     {

@@ -84,8 +84,8 @@ public sealed class GridOrientationTests : GridMoveFixture
     {
         StartGrid(BattleGridType.Square, true);
         GridSettings.orientationSelection = orientation;
-        // Her own second cell counts as free only with moves onto own cells, so a turn she has made stays acceptable.
-        MoveCommand.moveToOwnCells = true;
+        // Moves onto own cells stay off: a turn she has made stays acceptable though her second cell then holds her.
+        MoveCommand.moveToOwnCells = false;
         CombatantSetting aria = Halvex.Combatants!.Get(0)!;
         aria.useGridCellSize = true;
         var mask = new GridShapeMask { cell = [new GridShapeCell(BattleGridHelper.GetDirectionNonDiagonal(2)) { selected = true }] };
