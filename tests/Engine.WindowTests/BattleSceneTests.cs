@@ -374,7 +374,7 @@ public sealed class BattleSceneTests
     public void TheSampleNamesItsKeysControlsAndMapsAndAriaListsTheArenaMap()
     {
         using HeadlessFixture fixture = Open();
-        Assert.Equal(["None", "Horizontal", "Vertical", "Accept", "Cancel", "Pause", "Attack", "Target", "Jump", "Sprint", "Camera", "Menu", "Look Horizontal", "Look Vertical", "Previous", "Next", "Move Range", "Attack Range"], Halvex.InputKeys!.GetNames(false));
+        Assert.Equal(["None", "Horizontal", "Vertical", "Accept", "Cancel", "Pause", "Attack", "Target", "Jump", "Sprint", "Camera", "Menu", "Look Horizontal", "Look Vertical", "Previous", "Next", "Move Range", "Attack Range", "Close"], Halvex.InputKeys!.GetNames(false));
         Assert.Equal((KeyCode.P, KeyCode.F, KeyCode.Tab, KeyCode.Space, KeyCode.LeftShift),
             (Halvex.InputKeys.Get(5)!.positiveKey, Halvex.InputKeys.Get(6)!.positiveKey, Halvex.InputKeys.Get(7)!.positiveKey,
                 Halvex.InputKeys.Get(8)!.positiveKey, Halvex.InputKeys.Get(9)!.positiveKey));
