@@ -139,7 +139,6 @@ public sealed class FieldBattleWindowTests : IDisposable
     [WindowFact]
     public void AGotAwayMessageShowsAndAMonsterTouchingAriaInTheGraceTimeStartsNoBattle()
     {
-        string shot = folder.Combine("got-away.png");
         const string keys = EscapeKeys + """
             +117 mark message
             +80 down RightArrow
@@ -150,15 +149,7 @@ public sealed class FieldBattleWindowTests : IDisposable
             +70 mark grace
             +70 mark over
             """;
-        GameProcess.Result result = GameProcess.RunInRealTime(["--scene", "02_Field", "--camera", "none", "--seed", "29", "--hold-move-ai", "--log-state",
-            "--input-script", folder.Write("got-away.txt", keys), "--screenshot", shot, "--frames", "1210"]);
-
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
-        string output = result.Output;
-        int message = output.IndexOf("Box opened: Battle Message: Got away safely!", StringComparison.Ordinal);
-        Assert.True(message >= 0 && message < output.IndexOf("Mark message at", StringComparison.Ordinal), output);
-        int text = MessageText(Screenshot.Load(Game.Hosting.GameHost.MarkShot(shot, "message")));
-        Assert.True(text > 60, "message text pixels: " + text);
+        (string output, _) = EscapeWithMessage("29", keys, 1210, "Got away safely!");
 
         // Touching the Goblin within the grace, and no battle for two and a half seconds of it; then the Goblin's.
         int back = int.Parse(Regex.Match(output, @"^State after the battle \(frame (\d+)\)", RegexOptions.Multiline).Groups[1].Value, CultureInfo.InvariantCulture);
@@ -180,24 +171,33 @@ public sealed class FieldBattleWindowTests : IDisposable
     [WindowFact]
     public void AFailedEscapeShowsItsMessageAndTheBattleGoesOn()
     {
-        string shot = folder.Combine("blocked.png");
         const string keys = EscapeKeys + """
             +77 mark message
             +400 mark after
             """;
-        GameProcess.Result result = GameProcess.RunInRealTime(["--scene", "02_Field", "--camera", "none", "--seed", "6", "--hold-move-ai",
-            "--input-script", folder.Write("blocked.txt", keys), "--screenshot", shot, "--frames", "1270"]);
+        (string output, int message) = EscapeWithMessage("6", keys, 1270, "The way out is blocked: no escape!");
 
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
-        string output = result.Output;
-        int message = output.IndexOf("Box opened: Battle Message: The way out is blocked: no escape!", StringComparison.Ordinal);
-        Assert.True(message >= 0 && message < output.IndexOf("Mark message at", StringComparison.Ordinal), output);
-        int text = MessageText(Screenshot.Load(Game.Hosting.GameHost.MarkShot(shot, "message")));
-        Assert.True(text > 60, "message text pixels: " + text);
         Assert.Equal(3, Count(output, "Box opened: Battle Message: The way out is blocked: no escape!"));
         // Still in the battle: the next round opens Aria's menu again.
         Assert.True(output.LastIndexOf("Box opened: Battle Menu: Aria:", StringComparison.Ordinal) > message, output);
         Assert.DoesNotContain("Got away safely!", output, StringComparison.Ordinal);
+    }
+
+    // Plays the escape keys and what follows on the seed's field at the pace a player sees, with the state logged: the
+    // message opens before mark "message", whose picture shows its text. The output, and where the message's line is.
+    private (string Output, int Message) EscapeWithMessage(string seed, string keys, int frames, string message)
+    {
+        string shot = folder.Combine("escape-" + seed + ".png");
+        GameProcess.Result result = GameProcess.RunInRealTime(["--scene", "02_Field", "--camera", "none", "--seed", seed, "--hold-move-ai", "--log-state",
+            "--input-script", folder.Write("escape-" + seed + ".txt", keys), "--screenshot", shot, "--frames", frames.ToString(CultureInfo.InvariantCulture)]);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        string output = result.Output;
+        int opened = output.IndexOf("Box opened: Battle Message: " + message, StringComparison.Ordinal);
+        Assert.True(opened >= 0 && opened < output.IndexOf("Mark message at", StringComparison.Ordinal), output);
+        int text = MessageText(Screenshot.Load(Game.Hosting.GameHost.MarkShot(shot, "message")));
+        Assert.True(text > 60, "message text pixels: " + text);
+        return (output, opened);
     }
 
     private static double[] Place(string text, string separator) =>
