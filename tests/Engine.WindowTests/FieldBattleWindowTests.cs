@@ -75,8 +75,9 @@ public sealed class FieldBattleWindowTests : IDisposable
         Assert.True(image.Count(FieldWindowTests.Aria) > 500, "Aria is not seen");
     }
 
-    // Once the field's intro is over, Aria touches the Slime pair, all three flee, and she stands on where they fought for ten seconds.
-    private const string EscapeScript = """
+    // Once the field's intro is over, Aria walks east into the Slime pair, and each hero's menu goes down to Escape and
+    // takes it: the last Return lands in frame 783.
+    private const string EscapeKeys = """
         240 down RightArrow
         303 up RightArrow
         363 mark menu
@@ -95,9 +96,22 @@ public sealed class FieldBattleWindowTests : IDisposable
         +20 tap DownArrow
         +20 tap DownArrow
         +20 tap Return
+
+        """;
+
+    // All three flee, and she stands on where they fought for ten seconds.
+    private const string EscapeScript = EscapeKeys + """
         +360 mark fled
         +300 mark stood
         """;
+
+    // The escape's message box below the battle info's, left of its Ok button, at 1280 x 720.
+    private const int MessageLeft = 400, MessageTop = 70, MessageRight = 780, MessageBottom = 98;
+
+    private static int MessageText(Screenshot image) =>
+        image.Count(MessageLeft, MessageTop, MessageRight, MessageBottom, p => p.R > 200 && p.G > 200 && p.B > 200);
+
+    private static Regex StateAt(string mark) => new("^State at mark " + mark + " \\(frame (\\d+)\\): .*$", RegexOptions.Multiline);
 
     [WindowFact]
     public void AfterAnEscapeTheSlimePairStartsNoBattleWhereItStoodAndTheOtherHeroesHaveLeftTheField()
@@ -118,4 +132,74 @@ public sealed class FieldBattleWindowTests : IDisposable
         Assert.Equal(Regex.Match(result.Output, "^State at mark fled .*? leader Aria at ([^;]*);", RegexOptions.Multiline).Groups[1].Value,
             Regex.Match(stood.Value, " leader Aria at ([^;]*);").Groups[1].Value);
     }
+
+    // The seed lets Aria get away at once. The message shows below "Aria tries to escape", whose box lies over the place
+    // of the battle's other texts for its three seconds. Once the control is back she walks into a Goblin that did not
+    // fight; it starts no battle until the field's three seconds of grace have passed.
+    [WindowFact]
+    public void AGotAwayMessageShowsAndAMonsterTouchingAriaInTheGraceTimeStartsNoBattle()
+    {
+        const string keys = EscapeKeys + """
+            +117 mark message
+            +80 down RightArrow
+            +0 down DownArrow
+            +45 up RightArrow
+            +0 up DownArrow
+            +35 mark touching
+            +70 mark grace
+            +70 mark over
+            """;
+        (string output, _) = EscapeWithMessage("29", keys, 1210, "Got away safely!");
+
+        // Touching the Goblin within the grace, and no battle for two and a half seconds of it; then the Goblin's.
+        int back = int.Parse(Regex.Match(output, @"^State after the battle \(frame (\d+)\)", RegexOptions.Multiline).Groups[1].Value, CultureInfo.InvariantCulture);
+        Match touching = StateAt("touching").Match(output);
+        Assert.True(touching.Success, output);
+        Assert.True(int.Parse(touching.Groups[1].Value, CultureInfo.InvariantCulture) - back < 120, "she touches the Goblin late, " + touching.Value);
+        double[] aria = Place(Regex.Match(touching.Value, " leader Aria at ([^;]*);").Groups[1].Value, ", ");
+        double nearest = Regex.Matches(touching.Value, @"Goblin Idle at ([-\d. ]+?)(,|;)").Select(m => Place(m.Groups[1].Value, " "))
+            .Min(goblin => Math.Sqrt(Math.Pow(goblin[0] - aria[0], 2) + Math.Pow(goblin[2] - aria[2], 2)));
+        Assert.True(nearest < 1.5, "Aria is " + nearest + " m from the nearest Goblin");
+        Match grace = StateAt("grace").Match(output);
+        Assert.True(int.Parse(grace.Groups[1].Value, CultureInfo.InvariantCulture) - back >= 150, grace.Value);
+        Assert.Equal(1, Count(output, "Field battle started against Goblin"));
+        Assert.True(output.IndexOf("Field battle started against Goblin", StringComparison.Ordinal) > grace.Index
+            && output.IndexOf("Field battle started against Goblin", StringComparison.Ordinal) < output.IndexOf("Mark over at", StringComparison.Ordinal), output);
+    }
+
+    // The seed makes every hero's escape fail: each failure says so below its "tries to escape", and the battle goes on.
+    [WindowFact]
+    public void AFailedEscapeShowsItsMessageAndTheBattleGoesOn()
+    {
+        const string keys = EscapeKeys + """
+            +77 mark message
+            +400 mark after
+            """;
+        (string output, int message) = EscapeWithMessage("6", keys, 1270, "The way out is blocked: no escape!");
+
+        Assert.Equal(3, Count(output, "Box opened: Battle Message: The way out is blocked: no escape!"));
+        // Still in the battle: the next round opens Aria's menu again.
+        Assert.True(output.LastIndexOf("Box opened: Battle Menu: Aria:", StringComparison.Ordinal) > message, output);
+        Assert.DoesNotContain("Got away safely!", output, StringComparison.Ordinal);
+    }
+
+    // Plays the escape keys and what follows on the seed's field at the pace a player sees, with the state logged: the
+    // message opens before mark "message", whose picture shows its text. The output, and where the message's line is.
+    private (string Output, int Message) EscapeWithMessage(string seed, string keys, int frames, string message)
+    {
+        string shot = folder.Combine("escape-" + seed + ".png");
+        GameProcess.Result result = GameProcess.RunInRealTime(["--scene", "02_Field", "--camera", "none", "--seed", seed, "--hold-move-ai", "--log-state",
+            "--input-script", folder.Write("escape-" + seed + ".txt", keys), "--screenshot", shot, "--frames", frames.ToString(CultureInfo.InvariantCulture)]);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        string output = result.Output;
+        int opened = output.IndexOf("Box opened: Battle Message: " + message, StringComparison.Ordinal);
+        Assert.True(opened >= 0 && opened < output.IndexOf("Mark message at", StringComparison.Ordinal), output);
+        int text = MessageText(Screenshot.Load(Game.Hosting.GameHost.MarkShot(shot, "message")));
+        Assert.True(text > 60, "message text pixels: " + text);
+        return (output, opened);
+    }
+
+    private static double[] Place(string text, string separator) =>
+        [.. text.Split(separator).Select(v => double.Parse(v, CultureInfo.InvariantCulture))];
 }

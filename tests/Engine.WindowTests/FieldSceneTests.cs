@@ -322,8 +322,8 @@ public sealed class FieldSceneTests
     }
 
     [Theory]
-    [InlineData(0f, "Box opened: Battle Info: The way out is blocked: no escape!")]
-    [InlineData(100f, "Box opened: Battle Info: Got away safely!")]
+    [InlineData(0f, "Box opened: Battle Message: The way out is blocked: no escape!")]
+    [InlineData(100f, "Box opened: Battle Message: Got away safely!")]
     public void AnEscapeSaysHowItWent(float chance, string said)
     {
         using HeadlessFixture fixture = Open(seed: 9);

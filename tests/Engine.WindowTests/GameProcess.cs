@@ -50,6 +50,13 @@ public sealed partial class GameProcess : IDisposable
         return game.WaitForExit();
     }
 
+    /// <summary>Runs the game to its end in real time at 60 frames a second, as a player sees it, beside other tests' games.</summary>
+    public static Result RunInRealTime(IEnumerable<string> args)
+    {
+        using GameProcess game = Start(args);
+        return game.WaitForExit();
+    }
+
     /// <summary>
     /// Starts the game at full speed: nothing outside acts on the window meanwhile, so frames need not wait for real
     /// time, and each still moves game time by 1/60 s.

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Engine.WindowTests;
 
@@ -160,6 +161,73 @@ public sealed class GridArenaWindowTests : IDisposable
         Assert.True(goblinBefore.count < goblin.count / 3, $"the Goblin showed before its move: {goblinBefore.count} against {goblin.count}");
         Assert.True(goblin.meanX > ariaX && goblin.meanX < catoX, $"the Goblin at x {goblin.meanX}, not between Aria at {ariaX} and Cato at {catoX}");
         Assert.True(Math.Abs(goblin.bottom - ariaBottom) < 30, $"the Goblin's foot at y {goblin.bottom}, Aria's at {ariaBottom}");
+    }
+
+    // The pointer rests over the board's Den cell before the placement opens and never moves. Aria goes two cells right
+    // of the Spring, to the Camp cell no monster's den touches; Bren and Cato stay where the cursor starts. Mark "start"
+    // at Aria's menu, whose Attack finds no foe in reach, then Enter on it and mark "entered".
+    private const string RestingPointerKeys = """
+        0 point 640 400
+        60 mark place
+        +60 tap RightArrow
+        +25 tap RightArrow
+        +25 tap Return
+        +25 tap Return
+        +25 tap Return
+        +25 tap Return
+        +25 tap Return
+        +25 tap Return
+        +90 mark start
+        +20 tap Return
+        +40 mark entered
+        """;
+
+    private GameProcess.Result RestingPointerRun(string shot)
+    {
+        GameProcess.Result result = GameProcess.RunInRealTime(["--seed", "1", "--scene", "04_GridArena", "--input-script", folder.Write("resting.txt", RestingPointerKeys),
+            "--screenshot", shot, "--frames", "450", "--log-state"]);
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        Assert.DoesNotContain("rror", result.Output + result.Error);
+        return result;
+    }
+
+    // A pointer that rests on the board leaves the cell cursor to the keys: it starts on the Spring, the arrows take it
+    // along the Camp row, and Enter places each hero there.
+    [WindowFact]
+    public void WithThePointerRestingOnTheBoardTheArrowsAndEnterPlaceTheHeroesOnCampCells()
+    {
+        GameProcess.Result result = RestingPointerRun(folder.Combine("resting.png"));
+
+        string output = result.Output;
+        Assert.Contains("Box opened: Target Info: Camp (move cost 1)", output, StringComparison.Ordinal);
+        Assert.Contains("Box opened: Battle Info: Turn Cato", output, StringComparison.Ordinal);
+        Assert.Contains("Box opened: Battle Menu: Aria: Attack", output, StringComparison.Ordinal);
+        Assert.Matches(new Regex(@"^State at mark start \(frame \d+\): scene 04_GridArena; running yes; leader Aria at 0\.50, 0\.00, -1\.50;", RegexOptions.Multiline), output);
+    }
+
+    // Attack with no foe in reach is dimmed; Enter on it opens no target choice and acts not, while the description
+    // beside the menu gives the reason.
+    [WindowFact]
+    public void EnterOnTheDimmedAttackDoesNothingAndItsDescriptionSaysWhy()
+    {
+        string shot = folder.Combine("dimmed.png");
+        GameProcess.Result result = RestingPointerRun(shot);
+
+        string output = result.Output;
+        Assert.Contains("Box opened: Battle Menu Info: Strike one foe within your weapon's reach; dimmed while no foe stands in reach.", output, StringComparison.Ordinal);
+        string entered = output[output.IndexOf("Mark start at", StringComparison.Ordinal)..];
+        Assert.DoesNotContain("Action: ", entered, StringComparison.Ordinal);
+        Assert.Empty(Regex.Matches(entered, "^Menu: Aria (?!List at Attack)", RegexOptions.Multiline));
+        static bool White((byte R, byte G, byte B) p) => p.R > 200 && p.G > 200 && p.B > 200;
+        foreach (string mark in new[] { "start", "entered" })
+        {
+            var image = Screenshot.Load(Game.Hosting.GameHost.MarkShot(shot, mark));
+            // Attack's row, selected, holds no white text where Skills' below does; the description box is filled.
+            int attack = image.Count(1020, 460, 1247, 490, White);
+            int skills = image.Count(1020, 498, 1247, 528, White);
+            int reason = image.Count(885, 355, 1250, 405, White);
+            Assert.True(attack < 5 && skills > 30 && reason > 400, $"at {mark}: white pixels {attack} on Attack, {skills} on Skills, {reason} in the description");
+        }
     }
 
     internal static bool GoblinBody((byte R, byte G, byte B) p) => p.R > 170 && p.G is > 80 and < 160 && p.B < 60 && p.R > p.G + 50;

@@ -22,6 +22,7 @@ public class ControlHandler
     private readonly TouchControl touchControl = new();
     private Vector2 mousePosition;
     private bool mouseMoved;
+    private bool mouseRead;
     private int blockPlayerControl;
     private int blockCameraControl;
     private int changingScene;
@@ -345,7 +346,10 @@ public class ControlHandler
         Vector3 gui = VectorHelper.ScreenToGUI(Input.mousePosition);
         mousePosition = new Vector2(gui.x, gui.y);
         touchControl.Tick();
-        mouseMoved = !Mathf.Approximately(Vector2.Distance(old, mousePosition), 0);
+        // The first reading finds the pointer where it rests: no move of the player's, so a hover that waits for one
+        // leaves the cursor where its selection put it.
+        mouseMoved = mouseRead && !Mathf.Approximately(Vector2.Distance(old, mousePosition), 0);
+        mouseRead = true;
         Halvex.GUI?.UpdateCursorOver();
     }
 

@@ -179,6 +179,25 @@ public sealed class ControlHandlerTests : InputProject
         _ = aria;
     }
 
+    // A pointer that rests where the game first reads it has not been moved by the player; a change later has.
+    [Fact]
+    public void ThePointersFirstReadingIsNoMoveAndEachLaterChangeIsOne()
+    {
+        Device.MousePosition = new Engine.Mathematics.Vector2(400, 300);
+        var moved = new List<bool>();
+        for (int frame = 0; frame < 4; frame++)
+        {
+            if (frame == 2)
+            {
+                Device.MousePosition = new Engine.Mathematics.Vector2(410, 300);
+            }
+            Frames(1);
+            moved.Add(Control.MouseMoved);
+        }
+
+        Assert.Equal([false, false, true, false], moved);
+    }
+
     public sealed class Walker : Behaviour
     {
     }

@@ -386,6 +386,8 @@ public sealed class MenuTargetSelectionTests : BattleMenuProject
             s.Set("targetCursorOverSelection", true);
             s.Set("targetCursorOverMouseMoveOnly", mouseMoveOnly);
         });
+        // The game has read the pointer where it rests.
+        Frames(1);
 
         bool first = Menu.CombatantCursorOver(goblin, false);
         Assert.Equal(!mouseMoveOnly, first);
