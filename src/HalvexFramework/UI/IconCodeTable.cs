@@ -10,6 +10,8 @@ internal sealed class IconCodeTable
 
     public int Count => codes.Length;
 
+    public MultiContentIconCode this[int index] => codes[index];
+
     public void Add(params MultiContentIconCode[] added)
     {
         foreach (MultiContentIconCode code in added)
