@@ -1,5 +1,4 @@
 using System.Text;
-using HalvexFramework.Game;
 
 namespace HalvexFramework.Bestiary;
 

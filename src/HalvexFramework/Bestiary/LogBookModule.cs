@@ -1,5 +1,4 @@
 using System.Text;
-using HalvexFramework.Game;
 using HalvexFramework.TextSystem;
 using HalvexFramework.UI;
 using C = HalvexFramework.TextSystem.TextCode;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using HalvexFramework.Game;
 using HalvexFramework.TextSystem;
 using HalvexFramework.UI;
 using C = HalvexFramework.TextSystem.TextCode;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using HalvexFramework.Game;
 using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Tests.Startup;

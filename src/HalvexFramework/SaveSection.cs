@@ -1,4 +1,6 @@
-namespace HalvexFramework.Game;
+using HalvexFramework.Game;
+
+namespace HalvexFramework;
 
 /// <summary>
 /// One sub-tree a subsystem keeps in the "game" save data: its key, whether the save-game settings keep it, how it

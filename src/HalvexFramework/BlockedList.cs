@@ -1,4 +1,4 @@
-namespace HalvexFramework.Game;
+namespace HalvexFramework;
 
 /// <summary>
 /// A subsystem's list of entries that can be blocked, kept with the block states of a save: how the blocked ones are

@@ -1,4 +1,4 @@
-namespace HalvexFramework.Game;
+namespace HalvexFramework;
 
 /// <summary>The subsystems' sub-trees of the "game" save data, written, read and cleared in the order they were registered.</summary>
 internal sealed class SaveSections
