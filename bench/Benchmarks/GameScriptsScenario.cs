@@ -71,7 +71,7 @@ public sealed class GameScriptsScenario : IDisposable
     public void Dispose()
     {
         // The services outlive the engine's reset: the next run must not load through the held load.
-        GameServices.Current.Scenes = EngineSceneLoader.Instance;
+        GameServices.Running.Scenes = EngineSceneLoader.Instance;
         EngineHost.Reset();
     }
 

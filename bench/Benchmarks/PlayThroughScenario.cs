@@ -163,7 +163,7 @@ public sealed class PlayThroughScenario : IDisposable
                 {
                     throw new InvalidOperationException("The Merchant does not take the interaction.");
                 }
-                Until(() => Halvex.Menu!.AnyShop && GUIBox.IsActive(Halvex.Menu.OpenShops[0].ModeBox), "the Merchant's shop opens");
+                Until(() => Halvex.Menu!.AnyShop && GUIBox.IsActive(((HalvexFramework.Shop.ShopScreen)Halvex.Menu.OpenShops[0]).ModeBox), "the Merchant's shop opens");
                 break;
             case "grid-move":
                 OpenGridMove();

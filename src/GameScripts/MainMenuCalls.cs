@@ -18,7 +18,7 @@ public static class MainMenuCalls
     /// <summary>Shows the loading screen, which loads the scene in the background behind its bar.</summary>
     public static void LoadThroughLoadingScreen(string sceneName)
     {
-        GameServices.Current.LoadNext(sceneName);
+        GameServices.Running.LoadNext(sceneName);
         SceneManager.LoadScene(LoadingScene, LoadSceneMode.Single);
     }
 }

@@ -7,10 +7,24 @@ namespace HalvexFramework;
 
 /// <summary>
 /// Everything the framework hooks into its core and puts into the run's service slots before a start-up, in
-/// this order and nowhere else. Safe to run again; <see cref="FrameworkState.Reset"/> takes it back.
+/// this order and nowhere else, and the subsystems every run installs. Safe to run again;
+/// <see cref="FrameworkState.Reset"/> takes it back.
 /// </summary>
 internal static class FrameworkInstallation
 {
+    /// <summary>
+    /// The subsystems, one line each, in the order their save sub-trees are written, their changes told and their
+    /// state lines added; a fresh run installs them before anything reads it.
+    /// </summary>
+    internal static void InstallModules(FrameworkRun run)
+    {
+        run.Install(new Bestiary.LogBookModule());
+        run.Install(new Quests.QuestsModule());
+        run.Install(new Bestiary.BestiaryModule());
+        run.Install(new Shop.ShopModule());
+        run.Install(new HUD.HUDModule());
+    }
+
     internal static void Install(FrameworkRun run)
     {
         // Every settings object walks its records when entries of a data kind are added, removed, moved or loaded.

@@ -7,6 +7,8 @@ using HalvexFramework.GUISystem;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Menu;
 using HalvexFramework.Status;
+using HalvexFramework.TextSystem;
+using HalvexFramework.UI;
 
 namespace HalvexFramework;
 
@@ -14,7 +16,8 @@ namespace HalvexFramework;
 /// The running game: the framework's handler singletons and the services its subsystems call, each slot
 /// holding a do-nothing default until <see cref="FrameworkInstallation"/> (or a test) puts a real one in.
 /// <see cref="Halvex.Reset"/> drops it for a fresh one, so a reset cannot miss a slot; the core keeps its own
-/// part in <see cref="CoreRun"/>. A service is one slot here and one line in the installation.
+/// part in <see cref="CoreRun"/>. A service is one slot here and one line in the installation; a subsystem is a
+/// module, installed into every fresh run from the installation's list.
 /// </summary>
 internal sealed class FrameworkRun
 {
@@ -31,9 +34,22 @@ internal sealed class FrameworkRun
     internal SaveGameHandler? saveGame;
     internal MusicHandler? music;
     internal Quests.QuestHandler? quests;
+    internal Bestiary.LogHandler? logs;
+    internal Bestiary.BestiaryHandler? bestiary;
 
-    /// <summary>The running game; a fresh one after each reset.</summary>
-    internal static FrameworkRun Current { get; private set; } = new();
+    /// <summary>The running game; a fresh one after each reset, with every module installed.</summary>
+    internal static FrameworkRun Current { get; private set; } = Fresh();
+
+    // What the modules registered: each table is walked where its subsystems once were named one by one.
+    internal SaveSections SaveSections { get; } = new();
+    internal ChangeSources ChangeSources { get; } = new();
+    internal DataCodeTable TextCodes { get; } = new();
+    internal IconCodeTable IconCodes { get; } = new();
+    internal RequirementKinds RequirementKinds { get; } = new();
+    internal StateLines StateLines { get; } = new();
+
+    // What the layers above the framework keep for one run, by type (the game scripts' services).
+    private Dictionary<Type, object> Above { get; } = [];
 
     // Outputs: flying texts, notifications, console lines and texts.
 
@@ -57,9 +73,36 @@ internal sealed class FrameworkRun
     internal CubeCoord[] SquareDirections { get; set; } = BattleGridHelper.SquareDirectionsNonDiagonal;
 
 
-    /// <summary>Drops the run; the core's part goes by its own reset.</summary>
+    /// <summary>Plugs a subsystem into this run.</summary>
+    internal void Install(IFrameworkModule module) => module.Install(this);
+
+    internal T? Find<T>() where T : class => Above.TryGetValue(typeof(T), out object? held) ? (T)held : null;
+
+    /// <summary>Keeps <paramref name="service"/> for the run; the one it replaces is disposed when it can be.</summary>
+    internal void Keep<T>(T service) where T : class
+    {
+        if (Above.Remove(typeof(T), out object? old) && !ReferenceEquals(old, service))
+        {
+            (old as IDisposable)?.Dispose();
+        }
+        Above[typeof(T)] = service;
+    }
+
+    /// <summary>Drops the run, with what the layers above kept in it; the core's part goes by its own reset.</summary>
     internal static void Reset()
     {
-        Current = new FrameworkRun();
+        FrameworkRun old = Current;
+        Current = Fresh();
+        foreach (object service in old.Above.Values)
+        {
+            (service as IDisposable)?.Dispose();
+        }
+    }
+
+    private static FrameworkRun Fresh()
+    {
+        var run = new FrameworkRun();
+        FrameworkInstallation.InstallModules(run);
+        return run;
     }
 }

@@ -21,7 +21,7 @@ public sealed class MerchantSceneTests
 
     private static int Potions => Bag.GetCount(new ItemShortcut(Potion, 1));
 
-    private static ShopScreen Shop => Halvex.Menu!.OpenShops.Single();
+    private static ShopScreen Shop => (ShopScreen)Halvex.Menu!.OpenShops.Single();
 
     private static bool Listed(string name) =>
         Halvex.Game.ActiveGroup.FieldLeader!.GameObject!.GetComponentInChildren<InteractionController>()!.list.Any(i => i.gameObject.name == name);

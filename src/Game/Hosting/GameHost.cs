@@ -129,7 +129,7 @@ public static class GameHost
             }
             GameComponents.Register();
             // Made before any scene: the rewards' paid ids are kept with every save from the first one loaded on.
-            _ = GameScripts.Services.GameServices.Current;
+            _ = GameScripts.Services.GameServices.Running;
             HalvexFramework.GUISystem.GUISystemOverride.Path = options.GUISystem;
             if (options.BattleSystem is { } battleSystem)
                 SceneManager.sceneLoaded += (_, _) => BattleSystemChoice.Apply(battleSystem);

@@ -5,7 +5,6 @@ using Engine.Scenes;
 using HalvexFramework;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
-using HalvexFramework.Quests;
 using HalvexFramework.Status;
 
 namespace Game.Hosting;
@@ -153,9 +152,8 @@ public sealed class GameStateLog : IDisposable
             }
         }
         AppendMoveAIs(line, game.Combatants);
-        AppendLogs(line, game.Logs);
-        AppendQuests(line, game.Quests);
-        AppendBestiary(line, game.Bestiary);
+        // The subsystems' own parts: known logs, quests, bestiary entries and whatever else is installed.
+        StateLines.Current.AppendTo(line);
         return line.ToString();
     }
 
@@ -182,113 +180,6 @@ public sealed class GameStateLog : IDisposable
             line.Append(" none");
         }
     }
-
-    // Each known log by its title, with the names of its learned texts in learning order.
-    private static void AppendLogs(StringBuilder line, HalvexFramework.Bestiary.LogHandler logs)
-    {
-        line.Append("; logs");
-        var known = new List<HalvexFramework.Bestiary.LogEntry>();
-        logs.GetLogsByType(false, -1, known);
-        if (known.Count == 0)
-        {
-            line.Append(" none");
-            return;
-        }
-        string separator = " ";
-        foreach (HalvexFramework.Bestiary.LogEntry entry in known)
-        {
-            line.Append(separator).Append(entry.GetName()).Append(" (");
-            for (int i = 0; i < entry.Texts.Count; i++)
-            {
-                line.Append(i > 0 ? ", " : string.Empty).Append(Halvex.LogTexts?.GetName(entry.Texts[i]));
-            }
-            line.Append(')');
-            separator = ", ";
-        }
-    }
-
-    // Each quest with its status and its tasks', each task with the counts of the requirements its status follows.
-    private static void AppendQuests(StringBuilder line, QuestHandler quests)
-    {
-        line.Append("; quests");
-        if (quests.Count == 0)
-        {
-            line.Append(" none");
-            return;
-        }
-        string separator = " ";
-        foreach (Quest quest in quests.Quests)
-        {
-            line.Append(separator).Append(quest.GetName()).Append(' ').Append(Status(quest.Status)).Append(" (");
-            string taskSeparator = string.Empty;
-            foreach (QuestTask task in quest.Tasks)
-            {
-                line.Append(taskSeparator).Append(task.GetName()).Append(' ').Append(Status(task.Status));
-                QuestTask.TaskReq tracker = task.IsInactive ? task.ActivateRequirements : task.FinishRequirements;
-                QuestTaskRequirements needed = tracker.Setting;
-                for (int i = 0; i < tracker.Items.Count; i++)
-                {
-                    line.Append(' ').Append(Whole(tracker.Items[i])).Append('/').Append(Whole(needed.item[i]?.quantity ?? 0));
-                }
-                for (int i = 0; i < tracker.EnemyKills.Count; i++)
-                {
-                    line.Append(' ').Append(Whole(tracker.EnemyKills[i])).Append('/').Append(Whole(needed.enemyKill[i]?.quantity ?? 0));
-                }
-                for (int i = 0; i < tracker.Counts.Count; i++)
-                {
-                    line.Append(' ').Append(Whole(tracker.Counts[i])).Append('/').Append(Whole(needed.count[i]?.targetCount ?? 0));
-                }
-                taskSeparator = ", ";
-            }
-            line.Append(')');
-            separator = ", ";
-        }
-    }
-
-    // Each entry by its combatant's name, with the areas it was met in and what of it is known.
-    private static void AppendBestiary(StringBuilder line, HalvexFramework.Bestiary.BestiaryHandler bestiary)
-    {
-        line.Append("; bestiary");
-        if (bestiary.IsEmpty)
-        {
-            line.Append(" none");
-            return;
-        }
-        string separator = " ";
-        foreach (KeyValuePair<string, HalvexFramework.Bestiary.BestiaryEntry> pair in bestiary.Entries)
-        {
-            HalvexFramework.Bestiary.BestiaryEntry entry = pair.Value;
-            line.Append(separator).Append(entry.GetName()).Append(" (");
-            if (entry.areaIDs.Count == 0)
-            {
-                line.Append("no area");
-            }
-            for (int i = 0; i < entry.areaIDs.Count; i++)
-            {
-                line.Append(i > 0 ? ", " : string.Empty).Append(Halvex.Areas?.GetName(entry.areaIDs[i]));
-            }
-            line.Append("; ");
-            if (entry.status is { } known)
-            {
-                line.Append("status values ").Append(known.statusValues ? "known" : "unknown")
-                    .Append(", equipment ").Append(known.equipment ? "known" : "unknown");
-            }
-            else
-            {
-                line.Append("complete");
-            }
-            line.Append(')');
-            separator = ", ";
-        }
-    }
-
-    private static string Status(QuestStatusType status) => status switch
-    {
-        QuestStatusType.Inactive => "inactive",
-        QuestStatusType.Active => "active",
-        QuestStatusType.Finished => "finished",
-        _ => "failed",
-    };
 
     // What each member wears, part by part.
     private static void AppendEquipment(StringBuilder line, Group group)

@@ -97,7 +97,7 @@ public sealed class AsyncSceneLoading : Behaviour
     private IEnumerator Load()
     {
         yield return endOfFrame;
-        GameServices services = GameServices.Current;
+        GameServices services = GameServices.Running;
         SceneName = services.TakeSceneAfterLoading() ?? SceneLoading.MainMenuScene;
         watch = new LoadWatch(stallSeconds);
         async = services.Scenes.Load(SceneName, allowActivation: true);

@@ -48,7 +48,7 @@ public sealed class SceneLoading : Behaviour
     private IEnumerator Load()
     {
         int shown = 0;
-        GameServices services = GameServices.Current;
+        GameServices services = GameServices.Running;
         SceneName = services.TakeSceneAfterLoading() ?? MainMenuScene;
         ISceneLoad load = services.Scenes.Load(SceneName, allowActivation: false);
         var watch = new LoadWatch(stallSeconds);

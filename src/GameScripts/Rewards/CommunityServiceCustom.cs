@@ -11,7 +11,7 @@ public sealed class CommunityServiceCustom : Behaviour
 
     public static void Log(string text) => Engine.Diagnostics.Log.Info(text);
 
-    public void ShowCommunityService() => GameServices.Current.Community.ShowScreen();
+    public void ShowCommunityService() => GameServices.Running.Community.ShowScreen();
 
-    protected override void Start() => GameServices.Current.RegisterCommunityHooks();
+    protected override void Start() => GameServices.Running.RegisterCommunityHooks();
 }

@@ -23,7 +23,7 @@ public sealed class RewardedVideoButton : Behaviour
 
     private Action<ShowResult>? resultHandler;
 
-    public void ShowAd() => GameServices.Current.Ads.Show(placementId, resultHandler ??= HandleShowResult);
+    public void ShowAd() => GameServices.Running.Ads.Show(placementId, resultHandler ??= HandleShowResult);
 
     public void HandleShowResult(ShowResult result)
     {
@@ -36,20 +36,20 @@ public sealed class RewardedVideoButton : Behaviour
                 ReportAdRewarded("Player_Skipped");
                 break;
             case ShowResult.Finished:
-                GameServices.Current.Rewards.Grant(new RewardGrant("the rewarded video", null, [new MoneyReward(0, Reward)]));
+                GameServices.Running.Rewards.Grant(new RewardGrant("the rewarded video", null, [new MoneyReward(0, Reward)]));
                 ReportAdRewarded("Successful_Rewarded");
                 break;
         }
     }
 
     public void ReportAdRewarded(string result) =>
-        GameServices.Current.Analytics.CustomEvent(EventName, new Dictionary<string, object> { [ResultParameter] = result });
+        GameServices.Running.Analytics.CustomEvent(EventName, new Dictionary<string, object> { [ResultParameter] = result });
 
     protected override void Start()
     {
         adButton = GetComponent<Button>();
         adButton?.onClick.AddListener(ShowAd);
-        IAdsService ads = GameServices.Current.Ads;
+        IAdsService ads = GameServices.Running.Ads;
         if (ads.IsSupported)
         {
             ads.Initialize(gameId, testMode: false);
@@ -60,7 +60,7 @@ public sealed class RewardedVideoButton : Behaviour
     {
         if (adButton != null)
         {
-            adButton.interactable = GameServices.Current.Ads.IsReady(placementId);
+            adButton.interactable = GameServices.Running.Ads.IsReady(placementId);
         }
     }
 }

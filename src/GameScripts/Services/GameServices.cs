@@ -1,17 +1,17 @@
 using Engine.Objects;
 using GameScripts.Rewards;
+using HalvexFramework;
 
 namespace GameScripts.Services;
 
 /// <summary>
 /// The outside services the game's scripts talk to, and what must outlive a scene change: the scene a loading screen
-/// loads next and the rewards waiting to be paid. One object kept across loads, made on first use with the local
-/// stand-ins; it goes with the engine's objects, so a fresh engine gets fresh services. Tests put their doubles in.
+/// loads next and the rewards waiting to be paid. One object kept across loads in the running game, made on first use
+/// with the local stand-ins; it goes with the run (and its engine object with it) and with the engine's objects, so a
+/// fresh run or a fresh engine gets fresh services. Tests put their doubles in.
 /// </summary>
-public sealed class GameServices : Behaviour
+public sealed class GameServices : Behaviour, IDisposable
 {
-    private static GameServices? current;
-
     private string? sceneAfterLoading;
     private bool communityRegistered;
 
@@ -25,24 +25,32 @@ public sealed class GameServices : Behaviour
 
     public RewardLedger Rewards { get; } = new();
 
-    /// <summary>The services of the running engine, made with the local stand-ins (set by the process environment) when none are.</summary>
-    public static GameServices Current => current != null && !IsMissing(current) ? current : Install(Environment.GetEnvironmentVariable);
+    /// <summary>The services of the running game, made with the local stand-ins (set by the process environment) when none are.</summary>
+    public static GameServices Running =>
+        RunServices.Find<GameServices>() is { } held && !IsMissing(held) ? held : Install(Environment.GetEnvironmentVariable);
 
-    /// <summary>Fresh services with the local stand-ins, set by an environment look-up (a test passes its own).</summary>
+    /// <summary>Fresh services with the local stand-ins, set by an environment look-up (a test passes its own), in place of the run's.</summary>
     public static GameServices Install(Func<string, string?> environment)
     {
-        if (current != null && !IsMissing(current))
-        {
-            DestroyImmediate(current.gameObject);
-        }
+        RunServices.Find<GameServices>()?.Dispose();
         var holder = new GameObject("Game Services");
         DontDestroyOnLoad(holder);
-        current = holder.AddComponent<GameServices>();
+        GameServices services = holder.AddComponent<GameServices>();
         var settings = LocalServiceSettings.FromEnvironment(environment);
-        current.Ads = new LocalVideoAds(settings.VideoReady, settings.VideoSeconds);
-        current.Analytics = new LocalAnalytics(settings.AnalyticsFile);
-        current.Community = new LocalCommunity(settings.RewardInbox);
-        return current;
+        services.Ads = new LocalVideoAds(settings.VideoReady, settings.VideoSeconds);
+        services.Analytics = new LocalAnalytics(settings.AnalyticsFile);
+        services.Community = new LocalCommunity(settings.RewardInbox);
+        RunServices.Keep(services);
+        return services;
+    }
+
+    /// <summary>Takes the services' engine object away, when the engine has not already.</summary>
+    public void Dispose()
+    {
+        if (!IsMissing(this))
+        {
+            DestroyImmediate(gameObject);
+        }
     }
 
     /// <summary>Names the scene the next loading screen loads instead of the main menu.</summary>

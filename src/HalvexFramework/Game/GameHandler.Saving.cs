@@ -28,17 +28,13 @@ public partial class GameHandler
             data.Set("areaID", areaID);
             data.Set("visitedAreas", visitedAreas.ToArray());
         }
-        if (menu?.saveLogs ?? true)
+        IReadOnlyList<SaveSection> sections = FrameworkRun.Current.SaveSections.All;
+        for (int i = 0; i < sections.Count; i++)
         {
-            data.Set("logs", logs.SaveGame());
-        }
-        if (menu?.saveQuests ?? true)
-        {
-            data.Set("quests", Quests.SaveGame());
-        }
-        if (menu?.saveBestiary ?? true)
-        {
-            data.Set("bestiary", bestiary.SaveGame());
+            if (sections[i].Saved(menu))
+            {
+                data.Set(sections[i].Name, sections[i].Save());
+            }
         }
         data.Set("variables", variables.SaveGame());
         data.Set("scenes", sceneHandler.SaveGame());
@@ -59,7 +55,10 @@ public partial class GameHandler
         {
             SaveBlocked(data, "blockedInputKeys", Halvex.InputKeys?.data, static key => key.Blocked);
             SaveBlocked(data, "blockedControlMaps", Halvex.ControlMaps?.data, static map => map.Blocked);
-            SaveBlocked(data, "blockedHUDs", Halvex.HUDs?.data, static hud => hud.Blocked);
+            foreach (BlockedList list in FrameworkRun.Current.SaveSections.Blocked)
+            {
+                list.Save(data);
+            }
         }
         return data;
     }
@@ -102,17 +101,12 @@ public partial class GameHandler
             visitedAreas = [.. visited];
         }
         // The game was cleared for this load: a sub-tree that fails is reported and the others still load.
-        if (menu?.saveLogs ?? true)
+        foreach (SaveSection section in FrameworkRun.Current.SaveSections.All)
         {
-            Contained("logs", () => logs.LoadGame(data.GetFile("logs")));
-        }
-        if (menu?.saveQuests ?? true)
-        {
-            Contained("quests", () => Quests.LoadGame(data.GetFile("quests")));
-        }
-        if (menu?.saveBestiary ?? true)
-        {
-            Contained("bestiary", () => bestiary.LoadGame(data.GetFile("bestiary")));
+            if (section.Saved(menu))
+            {
+                Contained(section.Name, () => section.Load(data.GetFile(section.Name)));
+            }
         }
         Contained("variables", () => variables.LoadGame(data.GetFile("variables")));
         Contained("scenes", () => sceneHandler.LoadGame(data.GetFile("scenes")));
@@ -138,7 +132,10 @@ public partial class GameHandler
         {
             LoadBlocked(data, "blockedInputKeys", Halvex.InputKeys?.data, static key => key.Blocked = true);
             LoadBlocked(data, "blockedControlMaps", Halvex.ControlMaps?.data, static map => map.Blocked = true);
-            LoadBlocked(data, "blockedHUDs", Halvex.HUDs?.data, static hud => hud.Blocked = true);
+            foreach (BlockedList list in FrameworkRun.Current.SaveSections.Blocked)
+            {
+                list.Load(data);
+            }
         }
     }
 
@@ -154,7 +151,7 @@ public partial class GameHandler
         }
     }
 
-    private static void SetBlocked<T>(T[]? list, Action<T, bool> set)
+    internal static void SetBlocked<T>(T[]? list, Action<T, bool> set)
     {
         if (list == null)
         {
@@ -166,7 +163,7 @@ public partial class GameHandler
         }
     }
 
-    private static void SaveBlocked<T>(DataObject data, string key, T[]? list, Func<T, bool> blocked)
+    internal static void SaveBlocked<T>(DataObject data, string key, T[]? list, Func<T, bool> blocked)
     {
         if (list == null)
         {
@@ -187,7 +184,7 @@ public partial class GameHandler
     }
 
     // Indices beyond the current list are skipped; the load has cleared the game, so the listed ones end up the only blocked ones.
-    private static void LoadBlocked<T>(DataObject data, string key, T[]? list, Action<T> block)
+    internal static void LoadBlocked<T>(DataObject data, string key, T[]? list, Action<T> block)
     {
         if (list == null || !data.Get(key, out int[] indices))
         {

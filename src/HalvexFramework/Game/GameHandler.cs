@@ -42,8 +42,6 @@ public partial class GameHandler : ISaveData
     private readonly VariableHandler variables = new(true);
     private readonly SceneHandler sceneHandler = new();
     private readonly Behaviours.InteractionHandler interactions = new();
-    private readonly Bestiary.LogHandler logs = new();
-    private readonly Bestiary.BestiaryHandler bestiary = new();
     private TextSystem.ConsoleHandler? console;
     private CombatantHandler? combatants;
 
@@ -130,9 +128,9 @@ public partial class GameHandler : ISaveData
     public CombatantHandler? Combatants => combatants;
 
     /// <summary>The player's log book.</summary>
-    public Bestiary.LogHandler Logs => logs;
+    public Bestiary.LogHandler Logs => FrameworkRun.Current.logs ??= new Bestiary.LogHandler();
 
-    public Bestiary.BestiaryHandler Bestiary => bestiary;
+    public Bestiary.BestiaryHandler Bestiary => FrameworkRun.Current.bestiary ??= new Bestiary.BestiaryHandler();
 
     /// <summary>The enabled interactions of the running scenes.</summary>
     public Behaviours.InteractionHandler Interactions => interactions;
@@ -375,10 +373,11 @@ public partial class GameHandler : ISaveData
         }
         sceneHandler.Clear();
         interactions.Clear();
-        FrameworkRun.Current.quests?.Clear();
+        foreach (SaveSection section in FrameworkRun.Current.SaveSections.All)
+        {
+            section.Clear();
+        }
         console?.Clear();
-        logs.Clear();
-        bestiary.Clear();
         combatants?.Clear(true);
         pauseTime = 0;
         gameTime = 0;
@@ -389,11 +388,10 @@ public partial class GameHandler : ISaveData
         visitedAreas = [];
         SetBlocked(Halvex.InputKeys?.data, static (key, value) => key.Blocked = value);
         SetBlocked(Halvex.ControlMaps?.data, static (map, value) => map.Blocked = value);
-        SetBlocked(Halvex.HUDs?.data, static (hud, value) =>
+        foreach (BlockedList list in FrameworkRun.Current.SaveSections.Blocked)
         {
-            hud.Blocked = value;
-            hud.SetInitialToggleState();
-        });
+            list.Clear();
+        }
     }
 
     public void Tick()

@@ -15,7 +15,7 @@ public class MenuHandler
     private List<GUIBox>? menuBG;
     private List<GUIBox>? saveBG;
     private List<GUIBox>? shopBG;
-    private readonly List<Shop.ShopScreen> calledShops = [];
+    private readonly List<IMenuShop> calledShops = [];
     private int openSaveMenus;
 
     // Parts that asked for a refresh this frame, each once.
@@ -44,11 +44,11 @@ public class MenuHandler
     public bool ShowingGeneralShopBG => shopBG != null;
 
     /// <summary>The open shops, in the order they opened.</summary>
-    public IReadOnlyList<Shop.ShopScreen> OpenShops => calledShops;
+    public IReadOnlyList<IMenuShop> OpenShops => calledShops;
 
     public bool AnyShop => calledShops.Count > 0;
 
-    public void AddShop(Shop.ShopScreen shop)
+    public void AddShop(IMenuShop shop)
     {
         if (!calledShops.Contains(shop))
         {
@@ -56,14 +56,14 @@ public class MenuHandler
         }
     }
 
-    public void RemoveShop(Shop.ShopScreen shop) => calledShops.Remove(shop);
+    public void RemoveShop(IMenuShop shop) => calledShops.Remove(shop);
 
     /// <summary>Whether an open shop's definition has this real id.</summary>
     public bool IsShopOpen(int shopID)
     {
-        foreach (Shop.ShopScreen shop in calledShops)
+        foreach (IMenuShop shop in calledShops)
         {
-            if (shop.Setting.RealID == shopID)
+            if (shop.ShopID == shopID)
             {
                 return true;
             }
@@ -74,9 +74,9 @@ public class MenuHandler
     /// <summary>Closes every open shop of the definition.</summary>
     public void CloseShop(int shopID)
     {
-        foreach (Shop.ShopScreen shop in calledShops.ToArray())
+        foreach (IMenuShop shop in calledShops.ToArray())
         {
-            if (shop.Setting.RealID == shopID)
+            if (shop.ShopID == shopID)
             {
                 shop.Close();
             }
@@ -85,7 +85,7 @@ public class MenuHandler
 
     public void CloseAllShops()
     {
-        foreach (Shop.ShopScreen shop in calledShops.ToArray())
+        foreach (IMenuShop shop in calledShops.ToArray())
         {
             shop.Close();
         }
@@ -216,11 +216,9 @@ public class MenuHandler
         {
             return;
         }
-        // The frame's changes of the log book, the quests and the bestiary reach their listeners once, before the
-        // screens tick, so what listens rebuilds on its own tick this frame.
-        Halvex.Game.Logs.FireChanged();
-        Halvex.Game.Quests.FireChanged();
-        Halvex.Game.Bestiary.FireChanged();
+        // The frame's batched changes reach their listeners once, before the screens tick, so what listens rebuilds
+        // on its own tick this frame.
+        FrameworkRun.Current.ChangeSources.Flush();
         bool paused = Halvex.Game.Paused;
         // While menus are blocked only screens that are not closed run, so closed ones miss their call keys. That
         // includes screens between opening and closing that are not in the open list (an open event still awaited,
@@ -304,7 +302,7 @@ public class MenuHandler
         }
         if (shops)
         {
-            foreach (Shop.ShopScreen shop in calledShops.ToArray())
+            foreach (IMenuShop shop in calledShops.ToArray())
             {
                 shop.User = user;
             }
@@ -344,7 +342,7 @@ public class MenuHandler
         {
             return false;
         }
-        foreach (Shop.ShopScreen shop in calledShops)
+        foreach (IMenuShop shop in calledShops)
         {
             if (shop.User == user)
             {

@@ -15,7 +15,7 @@ namespace HalvexFramework.Shop;
 /// hands itself to, and what it blocks, pauses and plays meanwhile. Its end keeps the stock, gives back what it
 /// took and then tells its starter whether anything was traded.
 /// </summary>
-public partial class ShopScreen : IChoice, IChoiceSimple, IDragOrigin, IQuantityCallback, IShopModeOwner
+public partial class ShopScreen : IChoice, IChoiceSimple, IDragOrigin, IQuantityCallback, IShopModeOwner, IMenuShop
 {
     private readonly string shopSceneID;
     private IEventStarter? starter;
@@ -125,6 +125,8 @@ public partial class ShopScreen : IChoice, IChoiceSimple, IDragOrigin, IQuantity
     }
 
     public ShopSetting Setting => setting;
+
+    int IMenuShop.ShopID => setting.RealID;
 
     public ShopLayout Layout => layout;
 

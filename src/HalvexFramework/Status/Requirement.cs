@@ -97,21 +97,14 @@ public class Requirement : BaseIndexData
     }
 
     /// <summary>
-    /// What the active group owns and knows, the game's log book, bestiary and the player's quests.
+    /// What the active group owns and knows, and what the subsystems' requirement kinds ask of the game.
     /// </summary>
     public bool CheckGeneral()
     {
         HalvexFramework.InventorySystem.Inventory inventory = Halvex.Game.ActiveGroup.Inventory;
         if ((hasItems && inventory.Items.IsEmpty)
             || (hasEquipment && !inventory.HasEquipment() && !(checkEquipped && inventory.HasEquippedEquipment()))
-            || (knowsRecipes && inventory.Crafting.IsEmpty)
-            || (knowsLogs && !Halvex.Game.Logs.HasLogs) || (hasBestiaryEntries && Halvex.Game.Bestiary.IsEmpty))
-        {
-            return false;
-        }
-        Quests.QuestHandler quests = Halvex.Game.Quests;
-        if ((hasQuests && !quests.HasQuests()) || (hasNotEndedQuests && !quests.HasNotEndedQuests())
-            || (hasEndedQuests && !quests.HasEndedQuests()))
+            || (knowsRecipes && inventory.Crafting.IsEmpty) || !FrameworkRun.Current.RequirementKinds.Check(this))
         {
             return false;
         }

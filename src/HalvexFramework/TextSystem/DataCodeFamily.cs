@@ -12,6 +12,9 @@ internal sealed class DataCodeFamily
         this.codes = codes;
     }
 
+    /// <summary>The codes whose presence lets the family read the text; the first names the family.</summary>
+    public IReadOnlyList<string> Guards => guards;
+
     public void Replace(TextReplacement replacement)
     {
         if (!Guarded(replacement))

@@ -1,11 +1,9 @@
 using System.Globalization;
 using HalvexFramework.Abilities;
 using HalvexFramework.AI;
-using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Quests;
 using HalvexFramework.Status;
 using C = HalvexFramework.TextSystem.TextCode;
 
@@ -26,19 +24,13 @@ internal static class DataCodes
     private static readonly DataLookup Weapons = new(static () => Halvex.Weapons, "Weapon");
     private static readonly DataLookup Armors = new(static () => Halvex.Armors, "Armor");
     private static readonly DataLookup Abilities = new(static () => Halvex.Abilities, "Ability");
-    private static readonly DataLookup Logs = new(static () => Halvex.Logs, "Log");
     private static readonly DataLookup ItemTypes = new(static () => Halvex.ItemTypes, "ItemType");
     private static readonly DataLookup CraftingTypes = new(static () => Halvex.CraftingTypes, "CraftingType");
     private static readonly DataLookup AbilityTypes = new(static () => Halvex.AbilityTypes, "AbilityType");
     private static readonly DataLookup AbilityTrees = new(static () => Halvex.AbilityTrees, "AbilityTree");
     private static readonly DataLookup EquipmentParts = new(static () => Halvex.EquipmentParts, "EquipmentPart");
-    private static readonly DataLookup LogTypes = new(static () => Halvex.LogTypes, "LogType");
-    private static readonly DataLookup LogTexts = new(static () => Halvex.LogTexts, "LogText", true);
     private static readonly DataLookup SceneObjects = new(static () => Halvex.SceneObjects, "SceneObject");
     private static readonly DataLookup SceneObjectTypes = new(static () => Halvex.SceneObjectTypes, "SceneObjectType");
-    private static readonly DataLookup Quests = new(static () => Halvex.Quests, "Quest");
-    private static readonly DataLookup QuestTypes = new(static () => Halvex.QuestTypes, "QuestType");
-    private static readonly DataLookup QuestTasks = new(static () => Halvex.QuestTasks, "QuestTask");
     private static readonly DataLookup StatusTypes = new(static () => Halvex.StatusTypes, "StatusType");
     private static readonly DataLookup StatusValues = new(static () => Halvex.StatusValues, "StatusValue");
     private static readonly DataLookup StatusEffectTypes = new(static () => Halvex.StatusEffectTypes, "StatusEffectType");
@@ -54,14 +46,14 @@ internal static class DataCodes
     private static readonly DataLookup ResearchTrees = new(static () => Halvex.ResearchTrees, "ResearchTree");
     private static readonly DataLookup AttackAttributes = new(static () => Halvex.AttackAttributes, "AttackAttributes");
     private static readonly DataLookup DefenceAttributes = new(static () => Halvex.DefenceAttributes, "DefenceAttributes");
-    private static readonly DataLookup Shops = new(static () => Halvex.Shops, "Shop");
     private static readonly DataLookup Factions = new(static () => Halvex.Factions, "Faction");
     private static readonly DataLookup FactionBenefits = new(static () => Halvex.FactionBenefits, "FactionBenefit");
     private static readonly DataLookup ConsoleTypes = new(static () => Halvex.ConsoleTypes, "ConsoleType");
     private static readonly DataLookup Difficulties = new(static () => Halvex.Difficulties, "Difficulty");
     private static readonly DataLookup Languages = new(static () => Halvex.Languages, "Language", true);
 
-    private static readonly DataCodeFamily[] Families =
+    /// <summary>The model's own families; subsystems place theirs among them through the run's table.</summary>
+    internal static readonly DataCodeFamily[] Model =
     [
         Family(C.Area,
         [
@@ -105,29 +97,14 @@ internal static class DataCodes
             DataCode.One(C.Ability_TypeDescription, static id => TypeDescription(Abilities, AbilityTypes, static e => ((Ability)e).abilityType, id)),
             DataCode.One(C.Ability_TypeName, static id => TypeName(Abilities, AbilityTypes, static e => ((Ability)e).abilityType, id)),
         ]),
-        Family(C.Log, Typed(C.LogName, C.LogDescription, C.Log_TypeDescription, C.Log_TypeName, Logs, LogTypes, static e => ((Log)e).logTypeID)),
         Family(C.ItemType, Named(C.ItemTypeName, C.ItemTypeDescription, ItemTypes)),
         Family(C.CraftingType, Named(C.CraftingTypeName, C.CraftingTypeDescription, CraftingTypes)),
         Family(C.AbilityType, Named(C.AbilityTypeName, C.AbilityTypeDescription, AbilityTypes)),
         Family(C.AbilityTree, Named(C.AbilityTreeName, C.AbilityTreeDescription, AbilityTrees)),
         Family(C.EquipmentPart, Named(C.EquipmentPartName, C.EquipmentPartDescription, EquipmentParts)),
-        Family(C.LogType, Named(C.LogTypeName, C.LogTypeDescription, LogTypes)),
-        Family(C.LogText, [DataCode.One(C.LogText, static id => LogTexts.Contains(id) && LogTexts.Entry(id) is LogText text ? text.Text : LogTexts.NotFound(id))]),
         Family(C.SceneObject, Typed(C.SceneObjectName, C.SceneObjectDescription, C.SceneObject_TypeDescription, C.SceneObject_TypeName,
             SceneObjects, SceneObjectTypes, static e => ((SceneObject)e).typeID)),
         Family(C.SceneObjectType, Named(C.SceneObjectTypeName, C.SceneObjectTypeDescription, SceneObjectTypes)),
-        Family(C.Quest,
-        [
-            DataCode.One(C.QuestName, Quests.Name),
-            DataCode.One(C.QuestDescription, Quests.Description),
-            // The added quest's text as its tasks change it, else the definition's.
-            DataCode.One(C.QuestText, static id => Halvex.Game.Quests.GetQuest(id) is { } quest ? quest.GetText()
-                : Halvex.Quests?.GetText(id) ?? Quests.NotFound(id)),
-            DataCode.One(C.Quest_TypeDescription, static id => TypeDescription(Quests, QuestTypes, static e => ((QuestSetting)e).questTypeID, id)),
-            DataCode.One(C.Quest_TypeName, static id => TypeName(Quests, QuestTypes, static e => ((QuestSetting)e).questTypeID, id)),
-        ]),
-        Family(C.QuestType, Named(C.QuestTypeName, C.QuestTypeDescription, QuestTypes)),
-        Family(C.QuestTask, Named(C.QuestTaskName, C.QuestTaskDescription, QuestTasks)),
         Family(C.StatusType, Named(C.StatusTypeName, C.StatusTypeDescription, StatusTypes)),
         Family(C.StatusValue, Typed(C.StatusValueName, C.StatusValueDescription, C.StatusValue_TypeDescription, C.StatusValue_TypeName,
             StatusValues, StatusTypes, static e => ((StatusValueSetting)e).statusTypeID)),
@@ -176,7 +153,6 @@ internal static class DataCodes
             DataCode.Two(C.DefenceAttributeSubDescription, static (a, s) => SubAttribute(Halvex.DefenceAttributes, DefenceAttributes, "DefenceAttribute ", a, s, false)),
             DataCode.One(C.DefenceAttributeDescription, DefenceAttributes.Description),
         ]),
-        Family(C.Shop, Named(C.ShopName, C.ShopDescription, Shops)),
         Family(C.Faction,
         [
             DataCode.One(C.FactionName, Factions.Name),
@@ -193,26 +169,20 @@ internal static class DataCodes
     ];
 
     /// <summary>The number of families, each one containment test when its guard is absent.</summary>
-    public static int FamilyCount => Families.Length;
+    public static int FamilyCount => FrameworkRun.Current.TextCodes.Families.Count;
 
-    public static void Replace(TextReplacement replacement)
-    {
-        foreach (DataCodeFamily family in Families)
-        {
-            family.Replace(replacement);
-        }
-    }
+    public static void Replace(TextReplacement replacement) => FrameworkRun.Current.TextCodes.Replace(replacement);
 
     private static InventorySystem.Inventory Inventory => Halvex.Game.ActiveGroup.Inventory;
 
     private static int CurrentArea => Halvex.Game.AreaID;
 
-    private static DataCodeFamily Family(string guard, DataCode[] codes) => new([guard], codes);
+    internal static DataCodeFamily Family(string guard, DataCode[] codes) => new([guard], codes);
 
-    private static DataCode[] Named(string name, string description, DataLookup lookup) =>
+    internal static DataCode[] Named(string name, string description, DataLookup lookup) =>
         [DataCode.One(name, lookup.Name), DataCode.One(description, lookup.Description)];
 
-    private static DataCode[] Typed(string name, string description, string typeDescription, string typeName,
+    internal static DataCode[] Typed(string name, string description, string typeDescription, string typeName,
         DataLookup lookup, DataLookup types, Func<BaseData, int> typeID) =>
     [
         DataCode.One(name, lookup.Name),
@@ -222,10 +192,10 @@ internal static class DataCodes
     ];
 
     // An empty list has no entry 0 to read a type from: its not-found text stands in.
-    private static string TypeName(DataLookup lookup, DataLookup types, Func<BaseData, int> typeID, int id) =>
+    internal static string TypeName(DataLookup lookup, DataLookup types, Func<BaseData, int> typeID, int id) =>
         lookup.Entry(id) is { } entry ? types.Name(typeID(entry)) : lookup.NotFound(id);
 
-    private static string TypeDescription(DataLookup lookup, DataLookup types, Func<BaseData, int> typeID, int id) =>
+    internal static string TypeDescription(DataLookup lookup, DataLookup types, Func<BaseData, int> typeID, int id) =>
         lookup.Entry(id) is { } entry ? types.Description(typeID(entry)) : lookup.NotFound(id);
 
     private static string SubAttribute<TSetting, TSub>(AttributesSettings<TSetting, TSub>? settings, DataLookup attributes, string word,

@@ -9,7 +9,8 @@ namespace HalvexFramework.UI;
 /// </summary>
 internal static class MultiContentIconCodes
 {
-    private static readonly MultiContentIconCode[] Codes =
+    /// <summary>The model's own codes; subsystems add theirs through the run's table.</summary>
+    internal static readonly MultiContentIconCode[] Model =
     [
         new(TextCode.AreaCurrent_TypeIcon, 0, (_, _) => Icon(Halvex.AreaTypes, Halvex.Areas?.Get(Halvex.Game.AreaID)?.typeID ?? -1)),
         new(TextCode.AreaCurrentIcon, 0, (_, _) => Icon(Halvex.Areas, Halvex.Game.AreaID)),
@@ -30,20 +31,11 @@ internal static class MultiContentIconCodes
         new(TextCode.ArmorIcon, 1, (id, _) => Icon(Halvex.Armors, id)),
         new(TextCode.Ability_TypeIcon, 1, (id, _) => Icon(Halvex.AbilityTypes, Halvex.Abilities?.Get(id)?.abilityType ?? -1)),
         new(TextCode.AbilityIcon, 1, (id, _) => Icon(Halvex.Abilities, id)),
-        new(TextCode.Log_TypeIcon, 1, (id, _) => Icon(Halvex.LogTypes, Halvex.Logs?.Get(id)?.logTypeID ?? -1)),
-        new(TextCode.LogIcon, 1, (id, _) => Icon(Halvex.Logs, id)),
-        new(TextCode.Quest_TypeIcon, 1, (id, _) => Icon(Halvex.QuestTypes, Halvex.Quests?.Get(id)?.questTypeID ?? -1)),
-        // An added quest or task shows its status icon.
-        new(TextCode.QuestIcon, 1, (id, _) => Halvex.Game.Quests.GetQuestIcon(id)),
-        new(TextCode.QuestTypeIcon, 1, (id, _) => Icon(Halvex.QuestTypes, id)),
-        new(TextCode.QuestTaskIcon, 1, (id, _) => Halvex.Game.Quests.GetTaskIcon(id)),
-        new(TextCode.ShopIcon, 1, (id, _) => Icon(Halvex.Shops, id)),
         new(TextCode.ItemTypeIcon, 1, (id, _) => Icon(Halvex.ItemTypes, id)),
         new(TextCode.CraftingTypeIcon, 1, (id, _) => Icon(Halvex.CraftingTypes, id)),
         new(TextCode.AbilityTypeIcon, 1, (id, _) => Icon(Halvex.AbilityTypes, id)),
         new(TextCode.AbilityTreeIcon, 1, (id, _) => Icon(Halvex.AbilityTrees, id)),
         new(TextCode.EquipmentPartIcon, 1, (id, _) => Icon(Halvex.EquipmentParts, id)),
-        new(TextCode.LogTypeIcon, 1, (id, _) => Icon(Halvex.LogTypes, id)),
         new(TextCode.SceneObjectTypeIcon, 1, (id, _) => Icon(Halvex.SceneObjectTypes, id)),
         new(TextCode.SceneObject_TypeIcon, 1, (id, _) => Icon(Halvex.SceneObjectTypes, Halvex.SceneObjects?.Get(id)?.typeID ?? -1)),
         new(TextCode.SceneObjectIcon, 1, (id, _) => Icon(Halvex.SceneObjects, id)),
@@ -79,21 +71,10 @@ internal static class MultiContentIconCodes
     ];
 
     /// <summary>The first code the text at <paramref name="i"/> begins with, or none.</summary>
-    public static MultiContentIconCode? Find(string text, int i)
-    {
-        ReadOnlySpan<char> at = text.AsSpan(i);
-        for (int k = 0; k < Codes.Length; k++)
-        {
-            if (at.StartsWith(Codes[k].Code, StringComparison.Ordinal))
-            {
-                return Codes[k];
-            }
-        }
-        return null;
-    }
+    public static MultiContentIconCode? Find(string text, int i) => FrameworkRun.Current.IconCodes.Find(text, i);
 
     /// <summary>The entry's icon in the current language; none for an id outside the list.</summary>
-    private static Texture? Icon(CoreSettings? list, int id)
+    internal static Texture? Icon(CoreSettings? list, int id)
     {
         if (list is BaseLanguageSettings languages)
         {

@@ -115,7 +115,7 @@ public sealed class PlayThroughScenarioTests : HeadlessFixture
     private static bool Open(string stage) => stage switch
     {
         "pause-menu" => Halvex.MenuScreens!.Get(0)!.Status == MenuStatus.Opened,
-        "shop" => Halvex.Menu!.OpenShops is [{ } shop] && shop.Setting.GetName() == "Merchant" && GUIBox.IsActive(shop.ModeBox),
+        "shop" => Halvex.Menu!.OpenShops is [HalvexFramework.Shop.ShopScreen shop] && shop.Setting.GetName() == "Merchant" && GUIBox.IsActive(shop.ModeBox),
         "command-menu" => Halvex.Battle.GetMenuUser() is { } user && user.GetName() == "Aria" && user.Battle.BattleMenu?.Box is { Focused: true },
         "grid-move" => Halvex.BattleSystem!.gridSettings.SelectionType == GridSelectionType.Move,
         _ => Halvex.Control.CanInteract && !Halvex.Menu!.AnyMenu,

@@ -327,7 +327,7 @@ public sealed class PlayThroughRecording
 
     private static int Potions() => Halvex.Game.ActiveGroup.Inventory.GetCount(new HalvexFramework.ItemShortcut(0, 1));
 
-    private static HalvexFramework.Shop.ShopScreen Shop() => Halvex.Menu!.OpenShops.Single();
+    private static HalvexFramework.Shop.ShopScreen Shop() => (HalvexFramework.Shop.ShopScreen)Halvex.Menu!.OpenShops.Single();
 
     // A walk in the field that fights whatever battle a roaming group starts on the way, then walks on.
     private static void Travel(PlayThroughRecorder run, float x, float z, Func<bool>? stop = null)

@@ -85,11 +85,11 @@ public sealed class LoadingScreenTests : HeadlessFixture
     [Fact]
     public void ANamedSceneIsLoadedInsteadOfTheMainMenuOnce()
     {
-        GameServices.Current.LoadNext("04_GridArena");
+        GameServices.Running.LoadNext("04_GridArena");
         Bar();
         Frames(1);
         Assert.Equal("04_GridArena", load.Scene);
-        Assert.Null(GameServices.Current.TakeSceneAfterLoading());
+        Assert.Null(GameServices.Running.TakeSceneAfterLoading());
     }
 
     [Fact]
@@ -137,8 +137,8 @@ public sealed class LoadingScreenTests : HeadlessFixture
     [Fact]
     public void ASceneThatCannotLoadIsToldAtOnceOnTheRealEngine()
     {
-        GameServices.Current.Scenes = EngineSceneLoader.Instance;
-        GameServices.Current.LoadNext("99_Nowhere");
+        GameServices.Running.Scenes = EngineSceneLoader.Instance;
+        GameServices.Running.LoadNext("99_Nowhere");
         SceneLoading loading = Bar();
         using (ExpectedLog log = ExpectErrors())
         {

@@ -127,10 +127,10 @@ public sealed class RewardTests : HeadlessFixture
         Halvex.Game.Running = false;
         Message("m1", ("yuanbao", 10));
         Frames(3);
-        Assert.Equal((0, 0, 1), (Purse.GetMoney(0), Saves.SaveCount, GameServices.Current.Rewards.PendingCount));
+        Assert.Equal((0, 0, 1), (Purse.GetMoney(0), Saves.SaveCount, GameServices.Running.Rewards.PendingCount));
         Halvex.Game.Running = true;
         Frames(3);
-        Assert.Equal((10, 1, 0), (Purse.GetMoney(0), Saves.SaveCount, GameServices.Current.Rewards.PendingCount));
+        Assert.Equal((10, 1, 0), (Purse.GetMoney(0), Saves.SaveCount, GameServices.Running.Rewards.PendingCount));
     }
 
     [Fact]
@@ -155,7 +155,7 @@ public sealed class RewardTests : HeadlessFixture
         Halvex.Game.ActiveGroup.Leave(hero, false, false, false);
         Message("m1", ("yuanbao", 10));
         Frames(2);
-        Assert.Equal(1, GameServices.Current.Rewards.PendingCount);
+        Assert.Equal(1, GameServices.Running.Rewards.PendingCount);
         Halvex.Game.ActiveGroup.Join(hero, false, false);
         Frames(1);
         Assert.Equal(10, hero.Inventory.GetMoney(0));
