@@ -27,5 +27,9 @@ internal static class FrameworkInstallation
         run.PhaseChangeEvents = new Events.PhaseChangeEvents();
         // Targets chosen in the battle menu carry the battle settings' cursor and blink.
         run.TargetBlinking = new TargetMarking();
+        // Attacks and scans teach the bestiary, deaths and items the log book; loaded groups make the quests listen.
+        run.BestiaryLearning = new Bestiary.BestiaryLearning();
+        run.LogLearning = new Bestiary.LogLearning();
+        run.GroupsLoaded = new Quests.QuestsAfterLoad();
     }
 }

@@ -353,7 +353,7 @@ public class PlayerHandler : ISaveData
         {
             Halvex.Control.ControlledPlayer = leader.GameObject;
         }
-        Halvex.Game.Quests.RegisterAfterLoad(leader);
+        FrameworkRun.Current.GroupsLoaded.GroupsLoaded(leader);
     }
 
 
