@@ -28,8 +28,8 @@ internal static class FrameworkInstallation
         // Targets chosen in the battle menu carry the battle settings' cursor and blink.
         run.TargetBlinking = new TargetMarking();
         // Attacks and scans teach the bestiary, deaths and items the log book; loaded groups make the quests listen.
-        run.BestiaryLearning = new Bestiary.BestiaryLearning();
-        run.LogLearning = new Bestiary.LogLearning();
+        run.BestiaryLearning = new Bestiary.BestiaryLearningHook();
+        run.LogLearning = new Bestiary.LogLearningHook();
         run.GroupsLoaded = new Quests.QuestsAfterLoad();
     }
 }

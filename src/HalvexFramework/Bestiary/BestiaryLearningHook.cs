@@ -3,7 +3,7 @@ using HalvexFramework.Combatants;
 namespace HalvexFramework.Bestiary;
 
 /// <summary>What attacks and scans teach goes to the game's bestiary.</summary>
-internal sealed class BestiaryLearning : IBestiaryLearning
+internal sealed class BestiaryLearningHook : IBestiaryLearning
 {
     public void SetAttackAttribute(Combatant combatant, int attributeID, int subAttributeID) =>
         Halvex.Game.Bestiary.SetAttackAttribute(combatant, attributeID, subAttributeID);

@@ -3,7 +3,7 @@ using HalvexFramework.Combatants;
 namespace HalvexFramework.Bestiary;
 
 /// <summary>What deaths and items teach goes to the game's log book.</summary>
-internal sealed class LogLearning : ILogLearning
+internal sealed class LogLearningHook : ILogLearning
 {
     public void Learn(int logID, bool showConsole) => Halvex.Game.Logs.Learn(logID, showConsole);
 
