@@ -45,6 +45,7 @@ internal sealed class FrameworkRun
     internal IPhaseChangeEvents PhaseChangeEvents { get; set; } = NoPhaseChangeEvents.Instance;
 
     // What the model tells the features built on it.
+    internal ICombatantHUDs CombatantHUDs { get; set; } = NoCombatantHUDs.Instance;
     internal IBestiaryLearning BestiaryLearning { get; set; } = NoBestiaryLearning.Instance;
     internal ILogLearning LogLearning { get; set; } = NoLogLearning.Instance;
     internal IGroupsLoaded GroupsLoaded { get; set; } = NoGroupsLoaded.Instance;
