@@ -47,7 +47,7 @@ public partial class EquipShortcut
         return (quantity + limit - 1) / limit * setting.inventorySpace;
     }
 
-    private Shop.PriceSettings? Price => GetEquipmentLevel() is { ownPrice: true, price: { } own } ? own : Setting?.price;
+    private PriceSettings? Price => GetEquipmentLevel() is { ownPrice: true, price: { } own } ? own : Setting?.price;
 
     public bool Sellable => Price?.sellable ?? false;
 

@@ -41,5 +41,13 @@ internal static class FrameworkInstallation
         run.PhaseChangeEvents = new Events.PhaseChangeEvents();
         // Targets chosen in the battle menu carry the battle settings' cursor and blink.
         run.TargetBlinking = new TargetMarking();
+        // An item box can open a menu screen's inventory exchange instead of its dialog.
+        run.ItemBoxExchange = new Menu.ItemBoxExchangeHook();
+        // A combatant's own HUDs come from the HUD definitions.
+        run.CombatantHUDs = new HUD.CombatantHUDHook();
+        // Attacks and scans teach the bestiary, deaths and items the log book; loaded groups make the quests listen.
+        run.BestiaryLearning = new Bestiary.BestiaryLearningHook();
+        run.LogLearning = new Bestiary.LogLearningHook();
+        run.GroupsLoaded = new Quests.QuestsAfterLoad();
     }
 }

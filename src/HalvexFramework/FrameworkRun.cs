@@ -60,8 +60,15 @@ internal sealed class FrameworkRun
     internal ITargetBlinking TargetBlinking { get; set; } = NoTargetBlinking.Instance;
     internal IPhaseChangeEvents PhaseChangeEvents { get; set; } = NoPhaseChangeEvents.Instance;
 
+    // What the model tells the features built on it.
+    internal ICombatantHUDs CombatantHUDs { get; set; } = NoCombatantHUDs.Instance;
+    internal IBestiaryLearning BestiaryLearning { get; set; } = NoBestiaryLearning.Instance;
+    internal ILogLearning LogLearning { get; set; } = NoLogLearning.Instance;
+    internal IGroupsLoaded GroupsLoaded { get; set; } = NoGroupsLoaded.Instance;
+
     // The player and inventories.
     internal ICombatantInventory CombatantInventory { get; set; } = new CombatantItems();
+    internal IItemBoxExchange ItemBoxExchange { get; set; } = NoItemBoxExchange.Instance;
 
     // The battle grid.
     internal ICombatantGridSide CombatantGridSide { get; set; } = NoCombatantGridSide.Instance;

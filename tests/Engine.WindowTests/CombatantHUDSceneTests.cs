@@ -35,7 +35,7 @@ public sealed class CombatantHUDSceneTests
         foreach (Combatant slime in slimes)
         {
             Assert.StartsWith("Slime", slime.GetName(), StringComparison.Ordinal);
-            CombatantSingleHUDInstance hud = Assert.Single(slime.UI.HUDs);
+            var hud = (CombatantSingleHUDInstance)Assert.Single(slime.UI.HUDs);
             Assert.True(hud.Displaying, slime.GetName() + "'s HUD is not shown");
             Assert.True(Drawn(drawn, slime.GetName()), "\"" + slime.GetName() + "\" is not drawn");
             // The box's window and the Slime's top, both in the box layer's GUI space (y down).

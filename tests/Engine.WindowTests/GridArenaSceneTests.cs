@@ -344,7 +344,7 @@ public sealed class GridArenaSceneTests
     // The window of the name plate shown over the monster, in GUI space (y down); its name is drawn this frame.
     private static Rect Plate(Combatant monster)
     {
-        CombatantSingleHUDInstance hud = Assert.Single(monster.UI.HUDs);
+        var hud = (CombatantSingleHUDInstance)Assert.Single(monster.UI.HUDs);
         Assert.True(hud.Displaying, monster.GetName() + "'s plate is not shown");
         bool drawn = false;
         foreach (GUICommandList list in (ReadOnlySpan<GUICommandList>)[EngineHost.GUICommands, EngineHost.UICommands])

@@ -6,7 +6,7 @@ using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.GUISystem;
-using HalvexFramework.Shop;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;

@@ -8,7 +8,6 @@ using HalvexFramework.Animations;
 using HalvexFramework.Attributes;
 using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
-using HalvexFramework.Bestiary;
 using HalvexFramework.Controls;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
@@ -555,7 +554,7 @@ public class CombatantSetting : BaseLanguageData, IContent
     {
         if (learnLog)
         {
-            LogHandler logs = Halvex.Game.Logs;
+            ILogLearning logs = FrameworkRun.Current.LogLearning;
             if (completeLog)
             {
                 logs.Learn(logID, logShowConsole);

@@ -1,7 +1,6 @@
 using Engine.Mathematics;
 using Engine.Rendering;
 using HalvexFramework.GUISystem;
-using HalvexFramework.HUD;
 using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Combatants;
@@ -16,7 +15,7 @@ public class CombatantUI
     private readonly Combatant owner;
     private int markChange;
     private int changeCount;
-    private List<CombatantSingleHUDInstance> hudInstances = [];
+    private List<ICombatantHUD> hudInstances = [];
     private float lastCheckTime;
     // No real faction: the first check after an opening always finds a change.
     private int lastFaction = -2;
@@ -108,7 +107,7 @@ public class CombatantUI
     }
 
     /// <summary>The combatant's individual HUDs, in definition order.</summary>
-    public IReadOnlyList<CombatantSingleHUDInstance> HUDs => hudInstances;
+    public IReadOnlyList<ICombatantHUD> HUDs => hudInstances;
 
     /// <summary>The status effect cycling displays show; a value past the shown effects starts over at 0.</summary>
     public int EffectIndex
@@ -139,14 +138,7 @@ public class CombatantUI
         }
         for (int i = 0; i < hudInstances.Count; i++)
         {
-            CombatantSingleHUDInstance hud = hudInstances[i];
-            hud.HUDSettings.CheckPlayerRangeStatus(owner, ref hud.inPlayerRange);
-            hud.visible = owner.Object.Renderer != null && owner.Object.IsVisible && hud.inPlayerRange && hud.HUDSettings.CheckCombatant(owner);
-            hud.Tick();
-            if (hud.ResetIndividual)
-            {
-                hud.SetCombatant(owner);
-            }
+            hudInstances[i].TickFor(owner);
         }
     }
 
@@ -208,7 +200,7 @@ public class CombatantUI
     public void Open()
     {
         CloseHUDs();
-        hudInstances = Halvex.HUDs?.CreateIndividualCombatantHUDs(lastFaction) ?? [];
+        hudInstances = FrameworkRun.Current.CombatantHUDs.Create(lastFaction);
         for (int i = 0; i < hudInstances.Count; i++)
         {
             hudInstances[i].SetCombatant(owner);

@@ -1,5 +1,4 @@
 using HalvexFramework.Battles;
-using HalvexFramework.Menu;
 using HalvexFramework.TextSystem;
 using HalvexFramework.Grid;
 

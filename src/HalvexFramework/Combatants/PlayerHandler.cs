@@ -359,7 +359,7 @@ public class PlayerHandler : ISaveData
                 inventory.ShowNotifications = true;
             }
         }
-        Halvex.Game.Quests.RegisterAfterLoad(leader);
+        FrameworkRun.Current.GroupsLoaded.GroupsLoaded(leader);
     }
 
 

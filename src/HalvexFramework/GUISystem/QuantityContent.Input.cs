@@ -2,7 +2,6 @@ using Engine.Content;
 using Engine.ImmediateGUI;
 using Engine.Objects;
 using HalvexFramework.Controls;
-using HalvexFramework.Menu;
 using HalvexFramework.UI;
 
 namespace HalvexFramework.GUISystem;

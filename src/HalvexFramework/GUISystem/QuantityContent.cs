@@ -1,7 +1,6 @@
 using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using Engine.Timing;
-using HalvexFramework.Menu;
 using HalvexFramework.TextSystem;
 using HalvexFramework.UI;
 

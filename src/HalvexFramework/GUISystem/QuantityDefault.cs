@@ -1,4 +1,3 @@
-using HalvexFramework.Menu;
 
 namespace HalvexFramework.GUISystem;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using HalvexFramework.Menu;
 using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.GUISystem;

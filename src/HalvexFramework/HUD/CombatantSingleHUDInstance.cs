@@ -9,7 +9,7 @@ namespace HalvexFramework.HUD;
 /// An individual combatant HUD: one box that follows its combatant on screen, made and ticked by the combatant's
 /// UI part, optionally shown only while the cursor is (or is not) over the combatant.
 /// </summary>
-public class CombatantSingleHUDInstance : HUDInstance
+public class CombatantSingleHUDInstance : HUDInstance, ICombatantHUD
 {
     private readonly CombatantHUDSetting hudSettings;
     private bool resetIndividual;
@@ -50,6 +50,18 @@ public class CombatantSingleHUDInstance : HUDInstance
             SetTargetObject(null, Vector3.zero);
         }
         resetIndividual = false;
+    }
+
+    /// <summary>A frame at the combatant: the range to the player and the combatant's visibility decide whether it shows; a close in between binds it again.</summary>
+    public void TickFor(Combatant combatant)
+    {
+        hudSettings.CheckPlayerRangeStatus(combatant, ref inPlayerRange);
+        visible = combatant.Object.Renderer != null && combatant.Object.IsVisible && inPlayerRange && hudSettings.CheckCombatant(combatant);
+        Tick();
+        if (ResetIndividual)
+        {
+            SetCombatant(combatant);
+        }
     }
 
     public override bool IsVisible() => base.IsVisible() && CheckCursorOver();

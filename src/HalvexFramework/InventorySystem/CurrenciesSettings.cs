@@ -49,11 +49,14 @@ public class CurrenciesSettings : BaseLanguageListSettings<Currency>, ITypedName
         for (int i = 0; i < exchangeRate.Length; i++)
         {
             float rate = exchangeRate[i];
-            if (!Shop.ShopSetting.IsUsableRate(rate))
+            if (!IsUsableRate(rate))
             {
                 Log.Warning("Data file \"" + FILENAME + "\": \"exchangeRate\" of currency " + i.ToString(CultureInfo.InvariantCulture) + " is "
                     + rate.ToString(CultureInfo.InvariantCulture) + ", not above 0; shops trade in that currency unconverted.");
             }
         }
     }
+
+    /// <summary>Whether money converts by the rate: above 0 and finite.</summary>
+    internal static bool IsUsableRate(float rate) => rate > 0 && float.IsFinite(rate);
 }

@@ -7,7 +7,6 @@ using HalvexFramework.Abilities;
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
-using HalvexFramework.Shop;
 using HalvexFramework.Status;
 using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;

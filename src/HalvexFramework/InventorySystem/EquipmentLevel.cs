@@ -4,7 +4,6 @@ using Engine.Content;
 using HalvexFramework.Animations;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
-using HalvexFramework.Shop;
 using HalvexFramework.Status;
 
 namespace HalvexFramework.InventorySystem;

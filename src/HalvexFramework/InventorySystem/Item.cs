@@ -5,12 +5,10 @@ using Engine.Objects;
 using HalvexFramework.Abilities;
 using HalvexFramework.Attributes;
 using HalvexFramework.Battles;
-using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
-using HalvexFramework.Shop;
 using HalvexFramework.Status;
 using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
@@ -407,7 +405,7 @@ public class Item : BaseLanguageData, IContent
         }
         if (learnLog)
         {
-            LogHandler logs = Halvex.Game.Logs;
+            ILogLearning logs = FrameworkRun.Current.LogLearning;
             if (completeLog)
             {
                 logs.Learn(logID, logShowConsole);
@@ -466,7 +464,7 @@ public class Item : BaseLanguageData, IContent
     {
         if (scanTarget && user.IsPlayerControlled && user.IsEnemy(target))
         {
-            Halvex.Game.Bestiary.SetComplete(target, [Halvex.Game.AreaID], scanIgnoreNotScanable, scanIgnoreNoEntry);
+            FrameworkRun.Current.BestiaryLearning.SetComplete(target, scanIgnoreNotScanable, scanIgnoreNoEntry);
         }
     }
 

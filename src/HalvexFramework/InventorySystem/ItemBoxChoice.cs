@@ -6,8 +6,6 @@ using HalvexFramework.Attributes;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
-using HalvexFramework.Menu;
-using HalvexFramework.Menu.Parts;
 using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
 
@@ -104,7 +102,8 @@ public class ItemBoxChoice : BaseData, IChoice
     public bool showDescription;
 
     /// <summary>The part that shows the selected choice's description; none until the data gives one.</summary>
-    public DescriptionMenuPart? description;
+    // The one menu type the box names: its data stores the part by its menu part class name.
+    public Menu.Parts.DescriptionMenuPart? description;
 
     private GUIBox? box;
     private ItemCollector? itemBox;
@@ -126,10 +125,6 @@ public class ItemBoxChoice : BaseData, IChoice
     public int Current => current;
 
     private static Combatant? Leader => Halvex.Game.ActiveGroup.Leader;
-
-    // An id outside the list names the first screen.
-    private MenuScreen? ExchangeScreen =>
-        Halvex.MenuScreens is { Count: > 0 } screens ? screens.Get(menuScreenID >= 0 && menuScreenID < screens.Count ? menuScreenID : 0) : null;
 
     private List<IShortcut> List => itemBox?.ItemList ?? [];
 
@@ -162,10 +157,8 @@ public class ItemBoxChoice : BaseData, IChoice
         }
         if (useInventoryExchangeMenu)
         {
-            if (ExchangeScreen is { ExchangePart: not null } screen)
+            if (FrameworkRun.Current.ItemBoxExchange.Show(menuScreenID, collector, Leader))
             {
-                var boxInventory = new ItemBoxInventory(collector, true);
-                screen.ShowInventoryExchange(boxInventory, Leader?.Inventory, boxInventory.Inventory);
                 return;
             }
             if (!warnedExchange)

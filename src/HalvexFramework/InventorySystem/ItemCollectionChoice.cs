@@ -12,7 +12,7 @@ namespace HalvexFramework.InventorySystem;
 /// </summary>
 public class ItemCollectionChoice : BaseChoice
 {
-    private static readonly string[] Codes = ["%n", "%d", "%i", "%"];
+    private static readonly string[] ContentCodes = ["%n", "%d", "%i", "%"];
 
     public ItemCollectionAnimation animateBefore = new();
 
@@ -160,7 +160,7 @@ public class ItemCollectionChoice : BaseChoice
         }
     }
 
-    private static string Fill(string text, IShortcut content) => PlaceholderText.Fill(text, Codes, Value, content);
+    private static string Fill(string text, IShortcut content) => PlaceholderText.Fill(text, ContentCodes, Value, content);
 
     private static string Value(string code, IShortcut content) => code switch
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.Menu;
 

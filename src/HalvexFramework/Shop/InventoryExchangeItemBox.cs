@@ -286,7 +286,7 @@ public class InventoryExchangeItemBox : BaseData
             price = entry.SellPrice(user);
             if (owner.IsSellAll && entry.Quantity != -1)
             {
-                price = ShopTrade.Total(price, entry.Quantity);
+                price = TradeAmounts.Total(price, entry.Quantity);
             }
             if (addUnsellable && !entry.Sellable)
             {
@@ -298,7 +298,7 @@ public class InventoryExchangeItemBox : BaseData
             price = Math.Max(0, entry.BuyPrice(user));
             if (owner.IsBuyAll && entry.Quantity != -1)
             {
-                price = ShopTrade.Total(price, entry.Quantity);
+                price = TradeAmounts.Total(price, entry.Quantity);
             }
             IInventoryExchange? buyer = owner.OtherSide(this).Inventory;
             choice.Active = buyer != null && buyer.HasEnoughMoney(owner.CurrencyID, price) && entry.CanBuy(user);

@@ -120,7 +120,7 @@ public partial class ShopScreen
                     shown *= entry.Quantity;
                 }
             }
-            int price = ShopTrade.Saturate(shown);
+            int price = TradeAmounts.Saturate(shown);
             choice.Info = info.GetInfoContent(entry, price.ToString(CultureInfo.InvariantCulture), combatant);
             if (mode != ShopMode.Sell)
             {
@@ -259,7 +259,7 @@ public partial class ShopScreen
             layout.showBuyQuestion ? layout.buyQuestion : null)
         {
             limit = entry.IsAbility
-                ? () => ShopTrade.Affordable(inventory.GetMoney(setting.currencyID), price) >= 1 ? 1 : 0
+                ? () => TradeAmounts.Affordable(inventory.GetMoney(setting.currencyID), price) >= 1 ? 1 : 0
                 : () => ShopTrade.BuyLimit(inventory, entry, price, setting.currencyID),
         };
     }

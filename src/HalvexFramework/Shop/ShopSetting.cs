@@ -4,6 +4,7 @@ using HalvexFramework.Attributes;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
 
@@ -99,7 +100,7 @@ public class ShopSetting : BaseLanguageData, IContentSimple
     public int ID => realID;
 
     /// <summary>Whether an own rate is set that cannot convert: 0 or less, or not a finite number.</summary>
-    public bool HasRefusedRate => setExchangeRate && !IsUsableRate(exchangeRate);
+    public bool HasRefusedRate => setExchangeRate && !CurrenciesSettings.IsUsableRate(exchangeRate);
 
     /// <summary>Reads the fields; older data named the sell-all flag "sellAllTypes".</summary>
     public override void SetData(DataObject data)
@@ -191,14 +192,13 @@ public class ShopSetting : BaseLanguageData, IContentSimple
         float baseRate = game.GetExchangeRate(0);
         if (setExchangeRate)
         {
-            return IsUsableRate(exchangeRate) && IsUsableRate(baseRate) ? money / baseRate * exchangeRate : money;
+            return CurrenciesSettings.IsUsableRate(exchangeRate) && CurrenciesSettings.IsUsableRate(baseRate) ? money / baseRate * exchangeRate : money;
         }
-        return currencyID == 0 || (IsUsableRate(baseRate) && IsUsableRate(game.GetExchangeRate(currencyID)))
+        return currencyID == 0 || (CurrenciesSettings.IsUsableRate(baseRate) && CurrenciesSettings.IsUsableRate(game.GetExchangeRate(currencyID)))
             ? game.ExchangeCurrency(0, money, currencyID)
             : money;
     }
 
-    internal static bool IsUsableRate(float rate) => rate > 0 && float.IsFinite(rate);
 
     private static void Add<T>(List<ShopWrapperShortcut> list, T[]? entries)
         where T : ShopBaseItem

@@ -15,9 +15,6 @@ public static class ShopTrade
     /// </summary>
     public const int PurchaseCap = 999;
 
-    /// <summary>How many units the money pays for; no bound for a price below 1.</summary>
-    public static int Affordable(int money, int price) => price < 1 ? int.MaxValue : Math.Max(0, money) / price;
-
     /// <summary>The affordable units cut to the entry's stock (-1: unlimited).</summary>
     public static int InStock(int affordable, int stock) => stock == -1 ? affordable : Math.Min(affordable, Math.Max(0, stock));
 
@@ -31,18 +28,12 @@ public static class ShopTrade
     /// <summary>The most units of the entry the buyer may buy now at the price, in the currency.</summary>
     public static int BuyLimit(IInventoryExchange? buyer, ShopWrapperShortcut entry, int price, int currencyID)
     {
-        int affordable = Affordable(buyer?.GetMoney(currencyID) ?? 0, price);
+        int affordable = TradeAmounts.Affordable(buyer?.GetMoney(currencyID) ?? 0, price);
         return Math.Min(InStock(affordable, entry.Quantity), Room(buyer, entry));
     }
 
     /// <summary>The most units of the entry the seller may sell now: what the seller holds of it.</summary>
     public static int SellLimit(IInventoryExchange? seller, IShortcut entry) => Math.Max(0, seller?.GetCount(entry) ?? 0);
-
-    /// <summary>Price times quantity worked in 64 bits, saturating at 0 and the largest int.</summary>
-    public static int Total(int price, int quantity) => Saturate((long)price * quantity);
-
-    /// <summary>A whole amount of money cut to 0 … the largest int.</summary>
-    public static int Saturate(long amount) => (int)Math.Clamp(amount, 0, int.MaxValue);
 
     /// <summary>A modified price cut to 0 … the largest int and truncated; a value that is not finite counts as 0.</summary>
     public static int Clamp(float value) =>

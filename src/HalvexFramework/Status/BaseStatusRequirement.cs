@@ -3,7 +3,6 @@ using HalvexFramework.Attributes;
 using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Menu;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Status;

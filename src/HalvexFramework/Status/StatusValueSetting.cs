@@ -2,7 +2,7 @@ using System.Globalization;
 using Engine.ImmediateGUI;
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
-using HalvexFramework.HUD;
+using HalvexFramework.GUISystem;
 using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
 

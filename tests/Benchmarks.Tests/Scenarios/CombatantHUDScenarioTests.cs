@@ -17,7 +17,7 @@ public sealed class CombatantHUDScenarioTests : HeadlessFixture
         using var scenario = new CombatantHUDScenario(newUI, 12);
         Assert.Equal(newUI, HalvexFramework.Halvex.GUI.IsNewUI);
         Assert.Equal(3, scenario.PartyHUD.Boxes.Count);
-        Assert.All(HalvexFramework.Halvex.Game.Combatants!.Combatants, c => Assert.Equal(2, c.UI.HUDs.Count(hud => hud.Displaying)));
+        Assert.All(HalvexFramework.Halvex.Game.Combatants!.Combatants, c => Assert.Equal(2, c.UI.HUDs.OfType<HalvexFramework.HUD.CombatantSingleHUDInstance>().Count(hud => hud.Displaying)));
         Assert.Equal(CombatantHUDScenario.PartyElements, scenario.LeaderContent.Elements.Count(e => e?.label != null));
 
         Assert.Equal(0, SteadyAllocation.Bytes(() =>

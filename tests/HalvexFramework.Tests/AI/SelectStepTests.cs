@@ -5,7 +5,6 @@ using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Menu;
 using HalvexFramework.Tests.Events.GameData;
 using HalvexFramework.Utilities;
 using BaseAttackScope = HalvexFramework.Formulas.Steps.BaseAttackScope;

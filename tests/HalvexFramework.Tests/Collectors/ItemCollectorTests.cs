@@ -151,7 +151,7 @@ public sealed class ItemCollectorTests : CollectorFixture
     public void ABoxSetToTheExchangeScreenTradesThereAndFinishesWithWhatTheScreenLeftIt()
     {
         var screen = new HalvexFramework.Menu.MenuScreen { name = "Storage", part = [new HalvexFramework.Menu.Parts.InventoryExchangeMenuPart()] };
-        (screen.ExchangePart!.exchangeQuantity.type, screen.ExchangePart.typeDisplay) = (HalvexFramework.Menu.QuantityType.All, HalvexFramework.Menu.MenuTypeDisplay.Merged);
+        (screen.ExchangePart!.exchangeQuantity.type, screen.ExchangePart.typeDisplay) = (HalvexFramework.GUISystem.QuantityType.All, HalvexFramework.Menu.MenuTypeDisplay.Merged);
         Halvex.MenuScreens!.data = [screen];
         (Settings.itemBoxCollection.useInventoryExchangeMenu, Settings.itemBoxCollection.menuScreenID) = (true, 0);
         ItemCollector box = Box("chest", null, Gain(Potion, 2));

@@ -5,7 +5,6 @@ using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Menu;
 using HalvexFramework.TextSystem;
 using static HalvexFramework.Tests.InventorySystem.ItemProject;
 

@@ -1,7 +1,6 @@
 using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Combatants;
-using HalvexFramework.Menu;
 using HalvexFramework.Status;
 using HalvexFramework.Tests.Combatants.Recording;
 

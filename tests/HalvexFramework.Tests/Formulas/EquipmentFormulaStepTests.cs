@@ -3,7 +3,6 @@ using HalvexFramework.Formulas;
 using HalvexFramework.Formulas.Steps;
 using HalvexFramework.Game;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Menu;
 using HalvexFramework.Utilities;
 using static HalvexFramework.Tests.InventorySystem.EquipmentProject;
 

@@ -35,7 +35,7 @@ public sealed class CombatantIndividualHUDTests : CombatantHUDProject
         return body;
     }
 
-    private CombatantSingleHUDInstance ImpHUD => Assert.Single(imp.UI.HUDs);
+    private CombatantSingleHUDInstance ImpHUD => (CombatantSingleHUDInstance)Assert.Single(imp.UI.HUDs);
 
     [Fact]
     public void AnEnemyGetsItsOwnHUDWithItsObjectAndTheGUIListNone()

@@ -240,7 +240,7 @@ public sealed class ItemShortcutTests : HeadlessFixture
     [InlineData(true, 33, 16)]
     public void PricesComeFromTheItemsPriceSettings(bool sellable, float sellPercent, int sellPrice)
     {
-        Shop.PriceSettings price = Halvex.Items!.Get(Potion)!.price;
+        HalvexFramework.InventorySystem.PriceSettings price = Halvex.Items!.Get(Potion)!.price;
         price.sellable = sellable;
         price.sellPriceValue = new FloatValue(sellPercent);
         var stack = new ItemShortcut(Potion, 1);

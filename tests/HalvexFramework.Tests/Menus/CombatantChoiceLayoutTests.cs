@@ -1,3 +1,4 @@
+using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
 using HalvexFramework.Menu;
 

@@ -2,7 +2,6 @@ using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Menu;
 using HalvexFramework.Menu.Parts;
 
 namespace HalvexFramework.Tests.Menus;

@@ -2,7 +2,6 @@ using HalvexFramework.Abilities;
 using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Menu;
 using HalvexFramework.Status;
 using HalvexFramework.Tests.Bestiary;
 using HalvexFramework.Utilities;

@@ -3,7 +3,6 @@ using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Events.Steps;
 using HalvexFramework.Game;
-using HalvexFramework.Menu;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.AI.Steps;

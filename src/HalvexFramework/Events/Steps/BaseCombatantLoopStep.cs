@@ -1,5 +1,4 @@
 using HalvexFramework.Combatants;
-using HalvexFramework.Menu;
 
 namespace HalvexFramework.Events.Steps;
 

@@ -1,7 +1,6 @@
 using Engine.Objects;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
-using HalvexFramework.Menu;
 using HalvexFramework.Status;
 
 namespace HalvexFramework.Events.Steps;

@@ -1,7 +1,6 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
-using HalvexFramework.Menu;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Events.Steps;

@@ -1,7 +1,6 @@
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas.Steps;
 using HalvexFramework.Game;
-using HalvexFramework.Menu;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Events.Steps;

@@ -1,6 +1,5 @@
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
-using HalvexFramework.Menu;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Events.Steps;

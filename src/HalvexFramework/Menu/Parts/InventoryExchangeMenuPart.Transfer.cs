@@ -45,11 +45,11 @@ public partial class InventoryExchangeMenuPart
         if (entry.IsAbility)
         {
             // One at a time and at once; a buyer who cannot pay gets nothing and pays nothing.
-            int once = ShopTrade.Affordable(money, price) >= 1 ? 1 : 0;
+            int once = TradeAmounts.Affordable(money, price) >= 1 ? 1 : 0;
             new QuantityData(user, InPause, this, entry, once, 1, currency, money, price, QuantitySelectionMode.Buy, BuyAbility, shop.Remove,
                 shop.AddMoney, buyer.SubMoney, question)
             {
-                limit = () => ShopTrade.Affordable(buyer.GetMoney(currency), price) >= 1 ? 1 : 0,
+                limit = () => TradeAmounts.Affordable(buyer.GetMoney(currency), price) >= 1 ? 1 : 0,
             }.Execute();
             return;
         }

@@ -5,7 +5,6 @@ using HalvexFramework.Events.Steps;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Menu;
 using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 using BaseAttackScope = HalvexFramework.Formulas.Steps.BaseAttackScope;

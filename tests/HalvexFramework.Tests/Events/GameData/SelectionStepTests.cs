@@ -8,7 +8,6 @@ using BaseAttackScope = HalvexFramework.Formulas.Steps.BaseAttackScope;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Menu;
 using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 

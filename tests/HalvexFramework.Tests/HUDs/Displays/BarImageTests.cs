@@ -1,6 +1,6 @@
 using Engine.Content;
 using Engine.Mathematics;
-using HalvexFramework.HUD;
+using HalvexFramework.GUISystem;
 using HalvexFramework.UI;
 
 namespace HalvexFramework.Tests.HUDs.Displays;

@@ -1,6 +1,6 @@
 using Engine.Content;
 using Engine.Mathematics;
-using HalvexFramework.HUD;
+using HalvexFramework.GUISystem;
 using HalvexFramework.Status;
 using HalvexFramework.UI;
 using HalvexFramework.Utilities;

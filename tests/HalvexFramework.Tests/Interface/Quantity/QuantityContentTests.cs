@@ -1,5 +1,4 @@
 using HalvexFramework.GUISystem;
-using HalvexFramework.Menu;
 
 namespace HalvexFramework.Tests.Interface.Quantity;
 

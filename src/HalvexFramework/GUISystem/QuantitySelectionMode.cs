@@ -1,4 +1,4 @@
-namespace HalvexFramework.Menu;
+namespace HalvexFramework.GUISystem;
 
 /// <summary>The kind of transaction a quantity is chosen for.</summary>
 public enum QuantitySelectionMode

@@ -3,7 +3,7 @@ using Engine.Mathematics;
 using HalvexFramework.Status;
 using HalvexFramework.UI;
 
-namespace HalvexFramework.HUD;
+namespace HalvexFramework.GUISystem;
 
 /// <summary>
 /// A value between a minimum and a maximum as image labels: one bar filled in its direction, or a row or column of

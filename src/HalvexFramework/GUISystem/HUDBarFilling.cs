@@ -1,4 +1,4 @@
-namespace HalvexFramework.HUD;
+namespace HalvexFramework.GUISystem;
 
 /// <summary>The direction in which a value bar fills.</summary>
 public enum HUDBarFilling

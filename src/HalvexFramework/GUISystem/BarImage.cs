@@ -1,10 +1,9 @@
 using Engine.Content;
 using Engine.ImmediateGUI;
 using Engine.Mathematics;
-using HalvexFramework.GUISystem;
 using HalvexFramework.UI;
 
-namespace HalvexFramework.HUD;
+namespace HalvexFramework.GUISystem;
 
 /// <summary>One coloured or textured layer of a value bar, clipped to a span of the bar in its fill direction.</summary>
 public class BarImage : BaseImage

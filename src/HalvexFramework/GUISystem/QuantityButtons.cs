@@ -1,6 +1,6 @@
 using HalvexFramework.TextSystem;
 
-namespace HalvexFramework.Menu;
+namespace HalvexFramework.GUISystem;
 
 /// <summary>One pair of quantity buttons: the step, wrapping at the bounds, and how the pair shows.</summary>
 public class QuantityButtons : BaseData

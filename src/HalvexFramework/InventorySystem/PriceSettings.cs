@@ -4,7 +4,7 @@ using HalvexFramework.Game;
 using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 
-namespace HalvexFramework.Shop;
+namespace HalvexFramework.InventorySystem;
 
 /// <summary>The buy and sell price of one unit of content, and whether it may be sold.</summary>
 public class PriceSettings : BaseData

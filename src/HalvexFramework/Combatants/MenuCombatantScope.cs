@@ -1,4 +1,4 @@
-namespace HalvexFramework.Menu;
+namespace HalvexFramework.Combatants;
 
 /// <summary>Which members of a group a menu lists: only the current one, the battle members or all members.</summary>
 public enum MenuCombatantScope

@@ -1,4 +1,4 @@
-namespace HalvexFramework.Menu;
+namespace HalvexFramework.GUISystem;
 
 /// <summary>How a quantity is settled: the mode's default, one piece, all of them, or a chosen selection dialog.</summary>
 public enum QuantityType

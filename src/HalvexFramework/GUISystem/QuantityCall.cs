@@ -1,6 +1,5 @@
-using HalvexFramework.GUISystem;
 
-namespace HalvexFramework.Menu;
+namespace HalvexFramework.GUISystem;
 
 /// <summary>How a transaction's quantity is settled: at once (one, all) or by a quantity selection dialog.</summary>
 public class QuantityCall : BaseData

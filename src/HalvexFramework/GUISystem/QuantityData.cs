@@ -1,9 +1,7 @@
 using HalvexFramework.Combatants;
-using HalvexFramework.GUISystem;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Shop;
 
-namespace HalvexFramework.Menu;
+namespace HalvexFramework.GUISystem;
 
 /// <summary>One pending transaction of a quantity of content: who, what, how many at most, the price and the operations.</summary>
 public class QuantityData
@@ -68,7 +66,7 @@ public class QuantityData
     }
 
     /// <summary>How many pieces the buyer's money pays for at the price; no bound for anything but a buy.</summary>
-    private int Affordable => mode == QuantitySelectionMode.Buy ? ShopTrade.Affordable(availableCurrency, price) : int.MaxValue;
+    private int Affordable => mode == QuantitySelectionMode.Buy ? TradeAmounts.Affordable(availableCurrency, price) : int.MaxValue;
 
     /// <summary>Asks the question first when there is one, else carries the transaction out at once.</summary>
     public void Execute()
@@ -126,7 +124,7 @@ public class QuantityData
                 remove?.Invoke(shortcut, moved, true, true);
                 if (mode is QuantitySelectionMode.Buy or QuantitySelectionMode.Sell)
                 {
-                    int total = ShopTrade.Total(price, moved);
+                    int total = TradeAmounts.Total(price, moved);
                     addMoney?.Invoke(currencyID, total, true, true);
                     removeMoney?.Invoke(currencyID, total, true, true);
                 }

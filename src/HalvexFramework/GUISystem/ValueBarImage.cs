@@ -1,4 +1,4 @@
-namespace HalvexFramework.HUD;
+namespace HalvexFramework.GUISystem;
 
 /// <summary>One stage of a value bar: its images while the bar is filled to at most <see cref="percent"/>.</summary>
 public class ValueBarImage : BaseData

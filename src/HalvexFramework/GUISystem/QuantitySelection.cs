@@ -1,9 +1,8 @@
 using System.Globalization;
 using HalvexFramework.Attributes;
-using HalvexFramework.GUISystem;
 using HalvexFramework.TextSystem;
 
-namespace HalvexFramework.Menu;
+namespace HalvexFramework.GUISystem;
 
 /// <summary>
 /// One quantity dialog: a top text, the quantity and a bottom text, changed by button pairs and the menu axes.

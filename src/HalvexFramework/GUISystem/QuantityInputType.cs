@@ -1,4 +1,4 @@
-namespace HalvexFramework.Menu;
+namespace HalvexFramework.GUISystem;
 
 /// <summary>Which button pairs change a quantity: left and right, up and down, or both.</summary>
 public enum QuantityInputType
