@@ -57,6 +57,21 @@ public sealed class QuestSaveTests : HeadlessFixture
     }
 
     [Fact]
+    public void LoadingThePlayerGroupsMakesTheLoadedQuestsListen()
+    {
+        Handler.AddQuest(0, false, false);
+        Handler.GetTask(0)!.SetActive(hero, false, false);
+        Handler.LoadGame(new XMLParser(Xml(Handler.SaveGame()), null).Parse());
+        QuestTask loaded = Handler.GetTask(0)!;
+
+        PlayerHandler players = Halvex.Game.PlayerHandler;
+        players.LoadGame(players.SaveGame());
+        Kill();
+
+        Assert.Equal([1], loaded.FinishRequirements.EnemyKills);
+    }
+
+    [Fact]
     public void StoredCountsOfAnotherLengthFillWhatBothHaveAndUnknownTasksAreIgnored()
     {
         var tracker = new DataObject();
