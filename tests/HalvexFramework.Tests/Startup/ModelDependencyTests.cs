@@ -21,8 +21,7 @@ public class ModelDependencyTests
         [typeof(HalvexFramework.Combatants.Combatant)] = "the combatant's bestiary entry",
         // The dialog's data stores its description part by the part's menu part class name.
         [typeof(HalvexFramework.InventorySystem.ItemBoxChoice)] = "the item box dialog's description part",
-        // Requirement kinds of the quests, the logs and the bestiary, until the kinds register with the requirement.
-        [typeof(HalvexFramework.Status.Requirement)] = "quest, log and bestiary requirement kinds",
+        // The status requirement's bestiary kind reads the entry the combatant's bestiary gives.
         [typeof(HalvexFramework.Status.BaseStatusRequirement)] = "the bestiary requirement kind",
     };
 
