@@ -19,7 +19,7 @@ internal static class FrameworkState
     // names resolve to. Owners without a reset are never reset.
     internal static readonly (Type Owner, Action? Reset, string Reason)[] Owners =
     [
-        (typeof(FrameworkRun), FrameworkRun.Reset, "the running game: the handlers, the service slots, the grid helper"),
+        (typeof(FrameworkRun), FrameworkRun.Reset, "the running game: the handlers, the service slots, the modules' tables, the game scripts' services, the grid helper"),
         (typeof(CoreRun), CoreRun.Reset, "the core's part of the running game: the core, the data and type handlers, the data walks"),
         (typeof(PluginRegistry), PluginRegistry.Clear, "the plug-ins a game registers before start-up"),
         (typeof(EngineFunctionRegistry), EngineFunctionRegistry.Clear, "the engine functions a game registers before start-up"),
