@@ -251,25 +251,9 @@ public sealed class FieldSceneTests
     {
         // A seed whose battle gives the foes no first strike, which would bar the escape.
         using HeadlessFixture fixture = Open(seed: 9);
-        CombatantSpawner meadow = Meadow();
-        Until(fixture, () => meadow.IsSpawned && Halvex.Control.CanInteract, "the meadow spawns");
-        // The meadow's monsters stand still: the test is the escape's reach, not a hunt.
-        Halvex.Control.SetBlockMoveAI(1);
-        Combatant slime = meadow.Spawned![0].groups[0].Leader!;
-        WalkInto(fixture, slime.GameObject!);
-        BattleComponent arena = GameObject.Find("Field Battle")!.GetComponent<BattleComponent>()!;
-        Combatant fought = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes).First(c => !c.IsPlayerControlled);
-
         // The battle stands her on her spot, out of their reach: once she has fled she stands beside them again.
-        new GameObject("after the escape").AddComponent<AfterEscape>().Set(arena, () =>
-        {
-            Aria().transform.position = fought.GameObject!.transform.position + new Vector3(1.5f, 0, 0);
-            Engine.PhysicsSystem.Physics.SyncTransforms();
-        });
-        CommandByKeys(fixture, arena, "Escape");
-
-        Assert.Equal(BattleOutcome.Escape, arena.Outcome);
-        Assert.True(Halvex.Control.CanInteract);
+        Combatant fought = EscapeBeside(fixture,
+            () => Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes).First(c => !c.IsPlayerControlled), 1.5f);
         // Standing where she fled from, within the pair's reach, for ten seconds: no battle.
         Assert.True(fought.Setting.battleStartRange.InRange(fought, Halvex.Game.ActiveGroup.Leader!), "Aria left their reach while fleeing");
         for (int i = 0; i < 600; i++)
@@ -291,24 +275,9 @@ public sealed class FieldSceneTests
     public void AfterAnEscapeNoOtherFoeStartsABattleUntilTheFieldsGraceTimeHasPassed()
     {
         using HeadlessFixture fixture = Open(seed: 9);
-        CombatantSpawner meadow = Meadow();
-        Until(fixture, () => meadow.IsSpawned && Halvex.Control.CanInteract, "the meadow spawns");
-        Halvex.Control.SetBlockMoveAI(1);
-        Combatant slime = meadow.Spawned![0].groups[0].Leader!;
-        WalkInto(fixture, slime.GameObject!);
-        BattleComponent arena = GameObject.Find("Field Battle")!.GetComponent<BattleComponent>()!;
-        Combatant other = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Ignore)
-            .First(c => !c.IsPlayerControlled && !c.Battle.InBattle && c.GameObject != null);
-
         // Once she has fled she stands beside a foe that did not fight.
-        new GameObject("after the escape").AddComponent<AfterEscape>().Set(arena, () =>
-        {
-            Aria().transform.position = other.GameObject!.transform.position + new Vector3(1.2f, 0, 0);
-            Engine.PhysicsSystem.Physics.SyncTransforms();
-        });
-        CommandByKeys(fixture, arena, "Escape");
-        Assert.Equal(BattleOutcome.Escape, arena.Outcome);
-        Assert.True(Halvex.Control.CanInteract);
+        Combatant other = EscapeBeside(fixture, () => Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Ignore)
+            .First(c => !c.IsPlayerControlled && !c.Battle.InBattle && c.GameObject != null), 1.2f);
         Assert.True(other.Setting.battleStartRange.InRange(other, Halvex.Game.ActiveGroup.Leader!), "Aria is out of the other foe's reach");
 
         // The field gives three seconds: none of them starts a battle in the first two and a half.
@@ -319,6 +288,29 @@ public sealed class FieldSceneTests
         }
         Until(fixture, () => Halvex.Control.InBattle, "the other foe starts its battle once the grace is over", 90);
         Assert.Contains(other, Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes));
+    }
+
+    // Aria walks into the first Slime pair, the meadow's monsters standing still (the tests are the escape's reach,
+    // not a hunt), and escapes by the menu's keys; as the control comes back she stands beside the foe picked once
+    // the battle has started.
+    private static Combatant EscapeBeside(HeadlessFixture fixture, Func<Combatant> pick, float offset)
+    {
+        CombatantSpawner meadow = Meadow();
+        Until(fixture, () => meadow.IsSpawned && Halvex.Control.CanInteract, "the meadow spawns");
+        Halvex.Control.SetBlockMoveAI(1);
+        Combatant slime = meadow.Spawned![0].groups[0].Leader!;
+        WalkInto(fixture, slime.GameObject!);
+        BattleComponent arena = GameObject.Find("Field Battle")!.GetComponent<BattleComponent>()!;
+        Combatant foe = pick();
+        new GameObject("after the escape").AddComponent<AfterEscape>().Set(arena, () =>
+        {
+            Aria().transform.position = foe.GameObject!.transform.position + new Vector3(offset, 0, 0);
+            Engine.PhysicsSystem.Physics.SyncTransforms();
+        });
+        CommandByKeys(fixture, arena, "Escape");
+        Assert.Equal(BattleOutcome.Escape, arena.Outcome);
+        Assert.True(Halvex.Control.CanInteract);
+        return foe;
     }
 
     [Theory]
