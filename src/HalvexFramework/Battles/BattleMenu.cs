@@ -7,7 +7,6 @@ using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.TextSystem;
 using HalvexFramework.UI;
-using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Battles;
 
