@@ -1,5 +1,4 @@
 using HalvexFramework;
-using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 using HalvexFramework.AI;
 using HalvexFramework.AI.Steps;

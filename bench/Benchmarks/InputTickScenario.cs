@@ -1,6 +1,5 @@
 using Engine.InputSystem;
 using HalvexFramework;
-using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
 

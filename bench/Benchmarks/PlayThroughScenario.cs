@@ -4,6 +4,7 @@ using Engine.Objects;
 using Engine.Runtime;
 using Engine.Scenes;
 using Game.Hosting;
+using HalvexFramework.Utilities;
 using HalvexFramework;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;

@@ -1,6 +1,5 @@
 using HalvexFramework;
 using HalvexFramework.Combatants;
-using HalvexFramework.Game;
 using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 

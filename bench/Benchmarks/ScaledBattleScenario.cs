@@ -1,6 +1,7 @@
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Runtime;
+using HalvexFramework.Utilities;
 using HalvexFramework;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;

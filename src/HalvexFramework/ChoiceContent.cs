@@ -347,7 +347,7 @@ public class ChoiceContent
         float infoX = area.x;
         if (info.Length > 0 && settings.separateInfo)
         {
-            infoWidth = settings.infoWidthType == Status.ValueSetter.Value ? settings.infoWidth : area.width * settings.infoWidth / 100;
+            infoWidth = settings.infoWidthType == Utilities.ValueSetter.Value ? settings.infoWidth : area.width * settings.infoWidth / 100;
             if (infoWidth > 0)
             {
                 area.width -= infoWidth + settings.infoPadding;

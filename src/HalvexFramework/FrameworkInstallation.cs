@@ -21,6 +21,7 @@ internal static class FrameworkInstallation
         run.Install(new Bestiary.LogBookModule());
         run.Install(new Quests.QuestsModule());
         run.Install(new Bestiary.BestiaryModule());
+        run.Install(new Menu.MenuModule());
         run.Install(new Shop.ShopModule());
         run.Install(new HUD.HUDModule());
     }

@@ -54,6 +54,7 @@ internal sealed class FrameworkRun
     // Outputs: flying texts, notifications, console lines and texts.
 
     // Events, the game flow, boxes and input.
+    internal IOpenMenuScreens OpenMenuScreens { get; set; } = NoOpenMenuScreens.Instance;
 
     // What the battle reaches.
     internal IBattleDeath BattleDeath { get; set; } = NoBattleDeath.Instance;

@@ -25,7 +25,7 @@ public sealed class StorageSceneTests
 
     private static InventoryExchangeMenuPart Part => Storage.ExchangePart!;
 
-    private static string Listed(HalvexFramework.Shop.InventoryExchangeItemBox side) =>
+    private static string Listed(HalvexFramework.Menu.Parts.InventoryExchangeItemBox side) =>
         string.Join(" ", side.Choices?.Select(c => c.Content.text) ?? []);
 
     private static List<IShortcut> Kept() =>

@@ -17,7 +17,7 @@ namespace HalvexFramework.AI;
 /// What AI behaviours and rulesets share: collectable AI content with an AI type, a quantity rule, a price, a chance,
 /// equip and use requirements, notifications, console texts, portraits and a move AI change.
 /// </summary>
-public abstract class AIContent : BaseLanguageData, IContent
+public abstract class AIContent : BaseLanguageData, IContent, IPortraitSource
 {
     [HalvexEditorInfo(HalvexDataType.AIType)]
     public int typeID;

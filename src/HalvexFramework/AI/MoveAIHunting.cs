@@ -1,7 +1,6 @@
 using Engine.Mathematics;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
-using HalvexFramework.Game;
 using Range = HalvexFramework.Utilities.Range;
 
 namespace HalvexFramework.AI;

@@ -1,7 +1,6 @@
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
-using HalvexFramework.Game;
 using HalvexFramework.Utilities;
 using Range = HalvexFramework.Utilities.Range;
 

@@ -1,5 +1,4 @@
 using HalvexFramework.Combatants;
-using HalvexFramework.Game;
 using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 

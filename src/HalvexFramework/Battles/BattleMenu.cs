@@ -3,11 +3,10 @@ using Engine.Diagnostics;
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
+using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Menu;
 using HalvexFramework.TextSystem;
 using HalvexFramework.UI;
-using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Battles;
 

@@ -1,5 +1,5 @@
 using HalvexFramework.Combatants;
-using HalvexFramework.Menu;
+using HalvexFramework.HUD;
 using HalvexFramework.UI;
 
 namespace HalvexFramework.Battles;

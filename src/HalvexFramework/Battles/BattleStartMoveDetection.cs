@@ -1,6 +1,5 @@
 using HalvexFramework.AI;
 using HalvexFramework.Combatants;
-using HalvexFramework.Game;
 using Range = HalvexFramework.Utilities.Range;
 
 namespace HalvexFramework.Battles;

@@ -3,7 +3,7 @@ using Engine.Diagnostics;
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
-using HalvexFramework.Menu;
+using HalvexFramework.HUD;
 using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Battles;

@@ -1,6 +1,5 @@
 using Engine.Objects;
 using HalvexFramework.Combatants;
-using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Battles;
 

@@ -1,7 +1,6 @@
 using Engine.Objects;
 using Engine.PhysicsSystem;
 using HalvexFramework.Combatants;
-using HalvexFramework.Game;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Behaviours;

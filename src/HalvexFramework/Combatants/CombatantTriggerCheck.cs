@@ -1,5 +1,4 @@
 using HalvexFramework.Formulas;
-using HalvexFramework.Game;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Combatants;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Engine.InputSystem;
 using Engine.Timing;
-using HalvexFramework.Attributes;
 using HalvexFramework.Reflection;
 
 namespace HalvexFramework.Controls;

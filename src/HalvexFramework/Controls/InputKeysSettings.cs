@@ -1,7 +1,6 @@
 using System.Globalization;
 using Engine.Diagnostics;
 using Engine.InputSystem;
-using HalvexFramework.Attributes;
 
 namespace HalvexFramework.Controls;
 

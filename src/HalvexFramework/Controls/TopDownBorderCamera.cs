@@ -2,7 +2,6 @@ using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Timing;
 using HalvexFramework.Abilities;
-using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Controls;

@@ -1,7 +1,6 @@
 using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Abilities;
-using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Controls;

@@ -50,7 +50,7 @@ public class ChoiceOption : BaseData
 
     public EventObjectSetting? statusObject;
 
-    public Game.Needed statReqNeeded = Game.Needed.All;
+    public Needed statReqNeeded = Needed.All;
 
     public StatusRequirement?[] statusRequirement = [];
 

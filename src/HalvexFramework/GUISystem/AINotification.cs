@@ -1,5 +1,4 @@
 using Engine.Mathematics;
-using HalvexFramework.AI;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.TextSystem;
 
@@ -26,7 +25,8 @@ public class AINotification : BaseNotification
     public string GetTitle(IContent content, int quantity) => useTitle ? Fill(LanguageTexts.Text(title), content, quantity) : string.Empty;
 
     /// <summary>Shows the box of the behaviour or ruleset, with its portrait when one is used.</summary>
-    public void Show(AIContent? content, int quantity)
+    public void Show<TContent>(TContent? content, int quantity)
+        where TContent : class, IContent, IPortraitSource
     {
         if (content == null)
         {

@@ -1,7 +1,7 @@
 using Engine.ImmediateGUI;
 using Engine.Mathematics;
-using HalvexFramework.Status;
 using HalvexFramework.TextSystem;
+using HalvexFramework.Utilities;
 
 namespace HalvexFramework.GUISystem;
 

@@ -2,7 +2,6 @@ using Engine.InputSystem;
 using Engine.Mathematics;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
-using HalvexFramework.Utilities;
 
 namespace HalvexFramework.GUISystem;
 

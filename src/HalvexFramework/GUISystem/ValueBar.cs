@@ -1,7 +1,7 @@
 using Engine.Diagnostics;
 using Engine.Mathematics;
-using HalvexFramework.Status;
 using HalvexFramework.UI;
+using HalvexFramework.Utilities;
 
 namespace HalvexFramework.GUISystem;
 

@@ -1,7 +1,6 @@
 using HalvexFramework.Attributes;
 using HalvexFramework.Battles;
 using HalvexFramework.Controls;
-using HalvexFramework.Menu;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Game;
@@ -76,14 +75,10 @@ public class GameState : BaseData
         {
             return true;
         }
-        MenuHandler? menu = Halvex.Menu;
-        if (menu == null)
-        {
-            return false;
-        }
+        IOpenMenuScreens open = FrameworkRun.Current.OpenMenuScreens;
         foreach (int id in screenID)
         {
-            if (menu.IsMenuOpen(id))
+            if (open.IsMenuOpen(id))
             {
                 return true;
             }

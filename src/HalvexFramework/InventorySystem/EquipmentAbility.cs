@@ -1,6 +1,5 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
-using HalvexFramework.Game;
 using HalvexFramework.Status;
 
 namespace HalvexFramework.InventorySystem;

@@ -1,7 +1,6 @@
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
-using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.InventorySystem;

@@ -1,5 +1,6 @@
 using HalvexFramework.GUISystem;
 using HalvexFramework.Menu.Parts;
+using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Menu;
 

@@ -2,6 +2,7 @@ using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
 using HalvexFramework.GUISystem;
+using HalvexFramework.HUD;
 using HalvexFramework.Menu.Parts;
 using HalvexFramework.TextSystem;
 

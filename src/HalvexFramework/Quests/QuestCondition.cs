@@ -1,4 +1,3 @@
-using HalvexFramework.Game;
 
 namespace HalvexFramework.Quests;
 

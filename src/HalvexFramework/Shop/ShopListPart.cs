@@ -1,6 +1,6 @@
 using HalvexFramework.Attributes;
 using HalvexFramework.GUISystem;
-using HalvexFramework.Menu;
+using HalvexFramework.HUD;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Shop;

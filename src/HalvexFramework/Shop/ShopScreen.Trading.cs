@@ -1,8 +1,8 @@
+using HalvexFramework.HUD;
 using System.Globalization;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Menu;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Shop;

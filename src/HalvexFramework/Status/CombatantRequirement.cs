@@ -1,5 +1,4 @@
 using HalvexFramework.Attributes;
-using Needed = HalvexFramework.Game.Needed;
 
 namespace HalvexFramework.Status;
 

@@ -1,3 +1,4 @@
+using HalvexFramework.Utilities;
 using System.Globalization;
 using Engine.Diagnostics;
 using HalvexFramework.Combatants;

@@ -6,7 +6,6 @@ using HalvexFramework.Formulas;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Serialization;
 using HalvexFramework.TextSystem;
-using Needed = HalvexFramework.Game.Needed;
 
 namespace HalvexFramework.Status;
 

@@ -1,6 +1,5 @@
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
-using Needed = HalvexFramework.Game.Needed;
 
 namespace HalvexFramework.Status;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using Engine.Diagnostics;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
-using HalvexFramework.Game;
 
 namespace HalvexFramework.Status;
 

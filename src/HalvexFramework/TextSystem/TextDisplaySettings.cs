@@ -1,5 +1,4 @@
 using HalvexFramework.HUD;
-using HalvexFramework.Menu;
 
 namespace HalvexFramework.TextSystem;
 

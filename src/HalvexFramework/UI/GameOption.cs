@@ -1,7 +1,6 @@
 using Engine.Storage;
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
-using HalvexFramework.Events;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;

@@ -1,7 +1,6 @@
 using HalvexFramework.AI;
 using HalvexFramework.AI.Steps;
 using HalvexFramework.Formulas;
-using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 using static HalvexFramework.Tests.AI.AIGraphProject;
 

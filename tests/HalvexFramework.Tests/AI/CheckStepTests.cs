@@ -5,7 +5,6 @@ using HalvexFramework.AI.Steps;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
-using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 using static HalvexFramework.Tests.AI.AIGraphProject;
 using static HalvexFramework.Tests.Combatants.CombatantProject;

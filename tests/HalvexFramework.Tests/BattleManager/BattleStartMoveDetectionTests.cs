@@ -4,7 +4,6 @@ using Engine.PhysicsSystem;
 using HalvexFramework.AI;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
-using HalvexFramework.Game;
 using HalvexFramework.Tests.Combatants;
 
 namespace HalvexFramework.Tests.BattleManager;

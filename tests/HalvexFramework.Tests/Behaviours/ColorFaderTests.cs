@@ -2,10 +2,10 @@ using Engine.Content;
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Rendering;
+using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
 using HalvexFramework.GUISystem;
 using HalvexFramework.Tests.Events;
-using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests.Behaviours;
 

@@ -1,6 +1,5 @@
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
-using HalvexFramework.Game;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests.Combatants;

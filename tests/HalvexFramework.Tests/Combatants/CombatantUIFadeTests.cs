@@ -1,8 +1,8 @@
 using Engine.Mathematics;
 using Engine.Objects;
+using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
-using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests.Combatants;
 

@@ -1,5 +1,4 @@
 using HalvexFramework.Combatants;
-using HalvexFramework.Game;
 
 namespace HalvexFramework.Tests.Combatants;
 

@@ -1,5 +1,4 @@
 using Engine.InputSystem;
-using HalvexFramework.Attributes;
 using HalvexFramework.Controls;
 
 namespace HalvexFramework.Tests.Controls;

@@ -6,6 +6,7 @@ using HalvexFramework.Formulas;
 using HalvexFramework.Game;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Reflection;
+using HalvexFramework.UI;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests.Events;

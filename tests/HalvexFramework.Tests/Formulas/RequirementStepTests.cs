@@ -4,7 +4,6 @@ using HalvexFramework.Formulas.Steps;
 using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 using static HalvexFramework.Tests.Status.StatusProject;
-using Needed = HalvexFramework.Game.Needed;
 
 namespace HalvexFramework.Tests.Formulas;
 

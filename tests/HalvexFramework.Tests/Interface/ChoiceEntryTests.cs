@@ -3,8 +3,8 @@ using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using Engine.UI;
 using HalvexFramework.GUISystem;
-using HalvexFramework.Status;
 using HalvexFramework.TextSystem;
+using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests.Interface;
 

@@ -172,7 +172,7 @@ public sealed class ContentLayoutTests : HeadlessFixture
         ChoiceContent[] languages = Halvex.Languages!.GetLanguageChoice(layout);
         Assert.Equal(["English", "Cancel"], languages.Select(c => c.Content.text));
 
-        TextSystem.BattleTextsSettings texts = Halvex.BattleTexts!;
+        Battles.BattleTextsSettings texts = Halvex.BattleTexts!;
         Assert.Null(texts.GetAllCombatantsContent(TargetType.Self, layout));
         Assert.Equal(LanguageName(texts.allAlliesButton), texts.GetAllCombatantsContent(TargetType.Ally, layout)!.Content.text);
         Assert.Equal(LanguageName(texts.allEnemiesButton), texts.GetAllCombatantsContent(TargetType.Enemy, layout)!.Content.text);

@@ -1,6 +1,5 @@
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
-using HalvexFramework.Menu;
 
 namespace HalvexFramework.Tests.Menus;
 

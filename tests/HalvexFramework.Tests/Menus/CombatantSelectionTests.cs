@@ -1,7 +1,7 @@
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
-using HalvexFramework.InventorySystem;
+using HalvexFramework.HUD;
 using HalvexFramework.Menu;
 using HalvexFramework.Menu.Parts;
 using HalvexFramework.Status;
@@ -9,6 +9,7 @@ using HalvexFramework.Tests.BattleSystems;
 using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
 using static HalvexFramework.Tests.InventorySystem.ItemProject;
+using CombatantScope = HalvexFramework.InventorySystem.CombatantScope;
 
 namespace HalvexFramework.Tests.Menus;
 

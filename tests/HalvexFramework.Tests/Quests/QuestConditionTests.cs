@@ -1,5 +1,4 @@
 using HalvexFramework.Combatants;
-using HalvexFramework.Game;
 using HalvexFramework.Quests;
 using static HalvexFramework.Tests.Quests.QuestProject;
 

@@ -1,6 +1,5 @@
 using Engine.Mathematics;
 using Engine.Objects;
-using HalvexFramework.Game;
 using HalvexFramework.Reflection;
 
 namespace HalvexFramework.Tests.Reflection;

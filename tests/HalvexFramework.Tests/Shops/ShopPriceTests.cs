@@ -5,7 +5,6 @@ using HalvexFramework.Game;
 using HalvexFramework.Tests.Formulas;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Shop;
-using HalvexFramework.Status;
 using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
 

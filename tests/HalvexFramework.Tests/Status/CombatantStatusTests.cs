@@ -2,6 +2,7 @@ using HalvexFramework.Combatants;
 using HalvexFramework.Status;
 using HalvexFramework.Tests.Combatants.Recording;
 using static HalvexFramework.Tests.Status.StatusProject;
+using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests.Status;
 

@@ -48,7 +48,7 @@ internal sealed class NamedText : FlyingTextSettings
     /// <summary>The battle texts' block, miss and level-up texts as bare names, as the recordings expect them.</summary>
     public static void InstallDefaults()
     {
-        TextSystem.BattleTextsSettings texts = Halvex.BattleTexts!;
+        Battles.BattleTextsSettings texts = Halvex.BattleTexts!;
         texts.blockFlyingText = [new FlyingTextGroup<FlyingTextSettings>(new NamedText("default block", bare: true))];
         texts.missFlyingText = [new FlyingTextGroup<FlyingTextSettings>(new NamedText("default miss", bare: true))];
         texts.levelUpFlyingText = [new FlyingTextGroup<FlyingTextSettings>(new NamedText("flying"))];

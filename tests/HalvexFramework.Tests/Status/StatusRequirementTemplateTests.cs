@@ -1,7 +1,6 @@
 using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 using static HalvexFramework.Tests.Status.StatusProject;
-using Needed = HalvexFramework.Game.Needed;
 
 namespace HalvexFramework.Tests.Status;
 

@@ -6,7 +6,6 @@ using HalvexFramework.Status;
 using HalvexFramework.Tests.Bestiary;
 using HalvexFramework.Utilities;
 using static HalvexFramework.Tests.Status.StatusProject;
-using Needed = HalvexFramework.Game.Needed;
 
 namespace HalvexFramework.Tests.Status;
 

@@ -1,7 +1,6 @@
 using HalvexFramework.Combatants;
 using HalvexFramework.Maintenance;
 using HalvexFramework.Status;
-using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests.Status;
 

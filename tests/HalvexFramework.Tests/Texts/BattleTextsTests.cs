@@ -1,3 +1,4 @@
+using HalvexFramework.Battles;
 using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Tests.Texts;

@@ -1,5 +1,4 @@
 using HalvexFramework.Battles;
-using HalvexFramework.Game;
 using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 

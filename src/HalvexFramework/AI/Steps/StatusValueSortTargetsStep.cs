@@ -1,6 +1,5 @@
 using HalvexFramework.Battles;
 using HalvexFramework.Status;
-using HalvexFramework.Utilities;
 
 namespace HalvexFramework.AI.Steps;
 

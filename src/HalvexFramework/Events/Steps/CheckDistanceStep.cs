@@ -1,5 +1,4 @@
 using Engine.Objects;
-using HalvexFramework.Game;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Events.Steps;

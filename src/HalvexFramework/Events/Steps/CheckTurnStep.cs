@@ -1,5 +1,4 @@
 using HalvexFramework.Combatants;
-using HalvexFramework.Game;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Events.Steps;

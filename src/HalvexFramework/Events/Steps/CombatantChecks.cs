@@ -1,6 +1,5 @@
 using Engine.Objects;
 using HalvexFramework.Combatants;
-using HalvexFramework.Game;
 using HalvexFramework.Grid;
 using HalvexFramework.Utilities;
 

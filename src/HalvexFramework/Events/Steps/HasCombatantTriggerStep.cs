@@ -1,6 +1,5 @@
 using Engine.Objects;
 using HalvexFramework.Behaviours;
-using HalvexFramework.Game;
 
 namespace HalvexFramework.Events.Steps;
 

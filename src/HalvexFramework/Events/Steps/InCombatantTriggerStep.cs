@@ -1,6 +1,5 @@
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
-using HalvexFramework.Game;
 
 namespace HalvexFramework.Events.Steps;
 

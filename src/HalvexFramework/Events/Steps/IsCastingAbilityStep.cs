@@ -1,6 +1,5 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
-using HalvexFramework.Game;
 
 namespace HalvexFramework.Events.Steps;
 

@@ -1,6 +1,5 @@
 using Engine.Objects;
 using Engine.Rendering;
-using HalvexFramework.Game;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Events.Steps;

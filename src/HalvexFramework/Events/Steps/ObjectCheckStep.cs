@@ -1,5 +1,4 @@
 using Engine.Objects;
-using HalvexFramework.Game;
 
 namespace HalvexFramework.Events.Steps;
 

@@ -1,7 +1,6 @@
 using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Combatants;
-using HalvexFramework.Game;
 using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 using Range = HalvexFramework.Utilities.Range;

@@ -1,5 +1,5 @@
 using HalvexFramework.Combatants;
-using HalvexFramework.Formulas;
+using HalvexFramework.Status;
 
 namespace HalvexFramework.Events.Steps;
 

@@ -1,6 +1,5 @@
 using Engine.Objects;
 using HalvexFramework.Behaviours;
-using HalvexFramework.Game;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Events.Steps;

@@ -1,5 +1,4 @@
 using HalvexFramework.Status;
-using Needed = HalvexFramework.Game.Needed;
 
 namespace HalvexFramework.Formulas.Steps;
 

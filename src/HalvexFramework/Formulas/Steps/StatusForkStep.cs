@@ -1,4 +1,5 @@
 using HalvexFramework.Combatants;
+using HalvexFramework.Status;
 
 namespace HalvexFramework.Formulas.Steps;
 

@@ -1,7 +1,6 @@
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
 using HalvexFramework.GUISystem;
-using HalvexFramework.Shop;
 
 namespace HalvexFramework.Menu.Parts;
 

@@ -1,7 +1,6 @@
 using Engine.Mathematics;
 using HalvexFramework.AI;
 using HalvexFramework.Behaviours;
-using HalvexFramework.Game;
 using HalvexFramework.Tests.BattleManager;
 using HalvexFramework.Utilities;
 

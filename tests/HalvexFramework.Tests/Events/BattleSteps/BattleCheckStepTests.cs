@@ -1,6 +1,5 @@
 using HalvexFramework.Events;
 using HalvexFramework.Events.Steps;
-using HalvexFramework.Game;
 using HalvexFramework.Tests.BattleManager.Actions;
 using HalvexFramework.Utilities;
 

@@ -2,7 +2,6 @@ using HalvexFramework.Abilities;
 using HalvexFramework.AI;
 using HalvexFramework.Events;
 using HalvexFramework.Events.Steps;
-using HalvexFramework.Game;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Utilities;
 

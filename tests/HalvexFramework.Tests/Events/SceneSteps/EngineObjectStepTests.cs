@@ -3,7 +3,6 @@ using Engine.Objects;
 using Engine.Rendering;
 using HalvexFramework.Events;
 using HalvexFramework.Events.Steps;
-using HalvexFramework.Game;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests.Events.SceneSteps;

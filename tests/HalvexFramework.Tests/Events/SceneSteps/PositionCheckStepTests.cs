@@ -2,7 +2,6 @@ using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Events;
 using HalvexFramework.Events.Steps;
-using HalvexFramework.Game;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests.Events.SceneSteps;

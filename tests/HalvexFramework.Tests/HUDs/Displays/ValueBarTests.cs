@@ -1,7 +1,6 @@
 using Engine.Content;
 using Engine.Mathematics;
 using HalvexFramework.GUISystem;
-using HalvexFramework.Status;
 using HalvexFramework.UI;
 using HalvexFramework.Utilities;
 

@@ -1,5 +1,6 @@
 using Engine.Mathematics;
 using Engine.Objects;
+using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Status;
 using HalvexFramework.TextSystem;

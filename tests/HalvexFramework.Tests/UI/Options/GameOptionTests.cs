@@ -1,5 +1,4 @@
 using Engine.Storage;
-using HalvexFramework.Events;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
 using HalvexFramework.UI;

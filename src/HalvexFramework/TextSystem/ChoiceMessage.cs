@@ -2,9 +2,8 @@ using System.Globalization;
 using System.Text;
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
-using HalvexFramework.TextSystem;
 
-namespace HalvexFramework.Menu;
+namespace HalvexFramework.TextSystem;
 
 /// <summary>The title and message of a choice dialog in every language; "%n", "%d" and "%i" become a name, description and icon code.</summary>
 public class ChoiceMessage : BaseRetainedData

@@ -1,8 +1,7 @@
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
-using HalvexFramework.HUD;
 
-namespace HalvexFramework.Menu;
+namespace HalvexFramework.HUD;
 
 /// <summary>How a combatant is shown as a choice: its layout's content and, optionally, status elements over it.</summary>
 public class CombatantChoiceLayout : BaseData

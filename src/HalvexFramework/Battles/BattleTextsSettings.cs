@@ -1,12 +1,12 @@
 using Engine.Content;
 using Engine.Mathematics;
 using Engine.Objects;
-using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.Status;
+using HalvexFramework.TextSystem;
 
-namespace HalvexFramework.TextSystem;
+namespace HalvexFramework.Battles;
 
 /// <summary>The project's single "battleTexts" record: the battle info templates and where and how long they show.</summary>
 public class BattleTextsSettings : DataRecordSettings

@@ -1,4 +1,4 @@
-namespace HalvexFramework.Status;
+namespace HalvexFramework.Utilities;
 
 /// <summary>Whether a number is a percent of a range or a plain value.</summary>
 public enum ValueSetter

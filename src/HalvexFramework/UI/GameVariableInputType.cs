@@ -1,4 +1,4 @@
-namespace HalvexFramework.Events;
+namespace HalvexFramework.UI;
 
 /// <summary>The kind of variable a value-input field edits.</summary>
 public enum GameVariableInputType

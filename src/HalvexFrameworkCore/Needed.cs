@@ -1,4 +1,4 @@
-namespace HalvexFramework.Attributes;
+namespace HalvexFramework;
 
 /// <summary>Whether all listed conditions or one of them must hold.</summary>
 public enum Needed

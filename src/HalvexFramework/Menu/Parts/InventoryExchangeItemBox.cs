@@ -1,14 +1,13 @@
+using HalvexFramework.Shop;
 using System.Globalization;
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Menu;
-using HalvexFramework.Menu.Parts;
 using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
 
-namespace HalvexFramework.Shop;
+namespace HalvexFramework.Menu.Parts;
 
 /// <summary>
 /// One side of an inventory exchange: which content it lists and how, and the side's owner, box, list and

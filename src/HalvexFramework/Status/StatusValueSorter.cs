@@ -1,7 +1,6 @@
 using HalvexFramework.Combatants;
-using HalvexFramework.Status;
 
-namespace HalvexFramework.Utilities;
+namespace HalvexFramework.Status;
 
 /// <summary>Orders combatants by one number of one of their status values, ascending (descending with inverse).</summary>
 public class StatusValueSorter : IComparer<Combatant>

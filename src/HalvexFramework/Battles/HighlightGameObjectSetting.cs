@@ -2,8 +2,9 @@ using Engine.Objects;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
+using HalvexFramework.Utilities;
 
-namespace HalvexFramework.Utilities;
+namespace HalvexFramework.Battles;
 
 /// <summary>
 /// How a selected object is marked: a cursor object mounted on it, its colours blinking and the blinking HUD of the

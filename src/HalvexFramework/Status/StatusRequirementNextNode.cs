@@ -1,7 +1,6 @@
 using System.Globalization;
-using HalvexFramework.Status;
 
-namespace HalvexFramework.Formulas;
+namespace HalvexFramework.Status;
 
 /// <summary>One outlet of a status fork: a status requirement and the step taken when it is the first to pass.</summary>
 public class StatusRequirementNextNode : StatusRequirement, INextNode

@@ -4,10 +4,10 @@ using Engine.Mathematics;
 using Engine.Objects;
 using Engine.UI;
 using HalvexFramework.GUISystem;
-using HalvexFramework.HUD;
+using HalvexFramework.TextSystem;
 using HalvexFramework.UI;
 
-namespace HalvexFramework.TextSystem;
+namespace HalvexFramework.HUD;
 
 /// <summary>
 /// The game console's lines in a box: laid out once a frame at most after the console changes, scrolled, typed out

@@ -1,6 +1,5 @@
-using HalvexFramework.GUISystem;
 
-namespace HalvexFramework.Utilities;
+namespace HalvexFramework.GUISystem;
 
 /// <summary>Orders cursor types by descending value, so the winning one comes last.</summary>
 public class CursorTypeSorter : IComparer<CursorType>

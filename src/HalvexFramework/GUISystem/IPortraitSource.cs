@@ -1,0 +1,7 @@
+namespace HalvexFramework.GUISystem;
+
+/// <summary>Content that can show a portrait of a portrait type.</summary>
+public interface IPortraitSource
+{
+    IPortrait? GetPortrait(int typeID);
+}

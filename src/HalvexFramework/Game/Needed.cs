@@ -1,7 +1,0 @@
-namespace HalvexFramework.Game;
-
-public enum Needed
-{
-    All = 0,
-    One = 1,
-}
