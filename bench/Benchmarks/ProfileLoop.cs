@@ -1,3 +1,6 @@
+using Benchmarks.Shared;
+using Benchmarks.WholeGame;
+
 namespace Benchmarks;
 
 /// <summary>

@@ -1,3 +1,4 @@
+using Benchmarks.Shared;
 using Engine.ImmediateGUI;
 using Engine.Raylib.ImmediateGUI;
 using Engine.Raylib.Fonts;

@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Benchmarks.Shared;
 using HalvexFramework;
 
 namespace Benchmarks.SaveGames;

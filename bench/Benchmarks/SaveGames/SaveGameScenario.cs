@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Xml.Linq;
+using Benchmarks.Shared;
 using Engine.Runtime;
 using Engine.Scenes;
 using HalvexFramework;

@@ -1,3 +1,5 @@
+using Benchmarks.Shared;
+
 namespace Benchmarks.Tests.Runs;
 
 /// <summary>Each benchmark method runs once at a tiny size, so a broken benchmark fails here and not at the next measurement.</summary>

@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Benchmarks.Shared;
 using Engine.Diagnostics;
 
 namespace Benchmarks.Tests.Runs;

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Reflection;
 using BenchmarkDotNet.Attributes;
+using Benchmarks.Shared;
 using Engine.Diagnostics;
 
 namespace Benchmarks.Tests.Runs;

@@ -1,3 +1,5 @@
+using Benchmarks.Shared;
+
 namespace Benchmarks.Tests.Runs;
 
 public sealed class SingleRunTests : HeadlessFixture
@@ -14,7 +16,7 @@ public sealed class SingleRunTests : HeadlessFixture
         Assert.Equal(
             ["Benchmarks.Tests.Runs.ProbeBenchmark.Add", "Benchmarks.Tests.Runs.ProbeBenchmark.Broken", "Benchmarks.Tests.Runs.ProbeBenchmark.Quiet", "Benchmarks.Tests.Runs.ProbeBenchmark.Sum"],
             SingleRun.Names(typeof(ProbeBenchmark).Assembly).Where(n => n.Contains(nameof(ProbeBenchmark), StringComparison.Ordinal)));
-        Assert.Contains("Benchmarks.RaycastBenchmark.NearestHit", SingleRun.Names(typeof(SmokeValueAttribute).Assembly));
+        Assert.Contains("Benchmarks.EnginePhysics.RaycastBenchmark.NearestHit", SingleRun.Names(typeof(SmokeValueAttribute).Assembly));
     }
 
     [Fact]

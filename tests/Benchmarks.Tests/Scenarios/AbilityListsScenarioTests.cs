@@ -1,3 +1,4 @@
+using Benchmarks.Abilities;
 using HalvexFramework.Abilities;
 using HalvexFramework.Utilities;
 

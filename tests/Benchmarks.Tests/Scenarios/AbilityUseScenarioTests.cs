@@ -1,3 +1,5 @@
+using Benchmarks.Abilities;
+
 namespace Benchmarks.Tests.Scenarios;
 
 public sealed class AbilityUseScenarioTests : HeadlessFixture

@@ -1,3 +1,5 @@
+using Benchmarks.EngineRuntime;
+
 namespace Benchmarks.Tests.Scenarios;
 
 public sealed class AnimationScenarioTests : HeadlessFixture

@@ -1,3 +1,4 @@
+using Benchmarks.Menus;
 using HalvexFramework.Combatants;
 
 namespace Benchmarks.Tests.Scenarios;

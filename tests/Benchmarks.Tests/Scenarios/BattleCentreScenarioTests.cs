@@ -1,3 +1,4 @@
+using Benchmarks.BattleManager;
 using Engine.Mathematics;
 
 namespace Benchmarks.Tests.Scenarios;

@@ -1,3 +1,4 @@
+using Benchmarks.BattleManager;
 using HalvexFramework;
 
 namespace Benchmarks.Tests.Scenarios;

@@ -1,3 +1,5 @@
+using Benchmarks.HUDs;
+
 namespace Benchmarks.Tests.Scenarios;
 
 public sealed class BattleHUDScenarioTests : HeadlessFixture

@@ -1,3 +1,5 @@
+using Benchmarks.BattleManager;
+
 namespace Benchmarks.Tests.Scenarios;
 
 public sealed class BattleQueueScenarioTests : HeadlessFixture

@@ -1,3 +1,5 @@
+using Benchmarks.Events;
+using Benchmarks.WholeGame;
 using HalvexFramework.Battles;
 
 namespace Benchmarks.Tests.Scenarios;

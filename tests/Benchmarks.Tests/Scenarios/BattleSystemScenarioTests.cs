@@ -1,3 +1,4 @@
+using Benchmarks.BattleSystems;
 using HalvexFramework.Battles;
 
 namespace Benchmarks.Tests.Scenarios;

@@ -1,3 +1,5 @@
+using Benchmarks.Bestiary;
+
 namespace Benchmarks.Tests.Scenarios;
 
 public sealed class BestiaryScenarioTests : HeadlessFixture

@@ -1,3 +1,5 @@
+using Benchmarks.UI;
+
 namespace Benchmarks.Tests.Scenarios;
 
 public sealed class BoxFrameScenarioTests : HeadlessFixture

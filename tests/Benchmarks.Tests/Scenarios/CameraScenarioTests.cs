@@ -1,3 +1,4 @@
+using Benchmarks.Cameras;
 using HalvexFramework.Controls;
 
 namespace Benchmarks.Tests.Scenarios;

@@ -1,3 +1,4 @@
+using Benchmarks.UI;
 using Engine.UI;
 using HalvexFramework;
 

@@ -1,3 +1,4 @@
+using Benchmarks.AI;
 using HalvexFramework.Battles;
 
 namespace Benchmarks.Tests.Scenarios;

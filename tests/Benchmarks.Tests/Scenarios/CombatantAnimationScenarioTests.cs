@@ -1,3 +1,4 @@
+using Benchmarks.Animations;
 using HalvexFramework.Combatants;
 
 namespace Benchmarks.Tests.Scenarios;

@@ -1,3 +1,4 @@
+using Benchmarks.Grid;
 using HalvexFramework.Combatants;
 using HalvexFramework.Grid;
 

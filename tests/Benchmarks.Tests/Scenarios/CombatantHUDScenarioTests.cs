@@ -1,3 +1,4 @@
+using Benchmarks.HUDs;
 using HalvexFramework.HUD;
 
 namespace Benchmarks.Tests.Scenarios;

@@ -1,3 +1,4 @@
+using Benchmarks.Combatants;
 using HalvexFramework.Combatants;
 using HalvexFramework.Utilities;
 using Range = HalvexFramework.Utilities.Range;

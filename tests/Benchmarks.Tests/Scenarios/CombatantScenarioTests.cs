@@ -1,3 +1,5 @@
+using Benchmarks.Combatants;
+
 namespace Benchmarks.Tests.Scenarios;
 
 public sealed class CombatantScenarioTests : HeadlessFixture

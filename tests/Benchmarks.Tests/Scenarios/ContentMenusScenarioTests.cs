@@ -1,3 +1,5 @@
+using Benchmarks.Menus;
+
 namespace Benchmarks.Tests.Scenarios;
 
 public sealed class ContentMenusScenarioTests : HeadlessFixture

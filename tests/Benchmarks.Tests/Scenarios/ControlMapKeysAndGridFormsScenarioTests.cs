@@ -1,3 +1,6 @@
+using Benchmarks.Controls;
+using Benchmarks.Grid;
+
 namespace Benchmarks.Tests.Scenarios;
 
 public sealed class ControlMapKeysAndGridFormsScenarioTests : HeadlessFixture

@@ -1,3 +1,4 @@
+using Benchmarks.Events;
 using HalvexFramework.GUISystem;
 
 namespace Benchmarks.Tests.Scenarios;

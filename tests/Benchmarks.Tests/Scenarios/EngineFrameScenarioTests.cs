@@ -1,3 +1,4 @@
+using Benchmarks.EngineRuntime;
 using Engine.Objects;
 
 namespace Benchmarks.Tests.Scenarios;

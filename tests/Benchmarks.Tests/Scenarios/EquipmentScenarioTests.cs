@@ -1,3 +1,4 @@
+using Benchmarks.InventorySystem;
 using HalvexFramework;
 
 namespace Benchmarks.Tests.Scenarios;

@@ -1,3 +1,4 @@
+using Benchmarks.Events;
 using Engine.Runtime;
 using HalvexFramework.Events;
 

@@ -1,3 +1,4 @@
+using Benchmarks.WholeGame;
 using HalvexFramework;
 
 namespace Benchmarks.Tests.Scenarios;

@@ -1,3 +1,4 @@
+using Benchmarks.Behaviours;
 using HalvexFramework;
 
 namespace Benchmarks.Tests.Scenarios;

@@ -1,3 +1,4 @@
+using Benchmarks.Formulas;
 using Engine.Runtime;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;

@@ -1,3 +1,7 @@
+using Benchmarks.Game;
+using Benchmarks.WholeGame;
+using Game.Hosting;
+
 namespace Benchmarks.Tests.Scenarios;
 
 public sealed class GameScriptsScenarioTests : HeadlessFixture
@@ -30,7 +34,7 @@ public sealed class GameScriptsScenarioTests : HeadlessFixture
             held.Progress = 0.8f;
             held.Frame();
         }
-        using var scenario = new PlayThroughScenario(Game.Hosting.HostOptions.DefaultScene);
+        using var scenario = new PlayThroughScenario(HostOptions.DefaultScene);
         scenario.Frame();
         GameScripts.MainMenuCalls.GridArena();
         for (int i = 0; i < 600 && Engine.Scenes.SceneManager.GetActiveScene().name != "04_GridArena"; i++)

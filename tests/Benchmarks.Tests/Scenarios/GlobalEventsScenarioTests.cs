@@ -1,3 +1,5 @@
+using Benchmarks.Events;
+
 namespace Benchmarks.Tests.Scenarios;
 
 public sealed class GlobalEventsScenarioTests : HeadlessFixture

@@ -1,3 +1,4 @@
+using Benchmarks.Grid;
 using HalvexFramework.Grid;
 
 namespace Benchmarks.Tests.Scenarios;

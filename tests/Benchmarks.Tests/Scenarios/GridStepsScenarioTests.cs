@@ -1,3 +1,5 @@
+using Benchmarks.Grid;
+
 namespace Benchmarks.Tests.Scenarios;
 
 public sealed class GridStepsScenarioTests : HeadlessFixture

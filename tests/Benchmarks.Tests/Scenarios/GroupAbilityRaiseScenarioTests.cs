@@ -1,3 +1,4 @@
+using Benchmarks.Abilities;
 using HalvexFramework.Combatants;
 
 namespace Benchmarks.Tests.Scenarios;

@@ -1,3 +1,4 @@
+using Benchmarks.UI;
 using Engine.Runtime;
 
 namespace Benchmarks.Tests.Scenarios;

@@ -1,3 +1,5 @@
+using Benchmarks.Controls;
+
 namespace Benchmarks.Tests.Scenarios;
 
 public sealed class InputTickScenarioTests : HeadlessFixture

@@ -1,3 +1,4 @@
+using Benchmarks.Menus;
 using HalvexFramework;
 
 namespace Benchmarks.Tests.Scenarios;

@@ -1,3 +1,5 @@
+using Benchmarks.InventorySystem;
+
 namespace Benchmarks.Tests.Scenarios;
 
 public sealed class InventoryScenarioTests : HeadlessFixture

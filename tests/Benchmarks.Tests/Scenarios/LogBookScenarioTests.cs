@@ -1,3 +1,5 @@
+using Benchmarks.Logs;
+
 namespace Benchmarks.Tests.Scenarios;
 
 public sealed class LogBookScenarioTests : HeadlessFixture

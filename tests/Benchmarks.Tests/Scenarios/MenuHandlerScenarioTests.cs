@@ -1,3 +1,4 @@
+using Benchmarks.Menus;
 using HalvexFramework;
 using HalvexFramework.Menu;
 

@@ -1,3 +1,4 @@
+using Benchmarks.AI;
 
 namespace Benchmarks.Tests.Scenarios;
 

@@ -1,3 +1,4 @@
+using Benchmarks.EngineNavigation;
 using Engine.Mathematics;
 using Engine.Navigation;
 

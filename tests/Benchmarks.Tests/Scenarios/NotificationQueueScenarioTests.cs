@@ -1,3 +1,4 @@
+using Benchmarks.UI;
 using HalvexFramework.GUISystem;
 
 namespace Benchmarks.Tests.Scenarios;

@@ -1,3 +1,5 @@
+using Benchmarks.EnginePhysics;
+
 namespace Benchmarks.Tests.Scenarios;
 
 public sealed class PhysicsScenarioTests : HeadlessFixture

@@ -1,3 +1,4 @@
+using Benchmarks.WholeGame;
 using Engine.InputSystem;
 using Engine.Objects;
 using Game.Components;

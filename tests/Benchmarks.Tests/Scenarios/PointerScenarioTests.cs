@@ -1,3 +1,4 @@
+using Benchmarks.Controls;
 using HalvexFramework.GUISystem;
 
 namespace Benchmarks.Tests.Scenarios;

@@ -1,3 +1,4 @@
+using Benchmarks.Targeting;
 using HalvexFramework;
 using HalvexFramework.Battles;
 

@@ -1,3 +1,5 @@
+using Benchmarks.Quests;
+
 namespace Benchmarks.Tests.Scenarios;
 
 public sealed class QuestConditionScenarioTests : HeadlessFixture

@@ -1,3 +1,4 @@
+using Benchmarks.Quests;
 using HalvexFramework.Quests;
 
 namespace Benchmarks.Tests.Scenarios;

@@ -1,3 +1,5 @@
+using Benchmarks.Research;
+
 namespace Benchmarks.Tests.Scenarios;
 
 public sealed class ResearchScenarioTests : HeadlessFixture

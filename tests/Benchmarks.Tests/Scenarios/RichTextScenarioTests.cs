@@ -1,3 +1,4 @@
+using Benchmarks.Texts;
 using HalvexFramework.UI;
 
 namespace Benchmarks.Tests.Scenarios;

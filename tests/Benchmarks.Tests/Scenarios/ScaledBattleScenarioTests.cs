@@ -1,3 +1,4 @@
+using Benchmarks.WholeGame;
 using HalvexFramework.Battles;
 
 namespace Benchmarks.Tests.Scenarios;

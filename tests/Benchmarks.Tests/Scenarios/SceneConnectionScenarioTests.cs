@@ -1,3 +1,4 @@
+using Benchmarks.Scenes;
 using HalvexFramework.Game;
 
 namespace Benchmarks.Tests.Scenarios;

@@ -1,3 +1,5 @@
+using Benchmarks.Scenes;
+
 namespace Benchmarks.Tests.Scenarios;
 
 public sealed class SceneLoadScenarioTests

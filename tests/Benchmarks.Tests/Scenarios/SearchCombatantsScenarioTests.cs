@@ -1,3 +1,4 @@
+using Benchmarks.Events;
 using Engine.Objects;
 
 namespace Benchmarks.Tests.Scenarios;

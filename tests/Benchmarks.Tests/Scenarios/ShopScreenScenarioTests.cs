@@ -1,3 +1,4 @@
+using Benchmarks.Shops;
 using HalvexFramework;
 
 namespace Benchmarks.Tests.Scenarios;

@@ -1,3 +1,5 @@
+using Benchmarks.Shops;
+
 namespace Benchmarks.Tests.Scenarios;
 
 public sealed class ShopStockScenarioTests : HeadlessFixture

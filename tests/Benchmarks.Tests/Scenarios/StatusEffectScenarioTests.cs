@@ -1,3 +1,4 @@
+using Benchmarks.Status;
 using HalvexFramework.Status;
 
 namespace Benchmarks.Tests.Scenarios;

@@ -1,3 +1,5 @@
+using Benchmarks.Status;
+
 namespace Benchmarks.Tests.Scenarios;
 
 public sealed class StatusValueScenarioTests : HeadlessFixture

@@ -1,3 +1,4 @@
+using Benchmarks.Targeting;
 using Engine.Mathematics;
 using Engine.Rendering;
 

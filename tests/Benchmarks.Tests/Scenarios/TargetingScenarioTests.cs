@@ -1,3 +1,5 @@
+using Benchmarks.Grid;
+using Benchmarks.Targeting;
 using HalvexFramework.Grid;
 
 namespace Benchmarks.Tests.Scenarios;

@@ -1,3 +1,5 @@
+using Benchmarks.Texts;
+
 namespace Benchmarks.Tests.Scenarios;
 
 public sealed class TextScenarioTests : HeadlessFixture

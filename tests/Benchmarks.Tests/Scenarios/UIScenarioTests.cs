@@ -1,3 +1,4 @@
+using Benchmarks.EngineRuntime;
 using Benchmarks.Gui;
 using Engine.Runtime;
 

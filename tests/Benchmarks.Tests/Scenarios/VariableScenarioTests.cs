@@ -1,3 +1,4 @@
+using Benchmarks.Game;
 
 namespace Benchmarks.Tests.Scenarios;
 

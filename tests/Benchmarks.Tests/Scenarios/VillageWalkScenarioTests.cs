@@ -1,3 +1,4 @@
+using Benchmarks.WholeGame;
 using Engine.Mathematics;
 using HalvexFramework.Controls;
 

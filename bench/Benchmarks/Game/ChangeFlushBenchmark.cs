@@ -1,0 +1,40 @@
+using BenchmarkDotNet.Attributes;
+using HalvexFramework;
+using HalvexFramework.Bestiary;
+
+namespace Benchmarks.Game;
+
+/// <summary>
+/// The frame-end flush of ten registered change sources, each with a change waiting and a listener: log books, whose
+/// changes are batched as every subsystem's are. It should allocate nothing.
+/// </summary>
+[MemoryDiagnoser]
+public class ChangeFlushBenchmark
+{
+    private readonly ChangeSources sources = new();
+    private readonly LogHandler[] books = new LogHandler[10];
+    private int told;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        for (int i = 0; i < books.Length; i++)
+        {
+            var book = new LogHandler();
+            book.Changed += () => told++;
+            sources.Add(book.FireChanged);
+            books[i] = book;
+        }
+    }
+
+    [Benchmark]
+    public int FlushTenSources()
+    {
+        for (int i = 0; i < books.Length; i++)
+        {
+            books[i].MarkDataChanged(true);
+        }
+        sources.Flush();
+        return told;
+    }
+}

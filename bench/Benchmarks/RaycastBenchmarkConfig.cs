@@ -1,8 +1,0 @@
-using BenchmarkDotNet.Configs;
-
-namespace Benchmarks;
-
-public sealed class RaycastBenchmarkConfig : ManualConfig
-{
-    public RaycastBenchmarkConfig() => AddColumn(new RaysPerSecondColumn());
-}

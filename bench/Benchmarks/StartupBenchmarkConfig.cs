@@ -1,8 +1,0 @@
-using BenchmarkDotNet.Configs;
-
-namespace Benchmarks;
-
-public sealed class StartupBenchmarkConfig : ManualConfig
-{
-    public StartupBenchmarkConfig() => AddColumn(new BytesPerCharacterColumn());
-}

@@ -1,0 +1,29 @@
+using BenchmarkDotNet.Attributes;
+
+namespace Benchmarks.WholeGame;
+
+/// <summary>
+/// Steady frames of the sample's play-through (see <see cref="PlayThroughScenario.Steady"/>): the village with Aria
+/// walking among the HUDs, its pause menu open, the Merchant's shop open, the field with its spawned groups, the field
+/// battle with Aria's command menu open, the grid arena with the move selection open, and the battle arena mid-battle
+/// with its heroes and monsters acting. Aim: 0 B a frame.
+/// </summary>
+[MemoryDiagnoser]
+public class PlayThroughBenchmark
+{
+    private PlayThroughScenario scenario = null!;
+
+    [ParamsSource(nameof(AllStages))]
+    public string Stage { get; set; } = "village";
+
+    public static IEnumerable<string> AllStages => PlayThroughScenario.Stages;
+
+    [GlobalSetup]
+    public void Setup() => scenario = PlayThroughScenario.Steady(Stage);
+
+    [GlobalCleanup]
+    public void Cleanup() => scenario.Dispose();
+
+    [Benchmark]
+    public void StageFrame() => scenario.Frame();
+}

@@ -1,0 +1,8 @@
+using BenchmarkDotNet.Configs;
+
+namespace Benchmarks.WholeGame;
+
+public sealed class StartupBenchmarkConfig : ManualConfig
+{
+    public StartupBenchmarkConfig() => AddColumn(new BytesPerCharacterColumn());
+}
