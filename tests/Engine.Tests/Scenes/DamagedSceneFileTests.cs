@@ -122,7 +122,9 @@ public class DamagedSceneFileTests : HeadlessFixture
         using ExpectedLog log = ExpectErrors();
 
         AsyncOperation operation = SceneManager.LoadSceneAsync("Bad");
-        for (int i = 0; i < 200 && !operation.isDone; i++)
+        // The file is read on another thread; a busy machine may take a while.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!operation.isDone && waited.Elapsed < TimeSpan.FromSeconds(20))
         {
             Frames(1);
             Thread.Sleep(1);

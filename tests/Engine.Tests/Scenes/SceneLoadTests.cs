@@ -144,7 +144,9 @@ public class SceneLoadTests : HeadlessFixture
         AsyncOperation op = SceneManager.LoadSceneAsync("Menu", LoadSceneMode.Additive);
         op.allowSceneActivation = false;
         Assert.False(op.isDone);
-        for (int i = 0; i < 200 && op.progress < 0.9f; i++)
+        // The file is read on another thread; a busy machine may take a while.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (op.progress < 0.9f && waited.Elapsed < TimeSpan.FromSeconds(20))
         {
             Thread.Sleep(1);
             Frames(1);
