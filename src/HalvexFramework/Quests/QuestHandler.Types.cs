@@ -63,7 +63,7 @@ public partial class QuestHandler
     /// <summary>Whether a quest of the type (or with <paramref name="checkParent"/> of a type below it) is marked new.</summary>
     public bool HasNewQuests(bool checkParent, int typeID)
     {
-        if (dataChanged)
+        if (changes.IsStale)
         {
             UpdateLists();
         }
@@ -73,7 +73,7 @@ public partial class QuestHandler
     /// <summary>Whether a quest marked new is of one of the types (ids below 0 are skipped), or with <paramref name="checkParent"/> below one.</summary>
     public bool HasNewTypes(bool checkParent, IReadOnlyList<int> types)
     {
-        if (dataChanged)
+        if (changes.IsStale)
         {
             UpdateLists();
         }
@@ -91,7 +91,7 @@ public partial class QuestHandler
                 newQuestTypes.Add(quest.TypeID);
             }
         }
-        dataChanged = false;
+        changes.Rebuilt();
     }
 
     private static bool IsSubType(int type, int parentID) => Halvex.QuestTypes?.Get(type)?.IsSubTypeOf(parentID) ?? false;
