@@ -396,15 +396,15 @@ public class BestiaryHandler : ISaveData, INotifyChanged
             // learned on being attacked.
             if (settings.attackAttribute.learnOn == type && type != BestiaryLearnType.Attack)
             {
-                (entry ??= AddNew(key)).status!.SetAllAttackAttributes(true, ref changed);
+                changed |= (entry ??= AddNew(key)).status!.SetAllAttackAttributes(true);
             }
             if (settings.defenceAttribute.learnOn == type && type != BestiaryLearnType.AttackedBy)
             {
-                (entry ??= AddNew(key)).status!.SetAllDefenceAttributes(true, ref changed);
+                changed |= (entry ??= AddNew(key)).status!.SetAllDefenceAttributes(true);
             }
             if (settings.defenceAttributeID.learnOn == type)
             {
-                (entry ??= AddNew(key)).status!.SetAllDefenceAttributeIDs(true, ref changed);
+                changed |= (entry ??= AddNew(key)).status!.SetAllDefenceAttributeIDs(true);
             }
             if (entry != null && changed)
             {
