@@ -497,7 +497,7 @@ public class CraftingHandler : ISaveData, IInventoryPart
     {
         IShortcut entry = itemList[index];
         int added = 0;
-        SourceOf(entry).Add(entry.GetCopy(-1), ref added, false, false, false);
+        SourceOf(entry).Add(entry.GetCopy(-1), ref added, showNotification: false, showConsole: false, markNewContent: false);
         if (added >= entry.Quantity)
         {
             itemList.RemoveAt(index);

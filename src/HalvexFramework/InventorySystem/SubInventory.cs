@@ -170,7 +170,7 @@ public class SubInventory : ISaveData, IInventoryPart
         }
         foreach (IInventoryShortcut stack in other.itemList)
         {
-            Add(stack, false, false, false);
+            Add(stack, showNotification: false, showConsole: false, markNewContent: false);
         }
         other.Clear();
     }

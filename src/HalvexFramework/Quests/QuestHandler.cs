@@ -256,12 +256,17 @@ public partial class QuestHandler : ISaveData, INotifyChanged
         ResetNavigationMarkers();
     }
 
-    internal static bool Passes(QuestStatusType status, bool addInactive, bool addActive, bool addFinished, bool addFailed) => status switch
+    /// <summary>The filter of the statuses asked for.</summary>
+    internal static QuestStatusFilter Filter(bool addInactive, bool addActive, bool addFinished, bool addFailed) =>
+        (addInactive ? QuestStatusFilter.Inactive : QuestStatusFilter.None) | (addActive ? QuestStatusFilter.Active : QuestStatusFilter.None)
+        | (addFinished ? QuestStatusFilter.Finished : QuestStatusFilter.None) | (addFailed ? QuestStatusFilter.Failed : QuestStatusFilter.None);
+
+    internal static bool Passes(QuestStatusType status, QuestStatusFilter filter) => status switch
     {
-        QuestStatusType.Inactive => addInactive,
-        QuestStatusType.Active => addActive,
-        QuestStatusType.Finished => addFinished,
-        QuestStatusType.Failed => addFailed,
+        QuestStatusType.Inactive => filter.HasFlag(QuestStatusFilter.Inactive),
+        QuestStatusType.Active => filter.HasFlag(QuestStatusFilter.Active),
+        QuestStatusType.Finished => filter.HasFlag(QuestStatusFilter.Finished),
+        QuestStatusType.Failed => filter.HasFlag(QuestStatusFilter.Failed),
         _ => false,
     };
 
