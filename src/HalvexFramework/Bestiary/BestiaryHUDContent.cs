@@ -136,7 +136,7 @@ public class BestiaryHUDContent : HUDElementListContent
         {
             return;
         }
-        CheckRefresh(sources.HasFlag(HUDSources.TickCheck), element, elementDisplayed, combatant, markUpdate);
+        CheckRefresh((sources & HUDSources.TickCheck) != 0, element, elementDisplayed, combatant, markUpdate);
         markUpdate = false;
         if (IsInterfaceTick())
         {
@@ -173,7 +173,7 @@ public class BestiaryHUDContent : HUDElementListContent
         {
             RegisterCombatant();
         }
-        if (sources.HasFlag(HUDSources.TickCheck))
+        if ((sources & HUDSources.TickCheck) != 0)
         {
             NoteRequirements(element, elementDisplayed, combatant);
         }

@@ -35,7 +35,7 @@ public partial class DialogueContent
         }
         GetInBoxPosition(ref position);
         ClickOutcome outcome = data?.CheckClick(position, releasedAfter) ?? ClickOutcome.None;
-        if (outcome.HasFlag(ClickOutcome.Taken) || choice == null || choice.Length == 0)
+        if ((outcome & ClickOutcome.Taken) != 0 || choice == null || choice.Length == 0)
         {
             return outcome | ClickOutcome.Taken;
         }
@@ -61,7 +61,7 @@ public partial class DialogueContent
             }
             ClickOutcome taken = entry.CheckClick(position, releasedAfter);
             outcome |= taken;
-            if (taken.HasFlag(ClickOutcome.Taken))
+            if ((taken & ClickOutcome.Taken) != 0)
             {
                 break;
             }

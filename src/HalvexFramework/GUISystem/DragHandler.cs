@@ -119,8 +119,8 @@ public class DragHandler
             else
             {
                 ClickOutcome click = gui.CheckClick(pointer, Time.realtimeSinceStartup - lastClickTime);
-                clickUsed = click.HasFlag(ClickOutcome.Taken);
-                if (!click.HasFlag(ClickOutcome.Consumed) && dummyDrag != null && dummyDrag.CheckClick(ref clickUsed))
+                clickUsed = (click & ClickOutcome.Taken) != 0;
+                if ((click & ClickOutcome.Consumed) == 0 && dummyDrag != null && dummyDrag.CheckClick(ref clickUsed))
                 {
                     clickDrag = dummyDrag;
                     StartDrag(clickDrag);

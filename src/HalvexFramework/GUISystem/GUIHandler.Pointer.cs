@@ -106,7 +106,7 @@ public partial class GUIHandler
             {
                 content.OutOfBoxClick(p);
             }
-            else if (!outcome.HasFlag(ClickOutcome.Taken))
+            else if ((outcome & ClickOutcome.Taken) == 0)
             {
                 outcome |= content.CheckClick(p, releasedAfter);
             }

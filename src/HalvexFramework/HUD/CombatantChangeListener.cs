@@ -41,32 +41,32 @@ public sealed class CombatantChangeListener
         registered.UI.Changed += callback;
         Halvex.GUI.UpdateHUD += callback;
         gui = true;
-        if (sources.HasFlag(HUDSources.TurnOrder) && Halvex.BattleSystem?.turnBased is { } turnBased)
+        if ((sources & HUDSources.TurnOrder) != 0 && Halvex.BattleSystem?.turnBased is { } turnBased)
         {
             turns = turnBased;
             turns.UpdateHUD += callback;
         }
-        if (sources.HasFlag(HUDSources.PreviewBlink))
+        if ((sources & HUDSources.PreviewBlink) != 0)
         {
             tooltip = Halvex.GUI.Tooltip;
             tooltip.PreviewBlink += callback;
         }
-        if (sources.HasFlag(HUDSources.CombatantConsole) && registered.Console is { } shown)
+        if ((sources & HUDSources.CombatantConsole) != 0 && registered.Console is { } shown)
         {
             console = shown;
             console.Changed += callback;
         }
-        if (sources.HasFlag(HUDSources.Research))
+        if ((sources & HUDSources.Research) != 0)
         {
             research = registered.Research;
             research.StateChanged += callback;
         }
-        if (sources.HasFlag(HUDSources.GlobalVariables))
+        if ((sources & HUDSources.GlobalVariables) != 0)
         {
             globalVariables = Halvex.Game.Variables;
             globalVariables.Changed += callback;
         }
-        if (sources.HasFlag(HUDSources.ObjectVariables))
+        if ((sources & HUDSources.ObjectVariables) != 0)
         {
             objectVariables = registered.Variables;
             objectVariables.Changed += callback;

@@ -114,7 +114,7 @@ public class CombatantHUDContent : HUDElementListContent
         {
             return;
         }
-        CheckRefresh(sources.HasFlag(HUDSources.TickCheck), element, elementDisplayed, combatant, markUpdate);
+        CheckRefresh((sources & HUDSources.TickCheck) != 0, element, elementDisplayed, combatant, markUpdate);
         markUpdate = false;
         IsInterfaceTick();
         if (doFlash)
@@ -146,7 +146,7 @@ public class CombatantHUDContent : HUDElementListContent
         {
             SetName(hudSetting.settings.GetTitle(combatant));
         }
-        if (sources.HasFlag(HUDSources.TickCheck))
+        if ((sources & HUDSources.TickCheck) != 0)
         {
             NoteRequirements(element, elementDisplayed, combatant);
         }

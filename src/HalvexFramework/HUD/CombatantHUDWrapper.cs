@@ -61,18 +61,18 @@ public class CombatantHUDWrapper : HUDWrapper
         if (elements is HUDStatus[] status)
         {
             sources = HUDStatus.CheckUpdate(sources, status);
-            if (sources.HasFlag(HUDSources.TurnOrder) && Halvex.BattleSystem?.turnBased is { } turns)
+            if ((sources & HUDSources.TurnOrder) != 0 && Halvex.BattleSystem?.turnBased is { } turns)
             {
                 registeredTurns = turns;
                 turns.UpdateHUD += notify;
                 registered = true;
             }
-            if (sources.HasFlag(HUDSources.PreviewBlink))
+            if ((sources & HUDSources.PreviewBlink) != 0)
             {
                 Halvex.GUI.Tooltip.PreviewBlink += notify;
                 registered = true;
             }
-            if (sources.HasFlag(HUDSources.GlobalVariables))
+            if ((sources & HUDSources.GlobalVariables) != 0)
             {
                 Halvex.Game.Variables.Changed += notify;
                 registered = true;
@@ -83,15 +83,15 @@ public class CombatantHUDWrapper : HUDWrapper
             return registered;
         }
         combatant.UI.Changed += notify;
-        if (sources.HasFlag(HUDSources.CombatantConsole) && combatant.Console is { } console)
+        if ((sources & HUDSources.CombatantConsole) != 0 && combatant.Console is { } console)
         {
             console.Changed += notify;
         }
-        if (sources.HasFlag(HUDSources.Research))
+        if ((sources & HUDSources.Research) != 0)
         {
             combatant.Research.StateChanged += notify;
         }
-        if (sources.HasFlag(HUDSources.ObjectVariables))
+        if ((sources & HUDSources.ObjectVariables) != 0)
         {
             combatant.Variables.Changed += notify;
         }
@@ -105,22 +105,22 @@ public class CombatantHUDWrapper : HUDWrapper
         if (combatant != null)
         {
             combatant.UI.Changed -= notify;
-            if (sources.HasFlag(HUDSources.CombatantConsole) && combatant.Console is { } console)
+            if ((sources & HUDSources.CombatantConsole) != 0 && combatant.Console is { } console)
             {
                 console.Changed -= notify;
             }
-            if (sources.HasFlag(HUDSources.Research))
+            if ((sources & HUDSources.Research) != 0)
             {
                 combatant.Research.StateChanged -= notify;
             }
-            if (sources.HasFlag(HUDSources.ObjectVariables))
+            if ((sources & HUDSources.ObjectVariables) != 0)
             {
                 combatant.Variables.Changed -= notify;
             }
             sources &= ~(HUDSources.CombatantConsole | HUDSources.Research | HUDSources.ObjectVariables);
             unregistered = true;
         }
-        if (sources.HasFlag(HUDSources.TurnOrder))
+        if ((sources & HUDSources.TurnOrder) != 0)
         {
             if (registeredTurns != null)
             {
@@ -130,13 +130,13 @@ public class CombatantHUDWrapper : HUDWrapper
             sources &= ~HUDSources.TurnOrder;
             unregistered = true;
         }
-        if (sources.HasFlag(HUDSources.PreviewBlink))
+        if ((sources & HUDSources.PreviewBlink) != 0)
         {
             Halvex.GUI.Tooltip.PreviewBlink -= notify;
             sources &= ~HUDSources.PreviewBlink;
             unregistered = true;
         }
-        if (sources.HasFlag(HUDSources.GlobalVariables))
+        if ((sources & HUDSources.GlobalVariables) != 0)
         {
             Halvex.Game.Variables.Changed -= notify;
             sources &= ~HUDSources.GlobalVariables;
@@ -161,7 +161,7 @@ public class CombatantHUDWrapper : HUDWrapper
 
     private void Update(MultiHUDContent content, int index, GUIBox box, Rect working, Rect previous)
     {
-        if (sources.HasFlag(HUDSources.TickCheck))
+        if ((sources & HUDSources.TickCheck) != 0)
         {
             elementDisplayed[index] = content.setting is not HUDStatus status || status.CheckRequirementsOrigin(combatant);
         }
@@ -171,7 +171,7 @@ public class CombatantHUDWrapper : HUDWrapper
     /// <summary>True once an element's requirement result differs from the last build's, while the elements ask for that check.</summary>
     public override bool CheckTickUpdate()
     {
-        if (!sources.HasFlag(HUDSources.TickCheck) || elements == null)
+        if ((sources & HUDSources.TickCheck) == 0 || elements == null)
         {
             return false;
         }

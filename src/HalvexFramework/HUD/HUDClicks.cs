@@ -16,7 +16,7 @@ internal static class HUDClicks
         foreach (T action in actions)
         {
             outcome |= action.CheckClick(combatant, releasedAfter);
-            if (outcome.HasFlag(ClickOutcome.Consumed))
+            if ((outcome & ClickOutcome.Consumed) != 0)
             {
                 return outcome;
             }

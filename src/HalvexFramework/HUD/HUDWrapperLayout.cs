@@ -132,7 +132,7 @@ internal static class HUDWrapperLayout
             {
                 ClickOutcome element = content.setting.CheckClick(combatant, position, releasedAfter);
                 outcome |= element;
-                if (element.HasFlag(ClickOutcome.Taken))
+                if ((element & ClickOutcome.Taken) != 0)
                 {
                     break;
                 }

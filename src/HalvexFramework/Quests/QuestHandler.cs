@@ -263,10 +263,10 @@ public partial class QuestHandler : ISaveData, INotifyChanged
 
     internal static bool Passes(QuestStatusType status, QuestStatusFilter filter) => status switch
     {
-        QuestStatusType.Inactive => filter.HasFlag(QuestStatusFilter.Inactive),
-        QuestStatusType.Active => filter.HasFlag(QuestStatusFilter.Active),
-        QuestStatusType.Finished => filter.HasFlag(QuestStatusFilter.Finished),
-        QuestStatusType.Failed => filter.HasFlag(QuestStatusFilter.Failed),
+        QuestStatusType.Inactive => (filter & QuestStatusFilter.Inactive) != 0,
+        QuestStatusType.Active => (filter & QuestStatusFilter.Active) != 0,
+        QuestStatusType.Finished => (filter & QuestStatusFilter.Finished) != 0,
+        QuestStatusType.Failed => (filter & QuestStatusFilter.Failed) != 0,
         _ => false,
     };
 
