@@ -229,7 +229,8 @@ public partial class EquipShortcut : IInventoryShortcut, IRenameable, IStatusCha
         }
         int difference = NextLevelPoints - lvlPoints;
         CheckLevelUp(combatant, difference);
-        combatant.Status[setting.expID]?.AddValue(-difference, false, false, false, false, false, false);
+        combatant.Status[setting.expID]?.AddValue(-difference, isCritical: false, checkDeath: false, checkLevelUp: false,
+            ignoreBarrier: false, showFlyingText: false, showConsole: false);
     }
 
     /// <summary>The cost of the next level in the use-cost display; empty when the piece cannot level up.</summary>
