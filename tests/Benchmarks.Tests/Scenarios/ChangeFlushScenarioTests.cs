@@ -1,3 +1,5 @@
+using Benchmarks.Game;
+
 namespace Benchmarks.Tests.Scenarios;
 
 public sealed class ChangeFlushScenarioTests : HeadlessFixture
