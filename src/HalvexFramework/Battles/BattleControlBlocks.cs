@@ -97,7 +97,20 @@ internal sealed class BattleControlBlocks
 
     public void DoBattleMenuBlock(int add) => Count(menuBlocks, add, HoldBattleMenuBlock);
 
-    public void DoMoveAIBlock(int add) => Count(moveAIBlocks, add, HoldMoveAIBlock);
+    /// <summary>
+    /// Counted move AI blocks; a release beyond those counted here gives back the block the system took when it
+    /// was set, as the end of a battle does.
+    /// </summary>
+    public void DoMoveAIBlock(int add)
+    {
+        Prune(moveAIBlocks);
+        int counted = moveAIBlocks.Count;
+        Count(moveAIBlocks, Math.Max(add, -counted), HoldMoveAIBlock);
+        if (add < -counted)
+        {
+            battle.GiveBackSystemMoveAIBlock();
+        }
+    }
 
     private static Hold Hold(bool player, bool camera) =>
         Halvex.Control.Hold((player ? HoldKinds.Player : 0) | (camera ? HoldKinds.Camera : 0));
