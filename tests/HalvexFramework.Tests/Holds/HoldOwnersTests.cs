@@ -61,6 +61,9 @@ public sealed class HoldOwnersTests : HeadlessFixture
         (screen.pauseGame, screen.pauseTime, screen.freezePause) = (true, true, true);
         (screen.openGameEvent, screen.closeGameEvent, screen.part) = (null, null, []);
         screen.Show();
+        // The close gives back what the opening took, whatever the definition says by then.
+        (screen.blockControl, screen.blockControlMaps, screen.pauseNotifications, screen.pauseGame) = (false, false, false, false);
+        (screen.setTimeScale, screen.timeScale) = (true, 0.5f);
         return new Opened(screen.CloseImmediate, () => Halvex.Menu!.Clear());
     }
 
@@ -72,6 +75,8 @@ public sealed class HoldOwnersTests : HeadlessFixture
         (setting.pauseGame, setting.setTimeScale, setting.setHalvexScale, setting.timeScale) = (false, true, false, 0.5f);
         var shop = ShopScreen.Open(null, 0, "merchant", -1);
         Assert.False(shop.Ended);
+        (setting.blockControl, setting.blockMoveAI, setting.blockControlMaps, setting.pauseNotifications) = (false, false, false, false);
+        (setting.pauseGame, setting.pauseTime, setting.setTimeScale) = (true, true, false);
         // The boxes close over the next frames, and the last one ends the shop.
         void End(Action end)
         {
@@ -89,6 +94,8 @@ public sealed class HoldOwnersTests : HeadlessFixture
         (gameEvent.blockPlayer, gameEvent.blockCamera, gameEvent.clearBlocks) = (true, true, true);
         gameEvent.StartEvent(null, null);
         Assert.True(gameEvent.Executing);
+        (gameEvent.blockingEvent, gameEvent.blockMoveAI, gameEvent.blockControlMaps, gameEvent.blockPlayer, gameEvent.blockCamera) =
+            (false, false, false, false, false);
         return new Opened(() => gameEvent.Tick(5), gameEvent.Abandon);
     }
 
@@ -101,6 +108,8 @@ public sealed class HoldOwnersTests : HeadlessFixture
         ActiveBattleMenu menu = leader.Battle.BattleMenu!;
         (menu.Settings.setTimeScale, menu.Settings.setHalvexScale, menu.Settings.timeScale) = (true, true, 0.25f);
         menu.IsOpen = true;
+        (menu.Settings.setHalvexScale, menu.Settings.timeScale) = (false, 0);
+        Halvex.BattleSystem.fieldMode.playerBattleMenu = false;
         return new Opened(() => menu.IsOpen = false, () => leader.Battle.EndBattleMenu(true));
     }
 
