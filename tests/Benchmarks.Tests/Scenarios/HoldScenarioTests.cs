@@ -1,3 +1,5 @@
+using Benchmarks.Controls;
+
 namespace Benchmarks.Tests.Scenarios;
 
 public sealed class HoldScenarioTests : HeadlessFixture
@@ -5,7 +7,7 @@ public sealed class HoldScenarioTests : HeadlessFixture
     [Fact]
     public void TakingAndGivingBackEveryKindOfHoldAllocatesNothingAndLeavesNothingHeld()
     {
-        var scenario = new HoldScenario(SampleProject.Load());
+        var scenario = new HoldScenario();
 
         long bytes = SteadyAllocation.Bytes(() => scenario.TakeAndRelease());
 

@@ -2,7 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Engine.Runtime;
 using HalvexFramework;
 
-namespace Benchmarks;
+namespace Benchmarks.Controls;
 
 /// <summary>Taking and giving back one hold of every kind; it should allocate nothing.</summary>
 [MemoryDiagnoser]
@@ -13,8 +13,9 @@ public class HoldBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        StartupProjects.StartEngine(StartupProjects.SampleFolder());
-        scenario = new HoldScenario(StartupProjects.Sample());
+        EngineHost.Reset();
+        EngineHost.Initialize(new HeadlessBackend(640, 480), Path.GetTempPath());
+        scenario = new HoldScenario();
         scenario.TakeAndRelease();
     }
 

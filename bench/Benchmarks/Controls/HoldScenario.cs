@@ -2,20 +2,20 @@ using Engine.Objects;
 using HalvexFramework;
 using HalvexFramework.Events;
 
-namespace Benchmarks;
+namespace Benchmarks.Controls;
 
 /// <summary>
-/// The sample's framework with a walker's own move AI: every kind of hold taken and given back once, as menus,
-/// shops, events and battle menus do when they open and close.
+/// A running game of an empty project with a walker's own move AI: every kind of hold taken and given back once,
+/// as menus, shops, events and battle menus do when they open and close.
 /// </summary>
 public sealed class HoldScenario
 {
     private readonly IMoveAIBlock moveAI;
 
-    public HoldScenario(HalvexProjectAsset project)
+    public HoldScenario()
     {
         Halvex.Reset();
-        Halvex.Initialize(project);
+        Halvex.Initialize(new HalvexProjectAsset());
         Halvex.Game.Running = true;
         moveAI = new GameObject("Walker").AddComponent<CountedMoveAI>();
     }
