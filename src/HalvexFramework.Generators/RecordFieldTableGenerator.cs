@@ -38,6 +38,7 @@ public sealed class RecordFieldTableGenerator : IIncrementalGenerator
 
         var records = new List<(INamedTypeSymbol Type, List<StoredFieldSymbol> Fields)>();
         var creatable = new List<INamedTypeSymbol>();
+        var settings = new List<INamedTypeSymbol>();
         foreach (INamedTypeSymbol type in AllTypes(compilation.Assembly.GlobalNamespace))
         {
             if (!IsServed(type, known, compilation))
@@ -48,6 +49,11 @@ public sealed class RecordFieldTableGenerator : IIncrementalGenerator
             if (HasPublicEmptyConstructor(type))
             {
                 creatable.Add(type);
+            }
+
+            if (HasProjectConstructor(type, known))
+            {
+                settings.Add(type);
             }
 
             if (Fields(type, known, compilation) is { } fields)
@@ -86,15 +92,22 @@ public sealed class RecordFieldTableGenerator : IIncrementalGenerator
             .Select(static t => (MetadataName(t), "new " + t.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat) + "(default(global::HalvexFramework.Serialization.RecordReading))"))
             .ToList());
 
+        // The registry makes its settings objects here, in its own order, with no constructor found by reflection.
+        text.AppendLine();
+        AppendByClass(text, className, "global::HalvexFramework.CoreSettings CreateSettings", settings
+            .Select(static t => (MetadataName(t), "new " + t.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat) + "(project)"))
+            .ToList(), ", global::HalvexFramework.HalvexProjectAsset project");
+
         text.AppendLine("    }");
         text.AppendLine("}");
         return text.ToString();
     }
 
     /// <summary>A public method that answers for a class of the table's assembly by its full name, null for any other.</summary>
-    private static void AppendByClass(StringBuilder text, string className, string signature, List<(string Name, string Result)> cases)
+    private static void AppendByClass(StringBuilder text, string className, string signature, List<(string Name, string Result)> cases,
+        string moreParameters = "")
     {
-        text.AppendLine("        public " + signature + "(global::System.Type type)");
+        text.AppendLine("        public " + signature + "(global::System.Type type" + moreParameters + ")");
         text.AppendLine("        {");
         text.AppendLine("            if (type.Assembly != typeof(" + className + ").Assembly)");
         text.AppendLine("            {");
@@ -154,6 +167,12 @@ public sealed class RecordFieldTableGenerator : IIncrementalGenerator
 
     private static bool HasPublicEmptyConstructor(INamedTypeSymbol type) =>
         type.InstanceConstructors.Any(static c => c.DeclaredAccessibility == Accessibility.Public && c.Parameters.Length == 0);
+
+    // A settings class: made from the project asset it loads its data file from.
+    private static bool HasProjectConstructor(INamedTypeSymbol type, KnownTypes known) =>
+        known.CoreSettings != null && known.ProjectAsset != null && IsOrDerives(type, known.CoreSettings)
+        && type.InstanceConstructors.Any(c => c.DeclaredAccessibility == Accessibility.Public && c.Parameters.Length == 1
+            && SymbolEqualityComparer.Default.Equals(c.Parameters[0].Type, known.ProjectAsset));
 
     private static bool HasReadingConstructor(INamedTypeSymbol type) =>
         type.InstanceConstructors.Any(static c => c.DeclaredAccessibility == Accessibility.Public && c.Parameters.Length == 1
