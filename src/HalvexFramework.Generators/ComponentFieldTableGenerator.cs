@@ -2,7 +2,6 @@ using System.Collections.Generic;
 using System.Linq;
 using System.Text;
 using Microsoft.CodeAnalysis;
-using Microsoft.CodeAnalysis.Text;
 
 namespace HalvexFramework.Generators;
 
@@ -17,17 +16,7 @@ public sealed class ComponentFieldTableGenerator : IIncrementalGenerator
 {
     private const string Reader = "global::Engine.Scenes.SceneFieldReader";
 
-    public void Initialize(IncrementalGeneratorInitializationContext context)
-    {
-        IncrementalValueProvider<string?> source = context.CompilationProvider.Select(static (compilation, _) => Generate(compilation));
-        context.RegisterSourceOutput(source, static (output, text) =>
-        {
-            if (text != null)
-            {
-                output.AddSource("ComponentFieldTable.g.cs", SourceText.From(text, Encoding.UTF8));
-            }
-        });
-    }
+    public void Initialize(IncrementalGeneratorInitializationContext context) => SymbolText.AddSource(context, "ComponentFieldTable.g.cs", Generate);
 
     private static string? Generate(Compilation compilation)
     {

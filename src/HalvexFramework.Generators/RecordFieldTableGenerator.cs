@@ -3,7 +3,6 @@ using System.Globalization;
 using System.Linq;
 using System.Text;
 using Microsoft.CodeAnalysis;
-using Microsoft.CodeAnalysis.Text;
 
 namespace HalvexFramework.Generators;
 
@@ -16,17 +15,7 @@ namespace HalvexFramework.Generators;
 [Generator(LanguageNames.CSharp)]
 public sealed class RecordFieldTableGenerator : IIncrementalGenerator
 {
-    public void Initialize(IncrementalGeneratorInitializationContext context)
-    {
-        IncrementalValueProvider<string?> source = context.CompilationProvider.Select(static (compilation, _) => Generate(compilation));
-        context.RegisterSourceOutput(source, static (output, text) =>
-        {
-            if (text != null)
-            {
-                output.AddSource("RecordFieldTable.g.cs", SourceText.From(text, Encoding.UTF8));
-            }
-        });
-    }
+    public void Initialize(IncrementalGeneratorInitializationContext context) => SymbolText.AddSource(context, "RecordFieldTable.g.cs", Generate);
 
     private static string? Generate(Compilation compilation)
     {

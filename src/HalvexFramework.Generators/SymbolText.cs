@@ -2,12 +2,26 @@ using System.Collections.Generic;
 using System.Linq;
 using System.Text;
 using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.Text;
 
 namespace HalvexFramework.Generators;
 
 /// <summary>What the generators share: the walk over an assembly's types and the text of names and literals.</summary>
 internal static class SymbolText
 {
+    /// <summary>Adds one file written from the whole compilation, none when <paramref name="generate"/> gives null.</summary>
+    public static void AddSource(IncrementalGeneratorInitializationContext context, string fileName, System.Func<Compilation, string?> generate)
+    {
+        IncrementalValueProvider<string?> source = context.CompilationProvider.Select((compilation, _) => generate(compilation));
+        context.RegisterSourceOutput(source, (output, text) =>
+        {
+            if (text != null)
+            {
+                output.AddSource(fileName, SourceText.From(text, Encoding.UTF8));
+            }
+        });
+    }
+
     /// <summary>Every type of the namespace and those below it, nested ones included, in a fixed order.</summary>
     public static IEnumerable<INamedTypeSymbol> AllTypes(INamespaceSymbol root)
     {
