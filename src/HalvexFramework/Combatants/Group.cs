@@ -1,4 +1,6 @@
+using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.TextSystem;
 using HalvexFramework.Grid;
 

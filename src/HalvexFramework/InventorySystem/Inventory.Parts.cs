@@ -1,3 +1,5 @@
+using HalvexFramework.Shop;
+
 namespace HalvexFramework.InventorySystem;
 
 public partial class Inventory

@@ -1,6 +1,7 @@
 using System.Globalization;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
+using HalvexFramework.Shop;
 
 namespace HalvexFramework.InventorySystem;
 

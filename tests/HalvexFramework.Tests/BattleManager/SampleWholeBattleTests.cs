@@ -1,6 +1,7 @@
 using Engine.Objects;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 
 namespace HalvexFramework.Tests.BattleManager;

@@ -1,6 +1,7 @@
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
 using HalvexFramework.GUISystem;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Menu.Parts;
 

@@ -1,6 +1,7 @@
+using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 
-namespace HalvexFramework;
+namespace HalvexFramework.InventorySystem;
 
 /// <summary>The battle command of doing nothing as run-time content.</summary>
 public class NoneShortcut : BattleCommandShortcut

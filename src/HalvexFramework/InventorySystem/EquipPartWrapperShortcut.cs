@@ -6,7 +6,7 @@ using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
 using HalvexFramework.Status;
 
-namespace HalvexFramework;
+namespace HalvexFramework.InventorySystem;
 
 /// <summary>A piece of equipment on a given equipment part, for previewing the status with it there. Never kept in inventories or saves.</summary>
 public class EquipPartWrapperShortcut : IShortcut

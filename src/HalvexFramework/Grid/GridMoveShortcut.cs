@@ -4,12 +4,12 @@ using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
-using HalvexFramework.Grid;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 
-namespace HalvexFramework;
+namespace HalvexFramework.Grid;
 
 /// <summary>The grid move command as run-time content: it opens the player's move selection or lets its move settings choose a move.</summary>
 public class GridMoveShortcut : IShortcut, ICastTime

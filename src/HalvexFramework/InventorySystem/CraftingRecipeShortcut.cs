@@ -3,11 +3,10 @@ using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
-using HalvexFramework.InventorySystem;
 using HalvexFramework.Menu;
 using HalvexFramework.Menu.Parts;
 
-namespace HalvexFramework;
+namespace HalvexFramework.InventorySystem;
 
 /// <summary>A known crafting recipe as run-time content; a consumed recipe counts its uses left, any other always holds 1.</summary>
 public class CraftingRecipeShortcut : CountedContentShortcut<CraftingRecipe>, IInventoryShortcut, IRenameable

@@ -5,9 +5,9 @@ using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
-using HalvexFramework.Status;
+using HalvexFramework.InventorySystem;
 
-namespace HalvexFramework;
+namespace HalvexFramework.Status;
 
 /// <summary>An offered rise of one status value of a combatant, or the plain value when none is offered. Never used or saved.</summary>
 public class StatusValueLeafShortcut : IShortcut

@@ -6,7 +6,6 @@ using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
-using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
@@ -14,7 +13,7 @@ using Range = HalvexFramework.Utilities.Range;
 using HalvexFramework.Menu;
 using HalvexFramework.Menu.Parts;
 
-namespace HalvexFramework;
+namespace HalvexFramework.InventorySystem;
 
 /// <summary>
 /// A stack of one item at run time: the item's ID and the stack's own state, its quantity, variables, custom name,

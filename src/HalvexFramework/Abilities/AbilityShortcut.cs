@@ -2,19 +2,19 @@ using System.Globalization;
 using System.Text;
 using Engine.Content;
 using Engine.ImmediateGUI;
-using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
 using HalvexFramework.Menu;
 using HalvexFramework.Menu.Parts;
 
-namespace HalvexFramework;
+namespace HalvexFramework.Abilities;
 
 /// <summary>
 /// An ability a combatant knows at run time: the ability, its learned level and the level in use, level points,

@@ -3,7 +3,6 @@ using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
-using HalvexFramework.Grid;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
@@ -11,7 +10,7 @@ using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 
-namespace HalvexFramework;
+namespace HalvexFramework.Grid;
 
 /// <summary>The grid orientation command as run-time content: it opens the player's orientation selection or turns the user toward targets.</summary>
 public class GridOrientationShortcut : IShortcut

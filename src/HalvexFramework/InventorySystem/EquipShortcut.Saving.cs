@@ -1,7 +1,6 @@
 using HalvexFramework.Game;
-using HalvexFramework.InventorySystem;
 
-namespace HalvexFramework;
+namespace HalvexFramework.InventorySystem;
 
 public partial class EquipShortcut
 {

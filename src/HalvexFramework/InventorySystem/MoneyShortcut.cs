@@ -5,10 +5,9 @@ using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
-using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 
-namespace HalvexFramework;
+namespace HalvexFramework.InventorySystem;
 
 /// <summary>
 /// An amount of one currency carried as content. It takes no space, stacks without limit, and can never be used,

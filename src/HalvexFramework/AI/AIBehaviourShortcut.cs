@@ -1,10 +1,9 @@
-using HalvexFramework.AI;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.Menu;
 using HalvexFramework.Menu.Parts;
 
-namespace HalvexFramework;
+namespace HalvexFramework.AI;
 
 /// <summary>An owned AI behaviour as run-time content; its count is kept only when the definition uses quantity.</summary>
 public class AIBehaviourShortcut : AIContentShortcut<AIBehaviour>

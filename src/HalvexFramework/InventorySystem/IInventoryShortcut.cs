@@ -1,8 +1,7 @@
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
-using HalvexFramework.InventorySystem;
 
-namespace HalvexFramework;
+namespace HalvexFramework.InventorySystem;
 
 /// <summary>Content that can lie in an inventory: it stacks, takes space and can be marked as new.</summary>
 public interface IInventoryShortcut : IShortcut, IMarkNewContent

@@ -5,7 +5,7 @@ using HalvexFramework.GUISystem;
 using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 
-namespace HalvexFramework;
+namespace HalvexFramework.InventorySystem;
 
 /// <summary>
 /// Run-time content that stands for one definition and keeps a count only when the definition says so; any other

@@ -3,7 +3,7 @@ using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
 
-namespace HalvexFramework;
+namespace HalvexFramework.InventorySystem;
 
 /// <summary>
 /// Run-time content: an item stack, an equipment piece, money, a recipe, AI content, a learned ability, a battle

@@ -1,7 +1,6 @@
-using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 
-namespace HalvexFramework;
+namespace HalvexFramework.Battles;
 
 /// <summary>The battle command of defending as run-time content.</summary>
 public class DefendShortcut : BattleCommandShortcut

@@ -8,7 +8,7 @@ using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 
-namespace HalvexFramework;
+namespace HalvexFramework.Grid;
 
 /// <summary>
 /// The grid examine command as run-time content: used, it opens the examine mode through the user's battle menu at

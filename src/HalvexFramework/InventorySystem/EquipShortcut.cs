@@ -8,14 +8,13 @@ using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
-using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
 using HalvexFramework.Menu;
 using HalvexFramework.Menu.Parts;
 
-namespace HalvexFramework;
+namespace HalvexFramework.InventorySystem;
 
 /// <summary>
 /// A piece of equipment at run time: a weapon or armour stack with its own level, level points, durability, rolled

@@ -1,12 +1,12 @@
 using Engine.Content;
 using Engine.ImmediateGUI;
-using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 
-namespace HalvexFramework;
+namespace HalvexFramework.Abilities;
 
 /// <summary>An ability tree leaf whose ability is not learned yet, for listing and learning it. Never saved.</summary>
 public class AbilityLeafShortcut : IShortcut

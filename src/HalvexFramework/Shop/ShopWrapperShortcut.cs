@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Content;
 using Engine.ImmediateGUI;
+using HalvexFramework.AI;
 using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
@@ -9,7 +10,7 @@ using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 
-namespace HalvexFramework;
+namespace HalvexFramework.Shop;
 
 /// <summary>One entry of a shop's stock: the offered content and the price asked for it (-1 for the content's own).</summary>
 public class ShopWrapperShortcut : IInventoryShortcut

@@ -1,12 +1,12 @@
 using Engine.Content;
 using Engine.ImmediateGUI;
-using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 
-namespace HalvexFramework;
+namespace HalvexFramework.Abilities;
 
 /// <summary>A slot's link to whatever the combatant's base attack or counter attack is at the moment; every use goes to that ability.</summary>
 public class AbilityLinkShortcut : IShortcut

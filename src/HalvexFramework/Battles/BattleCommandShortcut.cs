@@ -1,7 +1,6 @@
 using Engine.Content;
 using Engine.ImmediateGUI;
 using HalvexFramework.Abilities;
-using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
@@ -9,7 +8,7 @@ using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 
-namespace HalvexFramework;
+namespace HalvexFramework.Battles;
 
 /// <summary>A battle command as run-time content. It holds no state; every instance stands for the same command.</summary>
 public abstract class BattleCommandShortcut : IShortcut, ICastTime

@@ -1,8 +1,7 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
-using HalvexFramework.InventorySystem;
 
-namespace HalvexFramework;
+namespace HalvexFramework.InventorySystem;
 
 /// <summary>
 /// An ability that a worn piece of equipment grants. Its learn points belong to the piece and follow the entry's

@@ -1,13 +1,13 @@
 using Engine.Content;
 using Engine.ImmediateGUI;
 using HalvexFramework.Abilities;
-using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 
-namespace HalvexFramework;
+namespace HalvexFramework.Combatants;
 
 /// <summary>A combatant as run-time content, for group lists and shops.</summary>
 public class CombatantShortcut : IShortcut

@@ -1,12 +1,11 @@
 using HalvexFramework.Abilities;
-using HalvexFramework.AI;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
 
-namespace HalvexFramework;
+namespace HalvexFramework.AI;
 
 /// <summary>
 /// Owned AI content (behaviours and rulesets) as run-time content: what both kinds answer stands here once; each
