@@ -500,7 +500,8 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
         {
             if (values[i] is { IsBaseLevel: true } value)
             {
-                value.SetValue(GetValueAtLevel(i, next), false, true, false, false, false, false);
+                value.SetValue(GetValueAtLevel(i, next), isCritical: false, checkDeath: true, checkLevelUp: false,
+                    ignoreBarrier: false, showFlyingText: false, showConsole: false);
             }
         }
         return LevelUp();
@@ -641,7 +642,8 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
         {
             if (value is { IsConsumable: true } && !value.Setting.noRegeneration)
             {
-                value.SetValue(value.GetMaxValue(), false, false, false, true, false, false);
+                value.SetValue(value.GetMaxValue(), isCritical: false, checkDeath: false, checkLevelUp: false,
+                    ignoreBarrier: true, showFlyingText: false, showConsole: false);
             }
         }
         if (revive)
