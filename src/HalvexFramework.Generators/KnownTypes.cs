@@ -5,15 +5,21 @@ namespace HalvexFramework.Generators;
 /// <summary>The framework types the record field data is written by, as the compilation sees them.</summary>
 internal sealed class KnownTypes
 {
-    private KnownTypes(INamedTypeSymbol baseData, INamedTypeSymbol? editorInfo)
+    private KnownTypes(INamedTypeSymbol baseData, INamedTypeSymbol? editorInfo, INamedTypeSymbol? coreSettings, INamedTypeSymbol? projectAsset)
     {
         BaseData = baseData;
         EditorInfo = editorInfo;
+        CoreSettings = coreSettings;
+        ProjectAsset = projectAsset;
     }
 
     public INamedTypeSymbol BaseData { get; }
 
     public INamedTypeSymbol? EditorInfo { get; }
+
+    public INamedTypeSymbol? CoreSettings { get; }
+
+    public INamedTypeSymbol? ProjectAsset { get; }
 
     /// <summary>The types, or null for a compilation that sees no serializer to generate for.</summary>
     public static KnownTypes? Find(Compilation compilation)
@@ -25,6 +31,8 @@ internal sealed class KnownTypes
         }
 
         return new KnownTypes(baseData,
-            compilation.GetTypeByMetadataName("HalvexFramework.Attributes.HalvexEditorInfoAttribute"));
+            compilation.GetTypeByMetadataName("HalvexFramework.Attributes.HalvexEditorInfoAttribute"),
+            compilation.GetTypeByMetadataName("HalvexFramework.CoreSettings"),
+            compilation.GetTypeByMetadataName("HalvexFramework.HalvexProjectAsset"));
     }
 }

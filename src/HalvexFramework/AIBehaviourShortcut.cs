@@ -28,7 +28,7 @@ public class AIBehaviourShortcut : AIContentShortcut<AIBehaviour>
 
     private protected override AIContentShortcut<AIBehaviour> CreateEmpty() => new AIBehaviourShortcut();
 
-    private protected override void Equip(Combatant target) => target.AI.EquipAIBehaviour(id, -1, true, true, true);
+    private protected override void Equip(Combatant target) => target.AI.EquipAIBehaviour(id, -1, collect: true, fromCollection: true, notify: true);
 
     private protected override string GetQuantityText() => Halvex.InventorySettings?.quantityText.GetAIBehaviourText(this) ?? string.Empty;
 

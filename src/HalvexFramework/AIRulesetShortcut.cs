@@ -28,7 +28,7 @@ public class AIRulesetShortcut : AIContentShortcut<AIRuleset>
 
     private protected override AIContentShortcut<AIRuleset> CreateEmpty() => new AIRulesetShortcut();
 
-    private protected override void Equip(Combatant target) => target.AI.EquipAIRuleset(id, -1, true, true, true);
+    private protected override void Equip(Combatant target) => target.AI.EquipAIRuleset(id, -1, collect: true, fromCollection: true, notify: true);
 
     private protected override string GetQuantityText() => Halvex.InventorySettings?.quantityText.GetAIRulesetText(this) ?? string.Empty;
 

@@ -481,7 +481,8 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
         }
         int difference = ability.level[level].lvlPoints - lvlPoints;
         CheckLevelUp(combatant, difference);
-        combatant.Status[ability.expID]?.AddValue(-difference, false, false, false, false, false, false);
+        combatant.Status[ability.expID]?.AddValue(-difference, isCritical: false, checkDeath: false, checkLevelUp: false,
+            ignoreBarrier: false, showFlyingText: false, showConsole: false);
     }
 
     /// <summary>Points from using the ability; a temporary one gains none.</summary>

@@ -641,13 +641,13 @@ public class ChoiceContent
     }
 
     /// <summary>A click reaches the entry's data; none without data.</summary>
-    public bool CheckClick(Vector2 position, float releasedAfter, ref bool clickConsumed)
+    public ClickOutcome CheckClick(Vector2 position, float releasedAfter)
     {
         if (data == null)
         {
-            return false;
+            return ClickOutcome.None;
         }
         GetInButtonPosition(ref position);
-        return data.CheckClick(position, releasedAfter, ref clickConsumed);
+        return data.CheckClick(position, releasedAfter);
     }
 }

@@ -70,7 +70,8 @@ public class EquipAbilityShortcut : AbilityShortcut
         }
         int difference = equipAbility.learnPoints - LevelPoints;
         CheckLevelUp(combatant, difference);
-        combatant.Status[equipAbility.expID]?.AddValue(-difference, false, false, false, false, false, false);
+        combatant.Status[equipAbility.expID]?.AddValue(-difference, isCritical: false, checkDeath: false, checkLevelUp: false,
+            ignoreBarrier: false, showFlyingText: false, showConsole: false);
     }
 
     public override void UsesExperience(Combatant? combatant, int points)

@@ -1,6 +1,5 @@
 using HalvexFramework.Combatants;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Status;
 
 namespace HalvexFramework;
 
@@ -88,12 +87,11 @@ public partial class EquipShortcut
     public bool IsEqual(IShortcut? other)
     {
         if (other is not EquipShortcut piece || piece.id != id || piece.type != type || piece.level != level
-            || piece.lvlPoints != lvlPoints || piece.durability != durability
+            || piece.lvlPoints != lvlPoints || !piece.wear.IsEqual(wear)
             || piece.abilityLearnPoints.Length != abilityLearnPoints.Length
             || !string.Equals(piece.name, name, StringComparison.Ordinal)
-            || !piece.statusValue.AsSpan().SequenceEqual(statusValue)
-            || !piece.abilityLearnPoints.AsSpan().SequenceEqual(abilityLearnPoints)
-            || !AttributesEqual(atkAttr, piece.atkAttr) || !AttributesEqual(defAttr, piece.defAttr))
+            || !piece.bonuses.IsEqual(bonuses)
+            || !piece.abilityLearnPoints.AsSpan().SequenceEqual(abilityLearnPoints))
         {
             return false;
         }
@@ -104,43 +102,6 @@ public partial class EquipShortcut
             return true;
         }
         return variableHandler != null && piece.variableHandler != null && variableHandler.IsEqual(piece.variableHandler);
-    }
-
-    // Rolled attribute bonuses are equal when both are absent or all zero, or they hold the same amounts.
-    private static bool AttributesEqual(AttributeChange[]? a, AttributeChange[]? b)
-    {
-        if (a == null || b == null)
-        {
-            return !HasAny(a) && !HasAny(b);
-        }
-        if (a.Length != b.Length)
-        {
-            return false;
-        }
-        for (int i = 0; i < a.Length; i++)
-        {
-            if (!a[i].bonus.AsSpan().SequenceEqual(b[i].bonus))
-            {
-                return false;
-            }
-        }
-        return true;
-    }
-
-    private static bool HasAny(AttributeChange[]? attr)
-    {
-        if (attr == null)
-        {
-            return false;
-        }
-        foreach (AttributeChange change in attr)
-        {
-            if (change.HasBonus())
-            {
-                return true;
-            }
-        }
-        return false;
     }
 
     // The saved-and-loaded copy made directly: the same saved state with arrays of its own, a copy of the variables
@@ -156,15 +117,10 @@ public partial class EquipShortcut
             isNewContent = isNewContent,
             name = name,
             lvlPoints = lvlPoints,
-            durability = durability,
-            maxDurability = maxDurability,
+            wear = wear.Copy(),
             equipment = equipment,
+            bonuses = bonuses.Copy(),
         };
-        int count = Halvex.StatusValues?.Count ?? 0;
-        copy.statusValue = new int[count];
-        Array.Copy(statusValue, copy.statusValue, Math.Min(count, statusValue.Length));
-        copy.atkAttr = CopyAttributes(atkAttr, true);
-        copy.defAttr = CopyAttributes(defAttr, false);
         EquipmentLevel? current = copy.GetEquipmentLevel();
         if (current == null)
         {
@@ -182,20 +138,5 @@ public partial class EquipShortcut
             copy.InitVariables();
         }
         return copy;
-    }
-
-    // In the attribute shape, with the amounts that fit, as loading would read them.
-    private static AttributeChange[]? CopyAttributes(AttributeChange[]? from, bool attack)
-    {
-        if (from == null)
-        {
-            return null;
-        }
-        AttributeChange[] shape = attack ? AttributeChange.CreateAttackAttribute() : AttributeChange.CreateDefenceAttribute();
-        for (int i = 0; i < shape.Length && i < from.Length; i++)
-        {
-            Array.Copy(from[i].bonus, shape[i].bonus, Math.Min(from[i].bonus.Length, shape[i].bonus.Length));
-        }
-        return shape;
     }
 }

@@ -1,6 +1,5 @@
 using HalvexFramework.Game;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Status;
 
 namespace HalvexFramework;
 
@@ -17,18 +16,9 @@ public partial class EquipShortcut
         data.Set("level", level);
         data.Set("quantity", quantity);
         data.Set("lvlPoints", lvlPoints);
-        data.Set("durability", durability);
-        data.Set("maxDurability", maxDurability);
+        wear.Save(data);
         data.Set("name", name);
-        data.Set("statusValue", statusValue);
-        if (atkAttr != null)
-        {
-            data.Set("atkAttr", SaveAttributes(atkAttr));
-        }
-        if (defAttr != null)
-        {
-            data.Set("defAttr", SaveAttributes(defAttr));
-        }
+        bonuses.Save(data);
         data.Set("abilityLearnPoints", abilityLearnPoints);
         data.Set("isNewContent", isNewContent);
         data.Set(DataSerializer.TYPE, nameof(EquipShortcut));
@@ -37,16 +27,6 @@ public partial class EquipShortcut
             data.Set("variables", variableHandler.SaveGame());
         }
         return data;
-    }
-
-    private static DataObject?[] SaveAttributes(AttributeChange[] attr)
-    {
-        var saved = new DataObject?[attr.Length];
-        for (int i = 0; i < attr.Length; i++)
-        {
-            saved[i] = attr[i].SaveGame();
-        }
-        return saved;
     }
 
     /// <summary>
@@ -67,24 +47,11 @@ public partial class EquipShortcut
         data.Get("level", ref level);
         data.Get("quantity", ref quantity);
         data.Get("lvlPoints", ref lvlPoints);
-        data.Get("durability", ref durability);
-        data.Get("maxDurability", ref maxDurability);
+        wear.Load(data);
         data.Get("isNewContent", ref isNewContent);
         data.Get("name", ref name);
         equipment = null;
-        statusValue = new int[Halvex.StatusValues?.Count ?? 0];
-        if (data.Get("statusValue", out int[] savedValues))
-        {
-            Array.Copy(savedValues, statusValue, Math.Min(savedValues.Length, statusValue.Length));
-        }
-        if (data.GetFileArray("atkAttr") is { } savedAttack)
-        {
-            atkAttr = LoadAttributes(savedAttack, AttributeChange.CreateAttackAttribute());
-        }
-        if (data.GetFileArray("defAttr") is { } savedDefence)
-        {
-            defAttr = LoadAttributes(savedDefence, AttributeChange.CreateDefenceAttribute());
-        }
+        bonuses.Load(data);
         if (GetEquipmentLevel() is not { } current)
         {
             abilityLearnPoints = [];
@@ -105,14 +72,5 @@ public partial class EquipShortcut
             }
         }
         InitVariables();
-    }
-
-    private static AttributeChange[] LoadAttributes(DataObject?[] saved, AttributeChange[] shape)
-    {
-        for (int i = 0; i < shape.Length && i < saved.Length; i++)
-        {
-            shape[i].LoadGame(saved[i]);
-        }
-        return shape;
     }
 }

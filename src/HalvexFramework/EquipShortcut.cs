@@ -32,12 +32,9 @@ public partial class EquipShortcut : IInventoryShortcut, IRenameable, IStatusCha
     private bool isNewContent;
     private string name = string.Empty;
     private int lvlPoints;
-    private int[] statusValue = [];
+    private EquipBonuses bonuses = new();
     private int[] abilityLearnPoints = [];
-    private AttributeChange[]? atkAttr;
-    private AttributeChange[]? defAttr;
-    private float durability = -1;
-    private float maxDurability;
+    private EquipDurability wear = new();
     private Equipment? equipment;
 
     // The experience value listened to for automatic level-ups, and the handler made once so it can be removed again.
@@ -56,7 +53,7 @@ public partial class EquipShortcut : IInventoryShortcut, IRenameable, IStatusCha
         this.id = id;
         this.level = level;
         this.quantity = quantity;
-        statusValue = new int[Halvex.StatusValues?.Count ?? 0];
+        bonuses = EquipBonuses.Zero();
         EquipmentLevel? current = GetEquipmentLevel();
         if (current != null)
         {
@@ -67,18 +64,7 @@ public partial class EquipShortcut : IInventoryShortcut, IRenameable, IStatusCha
         {
             return;
         }
-        for (int i = current.svBonusAddPrevious ? 0 : this.level - 1; i < this.level; i++)
-        {
-            setting.level[i]?.GetRandomStatusValueBonus(ref statusValue);
-        }
-        for (int i = current.atkAttrBonusAddPrevious ? 0 : this.level - 1; i < this.level; i++)
-        {
-            setting.level[i]?.GetRandomAttackAttributeBonus(ref atkAttr);
-        }
-        for (int i = current.defAttrBonusAddPrevious ? 0 : this.level - 1; i < this.level; i++)
-        {
-            setting.level[i]?.GetRandomDefenceAttributeBonus(ref defAttr);
-        }
+        bonuses.RollNew(setting, current, this.level);
         InitVariables();
         if (current.UsesDurability && current.autoInitDurability && Halvex.Game.ActiveGroup.Leader is { } leader)
         {
@@ -143,13 +129,13 @@ public partial class EquipShortcut : IInventoryShortcut, IRenameable, IStatusCha
     public IContentSimple? GetTypeContent() => Setting != null ? Halvex.ItemTypes?.Get(Setting.itemType) : null;
 
     /// <summary>The rolled status value bonus of the status value; 0 outside the array.</summary>
-    public int GetStatusValueBonus(int statusValueID) => statusValueID >= 0 && statusValueID < statusValue.Length ? statusValue[statusValueID] : 0;
+    public int GetStatusValueBonus(int statusValueID) => bonuses.GetStatusValueBonus(statusValueID);
 
     /// <summary>The rolled attack attribute bonuses; none until one was drawn.</summary>
-    public AttributeChange[]? AttackAttributeBonus => atkAttr;
+    public AttributeChange[]? AttackAttributeBonus => bonuses.AttackAttributeBonus;
 
     /// <summary>The rolled defence attribute bonuses; none until one was drawn.</summary>
-    public AttributeChange[]? DefenceAttributeBonus => defAttr;
+    public AttributeChange[]? DefenceAttributeBonus => bonuses.DefenceAttributeBonus;
 
     // Level points and level-ups.
 
@@ -195,9 +181,7 @@ public partial class EquipShortcut : IInventoryShortcut, IRenameable, IStatusCha
                         ?.Print(combatant, this, level);
                 }
             }
-            current.GetRandomStatusValueBonus(ref statusValue);
-            current.GetRandomAttackAttributeBonus(ref atkAttr);
-            current.GetRandomDefenceAttributeBonus(ref defAttr);
+            bonuses.Roll(current);
             if (level == setting.level.Length)
             {
                 lvlPoints = current.lvlPoints;
@@ -229,7 +213,8 @@ public partial class EquipShortcut : IInventoryShortcut, IRenameable, IStatusCha
         }
         int difference = NextLevelPoints - lvlPoints;
         CheckLevelUp(combatant, difference);
-        combatant.Status[setting.expID]?.AddValue(-difference, false, false, false, false, false, false);
+        combatant.Status[setting.expID]?.AddValue(-difference, isCritical: false, checkDeath: false, checkLevelUp: false,
+            ignoreBarrier: false, showFlyingText: false, showConsole: false);
     }
 
     /// <summary>The cost of the next level in the use-cost display; empty when the piece cannot level up.</summary>
@@ -246,56 +231,24 @@ public partial class EquipShortcut : IInventoryShortcut, IRenameable, IStatusCha
 
     // Durability.
 
-    public float Durability => durability;
+    public float Durability => wear.Durability;
 
-    public float MaxDurability => maxDurability;
+    public float MaxDurability => wear.MaxDurability;
 
     /// <summary>The piece wears out: its durability is 0 or more.</summary>
-    public bool UseDurability => durability >= 0;
+    public bool UseDurability => wear.UseDurability;
 
     /// <summary>Not outworn: it does not wear out, or durability is left.</summary>
-    public bool IsDurable => durability == -1 || durability > 0;
+    public bool IsDurable => wear.IsDurable;
 
-    private bool IsOutworn => !IsDurable;
+    private bool IsOutworn => !wear.IsDurable;
 
     /// <summary>Starts or caps the durability at the maximum for the wearer; -1 on a level without durability.</summary>
-    public void InitDurability(Combatant? combatant)
-    {
-        if (GetEquipmentLevel() is { UsesDurability: true } current)
-        {
-            maxDurability = EvaluateMax(current, combatant);
-            if (durability == -1 || durability > maxDurability)
-            {
-                durability = maxDurability;
-            }
-        }
-        else
-        {
-            durability = -1;
-        }
-    }
+    public void InitDurability(Combatant? combatant) => wear.Init(GetEquipmentLevel(), combatant, this);
 
-    public float GetMaxDurability(Combatant? combatant)
-    {
-        if (GetEquipmentLevel() is { UsesDurability: true } current)
-        {
-            maxDurability = EvaluateMax(current, combatant);
-        }
-        return maxDurability;
-    }
+    public float GetMaxDurability(Combatant? combatant) => wear.GetMax(GetEquipmentLevel(), combatant, this);
 
-    public void ResetDurability(Combatant? combatant)
-    {
-        if (GetEquipmentLevel() is { UsesDurability: true } current)
-        {
-            maxDurability = EvaluateMax(current, combatant, maxDurability);
-            durability = maxDurability;
-        }
-        else
-        {
-            durability = -1;
-        }
-    }
+    public void ResetDurability(Combatant? combatant) => wear.Reset(GetEquipmentLevel(), combatant, this);
 
     /// <summary>
     /// Changes the durability, shows the change on the console and as a notification, and once outworn shows that
@@ -303,105 +256,25 @@ public partial class EquipShortcut : IInventoryShortcut, IRenameable, IStatusCha
     /// </summary>
     public void ChangeDurability(Combatant? combatant, float value, SimpleOperator op)
     {
-        if (GetEquipmentLevel() is not { UsesDurability: true } current || Setting is not { } setting)
+        if (GetEquipmentLevel() is not { UsesDurability: true } current || Setting is not { } setting
+            || !wear.Change(current, setting, combatant, value, op, this) || combatant == null)
         {
             return;
         }
-        float old = durability;
-        durability = op switch
+        switch (current.durabilityType)
         {
-            SimpleOperator.Add => durability + value,
-            SimpleOperator.Sub => durability - value,
-            _ => value,
-        };
-        maxDurability = EvaluateMax(current, combatant, maxDurability);
-        if (durability <= 0)
-        {
-            durability = 0;
+            case EquipmentDurabilityType.NoBonuses:
+                combatant.Abilities.ResetEquipmentAbilities();
+                RemoveStartEffects(combatant);
+                combatant.Status.MarkResetStatus();
+                break;
+            case EquipmentDurabilityType.Unequip:
+                combatant.Equipment.Unequip(this, combatant.Inventory);
+                break;
+            case EquipmentDurabilityType.Destroy:
+                combatant.Equipment.Unequip(this, null);
+                break;
         }
-        // The change counts before the cap, but what is shown reads the capped durability: a full piece that is
-        // mended tells a rise of the amount and still reads full.
-        float change = durability - old;
-        if (durability > maxDurability)
-        {
-            durability = maxDurability;
-        }
-        if (change < 0)
-        {
-            ShowDurability(combatant, setting, DurabilityLine.Decrease, change);
-        }
-        else if (change > 0)
-        {
-            ShowDurability(combatant, setting, DurabilityLine.Increase, change);
-        }
-        if (durability == 0)
-        {
-            ShowDurability(combatant, setting, DurabilityLine.Outworn, change);
-            if (combatant != null)
-            {
-                switch (current.durabilityType)
-                {
-                    case EquipmentDurabilityType.NoBonuses:
-                        combatant.Abilities.ResetEquipmentAbilities();
-                        RemoveStartEffects(combatant);
-                        combatant.Status.MarkResetStatus();
-                        break;
-                    case EquipmentDurabilityType.Unequip:
-                        combatant.Equipment.Unequip(this, combatant.Inventory);
-                        break;
-                    case EquipmentDurabilityType.Destroy:
-                        combatant.Equipment.Unequip(this, null);
-                        break;
-                }
-            }
-        }
-    }
-
-    private float EvaluateMax(EquipmentLevel current, Combatant? combatant) =>
-        current.maxDurability?.GetValue(combatant, combatant, null, AsSelectedData()) ?? 0;
-
-    // A change made without a wearer has nobody to work the maximum out for: it keeps the one it has.
-    private float EvaluateMax(EquipmentLevel current, Combatant? combatant, float old) => combatant == null ? old : EvaluateMax(current, combatant);
-
-    // The console line for the active player group only, and the notification for an inventory that shows them;
-    // the piece's own text or notification when it has one, else the defaults of its kind.
-    private void ShowDurability(Combatant? combatant, Equipment setting, DurabilityLine line, float change)
-    {
-        if (combatant == null)
-        {
-            return;
-        }
-        bool weapon = type == EquipSet.Weapon;
-        if (Halvex.ConsoleSettings is { displayInventory: true } console && combatant.IsPlayerControlled)
-        {
-            ConsoleTextDurability? text = line switch
-            {
-                DurabilityLine.Increase => setting.ownConsoleIncrDurab ? setting.consoleIncreaseDurability
-                    : weapon ? console.durabilityIncreaseWeapon : console.durabilityIncreaseArmor,
-                DurabilityLine.Decrease => setting.ownConsoleDecrDurab ? setting.consoleDecreaseDurability
-                    : weapon ? console.durabilityDecreaseWeapon : console.durabilityDecreaseArmor,
-                _ => setting.ownConsoleOutworn ? setting.consoleOutworn : weapon ? console.durabilityOutwornWeapon : console.durabilityOutwornArmor,
-            };
-            text?.Print(combatant, this, change);
-        }
-        if (!combatant.Inventory.ShowNotifications)
-        {
-            return;
-        }
-        DurabilityNotification? own = !setting.ownNotifications ? null : line switch
-        {
-            DurabilityLine.Increase => setting.incrDurabNotification,
-            DurabilityLine.Decrease => setting.decrDurabNotification,
-            _ => setting.outwornNotification,
-        };
-        InventoryNotificationSettings? defaults = Halvex.InventorySettings?.notifications;
-        DurabilityNotification? notification = own ?? line switch
-        {
-            DurabilityLine.Increase => weapon ? defaults?.weaponIncreaseDurability : defaults?.armorIncreaseDurability,
-            DurabilityLine.Decrease => weapon ? defaults?.weaponDecreaseDurability : defaults?.armorDecreaseDurability,
-            _ => weapon ? defaults?.weaponOutwornDurability : defaults?.armorOutwornDurability,
-        };
-        notification?.Show(combatant, this, change);
     }
 
     // Wearing.
@@ -615,33 +488,8 @@ public partial class EquipShortcut : IInventoryShortcut, IRenameable, IStatusCha
         {
             return;
         }
-        int count = Math.Min(statusValue.Length, info.statusValue.Length);
-        for (int i = 0; i < count; i++)
-        {
-            info.AddFlat(i, statusValue[i]);
-        }
-        AddAttributes(atkAttr, info.atkAttr);
-        AddAttributes(defAttr, info.defAttr);
+        bonuses.AddTo(info);
         current.bonus.GetBonus(info);
-    }
-
-    private static void AddAttributes(AttributeChange[]? own, AttributeChange[] sum)
-    {
-        if (own == null)
-        {
-            return;
-        }
-        int count = Math.Min(own.Length, sum.Length);
-        for (int i = 0; i < count; i++)
-        {
-            float[] from = own[i].bonus;
-            float[] to = sum[i].bonus;
-            int subs = Math.Min(from.Length, to.Length);
-            for (int j = 0; j < subs; j++)
-            {
-                to[j] += from[j];
-            }
-        }
     }
 
     /// <summary>The defence attribute choices the level sets; nothing without level data or while outworn.</summary>
@@ -661,19 +509,7 @@ public partial class EquipShortcut : IInventoryShortcut, IRenameable, IStatusCha
         }
     }
 
-    public void ChangeStatusValueBonus(int statusValueID, int value, SimpleOperator op)
-    {
-        if (statusValueID < 0 || statusValueID >= statusValue.Length)
-        {
-            return;
-        }
-        statusValue[statusValueID] = op switch
-        {
-            SimpleOperator.Add => int.CreateSaturating((long)statusValue[statusValueID] + value),
-            SimpleOperator.Sub => int.CreateSaturating((long)statusValue[statusValueID] - value),
-            _ => value,
-        };
-    }
+    public void ChangeStatusValueBonus(int statusValueID, int value, SimpleOperator op) => bonuses.ChangeStatusValueBonus(statusValueID, value, op);
 
     public void SetStartEffects(Combatant owner)
     {

@@ -48,6 +48,9 @@ internal sealed class FrameworkRun
     internal RequirementKinds RequirementKinds { get; } = new();
     internal StateLines StateLines { get; } = new();
 
+    /// <summary>What the owners of blocks, pauses and time scales hold; a reset drops it with the handlers.</summary>
+    internal HoldTable Holds { get; } = new();
+
     // What the layers above the framework keep for one run, by type (the game scripts' services).
     private Dictionary<Type, object> Above { get; } = [];
 

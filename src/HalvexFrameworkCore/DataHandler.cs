@@ -77,11 +77,12 @@ public sealed class DataHandler
         var next = new CoreSettings?[types.Length];
         setting = next;
         ForgetSlots();
-        ReflectionTypeHandler typeHandler = ReflectionTypeHandler.Instance;
-        object?[] arguments = [project];
+        object?[]? arguments = null;
         for (int i = 0; i < types.Length; i++)
         {
-            next[i] = typeHandler.CreateInstance(types[i], ConstructorArgument, arguments) as CoreSettings;
+            // Settings classes of an assembly built with the generator are made by its constructor calls.
+            next[i] = Serialization.RecordPlan.TableOf(types[i].Assembly)?.CreateSettings(types[i], project)
+                ?? ReflectionTypeHandler.Instance.CreateInstance(types[i], ConstructorArgument, arguments ??= [project]) as CoreSettings;
             // Only a class cached as missing can be answered by the new slot.
             if (CoreRun.Current.settingsMissCached)
             {

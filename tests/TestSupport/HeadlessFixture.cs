@@ -26,9 +26,10 @@ public class HeadlessFixture : IDisposable
         current = this;
         Scratch = TestFolder.Create("test");
         Project = Scratch.Subfolder("project");
-        // Saves and preferences stay in the scratch folder, never the user's own folders.
+        // Saves, preferences and caches stay in the scratch folder, never the user's own folders.
         AppFolders.DataHome = Scratch.Subfolder("data").Path;
         AppFolders.ConfigHome = Scratch.Subfolder("config").Path;
+        AppFolders.CacheHome = Scratch.Subfolder("cache").Path;
         SecurityKeys.EnvironmentVariable = GetEnvironmentVariable;
         Engine.Diagnostics.Log.Sink = Logged;
         Backend = new HeadlessBackend(width, height, frameStep);

@@ -6,7 +6,7 @@ namespace Benchmarks.Game;
 
 /// <summary>
 /// The frame-end flush of ten registered change sources, each with a change waiting and a listener: log books, whose
-/// changes are batched as every subsystem's are. It should allocate nothing.
+/// changes are batched as every subsystem's are. Neither the flush nor a frame of a thousand marks should allocate.
 /// </summary>
 [MemoryDiagnoser]
 public class ChangeFlushBenchmark
@@ -33,6 +33,18 @@ public class ChangeFlushBenchmark
         for (int i = 0; i < books.Length; i++)
         {
             books[i].MarkDataChanged(true);
+        }
+        sources.Flush();
+        return told;
+    }
+
+    /// <summary>A frame of a thousand marks spread over the ten books, then the flush: ten notices.</summary>
+    [Benchmark]
+    public int ThousandMarksFlushed()
+    {
+        for (int i = 0; i < 1000; i++)
+        {
+            books[i % books.Length].MarkDataChanged(true);
         }
         sources.Flush();
         return told;

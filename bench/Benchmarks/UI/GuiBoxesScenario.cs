@@ -43,8 +43,7 @@ public sealed class GuiBoxesScenario : IDisposable
     public bool Frame()
     {
         bool over = GUI.CheckCursorOver(pointer);
-        bool consumed = false;
-        GUI.CheckClick(pointer, 0, ref consumed);
+        GUI.CheckClick(pointer, 0);
         EngineHost.RunFrame();
         return over;
     }

@@ -61,6 +61,7 @@ public sealed class PlayThroughScenario : IDisposable
         string project = StartupProjects.SampleFolder();
         AppFolders.DataHome = Path.Combine(folders.FullName, "data");
         AppFolders.ConfigHome = Path.Combine(folders.FullName, "config");
+        AppFolders.CacheHome = Path.Combine(folders.FullName, "cache");
         Backend = new HeadlessBackend(1280, 720, 1.0 / 60.0);
         // As the host starts a headless run: its text measured as the window measures it.
         fonts = HeadlessTextMeasure.Install(Backend, project);

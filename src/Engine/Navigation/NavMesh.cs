@@ -167,7 +167,7 @@ public static class NavMesh
         for (int i = 0; i < Surfaces.Count; i++)
         {
             NavMeshSurface surface = Surfaces[i];
-            if (surface.bakeOnLoad && surface.gameObject.scene == scene) surface.BuildNavMesh(ref budget);
+            if (surface.bakeOnLoad && surface.gameObject.scene == scene) surface.BuildNavMesh(ref budget, cached: true);
         }
     }
 

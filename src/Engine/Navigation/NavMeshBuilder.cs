@@ -18,8 +18,12 @@ internal static class NavMeshBuilder
     /// <summary>The problem of a scene without colliders: worth a warning, not an error.</summary>
     public const string NothingToBake = "no colliders to bake";
 
-    /// <summary>The mesh of a scene's non-trigger colliders on the mask; null (with the reason) when there is nothing to bake.</summary>
-    public static NavMeshData? Bake(Scene scene, in NavMeshBuildSettings settings, ref long budget, out string? problem)
+    /// <summary>
+    /// The mesh of a scene's non-trigger colliders on the mask; null (with the reason) when there is nothing to bake.
+    /// With <paramref name="cached"/> the cells of an earlier bake of the same inputs are taken from the cache, and a
+    /// new bake is kept there.
+    /// </summary>
+    public static NavMeshData? Bake(Scene scene, in NavMeshBuildSettings settings, ref long budget, out string? problem, bool cached = false)
     {
         var triangles = new List<Vector3>();
         var volumes = new List<AreaVolume>();
@@ -41,12 +45,12 @@ internal static class NavMeshBuilder
             }
         }
 
-        return Bake(triangles, volumes, settings, ref budget, out problem);
+        return Bake(triangles, volumes, settings, ref budget, out problem, cached);
     }
 
     /// <summary>The mesh of the triangles; what its cells took is taken off <paramref name="budget"/>, and a bake that would take more is refused.</summary>
     public static NavMeshData? Bake(List<Vector3> triangles, IReadOnlyList<AreaVolume> volumes, in NavMeshBuildSettings settings, ref long budget,
-        out string? problem)
+        out string? problem, bool cached = false)
     {
         problem = null;
         if (triangles.Count == 0)
@@ -96,6 +100,22 @@ internal static class NavMeshBuilder
             return null;
         }
 
+        string? key = cached ? NavMeshCache.Key(triangles, volumes, settings) : null;
+        if (key is not null && NavMeshCache.TryLoad(key, out NavCells stored, out long fragments))
+        {
+            // The stored bake took this many spans: with fewer left it would have been refused, as here.
+            if (fragments > maxSpans)
+            {
+                problem = TooManySpans(budget, width, depth, size);
+                return null;
+            }
+
+            budget -= columns + fragments;
+            NavMeshData loaded = PolygonBuilder.Build(stored, settings);
+            loaded.fromCache = true;
+            return loaded;
+        }
+
         var field = new Heightfield((int)width, (int)depth, origin, size, step, steps, (int)maxSpans);
         float walkableCos = settings.WalkableCos;
         for (int i = 0; i + 2 < triangles.Count; i += 3)
@@ -115,6 +135,7 @@ internal static class NavMeshBuilder
         budget -= columns + field.FragmentCount;
         field.Build();
         NavCells cells = CellBuilder.Build(field, settings, volumes);
+        if (key is not null) NavMeshCache.Store(key, cells, field.FragmentCount);
         return PolygonBuilder.Build(cells, settings);
     }
 

@@ -73,6 +73,9 @@ internal sealed class NavMeshData
     /// <summary>The surface whose bake this is; null for meshes built without one.</summary>
     public NavMeshSurface? owner;
 
+    /// <summary>The cells came from the cache of an earlier bake of the same inputs.</summary>
+    public bool fromCache;
+
     /// <summary>Room for a corridor's portals; sized at bake for any corridor without repeats.</summary>
     public void EnsureFunnel(int portals)
     {

@@ -10,8 +10,9 @@ namespace Engine.Navigation;
 /// Bakes a navigation mesh from the non-trigger colliders of its scene on <see cref="layerMask"/>: floors within
 /// <see cref="maxSlope"/> with <see cref="agentHeight"/> of head room, joined where steps are at most
 /// <see cref="stepHeight"/>, kept <see cref="agentRadius"/> away from walls and edges, islands smaller than
-/// <see cref="minRegionArea"/> dropped. With <see cref="bakeOnLoad"/> it bakes when its scene file has woken;
-/// <see cref="BuildNavMesh()"/> bakes on demand. While enabled its mesh answers the queries.
+/// <see cref="minRegionArea"/> dropped. With <see cref="bakeOnLoad"/> it bakes when its scene file has woken, unless
+/// the user's cache holds a bake of the same colliders and settings; <see cref="BuildNavMesh()"/> always bakes, on
+/// demand. While enabled its mesh answers the queries.
 /// </summary>
 public sealed class NavMeshSurface : Behaviour
 {
@@ -51,8 +52,11 @@ public sealed class NavMeshSurface : Behaviour
         return BuildNavMesh(ref budget);
     }
 
-    /// <summary>A bake that works through no more cells than <paramref name="budget"/> holds, and takes them off it.</summary>
-    internal bool BuildNavMesh(ref long budget)
+    /// <summary>
+    /// A bake that works through no more cells than <paramref name="budget"/> holds, and takes them off it; with
+    /// <paramref name="cached"/> (a scene's load) an earlier bake of the same colliders and settings is taken instead.
+    /// </summary>
+    internal bool BuildNavMesh(ref long budget, bool cached = false)
     {
         string? problem = CheckSettings();
         if (problem is not null)
@@ -62,7 +66,7 @@ public sealed class NavMeshSurface : Behaviour
         }
 
         var settings = new NavMeshBuildSettings(agentRadius, agentHeight, maxSlope, stepHeight, cellSize, cellHeight, minRegionArea, layerMask.value);
-        NavMeshData? baked = NavMeshBuilder.Bake(gameObject.scene, settings, ref budget, out problem);
+        NavMeshData? baked = NavMeshBuilder.Bake(gameObject.scene, settings, ref budget, out problem, cached);
         if (baked is null && problem != NavMeshBuilder.NothingToBake)
         {
             Log.Error(Describe() + ": " + problem + "; no mesh baked.");

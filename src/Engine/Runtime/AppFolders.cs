@@ -1,9 +1,9 @@
 namespace Engine.Runtime;
 
 /// <summary>
-/// The per-user folders of the application: persistent data (saves) under the XDG data folder and
-/// configuration (preferences) under the XDG config folder, each in a sub-folder named after the app.
-/// Folders are created on first use.
+/// The per-user folders of the application: persistent data (saves) under the XDG data folder,
+/// configuration (preferences) under the XDG config folder and what can be made again (baked navigation
+/// meshes) under the XDG cache folder, each in a sub-folder named after the app. Folders are created on first use.
 /// </summary>
 public static class AppFolders
 {
@@ -12,8 +12,10 @@ public static class AppFolders
     private static string appName = DefaultAppName;
     private static string? dataHome;
     private static string? configHome;
+    private static string? cacheHome;
     private static string? persistentDataPath;
     private static string? configPath;
+    private static string? cachePath;
 
     /// <summary>The sub-folder name used under the data and config folders.</summary>
     public static string AppName
@@ -49,9 +51,22 @@ public static class AppFolders
         }
     }
 
+    /// <summary>Replaces the XDG cache folder (tests point it at a temporary folder); null restores the default.</summary>
+    public static string? CacheHome
+    {
+        get => cacheHome;
+        set
+        {
+            cacheHome = value;
+            Invalidate();
+        }
+    }
+
     public static string PersistentDataPath => persistentDataPath ??= Ensure(Path.Combine(ResolveDataHome(), appName));
 
     public static string ConfigPath => configPath ??= Ensure(Path.Combine(ResolveConfigHome(), appName));
+
+    public static string CachePath => cachePath ??= Ensure(Path.Combine(ResolveCacheHome(), appName));
 
     /// <summary>Back to the default app name and the environment's folders.</summary>
     public static void Reset()
@@ -59,6 +74,7 @@ public static class AppFolders
         appName = DefaultAppName;
         dataHome = null;
         configHome = null;
+        cacheHome = null;
         Invalidate();
     }
 
@@ -66,6 +82,7 @@ public static class AppFolders
     {
         persistentDataPath = null;
         configPath = null;
+        cachePath = null;
     }
 
     private static string ResolveDataHome() =>
@@ -74,7 +91,11 @@ public static class AppFolders
     private static string ResolveConfigHome() =>
         configHome ?? FromEnvironment("XDG_CONFIG_HOME", Environment.SpecialFolder.ApplicationData, ".config");
 
-    private static string FromEnvironment(string variable, Environment.SpecialFolder folder, string homeRelative)
+    // The platform names no cache folder of its own but on Windows, where the local application data serves.
+    private static string ResolveCacheHome() =>
+        cacheHome ?? FromEnvironment("XDG_CACHE_HOME", OperatingSystem.IsWindows() ? Environment.SpecialFolder.LocalApplicationData : null, ".cache");
+
+    private static string FromEnvironment(string variable, Environment.SpecialFolder? folder, string homeRelative)
     {
         // XDG says relative values are invalid and must be ignored.
         string? fromVariable = Environment.GetEnvironmentVariable(variable);
@@ -84,7 +105,7 @@ public static class AppFolders
         }
 
         // Without DoNotVerify a folder that does not exist yet comes back as "".
-        string special = Environment.GetFolderPath(folder, Environment.SpecialFolderOption.DoNotVerify);
+        string special = folder is { } known ? Environment.GetFolderPath(known, Environment.SpecialFolderOption.DoNotVerify) : string.Empty;
         if (!string.IsNullOrEmpty(special))
         {
             return special;

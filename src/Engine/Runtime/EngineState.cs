@@ -81,6 +81,7 @@ internal static class EngineState
         (typeof(BehaviourCallbacks), "a cache of what each type overrides, the same in every run"),
         (typeof(ObjectCloner), "a cache of each type's copied fields, the same in every run"),
         (typeof(NamedMessages), "a cache of each type's message receivers, the same in every run"),
+        (typeof(ComponentFieldTables), "a cache of each assembly's generated scene field setters, the same in every run; its reflection-only switch is set only for the length of one build"),
         (typeof(PrimitiveMeshes), "the built-in meshes, built once"),
         (typeof(Texture2D), "the built-in white texture"),
         (typeof(GUIContent), "the shared empty content"),

@@ -153,6 +153,7 @@ internal static class FieldValueReader
         {
             string name = p.Name;
             string At() => where() + "." + name;
+            if (ComponentFieldTables.TrySet(instance, name, new SceneFieldReader(p.Value, lookup, At))) continue;
             FieldInfo? field = type.GetField(name, BindingFlags.Instance | BindingFlags.Public);
             if (field is not null && !field.IsInitOnly)
             {

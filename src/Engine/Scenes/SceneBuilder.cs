@@ -79,6 +79,8 @@ internal static class SceneBuilder
         foreach (JsonProperty p in fields.EnumerateObject())
         {
             string where = file + ", object \"" + owner.path + "\", component " + cd.typeName + ", field \"" + p.Name + "\"";
+            // Classes built with the generator are set by its code; the rest, and names it does not know, by reflection.
+            if (ComponentFieldTables.TrySet(component, p.Name, new SceneFieldReader(p.Value, lookup, () => where))) continue;
             FieldInfo? field = type.GetField(p.Name, BindingFlags.Instance | BindingFlags.Public);
             if (field is not null && !field.IsInitOnly)
             {

@@ -91,10 +91,9 @@ public static class Preferences
             if (!keep(key))
             {
                 Values.Remove(key);
+                dirty = true;
             }
         }
-
-        dirty = true;
     }
 
     /// <summary>Writes unsaved changes: a temporary file of its own in the same folder, flushed to disk, renamed over the old file.</summary>
@@ -143,9 +142,20 @@ public static class Preferences
     {
         ArgumentNullException.ThrowIfNull(key);
         EnsureLoaded();
+        // The same value again changes nothing on disk, so it leaves nothing to save.
+        if (Values.TryGetValue(key, out PreferenceValue old) && Same(old, value))
+        {
+            return;
+        }
+
         Values[key] = value;
         dirty = true;
     }
+
+    // Floats by their bits, so a change the file's text would show (0 to -0) still counts.
+    private static bool Same(PreferenceValue a, PreferenceValue b) =>
+        a.Kind == b.Kind && a.IntValue == b.IntValue && a.StringValue == b.StringValue
+        && BitConverter.SingleToInt32Bits(a.FloatValue) == BitConverter.SingleToInt32Bits(b.FloatValue);
 
     private static void EnsureLoaded()
     {

@@ -148,8 +148,9 @@ public static class GameHost
                 return ExitFailed;
             }
             // Monsters that stand still meet a scripted walk where the seed placed them, whatever their roaming draws.
+            // Held for the whole run: nothing gives it back.
             if (options.HoldMoveAI)
-                HalvexFramework.Halvex.Control.SetBlockMoveAI(1);
+                _ = HalvexFramework.Halvex.Control.Hold(HalvexFramework.HoldKinds.MoveAI);
             if (options.EventPath is { } eventPath && !EventStart.Run(projectFolder, eventPath, error))
             {
                 return ExitFailed;

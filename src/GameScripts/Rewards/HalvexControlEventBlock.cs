@@ -3,10 +3,30 @@ using HalvexFramework;
 
 namespace GameScripts.Rewards;
 
-/// <summary>Raises and lowers the event block from UI and animation events of a scene; it never goes below 0.</summary>
+/// <summary>
+/// Raises and lowers the event block from UI and animation events of a scene. It lowers only what it raised, so
+/// a release beyond that lifts nobody else's block, and what it still holds goes back when it is destroyed.
+/// </summary>
 public sealed class HalvexControlEventBlock : Behaviour
 {
-    public void SetOneEventBlock() => Halvex.Control.SetEventBlock(1);
+    private readonly Stack<Hold> held = new();
 
-    public void ReleaseEventBlock() => Halvex.Control.SetEventBlock(-1);
+    public void SetOneEventBlock() => held.Push(Halvex.Control.Hold(HoldKinds.Event));
+
+    public void ReleaseEventBlock()
+    {
+        if (held.TryPop(out Hold hold))
+        {
+            hold.Release();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        while (held.TryPop(out Hold hold))
+        {
+            hold.Release();
+        }
+        base.OnDestroy();
+    }
 }

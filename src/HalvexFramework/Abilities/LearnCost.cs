@@ -52,7 +52,8 @@ public class LearnCost : BaseData
         switch (type)
         {
             case LearnCostType.Experience:
-                combatant.Status[statusID]?.AddValue(-(int)GetCost(combatant), false, false, false, false, showFlyingText, showConsole);
+                combatant.Status[statusID]?.AddValue(-(int)GetCost(combatant), isCritical: false, checkDeath: false, checkLevelUp: false,
+                    ignoreBarrier: false, showFlyingText: showFlyingText, showConsole: showConsole);
                 return true;
             case LearnCostType.Item:
                 return RemoveItems(combatant);
@@ -66,7 +67,8 @@ public class LearnCost : BaseData
     {
         if (type == LearnCostType.Experience)
         {
-            combatant.Status[statusID]?.AddValue((int)GetCost(combatant), false, false, false, false, showFlyingText, showConsole);
+            combatant.Status[statusID]?.AddValue((int)GetCost(combatant), isCritical: false, checkDeath: false, checkLevelUp: false,
+                ignoreBarrier: false, showFlyingText: showFlyingText, showConsole: showConsole);
         }
         else if (type == LearnCostType.Item)
         {

@@ -16,13 +16,15 @@ public class ResearchHandler : ISaveData
     private readonly List<ResearchTree> trees = [];
     private readonly List<int> addedTrees = [];
     private readonly List<int> newResearchTypes = [];
-    private bool dataChanged;
-    private bool markFireChanged;
-    private bool markFireStateChanged;
+    // The trees' changes (whose stale mark also covers the new-type list) and the research state's, each told once a tick.
+    private readonly ChangeBatch changes;
+    private readonly ChangeBatch stateChanges;
 
     public ResearchHandler(Combatant owner)
     {
         this.owner = owner;
+        changes = new ChangeBatch(() => Changed?.Invoke(this.owner));
+        stateChanges = new ChangeBatch(() => StateChanged?.Invoke());
         owner.Changed += OwnerChanged;
         Clear();
     }
@@ -46,40 +48,39 @@ public class ResearchHandler : ISaveData
         addedTrees.Clear();
         newResearchTypes.Clear();
         inResearchCount = 0;
-        dataChanged = true;
-        markFireChanged = true;
-        markFireStateChanged = true;
+        changes.Mark();
+        stateChanges.Mark();
     }
 
     /// <summary>Requests the events for the next tick; requests add up, so no earlier one is dropped.</summary>
     public void MarkDataChanged(bool fireChanged, bool fireStateChanged)
     {
-        dataChanged = true;
-        markFireChanged |= fireChanged;
-        markFireStateChanged |= fireStateChanged;
+        changes.MarkStale();
+        if (fireChanged)
+        {
+            changes.Mark();
+        }
+        if (fireStateChanged)
+        {
+            stateChanges.Mark();
+        }
     }
 
     /// <summary>Requests both events when anything changed since the lists were last recomputed.</summary>
     public void CheckDataChanged()
     {
-        if (dataChanged)
+        if (changes.IsStale)
         {
-            MarkDataChanged(true, true);
+            changes.Mark();
+            stateChanges.Mark();
         }
     }
 
+    /// <summary>Tells the trees' change first, then the state's.</summary>
     public void FireChanged()
     {
-        if (markFireChanged)
-        {
-            markFireChanged = false;
-            Changed?.Invoke(owner);
-        }
-        if (markFireStateChanged)
-        {
-            markFireStateChanged = false;
-            StateChanged?.Invoke();
-        }
+        changes.Flush();
+        stateChanges.Flush();
     }
 
     /// <summary>The research types of the trees marked new, each once, in tree order.</summary>
@@ -93,7 +94,7 @@ public class ResearchHandler : ISaveData
                 newResearchTypes.Add(tree.TypeID);
             }
         }
-        dataChanged = false;
+        changes.Rebuilt();
     }
 
     public void UpdateDurations()
@@ -405,7 +406,7 @@ public class ResearchHandler : ISaveData
 
     public bool IsNewType(bool checkParent, int typeID)
     {
-        if (dataChanged)
+        if (changes.IsStale)
         {
             UpdateLists();
         }
@@ -414,7 +415,7 @@ public class ResearchHandler : ISaveData
 
     public bool HasNewTypes(bool checkParent, List<int> types)
     {
-        if (dataChanged)
+        if (changes.IsStale)
         {
             UpdateLists();
         }

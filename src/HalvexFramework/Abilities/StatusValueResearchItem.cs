@@ -49,7 +49,8 @@ public class StatusValueResearchItem : BaseData, IContent
         if (combatant.Status[statusID] is { } value)
         {
             value.AddBaseValue(change);
-            value.AddValue(change, false, false, false, false, showFlyingText, showConsole);
+            value.AddValue(change, isCritical: false, checkDeath: false, checkLevelUp: false,
+                ignoreBarrier: false, showFlyingText: showFlyingText, showConsole: showConsole);
         }
         combatant.Status.MarkResetStatus();
     }

@@ -1,7 +1,6 @@
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
-using HalvexFramework.Formulas;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Battles;
@@ -98,7 +97,6 @@ public class ActiveTimeBattle : BaseBattle
     private int currentTick;
     private bool blockTick;
     private bool timeRunning;
-    private bool performingActions;
 
     // The player combatants asked to choose that may still be choosing, in the order they were asked.
     private readonly List<Combatant> selectingCombatant = [];
@@ -243,7 +241,7 @@ public class ActiveTimeBattle : BaseBattle
     {
         base.StartBattle(changed);
         ClearDelayedFinishes();
-        performingActions = false;
+        PerformingActions = false;
         selectingCombatant.Clear();
         timeRunning = true;
         UpdateHUD?.Invoke();
@@ -403,7 +401,7 @@ public class ActiveTimeBattle : BaseBattle
             return;
         }
         battle.Actions.StartCasting();
-        if (dynamicCombat || !performingActions)
+        if (dynamicCombat || !PerformingActions)
         {
             PerformNextAction();
         }
@@ -416,7 +414,7 @@ public class ActiveTimeBattle : BaseBattle
         {
             return;
         }
-        performingActions = true;
+        PerformingActions = true;
         BaseAction? action = battle.Actions.NextPerformable();
         if (action == null)
         {
@@ -471,26 +469,13 @@ public class ActiveTimeBattle : BaseBattle
         }
         else
         {
-            performingActions = false;
+            PerformingActions = false;
         }
     }
 
     /// <summary>What one time tick adds to the combatant's bar.</summary>
-    public float GetTimeCalculation(Combatant combatant) => Calculate(timeFormulaID, initialValueTime, combatant);
+    public float GetTimeCalculation(Combatant combatant) => CalculateFormula(timeFormulaID, initialValueTime, combatant);
 
     /// <summary>The start formula's bar for the combatant, at most the fullest bar.</summary>
-    public float GetStartBar(Combatant combatant) => Math.Min(Calculate(startFormulaID, initialValueStart, combatant), maxTimebar);
-
-    private static float Calculate(int formulaID, float initialValue, Combatant combatant)
-    {
-        var call = FormulaCall.Rent(initialValue, combatant, combatant, null, null);
-        try
-        {
-            return FloatValue.CalculateFormula(formulaID, call);
-        }
-        finally
-        {
-            FormulaCall.Return(call);
-        }
-    }
+    public float GetStartBar(Combatant combatant) => Math.Min(CalculateFormula(startFormulaID, initialValueStart, combatant), maxTimebar);
 }

@@ -102,6 +102,9 @@ public partial class BaseAction : IEventStarter
     // What a performing action holds until its end: the battle's action blocks, and its user's lifted turn control.
     private bool holdsBlocks;
     private bool holdsTurnControl;
+    private Hold allActionsBlock;
+    private Hold playerActionsBlock;
+    private bool tookPlayerActions;
 
     // Ended with its battle where it stood: nothing of it runs on.
     private bool dropped;
@@ -163,6 +166,9 @@ public partial class BaseAction : IEventStarter
         GridPath = null;
         holdsBlocks = false;
         holdsTurnControl = false;
+        allActionsBlock = default;
+        playerActionsBlock = default;
+        tookPlayerActions = false;
         dropped = false;
         setActive = false;
     }
@@ -546,11 +552,9 @@ public partial class BaseAction : IEventStarter
     /// <summary>The running-action blocks, and with <paramref name="turnControl"/> the lift of the user's turn control, held until <see cref="GiveBackBlocks"/>.</summary>
     protected void TakeBlocks(Battle? battle, bool turnControl)
     {
-        battle?.DoAllActionsBlock(1);
-        if (IsPlayer)
-        {
-            battle?.DoPlayerActionsBlock(1);
-        }
+        allActionsBlock = battle?.HoldAllActionsBlock() ?? default;
+        tookPlayerActions = IsPlayer && battle != null;
+        playerActionsBlock = tookPlayerActions ? battle!.HoldPlayerActionsBlock() : default;
         if (turnControl)
         {
             battle?.AllowPlayerTurnControl(-1, user, AllowTurnControl.WhileInAction);
@@ -567,11 +571,16 @@ public partial class BaseAction : IEventStarter
             return;
         }
         holdsBlocks = false;
-        battle?.DoAllActionsBlock(-1);
-        if (IsPlayer)
+        allActionsBlock.Release();
+        if (battle != null)
         {
-            battle?.DoPlayerActionsBlock(-1);
+            battle.GiveBackPlayerActionsBlock(ref playerActionsBlock, tookPlayerActions, IsPlayer);
         }
+        else
+        {
+            playerActionsBlock.Release();
+        }
+        tookPlayerActions = false;
         if (holdsTurnControl)
         {
             holdsTurnControl = false;

@@ -1,5 +1,6 @@
 using Engine.Timing;
 using HalvexFramework.Combatants;
+using HalvexFramework.Formulas;
 
 namespace HalvexFramework.Battles;
 
@@ -172,6 +173,91 @@ public abstract class BaseBattle : BaseRetainedData
             }
         }
         return false;
+    }
+
+    /// <summary>
+    /// The opening of a battle turn of a turn-taking system: the battle checks for its end; a queued death is
+    /// performed first, with nobody selecting; an ended battle or one waiting for its last action opens no turn.
+    /// Otherwise the turn counter goes up and, outside dynamic combat, the waiting actions are dropped.
+    /// </summary>
+    protected bool OpenTurn(Battle battle, bool dynamicCombat)
+    {
+        battle.CheckBattleEnd();
+        if (battle.IsRunning && HasQueuedDeath(battle))
+        {
+            // Nobody selects meanwhile, so the death's finish comes back here and not to a second end of someone's turn.
+            SelectingCombatant = null;
+            PerformingActions = true;
+            PerformNextAction();
+            return false;
+        }
+        if (battle.BattleEnd || battle.WaitForLastAction)
+        {
+            return false;
+        }
+        battle.Turn += 1;
+        PerformingActions = false;
+        if (!dynamicCombat)
+        {
+            battle.Actions.ClearStack();
+        }
+        return true;
+    }
+
+    /// <summary>The queued actions are being performed, not chosen.</summary>
+    protected bool PerformingActions { get; set; }
+
+    /// <summary>
+    /// Performs the next performable action of the queue: one not casting at once, a casting one only reported as
+    /// performing in dynamic combat; none reports that nothing was performed. Marked, the action's finish counts as handled.
+    /// </summary>
+    protected void PerformNextPerformable(Battle battle, bool dynamicCombat, bool markFinished)
+    {
+        BaseAction? action = battle.Actions.NextPerformable();
+        if (action == null)
+        {
+            ActionFinished(null);
+            return;
+        }
+        if (markFinished)
+        {
+            action.notifiedFinished = true;
+        }
+        if (!action.IsCasting())
+        {
+            PerformAction(action);
+        }
+        else if (dynamicCombat)
+        {
+            PerformingAction(action);
+        }
+    }
+
+    /// <summary>The combatant starts choosing: by AI when its group chose auto, else itself, its battle menu called as set.</summary>
+    protected void Choose(Combatant combatant, bool newTurn, bool callBattleMenu)
+    {
+        if (IsGroupAuto(combatant))
+        {
+            combatant.Actions.ChooseAuto(newTurn);
+        }
+        else
+        {
+            combatant.Actions.Choose(newTurn, callBattleMenu);
+        }
+    }
+
+    /// <summary>A system formula for the combatant as user and target.</summary>
+    protected static float CalculateFormula(int formulaID, float initialValue, Combatant combatant)
+    {
+        var call = FormulaCall.Rent(initialValue, combatant, combatant, null, null);
+        try
+        {
+            return FloatValue.CalculateFormula(formulaID, call);
+        }
+        finally
+        {
+            FormulaCall.Return(call);
+        }
     }
 
     /// <summary>The menu controls' cancel key fired this frame.</summary>

@@ -442,7 +442,28 @@ public class Battle
     /// <summary>Whether the action queue is performing an action.</summary>
     public virtual bool HasActiveAction => actionHandler.HasActive;
 
-    // Control blocks.
+    // Control blocks: the holds the owners keep, and the counted calls.
+
+    /// <summary>The player and camera blocks the current system keeps for the whole battle.</summary>
+    public Hold HoldBattleBlock() => control.HoldBattleBlock();
+
+    /// <summary>The player and camera blocks the current system keeps while any action runs.</summary>
+    public Hold HoldAllActionsBlock() => control.HoldAllActionsBlock();
+
+    /// <summary>The player and camera blocks kept while the player's action runs; a member switch moves them with the player.</summary>
+    public Hold HoldPlayerActionsBlock() => control.HoldPlayerActionsBlock();
+
+    /// <summary>Gives back what an action's player-actions hold took, or the block a member switch moved to its user.</summary>
+    public void GiveBackPlayerActionsBlock(ref Hold own, bool took, bool isPlayer) => control.GiveBackPlayerActionsBlock(ref own, took, isPlayer);
+
+    /// <summary>The player and camera blocks kept while a battle menu is open.</summary>
+    public Hold HoldBattleMenuBlock() => control.HoldBattleMenuBlock();
+
+    /// <summary>The move AI block, when the current system does not allow the move AI.</summary>
+    public Hold HoldMoveAIBlock() => control.HoldMoveAIBlock();
+
+    /// <summary>Gives back the move AI block the battle's system took when it was set.</summary>
+    public void GiveBackSystemMoveAIBlock() => systems.GiveBackMoveAIBlock();
 
     public void DoBattleBlock(int add) => control.DoBattleBlock(add);
 

@@ -11,12 +11,13 @@ internal sealed class BattleControlBlocks
 {
     private readonly Battle battle;
 
-    // What each control block took, so that its release gives back exactly that under any system.
-    private readonly Stack<ControlTaken> battleBlocks = new();
-    private readonly Stack<ControlTaken> allActionsBlocks = new();
-    private readonly Stack<ControlTaken> playerActionsBlocks = new();
-    private readonly Stack<ControlTaken> menuBlocks = new();
-    private int moveAIBlocks;
+    // The holds the counted block calls took, latest last: a release gives back the latest still held, so it gives
+    // back exactly what a take took under any system.
+    private readonly List<Hold> battleBlocks = [];
+    private readonly List<Hold> allActionsBlocks = [];
+    private readonly List<Hold> playerActionsBlocks = [];
+    private readonly List<Hold> menuBlocks = [];
+    private readonly List<Hold> moveAIBlocks = [];
 
     public BattleControlBlocks(Battle battle)
     {
@@ -25,76 +26,138 @@ internal sealed class BattleControlBlocks
 
     private BaseBattle? System => battle.System;
 
-    public void DoBattleBlock(int add) =>
-        DoBlock(battleBlocks, add, System?.playerControl == BattleControlBlock.Battle, System?.cameraControl == BattleControlBlock.Battle);
+    /// <summary>The player and camera blocks the current system keeps for the whole battle.</summary>
+    public Hold HoldBattleBlock() =>
+        Hold(System?.playerControl == BattleControlBlock.Battle, System?.cameraControl == BattleControlBlock.Battle);
 
-    public void DoAllActionsBlock(int add) =>
-        DoBlock(allActionsBlocks, add, System?.playerControl == BattleControlBlock.AllActions, System?.cameraControl == BattleControlBlock.AllActions);
+    /// <summary>The player and camera blocks the current system keeps while any action runs.</summary>
+    public Hold HoldAllActionsBlock() =>
+        Hold(System?.playerControl == BattleControlBlock.AllActions, System?.cameraControl == BattleControlBlock.AllActions);
 
-    public void DoPlayerActionsBlock(int add)
+    /// <summary>
+    /// The player and camera blocks kept while the player's action runs. A member switch moves the block with the
+    /// player through <see cref="DoPlayerActionsBlock"/>, and may give this hold back on the way.
+    /// </summary>
+    public Hold HoldPlayerActionsBlock()
+    {
+        Hold hold = TakePlayerActionsBlock();
+        if (hold.IsHeld)
+        {
+            Keep(playerActionsBlocks, hold);
+        }
+        return hold;
+    }
+
+    private Hold TakePlayerActionsBlock()
     {
         BaseBattle? system = System;
         BattleSystemSettings? settings = battle.Settings;
         bool player = system != null ? system.playerControl == BattleControlBlock.PlayerActions : settings?.fieldMode.blockPlayerControl == true;
         bool camera = system != null ? system.cameraControl == BattleControlBlock.PlayerActions : settings?.fieldMode.blockCameraControl == true;
-        DoBlock(playerActionsBlocks, add, player, camera);
+        return Hold(player, camera);
     }
 
-    public void DoBattleMenuBlock(int add)
+    /// <summary>The player and camera blocks kept while a battle menu is open.</summary>
+    public Hold HoldBattleMenuBlock()
     {
         BattleSystemSettings? settings = battle.Settings;
         bool player = System?.playerBattleMenu ?? settings?.fieldMode.playerBattleMenu ?? false;
         bool camera = System?.cameraBattleMenu ?? settings?.fieldMode.cameraBattleMenu ?? false;
-        DoBlock(menuBlocks, add, player, camera);
+        return Hold(player, camera);
     }
 
-    // A block records what it took; its release gives back the latest record of its kind.
-    private static void DoBlock(Stack<ControlTaken> taken, int add, bool player, bool camera)
+    /// <summary>The move AI block, when the current system does not allow the move AI; else the empty hold.</summary>
+    public Hold HoldMoveAIBlock() => System is { allowMoveAI: false } ? Halvex.Control.Hold(HoldKinds.MoveAI) : default;
+
+    /// <summary>
+    /// Gives back what an action's <see cref="HoldPlayerActionsBlock"/> took (<paramref name="took"/>: it took one).
+    /// When a member switch moved the block away, there is nothing to give back, unless a switch made the action's
+    /// user the player again: then, as for a user that became the player while acting, the block a switch took for
+    /// it is given back.
+    /// </summary>
+    public void GiveBackPlayerActionsBlock(ref Hold own, bool took, bool isPlayer)
     {
-        ControlHandler control = Halvex.Control;
-        if (add > 0)
+        if (own.IsHeld)
         {
-            for (int i = 0; i < add; i++)
-            {
-                taken.Push(new ControlTaken(player, camera));
-                if (player)
-                {
-                    control.SetBlockPlayer(1, true);
-                }
-                if (camera)
-                {
-                    control.SetBlockCamera(1, true);
-                }
-            }
-            return;
+            own.Release();
         }
-        for (int i = 0; i < -add && taken.TryPop(out ControlTaken block); i++)
+        else if (isPlayer && !(took && own == default))
         {
-            if (block.Player)
-            {
-                control.SetBlockPlayer(-1, true);
-            }
-            if (block.Camera)
-            {
-                control.SetBlockCamera(-1, true);
-            }
+            GiveBackLatest(playerActionsBlocks, 1);
         }
+        own = default;
+        Prune(playerActionsBlocks);
     }
 
+    public void DoBattleBlock(int add) => Count(battleBlocks, add, HoldBattleBlock);
+
+    public void DoAllActionsBlock(int add) => Count(allActionsBlocks, add, HoldAllActionsBlock);
+
+    public void DoPlayerActionsBlock(int add) => Count(playerActionsBlocks, add, TakePlayerActionsBlock);
+
+    public void DoBattleMenuBlock(int add) => Count(menuBlocks, add, HoldBattleMenuBlock);
+
+    /// <summary>
+    /// Counted move AI blocks; a release beyond those counted here gives back the block the system took when it
+    /// was set, as the end of a battle does.
+    /// </summary>
     public void DoMoveAIBlock(int add)
     {
-        if (add > 0)
+        Prune(moveAIBlocks);
+        int counted = moveAIBlocks.Count;
+        Count(moveAIBlocks, Math.Max(add, -counted), HoldMoveAIBlock);
+        if (add < -counted)
         {
-            if (System is { allowMoveAI: false })
-            {
-                moveAIBlocks += add;
-                Halvex.Control.SetBlockMoveAI(add);
-            }
-            return;
+            battle.GiveBackSystemMoveAIBlock();
         }
-        int release = Math.Min(-add, moveAIBlocks);
-        moveAIBlocks -= release;
-        Halvex.Control.SetBlockMoveAI(-release);
+    }
+
+    private static Hold Hold(bool player, bool camera) =>
+        Halvex.Control.Hold((player ? HoldKinds.Player : 0) | (camera ? HoldKinds.Camera : 0));
+
+    // A positive step takes holds, a negative one gives back the latest still held.
+    private static void Count(List<Hold> holds, int add, Func<Hold> take)
+    {
+        for (int i = 0; i < add; i++)
+        {
+            Keep(holds, take());
+        }
+        GiveBackLatest(holds, -add);
+    }
+
+    private static void GiveBackLatest(List<Hold> holds, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Prune(holds);
+            if (holds.Count == 0)
+            {
+                return;
+            }
+            Hold latest = holds[^1];
+            holds.RemoveAt(holds.Count - 1);
+            latest.Release();
+        }
+    }
+
+    // An empty hold is kept too, so that its release uses up the take it stands for.
+    private static Hold Keep(List<Hold> holds, Hold hold)
+    {
+        Prune(holds);
+        holds.Add(hold);
+        return hold;
+    }
+
+    // Holds given back by their owners are dropped; empty ones stand for a take until a release uses them up.
+    private static void Prune(List<Hold> holds)
+    {
+        for (int i = holds.Count - 1; i >= 0; i--)
+        {
+            if (!holds[i].IsHeld && holds[i] != default)
+            {
+                holds.RemoveAt(i);
+            }
+        }
     }
 
     public void AllowPlayerTurnControl(int add, Combatant? combatant, AllowTurnControl state)
@@ -172,6 +235,4 @@ internal sealed class BattleControlBlocks
             control.ResetControlledPlayer();
         }
     }
-
-    private readonly record struct ControlTaken(bool Player, bool Camera);
 }

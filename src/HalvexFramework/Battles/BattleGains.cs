@@ -220,7 +220,7 @@ public class BattleGains
             if (!useItemBox)
             {
                 int added = 0;
-                if (leader == null || !leader.Inventory.Add(entry, ref added, true, true, true))
+                if (leader == null || !leader.Inventory.Add(entry, ref added, showNotification: true, showConsole: true, markNewContent: true))
                 {
                     kept.Add(entry);
                     continue;
@@ -332,7 +332,8 @@ public class BattleGains
             }
             int old = value.GetValue();
             int change = (int)(sum * status.ExperienceFactor);
-            value.AddValue(change, false, true, false, false, true, true);
+            value.AddValue(change, isCritical: false, checkDeath: true, checkLevelUp: false,
+                ignoreBarrier: false, showFlyingText: true, showConsole: true);
             if (texts)
             {
                 int now = value.GetValue();
@@ -354,7 +355,8 @@ public class BattleGains
             int old = value.GetValue();
             int oldBase = value.GetBaseValue();
             value.AddBaseValue(sum);
-            value.AddValue(sum, false, true, false, false, true, true);
+            value.AddValue(sum, isCritical: false, checkDeath: true, checkLevelUp: false,
+                ignoreBarrier: false, showFlyingText: true, showConsole: true);
             if (texts)
             {
                 int now = value.GetValue();

@@ -11,6 +11,9 @@ internal sealed class BattleMenuOpening(ActiveBattleMenu menu)
 {
     private readonly BattleMenuTimeScale timeScale = new();
 
+    // The battle's menu block of player and camera control, held while the menu is open.
+    private Hold menuBlock;
+
     // The cursor object the definition's user highlight mounts on the owner; made once, hidden while closed.
     private GameObject? userCursor;
 
@@ -22,7 +25,8 @@ internal sealed class BattleMenuOpening(ActiveBattleMenu menu)
         Combatants.Combatant owner = menu.Owner;
         settings.userHighlight.Highlight(owner.GameObject, ref userCursor);
         owner.Actions.IsChoosing = true;
-        Halvex.Battle?.DoBattleMenuBlock(1);
+        menuBlock.Release();
+        menuBlock = Halvex.Battle?.HoldBattleMenuBlock() ?? default;
         timeScale.Apply(settings);
         Halvex.Battle?.AddMenuUser(owner);
         Play(settings.openClip, settings.openVolume);
@@ -33,7 +37,7 @@ internal sealed class BattleMenuOpening(ActiveBattleMenu menu)
         BattleMenu settings = menu.Settings;
         Combatants.Combatant owner = menu.Owner;
         settings.userHighlight.StopHighlight(owner.GameObject, ref userCursor);
-        Halvex.Battle?.DoBattleMenuBlock(-1);
+        menuBlock.Release();
         timeScale.Release();
         Halvex.Battle?.RemoveMenuUser(owner);
         Play(settings.closeClip, settings.closeVolume);

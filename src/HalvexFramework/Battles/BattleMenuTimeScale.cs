@@ -1,17 +1,16 @@
 namespace HalvexFramework.Battles;
 
 /// <summary>
-/// The time scale an open battle command menu sets: the game's, the engine's or a frozen game. It remembers what
-/// opening pushed on the shared stacks, so closing takes off only that.
+/// The time scale an open battle command menu sets: the game's, the engine's or a frozen game. Its hold remembers
+/// what opening pushed on the shared stacks, so closing takes off only that.
 /// </summary>
 internal sealed class BattleMenuTimeScale
 {
-    private bool pushedTimeScale;
-    private bool pushedEngineTimeScale;
-    private bool frozeTime;
+    private Hold held;
 
     public void Apply(BattleMenu settings)
     {
+        held.Release();
         if (!settings.setTimeScale)
         {
             return;
@@ -19,40 +18,17 @@ internal sealed class BattleMenuTimeScale
         Game.GameHandler game = Halvex.Game;
         if (settings.setHalvexScale)
         {
-            int before = game.TimeScaleDepth;
-            game.TimeScale = settings.timeScale;
-            pushedTimeScale = game.TimeScaleDepth > before;
+            held = game.HoldTimeScale(settings.timeScale);
         }
         else if (settings.timeScale != 0)
         {
-            int before = game.EngineTimeScaleDepth;
-            game.EngineTimeScale = settings.timeScale;
-            pushedEngineTimeScale = game.EngineTimeScaleDepth > before;
+            held = game.HoldEngineTimeScale(settings.timeScale);
         }
         else
         {
-            game.FreezeTime(true);
-            frozeTime = true;
+            held = game.HoldFreeze();
         }
     }
 
-    public void Release()
-    {
-        Game.GameHandler game = Halvex.Game;
-        if (pushedTimeScale)
-        {
-            pushedTimeScale = false;
-            game.ResetTimeScale();
-        }
-        if (pushedEngineTimeScale)
-        {
-            pushedEngineTimeScale = false;
-            game.ResetEngineTimeScale();
-        }
-        if (frozeTime)
-        {
-            frozeTime = false;
-            game.FreezeTime(false);
-        }
-    }
+    public void Release() => held.Release();
 }

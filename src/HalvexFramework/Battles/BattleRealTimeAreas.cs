@@ -8,6 +8,9 @@ internal sealed class BattleRealTimeAreas
     private readonly Battle battle;
     private int count;
 
+    // The battle's player and camera blocks, held from the first area entered to the last one left.
+    private Hold battleBlock;
+
     public BattleRealTimeAreas(Battle battle)
     {
         this.battle = battle;
@@ -38,7 +41,8 @@ internal sealed class BattleRealTimeAreas
     {
         Halvex.Control.SetInBattle(1);
         battle.SetType(BattleSystemType.RealTime);
-        battle.DoBattleBlock(1);
+        battleBlock.Release();
+        battleBlock = battle.HoldBattleBlock();
         if (Halvex.Game.Combatants is { } combatants)
         {
             Group player = Halvex.Game.ActiveGroup;
@@ -60,8 +64,8 @@ internal sealed class BattleRealTimeAreas
         battle.Gains.LeaveArea(battle.System as RealTimeBattle);
         battle.ClearObjectsAndAnimations();
         Halvex.Game.Combatants?.EndBattle();
-        battle.DoBattleBlock(-1);
-        battle.DoMoveAIBlock(-1);
+        battleBlock.Release();
+        battle.GiveBackSystemMoveAIBlock();
         Halvex.Control.SetInBattle(-1);
         battle.ClearBattle();
     }

@@ -7,6 +7,9 @@ internal sealed class BattleSystems
 {
     private readonly Battle battle;
 
+    // The move AI block of the current system, taken when it is set.
+    private Hold moveAI;
+
     public BattleSystems(Battle battle)
     {
         this.battle = battle;
@@ -37,8 +40,12 @@ internal sealed class BattleSystems
             Current = system;
         }
         Type = systemType;
-        battle.DoMoveAIBlock(1);
+        moveAI.Release();
+        moveAI = battle.HoldMoveAIBlock();
     }
+
+    /// <summary>Gives back the move AI block the system took when it was set, once.</summary>
+    public void GiveBackMoveAIBlock() => moveAI.Release();
 
     public void ChangeType(BattleSystemType systemType, bool clearActions, bool stopActions)
     {
@@ -55,7 +62,7 @@ internal sealed class BattleSystems
             battle.Actions.StopActiveActions();
         }
         Current!.EndBattle();
-        battle.DoMoveAIBlock(-1);
+        moveAI.Release();
         SetType(systemType);
         battle.OnSystemChanged();
         Current!.StartBattle(true);

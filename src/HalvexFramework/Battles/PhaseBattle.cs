@@ -4,7 +4,6 @@ using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
 using HalvexFramework.Events;
-using HalvexFramework.Formulas;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Battles;
@@ -14,7 +13,7 @@ namespace HalvexFramework.Battles;
 /// value or a sort; within a phase the members act in their order, or the player picks who acts next. A classic
 /// phase lets every member choose before the actions run; with an active command each action runs at once.
 /// </summary>
-public partial class PhaseBattle : BaseBattle, IEventStarter
+public class PhaseBattle : BaseBattle, IEventStarter
 {
     public bool activeCommand;
     public bool dynamicCombat;
@@ -78,7 +77,6 @@ public partial class PhaseBattle : BaseBattle, IEventStarter
     private bool hasCurrentFaction;
     private readonly List<Combatant> performedOrder = [];
     private readonly List<Combatant> playerControlled = [];
-    private bool performingActions;
     private bool inPlayerSelection;
     private IPhaseChangeEvent? phaseEvent;
     private int phaseEventFlag;
@@ -88,17 +86,10 @@ public partial class PhaseBattle : BaseBattle, IEventStarter
     private bool turnHasPhases;
 
     // Frames in which something was asked for, each answered one frame later, in order.
-    private readonly List<(int Frame, PhaseBattleWait Wait)> waits = [];
+    private readonly PhaseBattleWaits waits = new();
 
-    // Kept lists and comparers, so a turn allocates nothing once they have grown.
-    private readonly List<Combatant> live = [];
-    private readonly List<List<Combatant>> memberLists = [];
-    private int usedMemberLists;
-    private readonly List<(int FactionID, List<Combatant> Members, float Value)> factions = [];
-    private readonly TurnSorter[] turnSorters = [new(false), new(false, true)];
-    private readonly IComparer<Combatant>[] combatantSorters =
-        [new NameCombatantSorter(false), new NameCombatantSorter(true), new IDCombatantSorter(false), new IDCombatantSorter(true)];
-    private readonly LeadersFirstSorter leadersFirst = new();
+    private readonly PhaseTurnOrder order = new();
+    private readonly Func<List<Combatant>, float> factionValue;
     private readonly Notify turnEnd;
     private readonly Notify turnStart;
     private readonly Notify getNextAction;
@@ -113,6 +104,7 @@ public partial class PhaseBattle : BaseBattle, IEventStarter
         turnStart = TurnStart;
         getNextAction = GetNextAction;
         startTurn = StartTurn;
+        factionValue = GetFactionValue;
     }
 
     public override BattleSystemType Type => BattleSystemType.Phase;
@@ -214,53 +206,22 @@ public partial class PhaseBattle : BaseBattle, IEventStarter
     public void StartTurn()
     {
         Battle battle = Halvex.Battle;
-        battle.CheckBattleEnd();
-        if (battle.IsRunning && HasQueuedDeath(battle))
-        {
-            // Nobody selects meanwhile, so the death's finish comes back here and not to a second end of someone's turn.
-            selectingCombatant = null;
-            performingActions = true;
-            PerformNextAction();
-            return;
-        }
-        if (battle.BattleEnd || battle.WaitForLastAction)
+        if (!OpenTurn(battle, dynamicCombat))
         {
             return;
         }
-        battle.Turn += 1;
-        performingActions = false;
         phaseOrder.Clear();
         currentFaction.Clear();
         hasCurrentFaction = false;
-        if (!dynamicCombat)
-        {
-            battle.Actions.ClearStack();
-        }
-
-        live.Clear();
-        Halvex.Game.Combatants?.Get(live, true, Consider.No, Consider.Yes);
-        usedMemberLists = 0;
-        factions.Clear();
-        for (int i = 0; i < live.Count; i++)
-        {
-            Combatant combatant = live[i];
-            int factionID = combatant.HasGroup ? combatant.Group.FactionID : 0;
-            int at = FactionIndex(factionID);
-            if (at < 0)
-            {
-                at = factions.Count;
-                factions.Add((factionID, NextMemberList(), 0));
-            }
-            factions[at].Members.Add(combatant);
-        }
-        live.Clear();
-        OrderFactions();
+        order.Gather();
+        order.OrderFactions(calculatePhase ? factionValue : null, sorter);
 
         GroupAdvantageType advantage = battle.Advantage;
         Group active = Halvex.Game.ActiveGroup;
-        for (int i = 0; i < factions.Count; i++)
+        for (int i = 0; i < order.Count; i++)
         {
-            (int factionID, List<Combatant> members, _) = factions[i];
+            int factionID = order.FactionID(i);
+            List<Combatant> members = order.Members(i);
             for (int j = 0; j < members.Count; j++)
             {
                 CombatantBattle state = members[j].Battle;
@@ -283,83 +244,13 @@ public partial class PhaseBattle : BaseBattle, IEventStarter
                 phaseOrder.Add((factionID, members));
             }
         }
-        factions.Clear();
+        order.Clear();
         turnHasPhases = phaseOrder.Count > 0;
         if (firstPhaseRounds > 0)
         {
             firstPhaseRounds--;
         }
         NextPhase();
-    }
-
-    private int FactionIndex(int factionID)
-    {
-        for (int i = 0; i < factions.Count; i++)
-        {
-            if (factions[i].FactionID == factionID)
-            {
-                return i;
-            }
-        }
-        return -1;
-    }
-
-    private List<Combatant> NextMemberList()
-    {
-        if (usedMemberLists == memberLists.Count)
-        {
-            memberLists.Add([]);
-        }
-        List<Combatant> list = memberLists[usedMemberLists++];
-        list.Clear();
-        return list;
-    }
-
-    // Factions by value, higher first, or by the sorter; ties keep the order of the registry.
-    private void OrderFactions()
-    {
-        if (calculatePhase)
-        {
-            for (int i = 0; i < factions.Count; i++)
-            {
-                factions[i] = (factions[i].FactionID, factions[i].Members, GetFactionValue(factions[i].Members));
-            }
-            SortFactions(static (a, b) => b.Value.CompareTo(a.Value));
-            return;
-        }
-        switch (sorter.sorting)
-        {
-            case TypeSorting.Name:
-                SortFactions(sorter.invert ? static (a, b) => CompareNames(b.FactionID, a.FactionID) : static (a, b) => CompareNames(a.FactionID, b.FactionID));
-                break;
-            case TypeSorting.ID:
-                SortFactions(sorter.invert ? static (a, b) => b.FactionID.CompareTo(a.FactionID) : static (a, b) => a.FactionID.CompareTo(b.FactionID));
-                break;
-            default:
-                if (sorter.invert)
-                {
-                    factions.Reverse();
-                }
-                break;
-        }
-    }
-
-    private static int CompareNames(int a, int b) =>
-        string.Compare(Halvex.Factions?.GetName(a), Halvex.Factions?.GetName(b), StringComparison.CurrentCulture);
-
-    private void SortFactions(Func<(int FactionID, List<Combatant> Members, float Value), (int FactionID, List<Combatant> Members, float Value), int> compare)
-    {
-        for (int i = 1; i < factions.Count; i++)
-        {
-            (int FactionID, List<Combatant> Members, float Value) entry = factions[i];
-            int j = i - 1;
-            while (j >= 0 && compare(factions[j], entry) > 0)
-            {
-                factions[j + 1] = factions[j];
-                j--;
-            }
-            factions[j + 1] = entry;
-        }
     }
 
     /// <summary>The faction's value: the sum or the largest of its living members' values, from 0.</summary>
@@ -373,23 +264,10 @@ public partial class PhaseBattle : BaseBattle, IEventStarter
             {
                 continue;
             }
-            float memberValue = Calculate(phaseFormulaID, initialValuePhase, member);
+            float memberValue = CalculateFormula(phaseFormulaID, initialValuePhase, member);
             value = sumValues ? value + memberValue : MathF.Max(value, memberValue);
         }
         return value;
-    }
-
-    private static float Calculate(int formulaID, float initial, Combatant combatant)
-    {
-        var call = FormulaCall.Rent(initial, combatant, combatant, null, null);
-        try
-        {
-            return FloatValue.CalculateFormula(formulaID, call);
-        }
-        finally
-        {
-            FormulaCall.Return(call);
-        }
     }
 
     /// <summary>Drops missing and dead members from the current phase and puts the rest in member order.</summary>
@@ -406,30 +284,10 @@ public partial class PhaseBattle : BaseBattle, IEventStarter
         {
             for (int i = 0; i < currentFaction.Count; i++)
             {
-                currentFaction[i].Battle.TurnValue = Calculate(combatantOrderFormulaID, initialValueCombatantOrder, currentFaction[i]);
+                currentFaction[i].Battle.TurnValue = CalculateFormula(combatantOrderFormulaID, initialValueCombatantOrder, currentFaction[i]);
             }
-            TurnSorter.Sort(currentFaction, turnSorters[groupLeadersFirst ? 1 : 0]);
-            return;
         }
-        switch (combatantSorter.sorting)
-        {
-            case TypeSorting.Name:
-                TurnSorter.Sort(currentFaction, combatantSorters[combatantSorter.invert ? 1 : 0]);
-                break;
-            case TypeSorting.ID:
-                TurnSorter.Sort(currentFaction, combatantSorters[combatantSorter.invert ? 3 : 2]);
-                break;
-            default:
-                if (combatantSorter.invert)
-                {
-                    currentFaction.Reverse();
-                }
-                break;
-        }
-        if (groupLeadersFirst)
-        {
-            TurnSorter.Sort(currentFaction, leadersFirst);
-        }
+        order.OrderMembers(currentFaction, calculateCombatantOrder, combatantSorter, groupLeadersFirst);
     }
 
     // Phase end and the phase change events.
@@ -473,7 +331,7 @@ public partial class PhaseBattle : BaseBattle, IEventStarter
             Wait(PhaseBattleWait.NextPhase);
             return;
         }
-        performingActions = false;
+        PerformingActions = false;
         phaseEventFlag = 2;
         if (hasCurrentFaction)
         {
@@ -642,14 +500,14 @@ public partial class PhaseBattle : BaseBattle, IEventStarter
         }
         inPlayerSelection = false;
         if (!activeCommand
-            && (performingActions || !hasCurrentFaction || currentFaction.Count > 0
+            && (PerformingActions || !hasCurrentFaction || currentFaction.Count > 0
                 || (selectingCombatant is { } selecting && (selecting.Actions.IsChoosing || selecting.Actions.CanChoose))))
         {
             GetNextAction();
             return;
         }
         ClearPlayerChoice(true);
-        performingActions = true;
+        PerformingActions = true;
         PerformNextAction();
     }
 
@@ -662,34 +520,11 @@ public partial class PhaseBattle : BaseBattle, IEventStarter
         }
         if (battle.Actions.Has)
         {
-            PerformNext(battle, false);
+            PerformNextPerformable(battle, dynamicCombat, markFinished: false);
         }
         else if (activeCommand)
         {
             GetNextAction();
-        }
-    }
-
-    // Takes the next performable action: performs it, hands a casting one on in dynamic combat, or reports none.
-    private void PerformNext(Battle battle, bool mark)
-    {
-        BaseAction? action = battle.Actions.NextPerformable();
-        if (action == null)
-        {
-            ActionFinished(null);
-            return;
-        }
-        if (mark)
-        {
-            action.notifiedFinished = true;
-        }
-        if (!action.IsCasting())
-        {
-            PerformAction(action);
-        }
-        else if (dynamicCombat)
-        {
-            PerformingAction(action);
         }
     }
 
@@ -750,7 +585,7 @@ public partial class PhaseBattle : BaseBattle, IEventStarter
         if (activeCommand && dynamicCombat && battle.Actions.Has)
         {
             Mark(action);
-            PerformNext(battle, true);
+            PerformNextPerformable(battle, dynamicCombat, markFinished: true);
         }
     }
 
@@ -801,20 +636,11 @@ public partial class PhaseBattle : BaseBattle, IEventStarter
         }
     }
 
-    // Waits of earlier frames run in order; those made while running wait for the next frame.
     private void RunWaits()
     {
-        int frame = Time.frameCount;
-        int ready = 0;
-        while (ready < waits.Count && waits[ready].Frame < frame)
+        int due = waits.CountDue();
+        for (int i = 0; i < due && waits.TakeFirst(out PhaseBattleWait wait); i++)
         {
-            ready++;
-        }
-        for (int i = 0; i < ready; i++)
-        {
-            // Taken off first, so a wait that ends the battle leaves no stale entry behind.
-            PhaseBattleWait wait = waits[0].Wait;
-            waits.RemoveAt(0);
             switch (wait)
             {
                 case PhaseBattleWait.NextAction:
@@ -826,6 +652,234 @@ public partial class PhaseBattle : BaseBattle, IEventStarter
                 default:
                     StartTurn();
                     break;
+            }
+        }
+    }
+
+    // Picking the next member.
+
+    /// <summary>The next member is looked for one frame from now; every call makes a run of its own.</summary>
+    public void GetNextAction() => Wait(PhaseBattleWait.NextAction);
+
+    private void Wait(PhaseBattleWait wait) => waits.Add(wait);
+
+    private void GetNextAction2()
+    {
+        Battle battle = Halvex.Battle;
+        if (!battle.IsRunning || battle.WaitForLastAction)
+        {
+            return;
+        }
+        CheckPhaseCombatants();
+        if (phaseOrder.Count == 0)
+        {
+            StartTurn();
+            return;
+        }
+        if (selectingCombatant is { } selecting && selecting.Actions.CanChoose)
+        {
+            if (selecting.IsPlayerControlled)
+            {
+                inPlayerSelection = true;
+            }
+            SelectAction(selecting);
+            return;
+        }
+        selectingCombatant = null;
+        if (currentFaction.Count == 0)
+        {
+            NextPhase();
+            return;
+        }
+        playerControlled.Clear();
+        int canChoose = 0;
+        bool offeredCanChoose = false;
+        Combatant? forced = null;
+        bool force = combatantChoice.useCombatantChoice && combatantChoice.forceAICombatants;
+        for (int i = 0; i < currentFaction.Count; i++)
+        {
+            Combatant member = currentFaction[i];
+            bool can = member.Actions.CanChoose;
+            if (can)
+            {
+                canChoose++;
+            }
+            if (member.IsPlayerControlled)
+            {
+                playerControlled.Add(member);
+                offeredCanChoose |= can;
+                if (force && forced == null && member.IsAIControlled)
+                {
+                    forced = member;
+                }
+            }
+        }
+        if (canChoose == 0)
+        {
+            NextPhase();
+            return;
+        }
+        Combatant next;
+        if (forced != null)
+        {
+            currentFaction.Remove(forced);
+            next = forced;
+        }
+        else if (playerControlled.Count > 0 && (groupAuto == null || groupAuto.Count == 0) && combatantChoice.useCombatantChoice
+            // A dialog that offers nobody able to choose and no way to end the phase would wait for ever.
+            && (offeredCanChoose || combatantChoice.HasEndPhase))
+        {
+            inPlayerSelection = true;
+            combatantChoice.Show(playerControlled);
+            return;
+        }
+        else
+        {
+            next = currentFaction[0];
+            currentFaction.RemoveAt(0);
+        }
+        selectingCombatant = next;
+        SelectAction(next);
+    }
+
+    private void SelectAction(Combatant? combatant)
+    {
+        if (combatant == null || !combatant.Actions.CanChoose)
+        {
+            Halvex.Battle.Actions.Add(null);
+            return;
+        }
+        AddPerformed(combatant);
+        Choose(combatant, combatant.Battle.TurnState != CombatantTurnState.InTurn, autoCallBattleMenu);
+    }
+
+    /// <summary>The member the player picked, or none to end the phase.</summary>
+    public void CombatantSelected(Combatant? combatant)
+    {
+        if (selectingCombatant is { } selecting)
+        {
+            selecting.Battle.BattleMenu?.Close();
+            selecting.Actions.IsWaiting = false;
+            selecting.Actions.IsChoosing = false;
+            CombatantCanceled(selecting, combatant == null);
+        }
+        ClearPlayerChoice(!combatantChoice.keepOpen || combatant == null);
+        if (combatant != null)
+        {
+            int at = currentFaction.IndexOf(combatant);
+            if (at < 0)
+            {
+                Halvex.Battle.Actions.Add(null);
+                return;
+            }
+            selectingCombatant = combatant;
+            selectingCombatantIndex = at;
+            currentFaction.RemoveAt(at);
+            SelectAction(combatant);
+            return;
+        }
+        selectingCombatant = null;
+        NextPhase();
+    }
+
+    private void ClearPlayerChoice(bool close)
+    {
+        playerControlled.Clear();
+        if (close)
+        {
+            combatantChoice.Close();
+        }
+        selectingCombatantIndex = -1;
+    }
+
+    private void CombatantCanceled(Combatant user, bool unsetLatestTurn)
+    {
+        user.Battle.ActionTimeRunning = false;
+        if (hasCurrentFaction && !currentFaction.Contains(user))
+        {
+            if (selectingCombatantIndex < 0 || selectingCombatantIndex > currentFaction.Count)
+            {
+                currentFaction.Add(user);
+            }
+            else
+            {
+                currentFaction.Insert(selectingCombatantIndex, user);
+            }
+        }
+        if (user == selectingCombatant)
+        {
+            performedOrder.Remove(user);
+            selectingCombatant = null;
+            if (unsetLatestTurn)
+            {
+                Halvex.Battle.FireLatestTurn(null);
+            }
+        }
+    }
+
+    /// <summary>The player backed out of the member's battle menu: the member goes back and the choice is offered again.</summary>
+    public override void BattleMenuCanceled(Combatant user)
+    {
+        inPlayerSelection = false;
+        CombatantCanceled(user, true);
+        GetNextAction();
+    }
+
+    public override bool CombatantClicked(Combatant combatant)
+    {
+        if (!inPlayerSelection || !combatantChoice.useCombatantChoice || !combatantChoice.allowClicking || combatant == null
+            || !combatant.Actions.CanChoose || !currentFaction.Contains(combatant))
+        {
+            return false;
+        }
+        if (!playerControlled.Contains(combatant)
+            && (!combatantChoice.allowClickingWhileSelected || selectingCombatant is not { IsPlayerControlled: true } selecting
+                || selecting == combatant || selecting.Battle.BattleMenu is not { } menu
+                || menu.Mode is BattleMenuMode.Target or BattleMenuMode.Command))
+        {
+            return false;
+        }
+        CombatantSelected(combatant);
+        return true;
+    }
+
+    public override void CombatantChanged(Combatant oldCombatant, Combatant newCombatant)
+    {
+        if (oldCombatant == selectingCombatant)
+        {
+            selectingCombatant = newCombatant;
+            int at = performedOrder.IndexOf(oldCombatant);
+            if (at >= 0)
+            {
+                performedOrder[at] = newCombatant;
+            }
+        }
+        int offered = playerControlled.IndexOf(oldCombatant);
+        if (offered >= 0)
+        {
+            if (newCombatant.IsPlayerControlled)
+            {
+                playerControlled[offered] = newCombatant;
+            }
+            else
+            {
+                playerControlled.RemoveAt(offered);
+            }
+        }
+        Replace(currentFaction, oldCombatant, newCombatant);
+        for (int i = 0; i < phaseOrder.Count; i++)
+        {
+            Replace(phaseOrder[i].Members, oldCombatant, newCombatant);
+        }
+    }
+
+    private static void Replace(List<Combatant> list, Combatant oldCombatant, Combatant newCombatant)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i] == oldCombatant)
+            {
+                list[i] = newCombatant;
             }
         }
     }

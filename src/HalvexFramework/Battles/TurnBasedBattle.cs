@@ -1,7 +1,6 @@
 using Engine.Timing;
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
-using HalvexFramework.Formulas;
 using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
 
@@ -73,7 +72,6 @@ public class TurnBasedBattle : BaseBattle
     private readonly List<Combatant> performedOrder = [];
     private Combatant? selectingCombatant;
     private int firstMoveRounds = 1;
-    private bool performingActions;
     private bool isFirstTurn;
 
     // Frames in which the next chooser was asked for, with how often; each ask is answered one frame later.
@@ -200,7 +198,7 @@ public class TurnBasedBattle : BaseBattle
         selectingCombatant = null;
         turnOrder.Clear();
         performedOrder.Clear();
-        performingActions = false;
+        PerformingActions = false;
         FireHUDUpdate();
         if (!changed)
         {
@@ -218,26 +216,11 @@ public class TurnBasedBattle : BaseBattle
     public void StartTurn()
     {
         Battle battle = Halvex.Battle;
-        battle.CheckBattleEnd();
-        if (battle.IsRunning && HasQueuedDeath(battle))
-        {
-            // Nobody selects meanwhile, so the death's finish comes back here and not to a second end of someone's turn.
-            selectingCombatant = null;
-            performingActions = true;
-            PerformNextAction();
-            return;
-        }
-        if (battle.BattleEnd || battle.WaitForLastAction)
+        if (!OpenTurn(battle, dynamicCombat))
         {
             return;
         }
-        battle.Turn += 1;
-        performingActions = false;
         selectingCombatant = null;
-        if (!dynamicCombat)
-        {
-            battle.Actions.ClearStack();
-        }
         bool firstMove = battle.Advantage != GroupAdvantageType.None && firstMoveRounds > 0;
 
         live.Clear();
@@ -348,7 +331,7 @@ public class TurnBasedBattle : BaseBattle
         }
         if (selectingCombatant != null && selectingCombatant.Actions.CanChoose)
         {
-            Choose(selectingCombatant, false);
+            Choose(selectingCombatant, false, autoCallBattleMenu);
             return;
         }
         if (turnOrder.Count > 0)
@@ -370,7 +353,7 @@ public class TurnBasedBattle : BaseBattle
                 {
                     performedOrder.Add(selected);
                 }
-                Choose(selected, true);
+                Choose(selected, true, autoCallBattleMenu);
                 return;
             }
         }
@@ -381,18 +364,6 @@ public class TurnBasedBattle : BaseBattle
         else
         {
             StartTurn();
-        }
-    }
-
-    private void Choose(Combatant combatant, bool newTurn)
-    {
-        if (IsGroupAuto(combatant))
-        {
-            combatant.Actions.ChooseAuto(newTurn);
-        }
-        else
-        {
-            combatant.Actions.Choose(newTurn, autoCallBattleMenu);
         }
     }
 
@@ -431,12 +402,12 @@ public class TurnBasedBattle : BaseBattle
 
     public override void ActionAdded(BaseAction? action)
     {
-        if (mode == TurnBasedMode.Classic && (performingActions || !TurnOrderFinished))
+        if (mode == TurnBasedMode.Classic && (PerformingActions || !TurnOrderFinished))
         {
             GetNextAction();
             return;
         }
-        performingActions = true;
+        PerformingActions = true;
         PerformNextAction();
     }
 
@@ -449,19 +420,7 @@ public class TurnBasedBattle : BaseBattle
         }
         if (battle.Actions.Has)
         {
-            BaseAction? action = battle.Actions.NextPerformable();
-            if (action == null)
-            {
-                ActionFinished(null);
-            }
-            else if (!action.IsCasting())
-            {
-                PerformAction(action);
-            }
-            else if (dynamicCombat)
-            {
-                PerformingAction(action);
-            }
+            PerformNextPerformable(battle, dynamicCombat, markFinished: false);
         }
         else if (mode != TurnBasedMode.Classic)
         {
@@ -586,18 +545,7 @@ public class TurnBasedBattle : BaseBattle
     // Turn order changes and forecast.
 
     /// <summary>The turn value formula for the combatant.</summary>
-    public float GetTurnCalculation(Combatant combatant)
-    {
-        var call = FormulaCall.Rent(initialValueTurn, combatant, combatant, null, null);
-        try
-        {
-            return FloatValue.CalculateFormula(turnFormulaID, call);
-        }
-        finally
-        {
-            FormulaCall.Return(call);
-        }
-    }
+    public float GetTurnCalculation(Combatant combatant) => CalculateFormula(turnFormulaID, initialValueTurn, combatant);
 
     /// <summary>Takes the combatant out of this battle turn, unless an effect forbids it.</summary>
     public override void RemoveFromOrder(Combatant combatant)

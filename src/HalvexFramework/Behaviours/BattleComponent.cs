@@ -76,6 +76,9 @@ public class BattleComponent : BaseBattleComponent, IBattleArena, IEventStarter
 
     // 0 idle, 1 start event, 2 battle running, 3 end event.
     private int battleMode;
+
+    // The battle's player and camera blocks, held from the start to the end event's end.
+    private Hold battleBlock;
     private bool markSceneChangeDestroy;
     private bool sceneChangedDestroy;
     private Transform? initialCamParent;
@@ -279,7 +282,8 @@ public class BattleComponent : BaseBattleComponent, IBattleArena, IEventStarter
             initialFieldOfView = camera.fieldOfView;
         }
         Halvex.Control.SetInBattle(1);
-        battle.DoBattleBlock(1);
+        battleBlock.Release();
+        battleBlock = battle.HoldBattleBlock();
         RunStartEvent(useDefaultStart ? Halvex.BattleSystem?.GetStartEvent(battleType) : startEventAsset);
     }
 
@@ -358,10 +362,10 @@ public class BattleComponent : BaseBattleComponent, IBattleArena, IEventStarter
     }
 
     // What the battle held from its start to its end event's end: its blocks, the in-battle count, the battle itself.
-    private static void LetBattleGo(Battle battle)
+    private void LetBattleGo(Battle battle)
     {
-        battle.DoBattleBlock(-1);
-        battle.DoMoveAIBlock(-1);
+        battleBlock.Release();
+        battle.GiveBackSystemMoveAIBlock();
         Halvex.Control.SetInBattle(-1);
         battle.ClearBattle();
     }
@@ -446,9 +450,9 @@ public class BattleComponent : BaseBattleComponent, IBattleArena, IEventStarter
             return;
         }
         // A blocking event gave up its block while the battle ran; it takes it back before going on.
-        if (told is GameEvent { blockingEvent: true })
+        if (told is GameEvent { blockingEvent: true } gameEvent)
         {
-            Halvex.Control.SetEventBlock(1);
+            gameEvent.TakeBackEventBlock();
         }
         told.EventEnded();
     }

@@ -92,7 +92,7 @@ public class ItemCollector : BaseInteraction, IEventStarter
     private bool startEventRunning;
     private bool endEventRunning;
     private bool collectionFinishedOk;
-    private bool holdsBlocks;
+    private Hold blocks;
 
     public override InteractionType Type => collectionType == CollectionType.Box ? InteractionType.ItemBox : InteractionType.Item;
 
@@ -556,10 +556,8 @@ public class ItemCollector : BaseInteraction, IEventStarter
     {
         if (blockControl)
         {
-            Halvex.Control.SetBlockPlayer(1, true);
-            Halvex.Control.SetBlockCamera(1, true);
-            Halvex.Control.SetBlockControlMaps(1);
-            holdsBlocks = true;
+            blocks.Release();
+            blocks = Halvex.Control.Hold(HoldKinds.Control | HoldKinds.ControlMaps);
         }
         Combatant? leader = Leader;
         if (collectionType != CollectionType.Box)
@@ -691,13 +689,7 @@ public class ItemCollector : BaseInteraction, IEventStarter
 
     private void ReleaseBlocks()
     {
-        if (holdsBlocks)
-        {
-            holdsBlocks = false;
-            Halvex.Control.SetBlockPlayer(-1, true);
-            Halvex.Control.SetBlockCamera(-1, true);
-            Halvex.Control.SetBlockControlMaps(-1);
-        }
+        blocks.Release();
     }
 
     private void RunEvent(HalvexGameEvent asset)

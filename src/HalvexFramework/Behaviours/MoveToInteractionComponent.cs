@@ -24,8 +24,8 @@ public class MoveToInteractionComponent : Behaviour
 
     private readonly MoverBinding mover = new();
 
-    private bool holdsPlayerBlock;
-    private bool holdsCameraBlock;
+    private Hold playerBlock;
+    private Hold cameraBlock;
 
     private static MoveToInteractionSettings Settings => Halvex.GameControls?.interaction.moveToInteraction ?? Fallback;
 
@@ -96,15 +96,13 @@ public class MoveToInteractionComponent : Behaviour
         {
             control.MoveToInteractionStartet(interaction);
         }
-        if (settings.blockPlayer && !holdsPlayerBlock)
+        if (settings.blockPlayer && !playerBlock.IsHeld)
         {
-            holdsPlayerBlock = true;
-            Halvex.Control.SetBlockPlayer(1, true);
+            playerBlock = Halvex.Control.Hold(HoldKinds.Player);
         }
-        if (settings.blockCamera && !holdsCameraBlock)
+        if (settings.blockCamera && !cameraBlock.IsHeld)
         {
-            holdsCameraBlock = true;
-            Halvex.Control.SetBlockCamera(1, true);
+            cameraBlock = Halvex.Control.Hold(HoldKinds.Camera);
         }
         isMoving = true;
         float speed = (interaction.overrideMoveToSpeed && interaction.moveToSpeed != null ? interaction.moveToSpeed : settings.speed)
@@ -182,15 +180,7 @@ public class MoveToInteractionComponent : Behaviour
 
     private void ReleaseBlocks()
     {
-        if (holdsPlayerBlock)
-        {
-            holdsPlayerBlock = false;
-            Halvex.Control.SetBlockPlayer(-1, true);
-        }
-        if (holdsCameraBlock)
-        {
-            holdsCameraBlock = false;
-            Halvex.Control.SetBlockCamera(-1, true);
-        }
+        playerBlock.Release();
+        cameraBlock.Release();
     }
 }

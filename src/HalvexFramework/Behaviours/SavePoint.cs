@@ -18,7 +18,7 @@ public class SavePoint : BaseInteraction, IEventStarter
     /// <summary>Destroy the object after one use.</summary>
     public bool destroyAfter;
 
-    private bool holdsBlock;
+    private Hold controlBlock;
 
     public override InteractionType Type => InteractionType.SavePoint;
 
@@ -59,8 +59,8 @@ public class SavePoint : BaseInteraction, IEventStarter
                     eventStarted = false;
                     return;
                 }
-                Halvex.Control.SetBlockControl(1, true);
-                holdsBlock = true;
+                controlBlock.Release();
+                controlBlock = Halvex.Control.Hold(HoldKinds.Control);
                 Halvex.SaveGame?.CreateInfos();
                 if (settings.showSPChoice)
                 {
@@ -78,11 +78,7 @@ public class SavePoint : BaseInteraction, IEventStarter
     public void EventEnded()
     {
         eventStarted = false;
-        if (holdsBlock)
-        {
-            holdsBlock = false;
-            Halvex.Control.SetBlockControl(-1, true);
-        }
+        controlBlock.Release();
         if (destroyAfter)
         {
             Destroy(gameObject);
@@ -99,11 +95,7 @@ public class SavePoint : BaseInteraction, IEventStarter
 
     protected override void OnDestroy()
     {
-        if (holdsBlock && Halvex.Instantiated)
-        {
-            holdsBlock = false;
-            Halvex.Control.SetBlockControl(-1, true);
-        }
+        controlBlock.Release();
         base.OnDestroy();
     }
 }

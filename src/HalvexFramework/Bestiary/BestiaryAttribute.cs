@@ -21,17 +21,22 @@ public class BestiaryAttribute : ISaveData
     /// <summary>Whether the value of the sub-attribute is known; false outside the sub-attributes.</summary>
     public bool Knows(int subID) => subID >= 0 && subID < attribute.Length && attribute[subID];
 
-    /// <summary>Sets every unknown flag to the value, noting in <paramref name="changed"/> that one was.</summary>
-    public void SetAll(bool value, ref bool changed)
+    /// <summary>Sets every unknown flag to the value; true when one was unknown.</summary>
+    public bool SetAll(bool value) => SetAll(attribute, value);
+
+    /// <summary>Sets every unknown flag of the list to the value; true when one was unknown.</summary>
+    internal static bool SetAll(bool[] known, bool value)
     {
-        for (int i = 0; i < attribute.Length; i++)
+        bool changed = false;
+        for (int i = 0; i < known.Length; i++)
         {
-            if (!attribute[i])
+            if (!known[i])
             {
-                attribute[i] = value;
+                known[i] = value;
                 changed = true;
             }
         }
+        return changed;
     }
 
     public DataObject SaveGame()

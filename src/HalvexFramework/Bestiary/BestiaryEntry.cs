@@ -159,7 +159,7 @@ public class BestiaryEntry : ISaveData, IContent, IMarkNewContent
         }
         Engine.Runtime.RandomState drawn = Engine.Runtime.EngineRandom.State;
         Combatant? combatant = Halvex.Combatants!.Create(combatantID, null);
-        combatant?.Init(level, classLevel, classID, true, true, false, true);
+        combatant?.Init(level, classLevel, classID, useStartInventory: true, useStartEquipment: true, useInitEvent: false, useStatusEffects: true);
         Engine.Runtime.EngineRandom.State = drawn;
         if (combatant == null)
         {

@@ -23,13 +23,7 @@ public class BestiaryHUDContent : HUDElementListContent
     private HUDStatus[] element;
     private bool markUpdate;
 
-    private bool isUpdateTurnOrder;
-    private bool isUpdatePreviewBlink;
-    private bool isCheckTickUpdate;
-    private bool isUpdateCombatantConsole;
-    private bool isUpdateResearch;
-    private bool isUpdateGlobalVariables;
-    private bool isUpdateObjectVariables;
+    private HUDSources sources;
     private bool[] elementDisplayed = [];
 
     private int portraitType = -1;
@@ -121,23 +115,18 @@ public class BestiaryHUDContent : HUDElementListContent
         {
             return;
         }
-        listener.Register(combatant, isUpdateTurnOrder, false, isUpdateCombatantConsole, isUpdateResearch, isUpdateGlobalVariables,
-            isUpdateObjectVariables);
+        // A page has no preview to blink with.
+        listener.Register(combatant, sources & ~HUDSources.PreviewBlink);
     }
 
     public void UnregisterCombatant() => listener.Unregister();
 
     private void CheckElementUpdates()
     {
-        isUpdateTurnOrder = false;
-        isUpdatePreviewBlink = false;
-        isUpdateGlobalVariables = false;
-        isCheckTickUpdate = false;
-        isUpdateCombatantConsole = false;
-        isUpdateResearch = false;
+        // The object variables' need is kept from the elements before.
+        sources &= HUDSources.ObjectVariables;
         elementDisplayed = element.Length == 0 ? [] : new bool[element.Length];
-        HUDStatus.CheckUpdate(ref isUpdateTurnOrder, ref isUpdatePreviewBlink, ref isCheckTickUpdate, ref isUpdateCombatantConsole,
-            ref isUpdateResearch, ref isUpdateGlobalVariables, ref isUpdateObjectVariables, element);
+        sources = HUDStatus.CheckUpdate(sources, element);
     }
 
     public override void Tick()
@@ -147,7 +136,8 @@ public class BestiaryHUDContent : HUDElementListContent
         {
             return;
         }
-        CheckRefresh(isCheckTickUpdate, element, elementDisplayed, combatant, ref markUpdate);
+        CheckRefresh((sources & HUDSources.TickCheck) != 0, element, elementDisplayed, combatant, markUpdate);
+        markUpdate = false;
         if (IsInterfaceTick())
         {
             return;
@@ -183,7 +173,7 @@ public class BestiaryHUDContent : HUDElementListContent
         {
             RegisterCombatant();
         }
-        if (isCheckTickUpdate)
+        if ((sources & HUDSources.TickCheck) != 0)
         {
             NoteRequirements(element, elementDisplayed, combatant);
         }
@@ -263,6 +253,5 @@ public class BestiaryHUDContent : HUDElementListContent
         }
     }
 
-    public override bool CheckClick(Vector2 position, float releasedAfter, ref bool clickConsumed) =>
-        ElementClick(combatant, position, releasedAfter, ref clickConsumed);
+    public override ClickOutcome CheckClick(Vector2 position, float releasedAfter) => ElementClick(combatant, position, releasedAfter);
 }

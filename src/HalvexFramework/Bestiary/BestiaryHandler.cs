@@ -24,11 +24,11 @@ public class BestiaryHandler : ISaveData, INotifyChanged
     // Keys are made once per key parts, so learning in battle builds no strings.
     private readonly Dictionary<(int, int, int, int), string> keys = [];
     private BestiarySettings settings = new();
-    private bool dataChanged;
-    private bool markFireChanged;
+    private readonly ChangeBatch changes;
 
     public BestiaryHandler()
     {
+        changes = new ChangeBatch(() => Changed?.Invoke());
         Clear();
     }
 
@@ -59,8 +59,7 @@ public class BestiaryHandler : ISaveData, INotifyChanged
         newAreas.Clear();
         newAreaTypes.Clear();
         newCombatantTypes.Clear();
-        dataChanged = true;
-        markFireChanged = true;
+        changes.Mark();
     }
 
     /// <summary>Takes the game settings' bestiary settings again.</summary>
@@ -73,27 +72,17 @@ public class BestiaryHandler : ISaveData, INotifyChanged
     /// <summary>Makes the derived lists stale; asks for <see cref="Changed"/>, or with false withdraws a pending one.</summary>
     public void MarkDataChanged(bool fireChanged)
     {
-        dataChanged = true;
-        markFireChanged = fireChanged;
+        changes.Mark();
+        if (!fireChanged)
+        {
+            changes.Withdraw();
+        }
     }
 
     /// <summary>Asks for <see cref="Changed"/> while the derived lists are stale.</summary>
-    public void CheckDataChanged()
-    {
-        if (dataChanged)
-        {
-            markFireChanged = true;
-        }
-    }
+    public void CheckDataChanged() => changes.Confirm();
 
-    public void FireChanged()
-    {
-        if (markFireChanged)
-        {
-            markFireChanged = false;
-            Changed?.Invoke();
-        }
-    }
+    public void FireChanged() => changes.Flush();
 
     /// <summary>
     /// The key of an entry: without separation the combatant id alone, so every class and level of a definition
@@ -407,15 +396,15 @@ public class BestiaryHandler : ISaveData, INotifyChanged
             // learned on being attacked.
             if (settings.attackAttribute.learnOn == type && type != BestiaryLearnType.Attack)
             {
-                (entry ??= AddNew(key)).status!.SetAllAttackAttributes(true, ref changed);
+                changed |= (entry ??= AddNew(key)).status!.SetAllAttackAttributes(true);
             }
             if (settings.defenceAttribute.learnOn == type && type != BestiaryLearnType.AttackedBy)
             {
-                (entry ??= AddNew(key)).status!.SetAllDefenceAttributes(true, ref changed);
+                changed |= (entry ??= AddNew(key)).status!.SetAllDefenceAttributes(true);
             }
             if (settings.defenceAttributeID.learnOn == type)
             {
-                (entry ??= AddNew(key)).status!.SetAllDefenceAttributeIDs(true, ref changed);
+                changed |= (entry ??= AddNew(key)).status!.SetAllDefenceAttributeIDs(true);
             }
             if (entry != null && changed)
             {
@@ -545,8 +534,7 @@ public class BestiaryHandler : ISaveData, INotifyChanged
             entry.newAreaIDs.Add(area);
             MarkNewContent.Bestiary?.MarkEachAdd(entry);
         }
-        dataChanged = true;
-        markFireChanged = true;
+        changes.Mark();
     }
 
     // A notice neither shown nor heard needs no display copy.
@@ -560,7 +548,7 @@ public class BestiaryHandler : ISaveData, INotifyChanged
 
     private void UpdateListsWhenStale()
     {
-        if (!dataChanged)
+        if (!changes.IsStale)
         {
             return;
         }
@@ -592,7 +580,7 @@ public class BestiaryHandler : ISaveData, INotifyChanged
                 }
             }
         }
-        dataChanged = false;
+        changes.Rebuilt();
     }
 
     private static void Join(List<int> list, int id)

@@ -54,32 +54,23 @@ public class BestiaryStatus : ISaveData
     /// <summary>Whether the current choice of the defence attribute is known.</summary>
     public bool KnowsDefenceAttributeID(int attributeID) => attributeID >= 0 && attributeID < defAttrID.Length && defAttrID[attributeID];
 
-    public void SetAllAttackAttributes(bool value, ref bool changed)
-    {
-        foreach (BestiaryAttribute attribute in attackAttribute)
-        {
-            attribute.SetAll(value, ref changed);
-        }
-    }
+    /// <summary>Sets every unknown flag of the attack attributes; true when one was unknown.</summary>
+    public bool SetAllAttackAttributes(bool value) => SetAll(attackAttribute, value);
 
-    public void SetAllDefenceAttributes(bool value, ref bool changed)
-    {
-        foreach (BestiaryAttribute attribute in defenceAttribute)
-        {
-            attribute.SetAll(value, ref changed);
-        }
-    }
+    /// <summary>Sets every unknown flag of the defence attributes; true when one was unknown.</summary>
+    public bool SetAllDefenceAttributes(bool value) => SetAll(defenceAttribute, value);
 
-    public void SetAllDefenceAttributeIDs(bool value, ref bool changed)
+    /// <summary>Sets every unknown defence attribute choice; true when one was unknown.</summary>
+    public bool SetAllDefenceAttributeIDs(bool value) => BestiaryAttribute.SetAll(defAttrID, value);
+
+    private static bool SetAll(BestiaryAttribute[] attributes, bool value)
     {
-        for (int i = 0; i < defAttrID.Length; i++)
+        bool changed = false;
+        foreach (BestiaryAttribute attribute in attributes)
         {
-            if (!defAttrID[i])
-            {
-                defAttrID[i] = value;
-                changed = true;
-            }
+            changed |= attribute.SetAll(value);
         }
+        return changed;
     }
 
     /// <summary>Sets an unknown flag; false for a known flag or ids outside the attributes.</summary>

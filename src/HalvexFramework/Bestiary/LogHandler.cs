@@ -18,8 +18,12 @@ public class LogHandler : ISaveData, INotifyChanged
     private readonly List<int> newLogTypes = [];
     private readonly List<int> addedLogs = [];
     private readonly StringBuilder content = new();
-    private bool dataChanged;
-    private bool markFireChanged;
+    private readonly ChangeBatch changes;
+
+    public LogHandler()
+    {
+        changes = new ChangeBatch(() => Changed?.Invoke());
+    }
 
     /// <summary>The known logs or their marks changed; fired at most once a frame, never during the change.</summary>
     public event Notify? Changed;
@@ -44,8 +48,7 @@ public class LogHandler : ISaveData, INotifyChanged
         logTypes.Clear();
         newLogTypes.Clear();
         addedLogs.Clear();
-        dataChanged = true;
-        markFireChanged = true;
+        changes.Mark();
     }
 
     public void ForgetAllTexts() => Clear();
@@ -56,27 +59,20 @@ public class LogHandler : ISaveData, INotifyChanged
     /// </summary>
     public void MarkDataChanged(bool fireChanged)
     {
-        dataChanged = true;
-        markFireChanged |= fireChanged;
+        if (fireChanged)
+        {
+            changes.Mark();
+        }
+        else
+        {
+            changes.MarkStale();
+        }
     }
 
     /// <summary>Requests <see cref="Changed"/> when the derived lists are stale.</summary>
-    public void CheckDataChanged()
-    {
-        if (dataChanged)
-        {
-            markFireChanged = true;
-        }
-    }
+    public void CheckDataChanged() => changes.Confirm();
 
-    public void FireChanged()
-    {
-        if (markFireChanged)
-        {
-            markFireChanged = false;
-            Changed?.Invoke();
-        }
-    }
+    public void FireChanged() => changes.Flush();
 
     /// <summary>The entry of a known log; none when the log is not known.</summary>
     public LogEntry? GetEntry(int logID) => entries.TryGetValue(logID, out LogEntry? entry) ? entry : null;
@@ -424,7 +420,7 @@ public class LogHandler : ISaveData, INotifyChanged
 
     private void CheckLists()
     {
-        if (!dataChanged)
+        if (!changes.IsStale)
         {
             return;
         }
@@ -442,6 +438,6 @@ public class LogHandler : ISaveData, INotifyChanged
                 newLogTypes.Add(type);
             }
         }
-        dataChanged = false;
+        changes.Rebuilt();
     }
 }

@@ -351,7 +351,8 @@ public class Combatant : ISaveData, IContent, IRenameable
     }
 
     /// <summary>Initialises with the definition's start level, class level and class, and every start option on.</summary>
-    public void Init() => Init(Setting.startLevel, Setting.startClassLevel, Setting.startClassID, true, true, true, true);
+    public void Init() => Init(Setting.startLevel, Setting.startClassLevel, Setting.startClassID,
+        useStartInventory: true, useStartEquipment: true, useInitEvent: true, useStatusEffects: true);
 
     /// <summary>Initialises (or initialises again) class, shortcuts, status, abilities, equipment and effects.</summary>
     public virtual void Init(int level, int classLevel, int classID, bool useStartInventory, bool useStartEquipment,
@@ -503,7 +504,7 @@ public class Combatant : ISaveData, IContent, IRenameable
         {
             return;
         }
-        group?.Remove(this, false, false, false, false);
+        group?.Remove(this, setGroup: false, destroyPrefab: false, showNotification: false, showConsole: false);
         group = newGroup;
         CombatantHandler.MarkSidesChanged();
         if (inventory != null && newGroup != null && newGroup.IsPlayerControlled && Halvex.InventorySettings is { } settings && settings.IsGroup())
@@ -723,7 +724,7 @@ public class Combatant : ISaveData, IContent, IRenameable
             statusData?.Get("currentLevel", ref level);
         }
         level = CombatantStatus.LoadedLevel(Status.Development, level, "currentLevel", true);
-        Init(level, Class.Level, Class.ID, false, false, false, false);
+        Init(level, Class.Level, Class.ID, useStartInventory: false, useStartEquipment: false, useInitEvent: false, useStatusEffects: false);
 
         Status.LoadGame(statusData);
         Equipment.LoadGame(data.GetFile("equipment"));

@@ -228,7 +228,7 @@ public class CombatantAI : ISaveData, IStatusChanged
         }
         if (collect && owner.IsPlayerControlled)
         {
-            owner.Inventory.AICollection.AddAIBehaviour(held.ID, 1, false, false, false);
+            owner.Inventory.AICollection.AddAIBehaviour(held.ID, 1, showNotification: false, showConsole: false, markNew: false);
         }
         Unregister(held.Setting);
         aiBehaviourSlot[slotIndex].AIBehaviour = null;
@@ -361,7 +361,7 @@ public class CombatantAI : ISaveData, IStatusChanged
         }
         if (collect && owner.IsPlayerControlled)
         {
-            owner.Inventory.AICollection.AddAIRuleset(held.ID, 1, false, false, false);
+            owner.Inventory.AICollection.AddAIRuleset(held.ID, 1, showNotification: false, showConsole: false, markNew: false);
         }
         Unregister(held.Setting);
         aiRulesetSlot[slotIndex].AIRuleset = null;

@@ -115,7 +115,7 @@ public partial class CombatantAbilities
                 }
             }
         }
-        dataChanged = true;
+        changes.MarkStale();
     }
 
     // Each saved class ability replaces the one initialisation made for its class, with its level and experience.

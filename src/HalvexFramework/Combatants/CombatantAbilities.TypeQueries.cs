@@ -15,7 +15,7 @@ public partial class CombatantAbilities
         AddNewTypes(field);
         AddNewTypes(battle);
         AddNewTypes(passive);
-        dataChanged = false;
+        changes.Rebuilt();
     }
 
     private void AddNewTypes(List<AbilityShortcut> list)
@@ -31,7 +31,7 @@ public partial class CombatantAbilities
 
     private void CheckUpdate()
     {
-        if (dataChanged)
+        if (changes.IsStale)
         {
             UpdateLists();
         }

@@ -30,7 +30,8 @@ public partial class CombatantAbilities : ISaveData, IAutoEffectHolder
     private readonly List<AbilityShortcut> field = [];
     private readonly List<AbilityShortcut> battle = [];
     private readonly List<int> abilityTree = [];
-    private bool dataChanged;
+    // Only the stale mark of the new-type list: the abilities tell their changes at once.
+    private readonly ChangeBatch changes = new();
     private bool treeDataChanged;
     private readonly List<int> addedAbilities = [];
     private readonly List<int> newAbilityTypes = [];
@@ -66,8 +67,18 @@ public partial class CombatantAbilities : ISaveData, IAutoEffectHolder
     /// <summary>The lists changed since the new types were last counted.</summary>
     public bool DataChanged
     {
-        get => dataChanged;
-        set => dataChanged = value;
+        get => changes.IsStale;
+        set
+        {
+            if (value)
+            {
+                changes.MarkStale();
+            }
+            else
+            {
+                changes.Rebuilt();
+            }
+        }
     }
 
     /// <summary>The new marks of the trees changed.</summary>
@@ -116,7 +127,7 @@ public partial class CombatantAbilities : ISaveData, IAutoEffectHolder
         Merge(battle, UseableIn.Battle, group);
         Merge(passive, UseableIn.None, group);
         SetStartEffects();
-        dataChanged = true;
+        changes.MarkStale();
         FireChanged();
         owner.FireChanged();
     }

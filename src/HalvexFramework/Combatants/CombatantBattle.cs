@@ -2,8 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
+using HalvexFramework.Formulas;
 using HalvexFramework.Grid;
-using HalvexFramework.Utilities;
+using HalvexFramework.Status;
 
 namespace HalvexFramework.Combatants;
 
@@ -13,18 +14,14 @@ namespace HalvexFramework.Combatants;
 /// bar, delay, action time) and its grid move budget, and the sequences that begin and end its turn. Nothing
 /// of it is saved: a battle is cleared whenever a combatant joins or leaves one.
 /// </summary>
-public partial class CombatantBattle
+public class CombatantBattle
 {
-    private static readonly NotifyBool NothingBool = static _ => { };
-
     private readonly Combatant owner;
-    private readonly List<UseBlock> reuseBlock = [];
-    private readonly List<RemoveTemporaryAbility> removeTemporaryAbility = [];
+    private readonly CombatantUseBlocks useBlocks = new();
+    private readonly CombatantAttackers attackers = new();
+    private readonly GridOrientationChoice orientation = new();
+    private readonly CombatantBattleMenu commandMenu;
     private readonly List<Combatant> lastTargets = [];
-    private readonly List<Combatant> attackedByCombatant = [];
-    private readonly List<int> attackedByFaction = [];
-    private readonly List<Combatant> orientationEnemies = [];
-    private ActiveBattleMenu? battleMenu;
     private bool inBattle;
     private bool isDefending;
     private bool enableAutoAttack = true;
@@ -55,6 +52,7 @@ public partial class CombatantBattle
     public CombatantBattle(Combatant owner)
     {
         this.owner = owner;
+        commandMenu = new CombatantBattleMenu(CreateBattleMenu);
     }
 
     public event CombatantChanged? BattleStateChanged;
@@ -102,7 +100,7 @@ public partial class CombatantBattle
     }
 
     /// <summary>The combatants that attacked this one, each once.</summary>
-    public List<Combatant> AttackedBy => attackedByCombatant;
+    public List<Combatant> AttackedBy => attackers.Combatants;
 
     /// <summary>The targets of the last performed action; writing copies the list given (none empties it).</summary>
     [AllowNull]
@@ -365,20 +363,7 @@ public partial class CombatantBattle
     {
         owner.Object.BattleSpot = null;
         owner.Status.Effects.EndBattle();
-        bool blockRemoved = reuseBlock.RemoveAll(static block => block.IsRemoveOnBattleEnd) > 0;
-        for (int i = 0; i < removeTemporaryAbility.Count;)
-        {
-            RemoveTemporaryAbility timer = removeTemporaryAbility[i];
-            if (timer.IsRemoveOnBattleEnd)
-            {
-                timer.Remove(owner);
-                removeTemporaryAbility.RemoveAt(i);
-            }
-            else
-            {
-                i++;
-            }
-        }
+        bool blockRemoved = useBlocks.EndBattle(owner);
         ClearBattle(false);
         // Out of battle the equipped AI content may switch the move AI (a hurt monster that now runs).
         owner.AI.ChangeMoveAI();
@@ -403,15 +388,16 @@ public partial class CombatantBattle
         UsedActionBar = 0;
         DelayTime = 0;
         gridMoveState = GridMoveState.Available;
-        if (attackedByFaction.Count == 0)
+        IReadOnlyList<int> attackerFactions = attackers.Factions;
+        if (attackerFactions.Count == 0)
         {
             return;
         }
         FactionHandler factions = Halvex.Game.Faction;
         int own = owner.Group.FactionID;
-        foreach (int attacker in attackedByFaction)
+        for (int i = 0; i < attackerFactions.Count; i++)
         {
-            factions.MemberKilled(own, attacker, owner.Setting.sympathyChange);
+            factions.MemberKilled(own, attackerFactions[i], owner.Setting.sympathyChange);
         }
     }
 
@@ -432,32 +418,7 @@ public partial class CombatantBattle
     /// <summary>Counts blocks, timers, the delay and the action time down by the battle time; whether a reuse block ended.</summary>
     public virtual bool Tick(float battleTime)
     {
-        bool blockEnded = false;
-        for (int i = 0; i < reuseBlock.Count;)
-        {
-            if (reuseBlock[i].ReduceTime(battleTime, owner))
-            {
-                reuseBlock.RemoveAt(i);
-                blockEnded = true;
-            }
-            else
-            {
-                i++;
-            }
-        }
-        for (int i = 0; i < removeTemporaryAbility.Count;)
-        {
-            RemoveTemporaryAbility timer = removeTemporaryAbility[i];
-            if (timer.ReduceTime(battleTime))
-            {
-                timer.Remove(owner);
-                removeTemporaryAbility.RemoveAt(i);
-            }
-            else
-            {
-                i++;
-            }
-        }
+        bool blockEnded = useBlocks.TickTime(battleTime, owner);
         if (delayTime > 0)
         {
             delayTime -= battleTime;
@@ -475,147 +436,64 @@ public partial class CombatantBattle
     // Attackers.
 
     /// <summary>Remembers the attacker and, when asked, the faction of its group, each once.</summary>
-    public virtual void SetAttackedBy(Combatant attacker, bool addFaction)
-    {
-        if (!attackedByCombatant.Contains(attacker))
-        {
-            attackedByCombatant.Add(attacker);
-        }
-        if (addFaction && !attackedByFaction.Contains(attacker.Group.FactionID))
-        {
-            attackedByFaction.Add(attacker.Group.FactionID);
-        }
-    }
+    public virtual void SetAttackedBy(Combatant attacker, bool addFaction) => attackers.Add(attacker, addFaction);
 
     /// <summary>Forgets the attacker; with <paramref name="removeFaction"/> a faction stays listed only while another attacker of it remains.</summary>
-    public virtual void RemoveAttackedBy(Combatant attacker, bool removeFaction)
-    {
-        attackedByCombatant.Remove(attacker);
-        if (removeFaction)
-        {
-            attackedByFaction.Clear();
-            foreach (Combatant remaining in attackedByCombatant)
-            {
-                if (!attackedByFaction.Contains(remaining.Group.FactionID))
-                {
-                    attackedByFaction.Add(remaining.Group.FactionID);
-                }
-            }
-        }
-    }
+    public virtual void RemoveAttackedBy(Combatant attacker, bool removeFaction) => attackers.Remove(attacker, removeFaction);
 
     /// <summary>Whether a combatant of the faction attacked this one.</summary>
-    public virtual bool CheckAttackedByFaction(int factionID) => attackedByFaction.Contains(factionID);
+    public virtual bool CheckAttackedByFaction(int factionID) => attackers.HasFaction(factionID);
 
-    public virtual void ClearAttackedBy()
-    {
-        attackedByCombatant.Clear();
-        attackedByFaction.Clear();
-    }
+    public virtual void ClearAttackedBy() => attackers.Clear();
 
     // Reuse blocks and temporary-ability timers.
 
-    public void AddUseBlock(UseBlock block) => reuseBlock.Add(block);
+    public void AddUseBlock(UseBlock block) => useBlocks.Add(block);
 
     /// <summary>Removes every block of the type and id; the combatant changed when one went.</summary>
     public void RemoveUseBlock(UseBlockType type, int id)
     {
-        if (reuseBlock.RemoveAll(block => block.type == type && block.id == id) > 0)
+        if (useBlocks.Remove(type, id))
         {
             owner.FireChanged();
         }
     }
 
     /// <summary>Empties the blocks without notice.</summary>
-    public void ClearUseBlock() => reuseBlock.Clear();
+    public void ClearUseBlock() => useBlocks.Clear();
 
     /// <summary>Removes every block of the type; the combatant changed when one went.</summary>
     public void ClearUseBlock(UseBlockType type)
     {
-        if (reuseBlock.RemoveAll(block => block.type == type) > 0)
+        if (useBlocks.Clear(type))
         {
             owner.FireChanged();
         }
     }
 
-    public bool IsReuseBlocked(UseBlockType type, int id)
-    {
-        for (int i = 0; i < reuseBlock.Count; i++)
-        {
-            if (reuseBlock[i].IsBlocked(type, id))
-            {
-                return true;
-            }
-        }
-        return false;
-    }
+    public bool IsReuseBlocked(UseBlockType type, int id) => useBlocks.IsBlocked(type, id);
 
     /// <summary>The time text of the first block that forbids the type and id; empty when none does.</summary>
-    public string GetReuseTimeText(UseBlockType type, int id, int decimals)
-    {
-        for (int i = 0; i < reuseBlock.Count; i++)
-        {
-            if (reuseBlock[i].IsBlocked(type, id))
-            {
-                return reuseBlock[i].GetReuseTimeText(decimals);
-            }
-        }
-        return string.Empty;
-    }
+    public string GetReuseTimeText(UseBlockType type, int id, int decimals) => useBlocks.GetReuseTimeText(type, id, decimals);
 
     /// <summary>Registers the timer, in place of one for the same ability: at most one timer per ability.</summary>
-    public void AddAutoRemoveTemporaryAbility(RemoveTemporaryAbility remove)
-    {
-        int index = removeTemporaryAbility.FindIndex(timer => timer.id == remove.id);
-        if (index >= 0)
-        {
-            removeTemporaryAbility[index] = remove;
-        }
-        else
-        {
-            removeTemporaryAbility.Add(remove);
-        }
-    }
+    public void AddAutoRemoveTemporaryAbility(RemoveTemporaryAbility remove) => useBlocks.AddTimer(remove);
 
     /// <summary>Drops the first timer of the ability.</summary>
-    public void RemoveAutoRemoveTemporaryAbility(int abilityID)
-    {
-        int index = removeTemporaryAbility.FindIndex(timer => timer.id == abilityID);
-        if (index >= 0)
-        {
-            removeTemporaryAbility.RemoveAt(index);
-        }
-    }
+    public void RemoveAutoRemoveTemporaryAbility(int abilityID) => useBlocks.RemoveTimer(abilityID);
 
-    public void ClearAutoRemoveTemporaryAbility() => removeTemporaryAbility.Clear();
+    public void ClearAutoRemoveTemporaryAbility() => useBlocks.ClearTimers();
 
     /// <summary>The reuse blocks, in the order they were added.</summary>
-    public IReadOnlyList<UseBlock> ReuseBlocks => reuseBlock;
+    public IReadOnlyList<UseBlock> ReuseBlocks => useBlocks.Blocks;
 
     /// <summary>The temporary-ability timers.</summary>
-    public IReadOnlyList<RemoveTemporaryAbility> TemporaryAbilityTimers => removeTemporaryAbility;
+    public IReadOnlyList<RemoveTemporaryAbility> TemporaryAbilityTimers => useBlocks.Timers;
 
     // Battle menu.
 
     /// <summary>The battle menu for the battle system in force: the definition's own, else the class's, else the battle settings'.</summary>
-    public int BattleMenuID
-    {
-        get
-        {
-            CombatantSetting definition = owner.Setting;
-            if (definition.ownBM)
-            {
-                return PickMenu(definition.menuID, definition.useTurnBasedMenu, definition.turnBasedMenuID, definition.useActiveTimeMenu,
-                    definition.activeTimeMenuID, definition.useRealTimeMenu, definition.realTimeMenuID, definition.usePhaseMenu, definition.phaseMenuID);
-            }
-            if (owner.Class.Current is { ownBM: true } current)
-            {
-                return PickMenu(current.menuID, current.useTurnBasedMenu, current.turnBasedMenuID, current.useActiveTimeMenu,
-                    current.activeTimeMenuID, current.useRealTimeMenu, current.realTimeMenuID, current.usePhaseMenu, current.phaseMenuID);
-            }
-            return Halvex.BattleSettings?.GetMenuID(Halvex.Battle.RunningSystemType) ?? 0;
-        }
-    }
+    public int BattleMenuID => CombatantBattleMenu.MenuID(owner.Setting, owner.Class.Current);
 
     /// <summary>
     /// The combatant's battle menu, made anew when the menu in force changed; none outside the player's group.
@@ -627,17 +505,10 @@ public partial class CombatantBattle
         {
             if (!owner.IsPlayerControlled)
             {
-                DropMenu();
+                commandMenu.Drop();
                 return null;
             }
-            int id = BattleMenuID;
-            if (battleMenu != null && battleMenu.MenuID == id)
-            {
-                return battleMenu;
-            }
-            DropMenu();
-            battleMenu = CreateBattleMenu(id);
-            return battleMenu;
+            return commandMenu.For(BattleMenuID);
         }
     }
 
@@ -661,7 +532,7 @@ public partial class CombatantBattle
     /// <summary>Closes the menu while the combatant chooses; with <paramref name="cancel"/> the choice is cancelled too.</summary>
     public virtual void EndBattleMenu(bool cancel)
     {
-        if (battleMenu == null || !owner.Actions.IsChoosing)
+        if (commandMenu.Current is not { } battleMenu || !owner.Actions.IsChoosing)
         {
             return;
         }
@@ -673,6 +544,230 @@ public partial class CombatantBattle
             Halvex.Battle.BattleMenuCanceled(owner);
         }
     }
+
+    // Turns.
+
+    /// <summary>Starts a new action time; with <paramref name="keepUnusedTime"/> what was left is added.</summary>
+    public void InitActionTime(float time, bool keepUnusedTime)
+    {
+        if (keepUnusedTime)
+        {
+            time += actionTime;
+        }
+        actionTime = MathF.Max(time, 0);
+        actionTimeMax = actionTime;
+        owner.UI.MarkChange();
+    }
+
+    /// <summary>Whether the combatant can still afford an action of the cost in the battle running.</summary>
+    public bool CanUse(float actionCost)
+    {
+        if (Halvex.Battle.IsTurnBased || Halvex.Battle.IsPhase)
+        {
+            return owner.Actions.IsChoosing && usedActionBar + actionCost <= actionBar;
+        }
+        if (Halvex.Battle.IsActiveTime)
+        {
+            return usedActionBar + actionCost <= Halvex.Battle.MaxTimebar;
+        }
+        return true;
+    }
+
+    /// <summary>Runs the action time down by the frame's real time while the battle lets it; at its end the turn ends silently when the combatant is choosing.</summary>
+    public virtual void TickActionTime()
+    {
+        if (!Halvex.Battle.CanDecreaseActionTime(owner))
+        {
+            return;
+        }
+        actionTime -= HalvexCore.Instance.GUITimeDelta;
+        if (actionTime < 0)
+        {
+            actionTime = 0;
+            actionTimeRunning = false;
+            receiveActionsPerTurn = true;
+            if (owner.Actions.IsChoosing)
+            {
+                EndTurnCommand(true);
+            }
+        }
+        owner.UI.MarkChange();
+    }
+
+    /// <summary>
+    /// Begins a turn: the cell's turn-start events, the turn-start event of the combatant's side, then the new
+    /// turn itself; <paramref name="callback"/> runs once at the end, later when an event finishes later.
+    /// </summary>
+    public void StartTurn(bool canPerform, Notify? callback)
+    {
+        if (OnGrid() && owner.Grid.Cell is { HasEvents: true } cell)
+        {
+            var events = new GridCellEventHandler(cell, GridCellEventStartType.StartTurn);
+            if (events.HasEvents)
+            {
+                events.Start(owner, ThenStartTurnEvents(canPerform, callback));
+                return;
+            }
+        }
+        StartTurnEvents(canPerform, callback);
+    }
+
+    /// <summary>Counts a new turn and prepares it; false when the combatant died at this turn start.</summary>
+    public bool InitNewTurn(bool canPerform)
+    {
+        gridMoveState = GridMoveState.Available;
+        currentTurn++;
+        owner.UI.MarkChange();
+        bool blockEnded = useBlocks.TickTurn(owner);
+        owner.Status.Effects.CheckTurn(true);
+        if (canPerform)
+        {
+            TurnState = CombatantTurnState.InTurn;
+            owner.Actions.IsWaiting = true;
+            isDefending = false;
+            Battle battle = Halvex.Battle;
+            battle.TransferPlayerControl(owner, false);
+            battle.AllowPlayerTurnControl(-1, owner, AllowTurnControl.Always);
+            battle.TurnBonus(owner);
+            InitGridMoveRange();
+            if (Halvex.MenuSettings is { useTurnFlash: true, hudTurnFlash: { } flash })
+            {
+                owner.UI.StartFade(flash, false);
+            }
+        }
+        else
+        {
+            TurnState = CombatantTurnState.BeforeTurn;
+        }
+        if (blockEnded)
+        {
+            owner.FireChanged();
+        }
+        return !owner.Status.CheckDeath();
+    }
+
+    /// <summary>A turn that begins and ends at once, for a combatant that may not act.</summary>
+    public void StartEndTurn(Notify? callback) => StartTurn(false, () => EndTurn(callback));
+
+    /// <summary>
+    /// Ends the turn: effects, control, the turn-end event of the combatant's side, on a grid the facing choice
+    /// and the cell's turn-end events; <paramref name="callback"/> runs once at the end, later when one of them
+    /// finishes later.
+    /// </summary>
+    public void EndTurn(Notify? callback)
+    {
+        actionTimeRunning = false;
+        timeBarRunning = false;
+        owner.Actions.FinishedChoosing = false;
+        owner.Status.Effects.CheckTurn(false);
+        Battle battle = Halvex.Battle;
+        battle.AllowPlayerTurnControl(1, owner, AllowTurnControl.Always);
+        battle.TransferPlayerControl(owner, true);
+        if (owner.TurnEndEvents is { } events && events.HasEvent(owner))
+        {
+            events.StartEvent(owner, ThenEndTurnOnGrid(callback));
+            return;
+        }
+        EndTurnOnGrid(callback);
+    }
+
+    /// <summary>The combatant stops choosing; the action time runs on (<paramref name="stopActionTime"/>) or stops.</summary>
+    public void InitTurnEnd(bool stopActionTime)
+    {
+        owner.Actions.IsChoosing = false;
+        actionTimeRunning = stopActionTime;
+        if (Halvex.Battle.IsTurnBased || Halvex.Battle.IsPhase || Halvex.Battle.IsActiveTime)
+        {
+            owner.Actions.FinishedChoosing = true;
+        }
+    }
+
+    /// <summary>Gives up the rest of the turn, as the battle system running wants it given up.</summary>
+    public void EndTurnCommand(bool isSilent)
+    {
+        EndBattleMenu(false);
+        InitTurnEnd(true);
+        if (Halvex.Battle.Grid != null)
+        {
+            BattleGridSettings.Current?.CloseSelections(owner);
+        }
+        CombatantActions actions = owner.Actions;
+        if (Halvex.Battle.IsTurnBased || Halvex.Battle.IsPhase)
+        {
+            actions.Add(NoneShortcut.CreateAction(owner, isSilent), false);
+            UsedActionBar = ActionBar;
+        }
+        else if (Halvex.Battle.IsActiveTime)
+        {
+            if (actions.Count == 0 && !actions.Fired)
+            {
+                actions.Add(NoneShortcut.CreateAction(owner, isSilent), false);
+            }
+            else if (!actions.Fired)
+            {
+                actions.DequeueNextAction();
+            }
+        }
+        else if (Halvex.Battle.IsRealTime)
+        {
+            actions.Add(NoneShortcut.CreateAction(owner, isSilent), false);
+        }
+    }
+
+    /// <summary>False while the combatant still has business in its turn; otherwise whether nothing is queued.</summary>
+    public bool CanEndTurn
+    {
+        get
+        {
+            CombatantActions actions = owner.Actions;
+            if (!Halvex.Battle.IsRealTime && actions.CanChoose)
+            {
+                return false;
+            }
+            if (actions.IsChoosing || actions.IsWaiting
+                || actions.ActionState is not (CombatantActionState.Available or CombatantActionState.EndingAction))
+            {
+                return false;
+            }
+            return actions.Count == 0;
+        }
+    }
+
+    // Grid move budget.
+
+    /// <summary>The turn's grid move range: the definition's own or the grid move command's, plus the combatant's bonus.</summary>
+    public void InitGridMoveRange()
+    {
+        CombatantSetting definition = owner.Setting;
+        FloatValue? range = definition.ownGridMoveRange ? definition.gridMoveRange : BattleGridSettings.Current?.moveCommand.moveRange;
+        float value = range?.GetValue(owner, owner) ?? 0;
+        GridMoveRangeMax = value + owner.Status.GetGridMoveRangeBonus();
+        GridMoveRange = GridMoveRangeMax;
+        owner.UI.MarkChange();
+    }
+
+    /// <summary>
+    /// Lets the combatant pick its facing: at once for one that cannot act or move; an AI combatant turns to a
+    /// target; a player combatant through the orientation selection, and <paramref name="callback"/> runs when
+    /// that closes. The callback runs once either way.
+    /// </summary>
+    public void ChooseGridOrientation(Notify? callback, bool canCancel)
+    {
+        if (owner.Status.DeathState != CombatantDeathState.Alive || IsMoveBlocked)
+        {
+            callback?.Invoke();
+            return;
+        }
+        orientation.Choose(owner, lastTargets, callback, canCancel);
+    }
+
+    public void FireBattleStateChanged() => BattleStateChanged?.Invoke(owner);
+
+    public void FireTurnStateChanged() => TurnStateChanged?.Invoke(owner);
+
+    public void FireGridMoveRangeChanged() => GridMoveRangeChanged?.Invoke(owner);
+
+    public void FireActionBarChanged() => ActionBarChanged?.Invoke(owner);
 
     // A running grid battle with the combatant on a cell: the condition of every cell event and cell colour of a turn.
     private bool OnGrid() => Halvex.Battle.IsRunning && Halvex.Battle.Grid != null && owner.HasGrid && owner.Grid.Cell != null;
@@ -751,68 +846,18 @@ public partial class CombatantBattle
 
     private Notify ThenFinishTurn(Notify? callback) => () => FinishTurn(callback);
 
-    // The nearest living last target when the definition attacks its last target, else an enemy in battle
-    // range: the nearest when the definition asks, else (or when that finds none) a random one.
-    private Combatant? FindOrientationTarget()
-    {
-        CombatantSetting definition = owner.Setting;
-        if (definition.attackLastTarget && lastTargets.Count > 0)
-        {
-            return Nearest(lastTargets);
-        }
-        List<Combatant> enemies = OrientationEnemies();
-        Combatant? target = definition.aiNearestTarget ? Nearest(enemies) : null;
-        return target ?? RandomLiving(enemies);
-    }
+    /// <summary>Makes the battle menu with the id; the battle menu subsystem gives it its boxes.</summary>
+    protected virtual ActiveBattleMenu CreateBattleMenu(int menuID) => new(owner, menuID);
 
-    private Combatant? Nearest(List<Combatant> list)
+    private void SetBar(ref float field, float value)
     {
-        HorizontalPlaneType plane = Halvex.GameSettings?.horizontalPlane ?? HorizontalPlaneType.XZ;
-        Combatant? nearest = null;
-        float best = float.PositiveInfinity;
-        foreach (Combatant candidate in list)
+        // Compared before clamping: writing below 0 over 0 still announces a change.
+        if (value == field)
         {
-            if (candidate.Status.IsDead)
-            {
-                continue;
-            }
-            float distance = owner.Object.DistanceTo(candidate, false, false, plane);
-            if (nearest == null || distance < best)
-            {
-                nearest = candidate;
-                best = distance;
-            }
+            return;
         }
-        return nearest;
-    }
-
-    private static Combatant? RandomLiving(List<Combatant> list)
-    {
-        int living = 0;
-        foreach (Combatant candidate in list)
-        {
-            living += candidate.Status.IsDead ? 0 : 1;
-        }
-        if (living == 0)
-        {
-            return null;
-        }
-        int pick = EngineWrapper.Range(0, living);
-        foreach (Combatant candidate in list)
-        {
-            if (!candidate.Status.IsDead && pick-- == 0)
-            {
-                return candidate;
-            }
-        }
-        return null;
-    }
-
-    // The living enemies in battle within the battle range; none without the live registry.
-    private List<Combatant> OrientationEnemies()
-    {
-        orientationEnemies.Clear();
-        Halvex.Game.Combatants?.Get(orientationEnemies, owner, true, Utilities.Range.Battle, Consider.Yes, Consider.No, Consider.Yes, null);
-        return orientationEnemies;
+        field = MathF.Max(value, 0);
+        owner.UI.MarkChange();
+        ActionBarChanged?.Invoke(owner);
     }
 }

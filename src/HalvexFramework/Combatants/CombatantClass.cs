@@ -195,7 +195,8 @@ public class CombatantClass : ISaveData
         {
             if (status[i] is { IsClassLevel: true } value && status.GetClassValueAtLevel(i, next, out int needed))
             {
-                value.SetValue(needed, false, true, false, false, false, false);
+                value.SetValue(needed, isCritical: false, checkDeath: true, checkLevelUp: false,
+                    ignoreBarrier: false, showFlyingText: false, showConsole: false);
             }
         }
         return LevelUp();
@@ -297,7 +298,8 @@ public class CombatantClass : ISaveData
     private static void AddToValue(StatusValue value, int change)
     {
         value.AddBaseValue(change);
-        value.AddValue(change, false, true, true, false, false, false);
+        value.AddValue(change, isCritical: false, checkDeath: true, checkLevelUp: true,
+            ignoreBarrier: false, showFlyingText: false, showConsole: false);
     }
 
     private static DataObject Write(Dictionary<int, int> levels)

@@ -250,7 +250,7 @@ public class CombatantEquipment : IAutoEffectHolder, ISaveData
         piece.Unequipped(owner);
         if (inventory != null && !setting.oneTimeEquip)
         {
-            inventory.Add(piece, false, false, false);
+            inventory.Add(piece, showNotification: false, showConsole: false, markNewContent: false);
         }
         CheckViewerBlocks(false);
         RaiseChanged();

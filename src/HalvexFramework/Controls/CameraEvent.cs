@@ -41,6 +41,9 @@ public class CameraEvent : Behaviour
     // The player's colliders inside: one player may bring several, and only the first in and the last out count.
     private int playerColliders;
 
+    // The camera block the running event holds.
+    private Hold cameraBlock;
+
     public Camera? GetCamera()
     {
         if (!EngineObject.IsMissing(foundCamera))
@@ -121,7 +124,8 @@ public class CameraEvent : Behaviour
 
     public void StartEvent()
     {
-        Halvex.Control.SetBlockCamera(1, true);
+        cameraBlock.Release();
+        cameraBlock = Halvex.Control.Hold(HoldKinds.Camera);
         eventActive = true;
         if (GetCamera() is not { } camera)
         {
@@ -210,7 +214,7 @@ public class CameraEvent : Behaviour
             camera.transform.SetPositionAndRotation(initPos, initRot);
             camera.fieldOfView = initFoV;
         }
-        Halvex.Control.SetBlockCamera(-1, true);
+        cameraBlock.Release();
         eventActive = false;
     }
 
@@ -218,7 +222,7 @@ public class CameraEvent : Behaviour
     {
         if (eventActive)
         {
-            Halvex.Control.SetBlockCamera(-1, true);
+            cameraBlock.Release();
             eventActive = false;
         }
     }

@@ -291,6 +291,12 @@ public class ControlHandler
 
     public void SetBlockControlMaps(int add) => blockControlMaps = Math.Max(0, blockControlMaps + add);
 
+    /// <summary>
+    /// Takes one block of each of the given kinds (kinds the handler does not count are left out); the hold gives
+    /// back exactly these, once.
+    /// </summary>
+    public Hold Hold(HoldKinds kinds) => FrameworkRun.Current.Holds.Take(kinds & HoldKinds.ControlBlocks);
+
     /// <summary>Undoes every player, camera, scene, event, menu and shop block, telling the listeners what was cleared.</summary>
     public void RestoreControl()
     {

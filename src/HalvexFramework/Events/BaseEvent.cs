@@ -421,6 +421,12 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
         }
     }
 
+    /// <summary>Gives up the run's event block while a battle the run started holds the game.</summary>
+    internal void LendEventBlock() => runBlocks.LendEventBlock();
+
+    /// <summary>Takes the lent event block back before the run goes on; nothing when the run has ended meanwhile.</summary>
+    internal void TakeBackEventBlock() => runBlocks.TakeBackEventBlock();
+
     /// <summary>The move AIs the run blocked on its actors, given back at the end.</summary>
     public int BlockedMoveAICount => runBlocks.ActorMoveAI.Count;
 

@@ -1,5 +1,3 @@
-using HalvexFramework.Controls;
-
 namespace HalvexFramework.Events;
 
 /// <summary>
@@ -9,69 +7,47 @@ namespace HalvexFramework.Events;
 /// </summary>
 internal sealed class EventControlBlocks
 {
-    private bool eventBlock;
-    private bool moveAI;
-    private bool controlMaps;
-    private bool player;
-    private bool camera;
+    private Hold run;
+
+    // The event block again, taken back after a battle the run started and lent it to.
+    private Hold eventBlockBack;
+    private bool eventBlockLent;
 
     /// <summary>The actors' own move AIs the run blocked.</summary>
     public MoveAIBlocks ActorMoveAI { get; } = new();
 
     public void Take(bool eventBlock, bool moveAI, bool controlMaps, bool player, bool camera)
     {
-        ControlHandler control = Halvex.Control;
-        this.eventBlock = eventBlock;
-        this.moveAI = moveAI;
-        this.controlMaps = controlMaps;
-        this.player = player;
-        this.camera = camera;
-        if (eventBlock)
+        Release();
+        run = Halvex.Control.Hold((eventBlock ? HoldKinds.Event : 0) | (moveAI ? HoldKinds.MoveAI : 0)
+            | (controlMaps ? HoldKinds.ControlMaps : 0) | (player ? HoldKinds.Player : 0) | (camera ? HoldKinds.Camera : 0));
+    }
+
+    /// <summary>Gives the event block up while a battle the run started holds the game; nothing when the run holds none.</summary>
+    public void LendEventBlock()
+    {
+        if ((run.Kinds & HoldKinds.Event) != 0)
         {
-            control.SetEventBlock(1);
+            run.Release(HoldKinds.Event);
+            eventBlockLent = true;
         }
-        if (moveAI)
+    }
+
+    /// <summary>Takes the lent event block back, once, while the run still holds its other blocks.</summary>
+    public void TakeBackEventBlock()
+    {
+        if (eventBlockLent)
         {
-            control.SetBlockMoveAI(1);
-        }
-        if (controlMaps)
-        {
-            control.SetBlockControlMaps(1);
-        }
-        if (player)
-        {
-            control.SetBlockPlayer(1, true);
-        }
-        if (camera)
-        {
-            control.SetBlockCamera(1, true);
+            eventBlockLent = false;
+            eventBlockBack = Halvex.Control.Hold(HoldKinds.Event);
         }
     }
 
     public void Release()
     {
-        ControlHandler control = Halvex.Control;
-        if (eventBlock)
-        {
-            control.SetEventBlock(-1);
-        }
-        if (moveAI)
-        {
-            control.SetBlockMoveAI(-1);
-        }
+        run.Release();
+        eventBlockBack.Release();
+        eventBlockLent = false;
         ActorMoveAI.Release();
-        if (controlMaps)
-        {
-            control.SetBlockControlMaps(-1);
-        }
-        if (player)
-        {
-            control.SetBlockPlayer(-1, true);
-        }
-        if (camera)
-        {
-            control.SetBlockCamera(-1, true);
-        }
-        eventBlock = moveAI = controlMaps = player = camera = false;
     }
 }

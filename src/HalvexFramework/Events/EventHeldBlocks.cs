@@ -1,61 +1,50 @@
-using HalvexFramework.Controls;
-
 namespace HalvexFramework.Events;
 
 /// <summary>
-/// The control blocks an event's steps took and have not given back, counted on the event beside the control
-/// handler. An event gives back only what it holds: an unblock beyond that is ignored, so it cannot lift a block
-/// another event or component holds.
+/// The control blocks an event's steps took and have not given back, one hold per block taken. An event gives
+/// back only what it holds: an unblock beyond that is ignored, so it cannot lift a block another event or
+/// component holds.
 /// </summary>
 internal sealed class EventHeldBlocks
 {
-    private readonly int[] held = new int[Kinds];
+    private readonly Stack<Hold>[] held = [new(), new(), new()];
 
-    private const int Kinds = 3;
+    private static readonly HoldKinds[] KindOf = [HoldKinds.Player, HoldKinds.Camera, HoldKinds.MoveAI];
 
-    public int this[HeldBlock kind] => held[(int)kind];
+    public int this[HeldBlock kind] => held[(int)kind].Count;
 
-    /// <summary>Takes (positive) or gives back (negative, at most what is held) blocks of the kind.</summary>
+    /// <summary>Takes (positive) or gives back (negative, at most what is held) blocks of the kind, the latest first.</summary>
     public void Change(HeldBlock kind, int add)
     {
-        int applied = add < 0 ? -Math.Min(held[(int)kind], -add) : add;
-        if (applied == 0)
+        Stack<Hold> holds = held[(int)kind];
+        for (int i = 0; i < add; i++)
         {
-            return;
+            holds.Push(Halvex.Control.Hold(KindOf[(int)kind]));
         }
-        held[(int)kind] += applied;
-        Apply(kind, applied);
+        for (int i = 0; i < -add && holds.TryPop(out Hold hold); i++)
+        {
+            hold.Release();
+        }
     }
 
     /// <summary>Gives back every block still held.</summary>
     public void GiveBack()
     {
-        for (int i = 0; i < Kinds; i++)
+        for (int i = 0; i < held.Length; i++)
         {
             GiveBack((HeldBlock)i);
         }
     }
 
     /// <summary>Gives back every block of the kind still held.</summary>
-    public void GiveBack(HeldBlock kind) => Change(kind, -held[(int)kind]);
+    public void GiveBack(HeldBlock kind) => Change(kind, -held[(int)kind].Count);
 
     /// <summary>A new run starts holding nothing; what an earlier run kept stays with the handler.</summary>
-    public void Forget() => Array.Clear(held);
-
-    private static void Apply(HeldBlock kind, int add)
+    public void Forget()
     {
-        ControlHandler control = Halvex.Control;
-        switch (kind)
+        foreach (Stack<Hold> holds in held)
         {
-            case HeldBlock.Player:
-                control.SetBlockPlayer(add, true);
-                break;
-            case HeldBlock.Camera:
-                control.SetBlockCamera(add, true);
-                break;
-            case HeldBlock.MoveAI:
-                control.SetBlockMoveAI(add);
-                break;
+            holds.Clear();
         }
     }
 }

@@ -9,6 +9,7 @@ namespace HalvexFramework.Events;
 internal sealed class MoveAIBlocks
 {
     private readonly List<IMoveAIBlock> blocked = [];
+    private readonly HoldList holds = new();
 
     public int Count => blocked.Count;
 
@@ -19,7 +20,7 @@ internal sealed class MoveAIBlocks
         {
             if (obj != null && !EngineObject.IsMissing(obj) && obj.GetComponentInChildren<IMoveAIBlock>() is { } moveAI && !blocked.Contains(moveAI))
             {
-                moveAI.ChangeBlock(1);
+                holds.Add(Hold.OfMoveAI(moveAI));
                 blocked.Add(moveAI);
             }
         }
@@ -27,13 +28,7 @@ internal sealed class MoveAIBlocks
 
     public void Release()
     {
-        foreach (IMoveAIBlock moveAI in blocked)
-        {
-            if (moveAI is not EngineObject obj || !EngineObject.IsMissing(obj))
-            {
-                moveAI.ChangeBlock(-1);
-            }
-        }
+        holds.Release();
         blocked.Clear();
     }
 }

@@ -229,7 +229,7 @@ public class DialogueChoice : EventBoxChoice
             ChoiceOption option = choiceOption[picked];
             if (option.addItem)
             {
-                option.item.Add(Halvex.Game.ActiveGroup.Inventory, true, true, true);
+                option.item.Add(Halvex.Game.ActiveGroup.Inventory, useChance: true, showNotification: true, showConsole: true);
             }
             current = option.next;
         }

@@ -27,20 +27,17 @@ public partial class DialogueContent
     }
 
     /// <summary>A click inside the content: the HUD data first, then the choices' data; on the retained path an inactive choice is selected.</summary>
-    public override bool CheckClick(Vector2 position, float releasedAfter, ref bool clickConsumed)
+    public override ClickOutcome CheckClick(Vector2 position, float releasedAfter)
     {
         if (box == null || controlInterface == null || box.IsClosing)
         {
-            return false;
+            return ClickOutcome.None;
         }
         GetInBoxPosition(ref position);
-        if (data != null && data.CheckClick(position, releasedAfter, ref clickConsumed))
+        ClickOutcome outcome = data?.CheckClick(position, releasedAfter) ?? ClickOutcome.None;
+        if ((outcome & ClickOutcome.Taken) != 0 || choice == null || choice.Length == 0)
         {
-            return true;
-        }
-        if (choice == null || choice.Length == 0)
-        {
-            return true;
+            return outcome | ClickOutcome.Taken;
         }
         bool newUI = Halvex.GUI.IsNewUI;
         for (int i = 0; i < choice.Length; i++)
@@ -62,12 +59,14 @@ public partial class DialogueContent
                 }
                 Selection = i;
             }
-            if (entry.CheckClick(position, releasedAfter, ref clickConsumed))
+            ClickOutcome taken = entry.CheckClick(position, releasedAfter);
+            outcome |= taken;
+            if ((taken & ClickOutcome.Taken) != 0)
             {
                 break;
             }
         }
-        return true;
+        return outcome | ClickOutcome.Taken;
     }
 
     // A legacy button click: a choice that counts clicks, or another choice under select-first, is only selected.

@@ -118,9 +118,9 @@ public class DragHandler
             }
             else
             {
-                bool consumed = false;
-                clickUsed = gui.CheckClick(pointer, Time.realtimeSinceStartup - lastClickTime, ref consumed);
-                if (!consumed && dummyDrag != null && dummyDrag.CheckClick(ref clickUsed))
+                ClickOutcome click = gui.CheckClick(pointer, Time.realtimeSinceStartup - lastClickTime);
+                clickUsed = (click & ClickOutcome.Taken) != 0;
+                if ((click & ClickOutcome.Consumed) == 0 && dummyDrag != null && dummyDrag.CheckClick(ref clickUsed))
                 {
                     clickDrag = dummyDrag;
                     StartDrag(clickDrag);

@@ -707,7 +707,7 @@ public abstract partial class GUIBoxContent
     public virtual bool MouseOverSelection(Vector2 position) => false;
 
     /// <summary>A click on the topmost box under it; the base takes it.</summary>
-    public virtual bool CheckClick(Vector2 position, float releasedAfter, ref bool clickConsumed) => box != null;
+    public virtual ClickOutcome CheckClick(Vector2 position, float releasedAfter) => box != null ? ClickOutcome.Taken : ClickOutcome.None;
 
     public virtual void OutOfBoxClick(Vector2 position)
     {

@@ -82,9 +82,9 @@ public partial class GUIHandler
     /// Offers a click to the boxes under it, topmost first, until one takes it; every box not under it is told of a
     /// click outside, also once one took it.
     /// </summary>
-    public bool CheckClick(Vector2 point, float releasedAfter, ref bool clickConsumed)
+    public ClickOutcome CheckClick(Vector2 point, float releasedAfter)
     {
-        bool accepted = false;
+        ClickOutcome outcome = ClickOutcome.None;
         tickBuffer.Clear();
         for (int layer = boxList.Length - 1; layer >= 0; layer--)
         {
@@ -106,13 +106,13 @@ public partial class GUIHandler
             {
                 content.OutOfBoxClick(p);
             }
-            else if (!accepted)
+            else if ((outcome & ClickOutcome.Taken) == 0)
             {
-                accepted = content.CheckClick(p, releasedAfter, ref clickConsumed);
+                outcome |= content.CheckClick(p, releasedAfter);
             }
         }
         tickBuffer.Clear();
-        return accepted;
+        return outcome;
     }
 
     /// <summary>

@@ -409,6 +409,9 @@ public partial class GUIHandler
 
     public int PauseNotificationsCount => pauseNotifications;
 
+    /// <summary>Pauses the notifications; the hold lets them show again.</summary>
+    public Hold HoldNotifications() => FrameworkRun.Current.Holds.Take(HoldKinds.Notifications);
+
     /// <summary>True while paused; setting true counts a pause request up, false counts one down (never below 0).</summary>
     public bool PauseNotifications
     {

@@ -8,20 +8,15 @@ public class NotificationChoice : IChoice, IChoiceOpen
 {
     private GUIBox? box;
     private bool canAccept;
-    private bool blockPlayerControl;
-    private bool blockCameraControl;
-    private bool blockControlMaps;
-    private bool blockMoveAI;
-    private bool blocking;
+    private HoldKinds blocks;
+    private Hold held;
 
     public GUIBox Create(int guiBoxID, bool canAccept, string text, string name, IPortrait? portrait,
         bool blockPlayerControl, bool blockCameraControl, bool blockControlMaps, bool blockMoveAI)
     {
         this.canAccept = canAccept;
-        this.blockPlayerControl = blockPlayerControl;
-        this.blockCameraControl = blockCameraControl;
-        this.blockControlMaps = blockControlMaps;
-        this.blockMoveAI = blockMoveAI;
+        blocks = (blockPlayerControl ? HoldKinds.Player : 0) | (blockCameraControl ? HoldKinds.Camera : 0)
+            | (blockControlMaps ? HoldKinds.ControlMaps : 0) | (blockMoveAI ? HoldKinds.MoveAI : 0);
         GUIBox created = Halvex.GUIBoxes?.Create(guiBoxID) ?? new GUIBox(new GUIBoxSetting());
         created.controlable = canAccept;
         created.Content = new DialogueContent(text, name, null, this, 0, portrait);
@@ -36,31 +31,9 @@ public class NotificationChoice : IChoice, IChoiceOpen
     public virtual void Opening(GUIBox origin)
     {
         // A box opened again (a queue replaying it) takes its blocks only once.
-        if (origin == box && !blocking)
+        if (origin == box && !held.IsHeld)
         {
-            blocking = true;
-            UseBlocks(1);
-        }
-    }
-
-    private void UseBlocks(int change)
-    {
-        Controls.ControlHandler control = Halvex.Control;
-        if (blockPlayerControl)
-        {
-            control.SetBlockPlayer(change, true);
-        }
-        if (blockCameraControl)
-        {
-            control.SetBlockCamera(change, true);
-        }
-        if (blockControlMaps)
-        {
-            control.SetBlockControlMaps(change);
-        }
-        if (blockMoveAI)
-        {
-            control.SetBlockMoveAI(change);
+            held = Halvex.Control.Hold(blocks);
         }
     }
 
@@ -97,11 +70,7 @@ public class NotificationChoice : IChoice, IChoiceOpen
             return;
         }
         box = null;
-        if (blocking)
-        {
-            blocking = false;
-            UseBlocks(-1);
-        }
+        held.Release();
     }
 
     public virtual void ChoiceSelected(int index, GUIBox origin)

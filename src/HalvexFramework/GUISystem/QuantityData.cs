@@ -117,7 +117,8 @@ public class QuantityData
             if (add != null)
             {
                 int added = 0;
-                moved = add(shortcut.GetCopy(quantity), ref added, true, true, true) ? Math.Min(added, quantity) : 0;
+                moved = add(shortcut.GetCopy(quantity), ref added,
+                    showNotification: true, showConsole: true, markNewContent: true) ? Math.Min(added, quantity) : 0;
             }
             if (moved > 0)
             {

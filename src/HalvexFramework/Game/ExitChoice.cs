@@ -29,6 +29,7 @@ public class ExitChoice : BaseChoice
     private IChoiceSimple? backOption;
     private IEventStarter? starter;
     private Notify? notifyClosed;
+    private Hold menuBlock;
 
     /// <summary>The open box; none while the question is closed.</summary>
     public GUIBox? Box => box;
@@ -55,7 +56,8 @@ public class ExitChoice : BaseChoice
         {
             return;
         }
-        Halvex.Control.SetMenuBlock(1);
+        menuBlock.Release();
+        menuBlock = Halvex.Control.Hold(HoldKinds.Menu);
         current = -1;
         choice = choiceSettings.GetButtons();
         string shownTitle = useTitle ? LanguageTexts.Text(title) : string.Empty;
@@ -116,6 +118,6 @@ public class ExitChoice : BaseChoice
             told!.EventEnded();
         }
         closed?.Invoke();
-        Halvex.Control.SetMenuBlock(-1);
+        menuBlock.Release();
     }
 }

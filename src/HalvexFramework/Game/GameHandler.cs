@@ -709,6 +709,19 @@ public partial class GameHandler : ISaveData
         }
     }
 
+    /// <summary>Pauses the game, with its clock and a freeze when asked; the hold unpauses with the same.</summary>
+    public Hold HoldPause(bool pauseTime, bool freeze) =>
+        FrameworkRun.Current.Holds.Take(HoldKinds.Pause | (pauseTime ? HoldKinds.PauseTime : 0) | (freeze ? HoldKinds.Freeze : 0));
+
+    /// <summary>Freezes the game; the hold unfreezes.</summary>
+    public Hold HoldFreeze() => FrameworkRun.Current.Holds.Take(HoldKinds.Freeze);
+
+    /// <summary>Sets the game time scale; the hold pops it again when the set pushed one, else holds nothing.</summary>
+    public Hold HoldTimeScale(float scale) => FrameworkRun.Current.Holds.TakeTimeScale(scale, false);
+
+    /// <summary>Sets the engine time scale; the hold pops it again when the set pushed one, else holds nothing.</summary>
+    public Hold HoldEngineTimeScale(float scale) => FrameworkRun.Current.Holds.TakeTimeScale(scale, true);
+
     /// <summary>Counts a request to stop the game clock (or a release).</summary>
     public void PauseTime(bool pause)
     {

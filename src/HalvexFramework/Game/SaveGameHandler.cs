@@ -1,15 +1,13 @@
 using System.Globalization;
-using System.Text;
 using Engine.Diagnostics;
 using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Scenes;
-using Engine.Storage;
 using HalvexFramework.Behaviours;
 using HalvexFramework.GUISystem;
-using HalvexFramework.Utilities;
+using HalvexFramework.XML;
 
 namespace HalvexFramework.Game;
 
@@ -18,7 +16,7 @@ namespace HalvexFramework.Game;
 /// game's own functions, plain or enciphered), lists the slots with their infos and loads a slot back: what
 /// must exist before the scene changes first, the rest once the saved scene has loaded.
 /// </summary>
-public partial class SaveGameHandler
+public class SaveGameHandler
 {
     public const int RETRY_INDEX = -1;
     public const int AUTOSAVE_INDEX = -2;
@@ -27,12 +25,11 @@ public partial class SaveGameHandler
     public const int MaxSlots = 1000;
 
     private const int NoSave = -10;
-    private const string PlainStart = "<savegame";
 
-    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
     private static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
 
-    private ICompressionHandler? compressionHandler;
+    private readonly SaveTextCodec codec = new();
+    private readonly SaveSlotStorage storage = new();
     private bool isLoading;
     private GUIContent[]? fileInfos;
     private GUIContent[]? autoInfo;
@@ -49,10 +46,6 @@ public partial class SaveGameHandler
     private readonly LoadedRotation cameraRotation = new();
     private readonly OrderedDictionary<string, ISaveData> customDataPreLoad = new(StringComparer.Ordinal);
     private readonly OrderedDictionary<string, ISaveData> customDataPostLoad = new(StringComparer.Ordinal);
-    private Action<int, string>? customSave;
-    private Func<int, string?>? customLoad;
-    private Func<int, bool>? customExists;
-    private Action<int>? customDelete;
 
     public SaveGameHandler()
     {
@@ -62,6 +55,9 @@ public partial class SaveGameHandler
         }
         RemoveUnfinishedSaves();
     }
+
+    /// <summary>Removes the temporary files of file saves that were killed before they were renamed.</summary>
+    public static void RemoveUnfinishedSaves() => SaveSlotStorage.RemoveUnfinishedSaves();
 
     /// <summary>What saving and loading ask of the subsystems around the document.</summary>
     public SaveGameParts Parts { get; set; } = new();
@@ -117,7 +113,9 @@ public partial class SaveGameHandler
     }
 
     /// <summary>The slot as the player counts it: the index plus 1, or the auto-save slot's name.</summary>
-    public string GetFileNumberText(int index)
+    public string GetFileNumberText(int index) => NumberText(index);
+
+    private static string NumberText(int index)
     {
         if (index > AUTOSAVE_INDEX)
         {
@@ -132,10 +130,7 @@ public partial class SaveGameHandler
         saveCount = 0;
     }
 
-    public void SetCompression(ICompressionHandler? handler)
-    {
-        compressionHandler = handler;
-    }
+    public void SetCompression(ICompressionHandler? handler) => codec.SetCompression(handler);
 
     /// <summary>Adds custom save data under a name, restored before the scene change or once the scene has loaded.</summary>
     public void RegisterCustomData(string name, ISaveData saveData, bool beforeSceneLoad)
@@ -193,17 +188,10 @@ public partial class SaveGameHandler
     /// <summary>Stores a document text in a slot; false, with an error naming the slot, when it could not be stored.</summary>
     public bool SaveFile(int index, string text)
     {
-        if (compressionHandler != null)
+        if (!codec.Compress(text, out text, out string? failure))
         {
-            try
-            {
-                text = compressionHandler.CompressString(text);
-            }
-            catch (Exception e)
-            {
-                Log.Error(Describe(index) + " cannot be saved: it cannot be compressed: " + e.Message);
-                return false;
-            }
+            Log.Error(Describe(index) + " cannot be saved: it cannot be compressed: " + failure);
+            return false;
         }
         if (index == RETRY_INDEX)
         {
@@ -221,7 +209,7 @@ public partial class SaveGameHandler
         {
             try
             {
-                text = Cipher().SaveGame(text);
+                text = SaveTextCodec.Encipher(text);
             }
             catch (Exception e)
             {
@@ -230,13 +218,7 @@ public partial class SaveGameHandler
                 return false;
             }
         }
-        bool stored = settings.saveGameType switch
-        {
-            SaveGameType.Preferences => SavePreference(index, text),
-            SaveGameType.File => SaveToFile(index, text),
-            SaveGameType.Custom => SaveCustom(index, text),
-            _ => false,
-        };
+        bool stored = storage.Store(index, text, settings.saveGameType);
         // A slot that was not written is not the last one: a retry must not load what it still holds.
         if (stored)
         {
@@ -252,33 +234,7 @@ public partial class SaveGameHandler
         {
             return retryData.Length > 0 || (lastIndex >= 0 && FileExists(lastIndex));
         }
-        switch (Settings?.saveGameType)
-        {
-            case SaveGameType.Preferences:
-                return Preferences.HasKey(GetFileName(index));
-            case SaveGameType.File:
-                return File.Exists(FilePath(index));
-            case SaveGameType.Custom:
-                if (customExists == null)
-                {
-                    LoadCustomFunctions();
-                }
-                if (customExists == null)
-                {
-                    return false;
-                }
-                try
-                {
-                    return customExists(index);
-                }
-                catch (Exception e)
-                {
-                    Log.Warning("Error occured while calling custom file exists function: " + e.Message);
-                    return false;
-                }
-            default:
-                return false;
-        }
+        return storage.Exists(index);
     }
 
     /// <summary>Whether any auto-save or normal slot holds a save game.</summary>
@@ -466,36 +422,7 @@ public partial class SaveGameHandler
         }
         else if (FileExists(index))
         {
-            switch (Settings?.saveGameType)
-            {
-                case SaveGameType.Preferences:
-                    Preferences.DeleteKey(GetFileName(index));
-                    break;
-                case SaveGameType.File:
-                    try
-                    {
-                        File.Delete(FilePath(index));
-                    }
-                    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-                    {
-                        Log.Error(Describe(index) + " cannot be deleted: " + e.Message);
-                    }
-                    break;
-                case SaveGameType.Custom:
-                    if (customDelete == null)
-                    {
-                        LoadCustomFunctions();
-                    }
-                    try
-                    {
-                        customDelete?.Invoke(index);
-                    }
-                    catch (Exception e)
-                    {
-                        Log.Warning("Error occured while calling custom delete function: " + e.Message);
-                    }
-                    break;
-            }
+            storage.Delete(index);
         }
         CreateInfos();
     }
@@ -598,18 +525,7 @@ public partial class SaveGameHandler
     public bool Continue() => latestSaveIndex != NoSave && Load(latestSaveIndex);
 
     /// <summary>Finds the custom storage functions the game registered under the names of the settings.</summary>
-    public void LoadCustomFunctions()
-    {
-        SaveGameMenuSettings? settings = Settings;
-        if (settings == null)
-        {
-            return;
-        }
-        customSave ??= EngineFunctionRegistry.Find<Action<int, string>>(settings.className, settings.saveFunctionName);
-        customLoad ??= EngineFunctionRegistry.Find<Func<int, string?>>(settings.className, settings.loadFunctionName);
-        customExists ??= EngineFunctionRegistry.Find<Func<int, bool>>(settings.className, settings.existsFunctionName);
-        customDelete ??= EngineFunctionRegistry.Find<Action<int>>(settings.className, settings.deleteFunctionName);
-    }
+    public void LoadCustomFunctions() => storage.LoadCustomFunctions();
 
     private DataObject GetSaveData(int count)
     {
@@ -626,20 +542,20 @@ public partial class SaveGameHandler
 
         // The template's placeholders are filled in after its text codes, so inserted names stay as typed.
         // Every code is filled in, a code the document cannot fill with nothing, so that none becomes the slot number.
-        List<(string Token, string Value)> values = EmptyCodes();
-        Fill(values, "%s", count.ToString(CultureInfo.InvariantCulture));
+        List<(string Token, string Value)> values = SaveInfoText.EmptyCodes();
+        SaveInfoText.Fill(values, "%s", count.ToString(CultureInfo.InvariantCulture));
         if (settings?.saveTime ?? true)
         {
-            Fill(values, "%t", game.GetTimeString());
+            SaveInfoText.Fill(values, "%t", game.GetTimeString());
         }
         if (settings?.saveGroups ?? true)
         {
             if (game.ActiveGroup.Leader is { } leader)
             {
-                Fill(values, "%n", leader.GetName());
-                Fill(values, "%l", leader.Status.Level.ToString(CultureInfo.InvariantCulture));
-                Fill(values, "%cl", leader.Class.Level.ToString(CultureInfo.InvariantCulture));
-                Fill(values, "%c", leader.Class.Current?.GetName() ?? string.Empty);
+                SaveInfoText.Fill(values, "%n", leader.GetName());
+                SaveInfoText.Fill(values, "%l", leader.Status.Level.ToString(CultureInfo.InvariantCulture));
+                SaveInfoText.Fill(values, "%cl", leader.Class.Level.ToString(CultureInfo.InvariantCulture));
+                SaveInfoText.Fill(values, "%c", leader.Class.Current?.GetName() ?? string.Empty);
             }
             if (Parts.SaveGroups() is { } groups)
             {
@@ -648,7 +564,7 @@ public partial class SaveGameHandler
             if (settings?.saveGroupPosition ?? true)
             {
                 data.Set("scenename", SceneManager.GetActiveScene().name);
-                Fill(values, "%a", Halvex.Areas?.GetName(game.AreaID) ?? string.Empty);
+                SaveInfoText.Fill(values, "%a", Halvex.Areas?.GetName(game.AreaID) ?? string.Empty);
                 if ((settings?.saveMusic ?? true) && Parts.MusicPlaying && Parts.SaveMusic() is { } music)
                 {
                     data.Set("music", music);
@@ -664,7 +580,7 @@ public partial class SaveGameHandler
             }
         }
         string template = TextSystem.TextHelper.ReplaceSpecials(settings?.GetFileInfo().text ?? string.Empty);
-        data.Set("fileInfo", FillIn(template, values));
+        data.Set("fileInfo", SaveInfoText.FillIn(template, values));
         if (customDataPreLoad.Count > 0)
         {
             data.Set("customDataPreLoad", SaveCustomData(customDataPreLoad));
@@ -690,62 +606,6 @@ public partial class SaveGameHandler
                 + MaxSlots.ToString(CultureInfo.InvariantCulture) + " slots; " + MaxSlots.ToString(CultureInfo.InvariantCulture) + " are listed.");
         }
         return MaxSlots;
-    }
-
-    private static readonly string[] InfoCodes = ["%s", "%t", "%n", "%l", "%cl", "%c", "%a"];
-
-    private static List<(string Token, string Value)> EmptyCodes()
-    {
-        List<(string Token, string Value)> values = new(InfoCodes.Length);
-        foreach (string code in InfoCodes)
-        {
-            values.Add((code, string.Empty));
-        }
-        return values;
-    }
-
-    private static void Fill(List<(string Token, string Value)> values, string token, string value)
-    {
-        int at = values.FindIndex(entry => entry.Token == token);
-        values[at] = (token, value);
-    }
-
-    // One pass over the template: a value put in is never searched again; the longest token wins ("%cl" before "%c").
-    private static string FillIn(string template, List<(string Token, string Value)> values)
-    {
-        if (!template.Contains('%'))
-        {
-            return template;
-        }
-        var text = new StringBuilder(template.Length + 32);
-        int i = 0;
-        while (i < template.Length)
-        {
-            int best = -1;
-            if (template[i] == '%')
-            {
-                for (int v = 0; v < values.Count; v++)
-                {
-                    string token = values[v].Token;
-                    if ((best < 0 || token.Length > values[best].Token.Length)
-                        && string.CompareOrdinal(template, i, token, 0, token.Length) == 0)
-                    {
-                        best = v;
-                    }
-                }
-            }
-            if (best < 0)
-            {
-                text.Append(template[i]);
-                i++;
-            }
-            else
-            {
-                text.Append(values[best].Value);
-                i += values[best].Token.Length;
-            }
-        }
-        return text.ToString();
     }
 
     private int TimeStamp()
@@ -877,7 +737,7 @@ public partial class SaveGameHandler
             else
             {
                 // Listed with the slot text, its codes empty, and never offered for loading.
-                info.text = FillIn(info.text, EmptyCodes());
+                info.text = SaveInfoText.FillIn(info.text, SaveInfoText.EmptyCodes());
                 Log.Warning(Describe(index) + " cannot be read: " + reason);
             }
         }
@@ -888,4 +748,62 @@ public partial class SaveGameHandler
         info.text = info.text.Replace("%", GetFileNumberText(index), StringComparison.Ordinal);
         return info;
     }
+
+    private bool IsReadable(int index)
+    {
+        if (index >= 0)
+        {
+            return index < fileReadable.Length && fileReadable[index];
+        }
+        int k = AUTOSAVE_INDEX - index;
+        return k >= 0 && k < autoReadable.Length && autoReadable[k];
+    }
+
+    /// <summary>
+    /// Reads, deciphers, decompresses and parses the whole slot and checks that it is a save game. True with none
+    /// for an empty slot; false with the reason for a slot that holds no readable save game.
+    /// </summary>
+    private bool TryReadDocument(int index, out DataObject? document, out string? reason)
+    {
+        document = null;
+        reason = null;
+        string text;
+        if (index == RETRY_INDEX)
+        {
+            if (retryData.Length == 0)
+            {
+                return lastIndex < 0 || TryReadDocument(lastIndex, out document, out reason);
+            }
+            if (!codec.Decompress(retryData, out text, out reason))
+            {
+                return false;
+            }
+        }
+        else
+        {
+            if (!FileExists(index))
+            {
+                return true;
+            }
+            if (!storage.Read(index, out string? stored, out reason) || !codec.Decode(stored!, out text, out reason))
+            {
+                return false;
+            }
+        }
+        DataObject? parsed = new XMLParser(text).ParseWhole(out string root, out reason);
+        if (parsed == null)
+        {
+            return false;
+        }
+        if (!root.StartsWith("savegame", StringComparison.Ordinal) || parsed.GetFile("game") == null)
+        {
+            reason = "its document (root \"" + XMLParser.Excerpt(root) + "\") is no save game with a \"game\" part";
+            return false;
+        }
+        document = parsed;
+        return true;
+    }
+
+    internal static string Describe(int index) =>
+        "Save game slot " + NumberText(index) + " (\"" + GetFileName(index) + "\")";
 }

@@ -64,14 +64,14 @@ public abstract class SaveLoadChoice : BaseChoice, IChoiceSimple
     private bool onCancel;
     private IChoiceSimple? backOption;
     private IEventStarter? starter;
-    private bool holdsBlock;
+    private Hold menuBlock;
     private bool holdsCount;
 
     /// <summary>The slot last selected; the list opens on it again.</summary>
     public int File => file;
 
     /// <summary>Whether the menu holds a menu block or a count of open save menus.</summary>
-    public bool IsOpen => holdsBlock || holdsCount;
+    public bool IsOpen => menuBlock.IsHeld || holdsCount;
 
     protected GUIBox? ListBox => box;
 
@@ -239,10 +239,9 @@ public abstract class SaveLoadChoice : BaseChoice, IChoiceSimple
         backOption = back;
         starter = eventStarter;
         backFlag = false;
-        if (!holdsBlock)
+        if (!menuBlock.IsHeld)
         {
-            holdsBlock = true;
-            Halvex.Control.SetMenuBlock(1);
+            menuBlock = Halvex.Control.Hold(HoldKinds.Menu);
         }
         Show();
     }
@@ -255,11 +254,7 @@ public abstract class SaveLoadChoice : BaseChoice, IChoiceSimple
             holdsCount = false;
             Halvex.Menu?.CloseGeneralSaveBG();
         }
-        if (holdsBlock)
-        {
-            holdsBlock = false;
-            Halvex.Control.SetMenuBlock(-1);
-        }
+        menuBlock.Release();
         CloseBackgrounds();
     }
 

@@ -75,12 +75,18 @@ public class BattleGridComponent : Behaviour
     // The key of coordinate look-ups by components, so the range walks look cells up without allocating.
     private readonly CubeCoord probe = new();
 
-    private bool markFireChanged;
+    // Cell changes of a frame, told once by the next update.
+    private readonly ChangeBatch changes;
 
     private bool highlightsHidden;
 
     // One outline per highlight type, made on first use.
     private Dictionary<GridHighlightType, RuntimeLineGridHighlight>? lineHighlight;
+
+    public BattleGridComponent()
+    {
+        changes = new ChangeBatch(FireGridChanged);
+    }
 
     public event Notify? GridChanged;
 
@@ -420,12 +426,12 @@ public class BattleGridComponent : Behaviour
         return line;
     }
 
-    public void MarkFireChanged() => markFireChanged = true;
+    public void MarkFireChanged() => changes.Mark();
 
     public void FireGridChanged()
     {
         GridChanged?.Invoke();
-        markFireChanged = false;
+        changes.Withdraw();
     }
 
     protected override void Start()
@@ -439,9 +445,6 @@ public class BattleGridComponent : Behaviour
 
     protected override void Update()
     {
-        if (markFireChanged)
-        {
-            FireGridChanged();
-        }
+        changes.Flush();
     }
 }

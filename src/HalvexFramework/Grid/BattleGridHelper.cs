@@ -363,7 +363,7 @@ public static class BattleGridHelper
         {
             ring.Clear();
             contains.Clear();
-            GetRing(origin, radius, ring, contains, false, false, false, allowSquareDiagonal, IsEmptyCell);
+            GetRing(origin, radius, ring, contains, addOrigin: false, addBlocked: false, addNotPassable: false, allowSquareDiagonal, IsEmptyCell);
             BattleGridCellComponent? pick = null;
             int best = int.MaxValue;
             foreach (BattleGridCellComponent cell in ring)

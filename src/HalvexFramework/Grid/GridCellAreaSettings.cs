@@ -74,7 +74,8 @@ public class GridCellAreaSettings : BaseData
     {
         if (type == AIGridMoveRangeType.Distance)
         {
-            BattleGridHelper.GetRange(origin, minDistance, maxDistance, list, [], false, false, false, allowSquareDiagonal, check);
+            BattleGridHelper.GetRange(origin, minDistance, maxDistance, list, [],
+                addOrigin: false, addBlocked: false, addNotPassable: false, allowSquareDiagonal, check);
         }
         else
         {
@@ -103,7 +104,9 @@ public class GridCellAreaSettings : BaseData
         {
             // The area's cells never include the origin (the caller tests that cell itself); a band from 0 would
             // otherwise fail on the origin and no combatant covering it could ever be placed.
-            return BattleGridHelper.CheckRange(origin, Math.Max(minDistance, 1), maxDistance, false, false, false, true, check);
+            return BattleGridHelper.CheckRange(origin, Math.Max(minDistance, 1), maxDistance,
+                addOrigin: false, addBlocked: false, addNotPassable: false,
+                allowSquareDiagonal: true, check);
         }
         return Range?.CheckSizeCells(user, origin, direction, check) ?? false;
     }

@@ -89,7 +89,7 @@ public class GridCellEvent : BaseData
             finishedCallback?.Invoke();
             return;
         }
-        ability.Learn(user, false, false, false);
+        ability.Learn(user, isGroupAbility: false, showNotification: false, showConsole: false);
         user.Object.SetGameObjectSimple(cell.gameObject);
         user.Battle.StartBattle();
         AbilityShortcut? shortcut = ability.GetAbilityAtUseLevel(user);
@@ -135,6 +135,6 @@ public class GridCellEvent : BaseData
     {
         // The borrowed object stays: the user lets go of it before its group goes.
         user.Object.SetGameObjectSimple(null);
-        user.Group.Remove(user, false, false, false, false);
+        user.Group.Remove(user, setGroup: false, destroyPrefab: false, showNotification: false, showConsole: false);
     }
 }

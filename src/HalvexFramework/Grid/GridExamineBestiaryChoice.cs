@@ -40,6 +40,9 @@ public class GridExamineBestiaryChoice : BestiaryChoice
 
     public float closeVolume = 1;
 
+    // What the open box holds; the close and the closed box both give it back, which counts once.
+    private Hold held;
+
     /// <summary>Shows the examining user instead of the examined combatant.</summary>
     public bool useUser;
 
@@ -67,7 +70,8 @@ public class GridExamineBestiaryChoice : BestiaryChoice
     {
         if (combatant != null && !IsOpen)
         {
-            UseControlBlocks(1);
+            held.Release();
+            held = Halvex.Control.Hold((blockPlayerControl ? HoldKinds.Player : 0) | (blockCameraControl ? HoldKinds.Camera : 0));
         }
         ControlSound.Play(openAudio, openVolume);
         bool wasOpen = IsOpen;
@@ -75,7 +79,7 @@ public class GridExamineBestiaryChoice : BestiaryChoice
         // Nothing opened after all (no pages): the blocks taken for it go back.
         if (combatant != null && !wasOpen && !IsOpen)
         {
-            UseControlBlocks(-1);
+            held.Release();
         }
     }
 
@@ -85,7 +89,7 @@ public class GridExamineBestiaryChoice : BestiaryChoice
         {
             return;
         }
-        UseControlBlocks(-1);
+        held.Release();
         ControlSound.Play(closeAudio, closeVolume);
         base.Close();
     }
@@ -96,7 +100,7 @@ public class GridExamineBestiaryChoice : BestiaryChoice
         {
             return;
         }
-        UseControlBlocks(-1);
+        held.Release();
         ControlSound.Play(closeAudio, closeVolume);
         base.Closed(origin);
     }

@@ -369,7 +369,7 @@ internal sealed class GridMoveDecision
     private List<BattleGridCellComponent> CellsOfType(BattleGridCellComponent origin, GridCellCheck check) =>
         settings.gridCellTypeUseDistance
             ? BattleGridHelper.GetCellsOfType(origin, settings.gridCellTypeID, settings.gridCellTypeMinDistance, settings.gridCellTypeMaxDistance,
-                false, false, false, AllowDiagonal, check)
+                addOrigin: false, addBlocked: false, addNotPassable: false, allowSquareDiagonal: AllowDiagonal, check)
             : BattleGridHelper.GetCellsOfType(origin.parentGrid, settings.gridCellTypeID, check);
 
     private bool InSight(BattleGridCellComponent from, BattleGridCellComponent cell) =>

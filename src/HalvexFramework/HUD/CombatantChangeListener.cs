@@ -31,43 +31,42 @@ public sealed class CombatantChangeListener
     public bool IsRegistered => combatant != null;
 
     /// <summary>
-    /// Listens to the combatant's UI and the GUI handler's HUD update, and to what the flags ask for; a listener
+    /// Listens to the combatant's UI and the GUI handler's HUD update, and to the notices the sources name; a listener
     /// already registered lets its old sources go first.
     /// </summary>
-    public void Register(Combatant registered, bool turnOrder, bool previewBlink, bool combatantConsole, bool research, bool globals,
-        bool objects)
+    public void Register(Combatant registered, HUDSources sources)
     {
         Unregister();
         combatant = registered;
         registered.UI.Changed += callback;
         Halvex.GUI.UpdateHUD += callback;
         gui = true;
-        if (turnOrder && Halvex.BattleSystem?.turnBased is { } turnBased)
+        if ((sources & HUDSources.TurnOrder) != 0 && Halvex.BattleSystem?.turnBased is { } turnBased)
         {
             turns = turnBased;
             turns.UpdateHUD += callback;
         }
-        if (previewBlink)
+        if ((sources & HUDSources.PreviewBlink) != 0)
         {
             tooltip = Halvex.GUI.Tooltip;
             tooltip.PreviewBlink += callback;
         }
-        if (combatantConsole && registered.Console is { } shown)
+        if ((sources & HUDSources.CombatantConsole) != 0 && registered.Console is { } shown)
         {
             console = shown;
             console.Changed += callback;
         }
-        if (research)
+        if ((sources & HUDSources.Research) != 0)
         {
-            this.research = registered.Research;
-            this.research.StateChanged += callback;
+            research = registered.Research;
+            research.StateChanged += callback;
         }
-        if (globals)
+        if ((sources & HUDSources.GlobalVariables) != 0)
         {
             globalVariables = Halvex.Game.Variables;
             globalVariables.Changed += callback;
         }
-        if (objects)
+        if ((sources & HUDSources.ObjectVariables) != 0)
         {
             objectVariables = registered.Variables;
             objectVariables.Changed += callback;

@@ -22,13 +22,7 @@ public class CombatantHUDContent : HUDElementListContent
     private bool isRegistered;
     private bool markUpdate;
 
-    private readonly bool isUpdateTurnOrder;
-    private readonly bool isUpdatePreviewBlink;
-    private readonly bool isCheckTickUpdate;
-    private readonly bool isUpdateCombatantConsole;
-    private readonly bool isUpdateResearch;
-    private readonly bool isUpdateGlobalVariables;
-    private readonly bool isUpdateObjectVariables;
+    private readonly HUDSources sources;
     private readonly bool[] elementDisplayed;
 
     private readonly int portraitTypeID = -1;
@@ -58,8 +52,7 @@ public class CombatantHUDContent : HUDElementListContent
         setPortraitPosition = portraitPosition;
         this.keepOnClose = keepOnClose;
         listener = new CombatantChangeListener(Recalculate);
-        HUDStatus.CheckUpdate(ref isUpdateTurnOrder, ref isUpdatePreviewBlink, ref isCheckTickUpdate, ref isUpdateCombatantConsole,
-            ref isUpdateResearch, ref isUpdateGlobalVariables, ref isUpdateObjectVariables, element);
+        sources = HUDStatus.CheckUpdate(HUDSources.None, element);
         elementDisplayed = new bool[element.Length];
     }
 
@@ -104,8 +97,7 @@ public class CombatantHUDContent : HUDElementListContent
         {
             return;
         }
-        listener.Register(combatant, isUpdateTurnOrder, isUpdatePreviewBlink, isUpdateCombatantConsole, isUpdateResearch, isUpdateGlobalVariables,
-            isUpdateObjectVariables);
+        listener.Register(combatant, sources);
         isRegistered = true;
     }
 
@@ -122,7 +114,8 @@ public class CombatantHUDContent : HUDElementListContent
         {
             return;
         }
-        CheckRefresh(isCheckTickUpdate, element, elementDisplayed, combatant, ref markUpdate);
+        CheckRefresh((sources & HUDSources.TickCheck) != 0, element, elementDisplayed, combatant, markUpdate);
+        markUpdate = false;
         IsInterfaceTick();
         if (doFlash)
         {
@@ -153,7 +146,7 @@ public class CombatantHUDContent : HUDElementListContent
         {
             SetName(hudSetting.settings.GetTitle(combatant));
         }
-        if (isCheckTickUpdate)
+        if ((sources & HUDSources.TickCheck) != 0)
         {
             NoteRequirements(element, elementDisplayed, combatant);
         }
@@ -245,8 +238,7 @@ public class CombatantHUDContent : HUDElementListContent
         return enableDrop && combatant != null && drag.Origin is { } origin && origin.DroppedOnCombatant(combatant, drag);
     }
 
-    public override bool CheckClick(Vector2 position, float releasedAfter, ref bool clickConsumed) =>
-        ElementClick(combatant, position, releasedAfter, ref clickConsumed);
+    public override ClickOutcome CheckClick(Vector2 position, float releasedAfter) => ElementClick(combatant, position, releasedAfter);
 
     public override void Closed()
     {

@@ -97,13 +97,14 @@ public class CombatantHUDSetting : BaseHUDSetting
 
     public bool CheckFaction(int factionID) => HUDFactionCheck.Check(factionID, player, ally, enemy);
 
-    /// <summary>An individual HUD with a range limit updates the in-range flag; its threshold keeps the flag between the limits.</summary>
-    public void CheckPlayerRangeStatus(Combatant? combatant, ref bool inRange)
+    /// <summary>The in-range flag as an individual HUD with a range limit updates it; its threshold keeps the flag between the limits, and other HUDs keep it as it is.</summary>
+    public bool CheckPlayerRangeStatus(Combatant? combatant, bool inRange)
     {
         if (comScope == CombatantScope.Individual && useIndividualRangeLimit && individualRangeLimit != null)
         {
             individualRangeLimit.CheckInRangeStatus(Halvex.Game.ActiveGroup.Leader, combatant, ref inRange);
         }
+        return inRange;
     }
 
     /// <summary>Further boxes sit at the offset from the previous box's corner, or at the offset times their index.</summary>

@@ -17,13 +17,7 @@ public class CombatantHUDWrapper : HUDWrapper
     private readonly bool isBestiary;
     private readonly bool[] elementDisplayed;
 
-    private bool isUpdateTurnOrder;
-    private bool isUpdatePreviewBlink;
-    private bool isCheckTickUpdate;
-    private bool isUpdateCombatantConsole;
-    private bool isUpdateResearch;
-    private bool isUpdateGlobalVariables;
-    private bool isUpdateObjectVariables;
+    private HUDSources sources;
 
     // The battle system registered with, left even when the settings changed since.
     private TurnBasedBattle? registeredTurns;
@@ -54,10 +48,8 @@ public class CombatantHUDWrapper : HUDWrapper
 
     public override IReadOnlyList<CoreHUDElement>? Elements => elements;
 
-    /// <summary>The notifications registered with, as flags: turn order, preview blink, tick check, console, research, global and object variables.</summary>
-    public (bool TurnOrder, bool PreviewBlink, bool TickCheck, bool Console, bool Research, bool GlobalVariables, bool ObjectVariables) UpdateFlags =>
-        (isUpdateTurnOrder, isUpdatePreviewBlink, isCheckTickUpdate, isUpdateCombatantConsole, isUpdateResearch, isUpdateGlobalVariables,
-            isUpdateObjectVariables);
+    /// <summary>The notices registered with, and the tick check.</summary>
+    public HUDSources UpdateFlags => sources;
 
     /// <summary>The same combatant, elements and bestiary flag; flags, displays and placement are not copied.</summary>
     public override HUDWrapper GetCopy() => new CombatantHUDWrapper(combatant, elements, isBestiary);
@@ -68,20 +60,19 @@ public class CombatantHUDWrapper : HUDWrapper
         bool registered = false;
         if (elements is HUDStatus[] status)
         {
-            HUDStatus.CheckUpdate(ref isUpdateTurnOrder, ref isUpdatePreviewBlink, ref isCheckTickUpdate, ref isUpdateCombatantConsole,
-                ref isUpdateResearch, ref isUpdateGlobalVariables, ref isUpdateObjectVariables, status);
-            if (isUpdateTurnOrder && Halvex.BattleSystem?.turnBased is { } turns)
+            sources = HUDStatus.CheckUpdate(sources, status);
+            if ((sources & HUDSources.TurnOrder) != 0 && Halvex.BattleSystem?.turnBased is { } turns)
             {
                 registeredTurns = turns;
                 turns.UpdateHUD += notify;
                 registered = true;
             }
-            if (isUpdatePreviewBlink)
+            if ((sources & HUDSources.PreviewBlink) != 0)
             {
                 Halvex.GUI.Tooltip.PreviewBlink += notify;
                 registered = true;
             }
-            if (isUpdateGlobalVariables)
+            if ((sources & HUDSources.GlobalVariables) != 0)
             {
                 Halvex.Game.Variables.Changed += notify;
                 registered = true;
@@ -92,15 +83,15 @@ public class CombatantHUDWrapper : HUDWrapper
             return registered;
         }
         combatant.UI.Changed += notify;
-        if (isUpdateCombatantConsole && combatant.Console is { } console)
+        if ((sources & HUDSources.CombatantConsole) != 0 && combatant.Console is { } console)
         {
             console.Changed += notify;
         }
-        if (isUpdateResearch)
+        if ((sources & HUDSources.Research) != 0)
         {
             combatant.Research.StateChanged += notify;
         }
-        if (isUpdateObjectVariables)
+        if ((sources & HUDSources.ObjectVariables) != 0)
         {
             combatant.Variables.Changed += notify;
         }
@@ -114,41 +105,41 @@ public class CombatantHUDWrapper : HUDWrapper
         if (combatant != null)
         {
             combatant.UI.Changed -= notify;
-            if (isUpdateCombatantConsole && combatant.Console is { } console)
+            if ((sources & HUDSources.CombatantConsole) != 0 && combatant.Console is { } console)
             {
                 console.Changed -= notify;
             }
-            if (isUpdateResearch)
+            if ((sources & HUDSources.Research) != 0)
             {
                 combatant.Research.StateChanged -= notify;
             }
-            if (isUpdateObjectVariables)
+            if ((sources & HUDSources.ObjectVariables) != 0)
             {
                 combatant.Variables.Changed -= notify;
             }
-            isUpdateCombatantConsole = isUpdateResearch = isUpdateObjectVariables = false;
+            sources &= ~(HUDSources.CombatantConsole | HUDSources.Research | HUDSources.ObjectVariables);
             unregistered = true;
         }
-        if (isUpdateTurnOrder)
+        if ((sources & HUDSources.TurnOrder) != 0)
         {
             if (registeredTurns != null)
             {
                 registeredTurns.UpdateHUD -= notify;
                 registeredTurns = null;
             }
-            isUpdateTurnOrder = false;
+            sources &= ~HUDSources.TurnOrder;
             unregistered = true;
         }
-        if (isUpdatePreviewBlink)
+        if ((sources & HUDSources.PreviewBlink) != 0)
         {
             Halvex.GUI.Tooltip.PreviewBlink -= notify;
-            isUpdatePreviewBlink = false;
+            sources &= ~HUDSources.PreviewBlink;
             unregistered = true;
         }
-        if (isUpdateGlobalVariables)
+        if ((sources & HUDSources.GlobalVariables) != 0)
         {
             Halvex.Game.Variables.Changed -= notify;
-            isUpdateGlobalVariables = false;
+            sources &= ~HUDSources.GlobalVariables;
             unregistered = true;
         }
         return unregistered;
@@ -170,7 +161,7 @@ public class CombatantHUDWrapper : HUDWrapper
 
     private void Update(MultiHUDContent content, int index, GUIBox box, Rect working, Rect previous)
     {
-        if (isCheckTickUpdate)
+        if ((sources & HUDSources.TickCheck) != 0)
         {
             elementDisplayed[index] = content.setting is not HUDStatus status || status.CheckRequirementsOrigin(combatant);
         }
@@ -180,7 +171,7 @@ public class CombatantHUDWrapper : HUDWrapper
     /// <summary>True once an element's requirement result differs from the last build's, while the elements ask for that check.</summary>
     public override bool CheckTickUpdate()
     {
-        if (!isCheckTickUpdate || elements == null)
+        if ((sources & HUDSources.TickCheck) == 0 || elements == null)
         {
             return false;
         }
@@ -212,8 +203,8 @@ public class CombatantHUDWrapper : HUDWrapper
     }
 
     /// <summary>The topmost display under the point passes the click to its element; handled whenever displays were built.</summary>
-    public override bool CheckClick(Vector2 position, float releasedAfter, ref bool clickConsumed) =>
-        hudContent != null && HUDWrapperLayout.Click(hudContent, combatant, position, releasedAfter, ref clickConsumed);
+    public override ClickOutcome CheckClick(Vector2 position, float releasedAfter) =>
+        hudContent != null ? HUDWrapperLayout.Click(hudContent, combatant, position, releasedAfter) : ClickOutcome.None;
 
     /// <summary>Each display from the last back is offered the drop; false when none takes it (the owner then uses the drag on the combatant).</summary>
     public override bool CheckDrop(DragInfo drag, Vector2 position)

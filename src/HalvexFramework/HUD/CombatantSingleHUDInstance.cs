@@ -55,7 +55,7 @@ public class CombatantSingleHUDInstance : HUDInstance, ICombatantHUD
     /// <summary>A frame at the combatant: the range to the player and the combatant's visibility decide whether it shows; a close in between binds it again.</summary>
     public void TickFor(Combatant combatant)
     {
-        hudSettings.CheckPlayerRangeStatus(combatant, ref inPlayerRange);
+        inPlayerRange = hudSettings.CheckPlayerRangeStatus(combatant, inPlayerRange);
         visible = combatant.Object.Renderer != null && combatant.Object.IsVisible && inPlayerRange && hudSettings.CheckCombatant(combatant);
         Tick();
         if (ResetIndividual)

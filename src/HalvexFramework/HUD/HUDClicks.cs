@@ -1,29 +1,27 @@
 using Engine.Content;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
+using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.HUD;
 
 /// <summary>What the click actions of text and status elements share: their sound, their toggles and the menu screen they call.</summary>
 internal static class HUDClicks
 {
-    /// <summary>Asks the actions in order; true as soon as a firing action has consumed the click, else whether any fired.</summary>
-    public static bool CheckClicks<T>(T[] actions, Combatant? combatant, float releasedAfter, ref bool clickConsumed)
+    /// <summary>Asks the actions in order up to the first that consumes the click; taken when any fired.</summary>
+    public static ClickOutcome CheckClicks<T>(T[] actions, Combatant? combatant, float releasedAfter)
         where T : IHUDClickAction
     {
-        bool any = false;
+        ClickOutcome outcome = ClickOutcome.None;
         foreach (T action in actions)
         {
-            if (action.CheckClick(combatant, releasedAfter, ref clickConsumed))
+            outcome |= action.CheckClick(combatant, releasedAfter);
+            if ((outcome & ClickOutcome.Consumed) != 0)
             {
-                any = true;
-                if (clickConsumed)
-                {
-                    return true;
-                }
+                return outcome;
             }
         }
-        return any;
+        return outcome;
     }
 
     public static void Sound(AudioClip? clip, float volume) => ControlSound.Play(clip, volume);
@@ -37,14 +35,7 @@ internal static class HUDClicks
     }
 
     /// <summary>A handled click: consumed when the action consumes clicks.</summary>
-    public static bool Handled(bool consume, ref bool clickConsumed)
-    {
-        if (consume)
-        {
-            clickConsumed = true;
-        }
-        return true;
-    }
+    public static ClickOutcome Handled(bool consume) => consume ? ClickOutcome.Taken | ClickOutcome.Consumed : ClickOutcome.Taken;
 
     /// <summary>
     /// For a player-controlled combatant: an open screen closes when asked (with <paramref name="onlyForUser"/> only

@@ -1,5 +1,6 @@
 using Engine.Content;
 using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.HUD;
 
@@ -22,12 +23,12 @@ public class HUDCombatantClickAction : BaseData, IHUDClickAction
     public AudioClip? clickClip;
     public float clickVolume = 1;
 
-    /// <summary>True when the action handled the click; a handled click is consumed when the action consumes clicks.</summary>
-    public bool CheckClick(Combatant? combatant, float releasedAfter, ref bool clickConsumed)
+    /// <summary>Taken when the action handled the click, and consumed too when the action consumes clicks.</summary>
+    public ClickOutcome CheckClick(Combatant? combatant, float releasedAfter)
     {
         if (releasedAfter < clickReleaseAfter)
         {
-            return false;
+            return ClickOutcome.None;
         }
         switch (clickType)
         {
@@ -62,8 +63,8 @@ public class HUDCombatantClickAction : BaseData, IHUDClickAction
                 HUDClicks.Toggle(hudToggle);
                 break;
             default:
-                return false;
+                return ClickOutcome.None;
         }
-        return HUDClicks.Handled(clickConsume, ref clickConsumed);
+        return HUDClicks.Handled(clickConsume);
     }
 }

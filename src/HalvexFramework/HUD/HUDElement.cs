@@ -71,7 +71,7 @@ public abstract class HUDElement : CoreHUDElement
     }
 
     /// <summary>The element takes a click; none does unless its kind says so.</summary>
-    public virtual bool CheckClick(Combatant? combatant, Vector2 position, float releasedAfter, ref bool clickConsumed) => false;
+    public virtual ClickOutcome CheckClick(Combatant? combatant, Vector2 position, float releasedAfter) => ClickOutcome.None;
 
     /// <summary>The labels outside play mode, where no game data exists.</summary>
     public virtual void CreateLabelsEditor(GUIBox box, ref List<BaseLabel>? labels, Combatant? combatant, Rect displayBounds) =>

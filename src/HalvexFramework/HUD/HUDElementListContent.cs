@@ -238,45 +238,36 @@ public abstract class HUDElementListContent : GUIBoxContent
     protected bool Counts(MultiHUDContent slot) => emptyElements || slot.label != null;
 
     /// <summary>The topmost element under the point gets the click for the combatant; the box takes it whether or not one does.</summary>
-    protected bool ElementClick(Combatant? combatant, Vector2 position, float releasedAfter, ref bool clickConsumed)
+    protected ClickOutcome ElementClick(Combatant? combatant, Vector2 position, float releasedAfter)
     {
         if (box == null || box.IsClosing || element == null)
         {
-            return true;
+            return ClickOutcome.Taken;
         }
         GetInBoxPosition(ref position);
-        for (int i = element.Length - 1; i >= 0; i--)
-        {
-            if (element[i] is { label: not null } slot && slot.bounds.Contains(position)
-                && slot.setting.CheckClick(combatant, position, releasedAfter, ref clickConsumed))
-            {
-                break;
-            }
-        }
-        return true;
+        return HUDWrapperLayout.Click(element, combatant, position, releasedAfter);
     }
 
     /// <summary>
     /// A due refresh marks the content for its next layout: one asked for by a notice, or with the tick check on, an
     /// element whose requirements flipped since they were noted.
     /// </summary>
-    protected void CheckRefresh(bool tickCheck, HUDStatus[] elements, bool[] displayed, Combatant? combatant, ref bool markUpdate)
+    protected void CheckRefresh(bool tickCheck, HUDStatus[] elements, bool[] displayed, Combatant? combatant, bool marked)
     {
-        if (tickCheck && !markUpdate)
+        if (tickCheck && !marked)
         {
             for (int i = 0; i < elements.Length; i++)
             {
                 if (elements[i].CheckRequirementsOrigin(combatant) != displayed[i])
                 {
-                    markUpdate = true;
+                    marked = true;
                     break;
                 }
             }
         }
-        if (markUpdate)
+        if (marked)
         {
             newContent = true;
-            markUpdate = false;
         }
     }
 

@@ -384,15 +384,15 @@ public class HUDStatus : HUDElement
             : TextHelper.ReplaceSpecials(text);
     }
 
-    /// <summary>Runs the click actions in order for the resolved combatant; true once a firing action consumed the click, else whether any fired.</summary>
-    public override bool CheckClick(Combatant? combatant, Vector2 position, float releasedAfter, ref bool clickConsumed)
+    /// <summary>Runs the click actions in order for the resolved combatant, up to the first that consumes the click; taken when any fired.</summary>
+    public override ClickOutcome CheckClick(Combatant? combatant, Vector2 position, float releasedAfter)
     {
         Combatant? origin = GetCombatantOrigin(combatant);
         if (origin == null || !CheckRequirements(origin))
         {
-            return false;
+            return ClickOutcome.None;
         }
-        return HUDClicks.CheckClicks(clickAction, origin, releasedAfter, ref clickConsumed);
+        return HUDClicks.CheckClicks(clickAction, origin, releasedAfter);
     }
 
     public bool HasTurnOrder() => type == HUDStatusType.Information && information != null && information.GetText().Contains("%to", StringComparison.Ordinal);
@@ -411,7 +411,8 @@ public class HUDStatus : HUDElement
 
     public bool HasCheckTickUpdate() => useRequirements && checkGameStates;
 
-    public void IsVariableUpdate(ref bool isUpdateGlobalVariables, ref bool isUpdateObjectVariables)
+    /// <summary>The variables the text of the element's kind reads, if any.</summary>
+    public HUDSources IsVariableUpdate()
     {
         StatusTextHUD? text = type switch
         {
@@ -434,32 +435,47 @@ public class HUDStatus : HUDElement
             HUDStatusType.Timebar => timebar?.text,
             _ => null,
         };
-        StatusTextHUD.IsVariableUpdate(text, ref isUpdateGlobalVariables, ref isUpdateObjectVariables);
+        return StatusTextHUD.IsVariableUpdate(text);
     }
 
-    /// <summary>ORs into the flags the notifications the elements need; stops once every flag is set.</summary>
-    public static void CheckUpdate(ref bool turnOrder, ref bool previewBlink, ref bool tickCheck, ref bool combatantConsole, ref bool research,
-        ref bool globalVariables, ref bool objectVariables, IReadOnlyList<HUDStatus>? elements)
+    /// <summary>The sources with what the elements need added; none is taken away, and the walk stops once all are in.</summary>
+    public static HUDSources CheckUpdate(HUDSources sources, IReadOnlyList<HUDStatus>? elements)
     {
         if (elements == null)
         {
-            return;
+            return sources;
         }
         foreach (HUDStatus element in elements)
         {
-            turnOrder |= element.HasTurnOrder();
-            previewBlink |= element.HasPreviewBlink();
-            tickCheck |= element.HasCheckTickUpdate();
-            combatantConsole |= element.type == HUDStatusType.Console && Halvex.ConsoleSettings is { useCombatantConsoles: true };
-            research |= element.type == HUDStatusType.ResearchItem;
-            if (!globalVariables || !objectVariables)
+            if (element.HasTurnOrder())
             {
-                element.IsVariableUpdate(ref globalVariables, ref objectVariables);
+                sources |= HUDSources.TurnOrder;
             }
-            if (turnOrder && previewBlink && tickCheck && combatantConsole && research && globalVariables && objectVariables)
+            if (element.HasPreviewBlink())
             {
-                return;
+                sources |= HUDSources.PreviewBlink;
+            }
+            if (element.HasCheckTickUpdate())
+            {
+                sources |= HUDSources.TickCheck;
+            }
+            if (element.type == HUDStatusType.Console && Halvex.ConsoleSettings is { useCombatantConsoles: true })
+            {
+                sources |= HUDSources.CombatantConsole;
+            }
+            if (element.type == HUDStatusType.ResearchItem)
+            {
+                sources |= HUDSources.Research;
+            }
+            if ((sources & HUDSources.Variables) != HUDSources.Variables)
+            {
+                sources |= element.IsVariableUpdate();
+            }
+            if (sources == HUDSources.All)
+            {
+                return sources;
             }
         }
+        return sources;
     }
 }

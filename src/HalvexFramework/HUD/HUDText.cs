@@ -59,9 +59,7 @@ public class HUDText : HUDElement
         labels = content.label;
     }
 
-    /// <summary>Runs the click actions in order; true once a firing action consumed the click, else whether any fired.</summary>
-    public override bool CheckClick(Combatant? combatant, Vector2 position, float releasedAfter, ref bool clickConsumed)
-    {
-        return HUDClicks.CheckClicks(clickAction, combatant, releasedAfter, ref clickConsumed);
-    }
+    /// <summary>Runs the click actions in order, up to the first that consumes the click; taken when any fired.</summary>
+    public override ClickOutcome CheckClick(Combatant? combatant, Vector2 position, float releasedAfter) =>
+        HUDClicks.CheckClicks(clickAction, combatant, releasedAfter);
 }

@@ -52,8 +52,8 @@ public abstract class HUDWrapper
     /// <summary>The tooltip at a point inside the entry's button, or none.</summary>
     public virtual IContentSimple? GetTooltip(Vector2 position) => null;
 
-    /// <summary>A click at a point relative to the button; true when an element took it.</summary>
-    public virtual bool CheckClick(Vector2 position, float releasedAfter, ref bool clickConsumed) => false;
+    /// <summary>A click at a point relative to the button; taken when an element took it.</summary>
+    public virtual GUISystem.ClickOutcome CheckClick(Vector2 position, float releasedAfter) => GUISystem.ClickOutcome.None;
 
     /// <summary>A drop on the HUD elements; the base takes none.</summary>
     public virtual bool CheckDrop(GUISystem.DragInfo drag, Vector2 position) => false;

@@ -1,4 +1,5 @@
 using Engine.Mathematics;
+using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.HUD;
 
@@ -9,13 +10,13 @@ namespace HalvexFramework.HUD;
 internal static class HUDWrapperLayout
 {
     /// <summary>Builds the display of the element at the index for the data, in the working rectangle after the previous display.</summary>
-    public delegate void Update<TData>(MultiHUDContent content, int index, GUISystem.GUIBox box, TData data, Rect working, Rect previous);
+    public delegate void Update<TData>(MultiHUDContent content, int index, GUIBox box, TData data, Rect working, Rect previous);
 
     /// <summary>
     /// Builds each element with <paramref name="update"/> after the last that showed something, keeps those that did
     /// and finishes the layout; <paramref name="built"/> is made on the first call and reused after.
     /// </summary>
-    public static void Build<TData>(ref List<MultiHUDContent>? built, IReadOnlyList<CoreHUDElement> elements, GUISystem.GUIBox box, TData data,
+    public static void Build<TData>(ref List<MultiHUDContent>? built, IReadOnlyList<CoreHUDElement> elements, GUIBox box, TData data,
         Update<TData> update, bool adjustWidth, bool adjustHeight, ref Rect bounds)
     {
         if (built == null)
@@ -106,7 +107,7 @@ internal static class HUDWrapperLayout
         }
     }
 
-    public static void CreateObjects(List<MultiHUDContent>? built, GUISystem.GUIBox box, Engine.Objects.GameObject parent)
+    public static void CreateObjects(List<MultiHUDContent>? built, GUIBox box, Engine.Objects.GameObject parent)
     {
         if (built == null)
         {
@@ -118,17 +119,25 @@ internal static class HUDWrapperLayout
         }
     }
 
-    /// <summary>The displays from the last back: the first with labels under the point whose element takes the click ends the search.</summary>
-    public static bool Click(List<MultiHUDContent> built, Combatants.Combatant? combatant, Vector2 position, float releasedAfter, ref bool clickConsumed)
+    /// <summary>
+    /// The displays from the last back: the first with labels under the point whose element takes the click ends the
+    /// search. The click is taken whether or not an element takes it.
+    /// </summary>
+    public static ClickOutcome Click(IReadOnlyList<MultiHUDContent?> built, Combatants.Combatant? combatant, Vector2 position, float releasedAfter)
     {
+        ClickOutcome outcome = ClickOutcome.Taken;
         for (int i = built.Count - 1; i >= 0; i--)
         {
-            MultiHUDContent content = built[i];
-            if (content.label != null && content.bounds.Contains(position) && content.setting.CheckClick(combatant, position, releasedAfter, ref clickConsumed))
+            if (built[i] is { label: not null } content && content.bounds.Contains(position))
             {
-                break;
+                ClickOutcome element = content.setting.CheckClick(combatant, position, releasedAfter);
+                outcome |= element;
+                if ((element & ClickOutcome.Taken) != 0)
+                {
+                    break;
+                }
             }
         }
-        return true;
+        return outcome;
     }
 }

@@ -1,10 +1,11 @@
 using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.HUD;
 
 /// <summary>A click action of a HUD element.</summary>
 public interface IHUDClickAction
 {
-    /// <summary>True when the action handled the click; a handled click is consumed when the action consumes clicks.</summary>
-    bool CheckClick(Combatant? combatant, float releasedAfter, ref bool clickConsumed);
+    /// <summary>Taken when the action handled the click, and consumed too when the action consumes clicks.</summary>
+    ClickOutcome CheckClick(Combatant? combatant, float releasedAfter);
 }

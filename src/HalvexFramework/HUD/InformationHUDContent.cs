@@ -74,23 +74,14 @@ public class InformationHUDContent : RebuildingHUDContent
     }
 
     /// <summary>The element drawn last that shows something under the point takes the click, for the player's leader; a click never passes through.</summary>
-    public override bool CheckClick(Vector2 position, float releasedAfter, ref bool clickConsumed)
+    public override ClickOutcome CheckClick(Vector2 position, float releasedAfter)
     {
         if (box == null || box.IsClosing)
         {
-            return true;
+            return ClickOutcome.Taken;
         }
         GetInBoxPosition(ref position);
-        IReadOnlyList<MultiHUDContent?> laid = Elements;
-        for (int i = laid.Count - 1; i >= 0; i--)
-        {
-            if (laid[i] is { label: not null } shown && shown.bounds.Contains(position)
-                && shown.setting.CheckClick(Halvex.Game.ActiveGroup.Leader, position, releasedAfter, ref clickConsumed))
-            {
-                break;
-            }
-        }
-        return true;
+        return HUDWrapperLayout.Click(Elements, Halvex.Game.ActiveGroup.Leader, position, releasedAfter);
     }
 
     public override bool CheckDrop(DragInfo drag, Vector2 position, ref GUIBoxAudioType playDropAudio) => false;

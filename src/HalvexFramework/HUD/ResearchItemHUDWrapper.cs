@@ -66,6 +66,6 @@ public class ResearchItemHUDWrapper : HUDWrapper
     /// <summary>The research item, wherever the point.</summary>
     public override IContentSimple? GetTooltip(Vector2 position) => item;
 
-    public override bool CheckClick(Vector2 position, float releasedAfter, ref bool clickConsumed) =>
-        hudContent != null && HUDWrapperLayout.Click(hudContent, combatant, position, releasedAfter, ref clickConsumed);
+    public override ClickOutcome CheckClick(Vector2 position, float releasedAfter) =>
+        hudContent != null ? HUDWrapperLayout.Click(hudContent, combatant, position, releasedAfter) : ClickOutcome.None;
 }

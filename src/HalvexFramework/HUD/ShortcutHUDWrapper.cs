@@ -62,8 +62,8 @@ public class ShortcutHUDWrapper : HUDWrapper
             adjustWidth, adjustHeight, ref bounds);
     }
 
-    public override bool CheckClick(Vector2 position, float releasedAfter, ref bool clickConsumed) =>
-        hudContent != null && HUDWrapperLayout.Click(hudContent, User, position, releasedAfter, ref clickConsumed);
+    public override ClickOutcome CheckClick(Vector2 position, float releasedAfter) =>
+        hudContent != null ? HUDWrapperLayout.Click(hudContent, User, position, releasedAfter) : ClickOutcome.None;
 
     /// <summary>Names the slot the shortcut comes from.</summary>
     public void SetSource(bool isGroupShortcut, int listIndex, int slot)

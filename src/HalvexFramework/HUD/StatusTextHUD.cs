@@ -12,21 +12,14 @@ public class StatusTextHUD : TextHUD
     /// <summary>Variable text codes read the combatant's own variables instead of the global ones.</summary>
     public bool useObjectVariables;
 
-    /// <summary>Sets the object flag (with object variables) or the global flag when the text reads variables; never clears one.</summary>
-    public static void IsVariableUpdate(StatusTextHUD? text, ref bool isUpdateGlobalVariables, ref bool isUpdateObjectVariables)
+    /// <summary>The variables the text reads: the object's with object variables, else the global ones; none when it reads none.</summary>
+    public static HUDSources IsVariableUpdate(StatusTextHUD? text)
     {
         if (text == null || !text.GetText().Contains("#var", StringComparison.Ordinal))
         {
-            return;
+            return HUDSources.None;
         }
-        if (text.useObjectVariables)
-        {
-            isUpdateObjectVariables = true;
-        }
-        else
-        {
-            isUpdateGlobalVariables = true;
-        }
+        return text.useObjectVariables ? HUDSources.ObjectVariables : HUDSources.GlobalVariables;
     }
 
     /// <summary>

@@ -20,7 +20,8 @@ public class CraftingHandler : ISaveData, IInventoryPart
     private readonly List<IShortcut> itemList = [];
     private readonly Dictionary<IShortcut, Inventory> sources = new(ReferenceEqualityComparer.Instance);
     private readonly List<IShortcut> placedFrom = [];
-    private bool dataChanged;
+    // Only the stale mark: the notice is the inventory's.
+    private readonly ChangeBatch changes = new();
 
     public CraftingHandler(Inventory inventory)
     {
@@ -56,7 +57,7 @@ public class CraftingHandler : ISaveData, IInventoryPart
 
     public void MarkDataChanged(bool fireChanged)
     {
-        dataChanged = true;
+        changes.MarkStale();
         if (fireChanged)
         {
             inventory.MarkFireChanged();
@@ -65,7 +66,7 @@ public class CraftingHandler : ISaveData, IInventoryPart
 
     public void CheckDataChanged()
     {
-        if (dataChanged)
+        if (changes.IsStale)
         {
             inventory.MarkFireChanged();
         }
@@ -87,7 +88,7 @@ public class CraftingHandler : ISaveData, IInventoryPart
                 newCraftingType.Add(typeID);
             }
         }
-        dataChanged = false;
+        changes.Rebuilt();
     }
 
     // Crafting types.
@@ -276,7 +277,7 @@ public class CraftingHandler : ISaveData, IInventoryPart
         {
             (recipe.ownConsoleLearning ? recipe.consoleLearning : console.learnCraftingRecipe)?.PrintLearnRange(leader, recipe, quantity);
         }
-        dataChanged = true;
+        changes.MarkStale();
         inventory.FireChanged(ItemDropType.CraftingRecipe, recipeID, 0, quantity);
         return gained;
     }
@@ -295,7 +296,7 @@ public class CraftingHandler : ISaveData, IInventoryPart
             addedRecipes.Add(recipeID);
             shortcut.MarkFirstAdd();
         }
-        dataChanged = true;
+        changes.MarkStale();
         return shortcut;
     }
 
@@ -346,7 +347,7 @@ public class CraftingHandler : ISaveData, IInventoryPart
                 (recipe.ownConsoleForgetting ? recipe.consoleForgetting : console.forgetCraftingRecipe)?.PrintForgetRange(leader, recipe, quantity);
             }
         }
-        dataChanged = true;
+        changes.MarkStale();
         inventory.FireChanged(ItemDropType.CraftingRecipe, recipeID, 0, -quantity);
         return quantity;
     }
@@ -496,7 +497,7 @@ public class CraftingHandler : ISaveData, IInventoryPart
     {
         IShortcut entry = itemList[index];
         int added = 0;
-        SourceOf(entry).Add(entry.GetCopy(-1), ref added, false, false, false);
+        SourceOf(entry).Add(entry.GetCopy(-1), ref added, showNotification: false, showConsole: false, markNewContent: false);
         if (added >= entry.Quantity)
         {
             itemList.RemoveAt(index);
@@ -615,7 +616,7 @@ public class CraftingHandler : ISaveData, IInventoryPart
                 }
             }
         }
-        dataChanged = true;
+        changes.MarkStale();
     }
 
     private void Take(CraftingRecipeShortcut shortcut)
@@ -687,7 +688,7 @@ public class CraftingHandler : ISaveData, IInventoryPart
 
     private void Refresh()
     {
-        if (dataChanged)
+        if (changes.IsStale)
         {
             UpdateLists();
         }

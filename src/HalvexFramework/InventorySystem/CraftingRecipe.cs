@@ -186,7 +186,7 @@ public class CraftingRecipe : BaseLanguageData, IContent
         var placed = new Inventory();
         foreach (IShortcut item in items ?? [])
         {
-            placed.Add(item.GetCopy(item.Quantity), false, false, false);
+            placed.Add(item.GetCopy(item.Quantity), showNotification: false, showConsole: false, markNewContent: false);
         }
         foreach (ItemGain gain in GetSummedUpIngredients())
         {
@@ -194,7 +194,7 @@ public class CraftingRecipe : BaseLanguageData, IContent
             {
                 return false;
             }
-            gain.Remove(placed, false, false, false);
+            gain.Remove(placed, useChance: false, showNotification: false, showConsole: false);
         }
         return creationType != CraftingListCreationType.Exact || placed.IsEmpty;
     }

@@ -32,5 +32,5 @@ public class EquipmentAbility : BaseRetainedData
     public bool CanUseSkill(Combatant combatant) => StatusRequirement.Check(combatant, statusRequirement, needed);
 
     /// <summary>The combatant learns the ability for good, with notification and console text.</summary>
-    public void Learn(Combatant combatant) => ability.Learn(combatant, false, true, true);
+    public void Learn(Combatant combatant) => ability.Learn(combatant, isGroupAbility: false, showNotification: true, showConsole: true);
 }

@@ -28,28 +28,29 @@ public partial class Inventory : ISaveData, IInventoryExchange
     private float totalSpace;
     private bool full;
     private bool showNotifications;
-    private bool markFireChanged;
+    private readonly ChangeBatch changes;
 
     /// <summary>An inventory without owner, for scratch checks; it has no space limit.</summary>
     public Inventory()
     {
+        changes = new ChangeBatch(TellChanged);
     }
 
     /// <summary>The inventory of an item box, shown as the box's content.</summary>
-    public Inventory(IContent? content)
+    public Inventory(IContent? content) : this()
     {
         this.content = content;
     }
 
     /// <summary>A combatant's own inventory.</summary>
-    public Inventory(Combatant combatant)
+    public Inventory(Combatant combatant) : this()
     {
         owner = combatant;
         CheckSpace(0, false);
     }
 
     /// <summary>The inventory a group's members share.</summary>
-    public Inventory(Group group)
+    public Inventory(Group group) : this()
     {
         this.group = group;
         CheckSpace(0, false);
@@ -563,7 +564,7 @@ public partial class Inventory : ISaveData, IInventoryExchange
     /// <summary>Marks a <see cref="Changed"/> event pending; an inventory without owners fires it at once.</summary>
     public void MarkFireChanged()
     {
-        markFireChanged = true;
+        changes.Mark();
         if (!HasOwners)
         {
             FireChanged();
@@ -578,13 +579,10 @@ public partial class Inventory : ISaveData, IInventoryExchange
     }
 
     /// <summary>Fires a pending <see cref="Changed"/> and tells the owner (or every member) that its inventory changed.</summary>
-    public void FireChanged()
+    public void FireChanged() => changes.Flush();
+
+    private void TellChanged()
     {
-        if (!markFireChanged)
-        {
-            return;
-        }
-        markFireChanged = false;
         Changed?.Invoke();
         ForEachOwner(static c =>
         {

@@ -60,7 +60,8 @@ public class ItemBoxInventory : IEventStarter
             return;
         }
         contents.Clear();
-        inventory.GetAll(true, true, true, true, true, true, true, -1, false, contents);
+        inventory.GetAll(InventoryKinds.Money | InventoryKinds.Items | InventoryKinds.Weapons | InventoryKinds.Armors | InventoryKinds.AIBehaviours
+            | InventoryKinds.AIRulesets | InventoryKinds.CraftingRecipes, -1, false, contents);
         itemBox.SetItemList(contents);
         contents.Clear();
     }

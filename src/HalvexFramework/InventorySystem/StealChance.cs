@@ -134,7 +134,7 @@ public class StealChance : BaseData
         inventory.Items.Remove(id, 1, true, true);
         var item = new ItemShortcut(id, 1);
         ShortcutHelper.TakeFromFaction(item, target.Group.FactionID, user.Group.FactionID);
-        user.Inventory.Items.Add(item, true, true, true);
+        user.Inventory.Items.Add(item, showNotification: true, showConsole: true, markNewContent: true);
         MarkItemStolen(target);
         return item.GetName();
     }
@@ -145,7 +145,7 @@ public class StealChance : BaseData
         var unit = (EquipShortcut)piece.GetCopy(1);
         target.Inventory.RemoveEquipment(piece, 1, true, true);
         ShortcutHelper.TakeFromFaction(unit, target.Group.FactionID, user.Group.FactionID);
-        user.Inventory.AddEquipment(unit, true, true, true);
+        user.Inventory.AddEquipment(unit, showNotification: true, showConsole: true, markNewContent: true);
         MarkItemStolen(target);
         return unit.GetName();
     }

@@ -16,7 +16,8 @@ public class SubInventory : ISaveData, IInventoryPart
     private readonly List<int> itemType = [];
     private readonly List<int> newItemType = [];
     private readonly List<int> addedItems = [];
-    private bool dataChanged;
+    // Only the stale mark: the notice is the inventory's.
+    private readonly ChangeBatch changes = new();
 
     public SubInventory(Inventory inventory, SubInventoryType type)
     {
@@ -55,13 +56,13 @@ public class SubInventory : ISaveData, IInventoryPart
         itemType.Clear();
         newItemType.Clear();
         addedItems.Clear();
-        dataChanged = true;
+        changes.MarkStale();
     }
 
     /// <summary>Turns a pending change into the inventory's change event.</summary>
     public void CheckDataChanged()
     {
-        if (dataChanged)
+        if (changes.IsStale)
         {
             inventory.MarkFireChanged();
         }
@@ -69,7 +70,7 @@ public class SubInventory : ISaveData, IInventoryPart
 
     public void MarkDataChanged(bool fireChanged)
     {
-        dataChanged = true;
+        changes.MarkStale();
         if (fireChanged)
         {
             inventory.MarkFireChanged();
@@ -79,7 +80,7 @@ public class SubInventory : ISaveData, IInventoryPart
     /// <summary>Rebuilds the type lists after a change.</summary>
     public void UpdateLists()
     {
-        if (!dataChanged)
+        if (!changes.IsStale)
         {
             return;
         }
@@ -97,7 +98,7 @@ public class SubInventory : ISaveData, IInventoryPart
                 newItemType.Add(typeID);
             }
         }
-        dataChanged = false;
+        changes.Rebuilt();
     }
 
     /// <summary>A new empty stack of the kind, for loading.</summary>
@@ -148,7 +149,7 @@ public class SubInventory : ISaveData, IInventoryPart
                 {
                     inventory.AutoAddShortcut(shortcut);
                 }
-                dataChanged = true;
+                changes.MarkStale();
                 inventory.AddNotifications(shortcut, addedQuantity, showNotification, showConsole);
             }
         }
@@ -169,7 +170,7 @@ public class SubInventory : ISaveData, IInventoryPart
         }
         foreach (IInventoryShortcut stack in other.itemList)
         {
-            Add(stack, false, false, false);
+            Add(stack, showNotification: false, showConsole: false, markNewContent: false);
         }
         other.Clear();
     }
@@ -217,7 +218,7 @@ public class SubInventory : ISaveData, IInventoryPart
                 RemoveMatching(shortcut, ref quantity, ref removed, sameIDOnly: true);
             }
         }
-        dataChanged = true;
+        changes.MarkStale();
         inventory.RemoveNotifications(shortcut, removed, showNotification, showConsole);
         return removed;
     }
@@ -637,7 +638,7 @@ public class SubInventory : ISaveData, IInventoryPart
             addedItems.AddRange(added);
         }
         LoadStacks(data.GetFileArray("itemList"), false);
-        dataChanged = true;
+        changes.MarkStale();
     }
 
     /// <summary>Reads the older form, a bare array of stacks; every kept stack's ID counts as added.</summary>
@@ -649,7 +650,7 @@ public class SubInventory : ISaveData, IInventoryPart
             return;
         }
         LoadStacks(data, true);
-        dataChanged = true;
+        changes.MarkStale();
     }
 
     private void LoadStacks(DataObject?[]? stacks, bool markAdded)
@@ -754,7 +755,7 @@ public class SubInventory : ISaveData, IInventoryPart
                 IInventoryShortcut split = stack.Split(quantity);
                 itemList.Add(split);
                 list.Add(split);
-                dataChanged = true;
+                changes.MarkStale();
                 return;
             }
             list.Add(stack);

@@ -100,7 +100,7 @@ public partial class MenuScreen : BaseIndexData, IChoiceSimple, IEventStarter
     private AwaitedEvent? awaited;
 
     // What the opening took, so the close gives back exactly that, however the settings changed meanwhile.
-    private Taken taken;
+    private readonly HoldList taken = new();
 
     /// <summary>The menu user.</summary>
     public Combatant? Combatant
@@ -274,93 +274,30 @@ public partial class MenuScreen : BaseIndexData, IChoiceSimple, IEventStarter
 
     private void TakeBlocks()
     {
+        taken.Release();
         ControlHandler control = Halvex.Control;
-        taken = default;
-        if (blockControl)
-        {
-            control.SetMenuBlock(1);
-            taken.menuBlock = true;
-        }
-        if (blockControlMaps)
-        {
-            control.SetBlockControlMaps(1);
-            taken.controlMaps = true;
-        }
+        taken.Add(control.Hold((blockControl ? HoldKinds.Menu : 0) | (blockControlMaps ? HoldKinds.ControlMaps : 0)));
         if (pauseNotifications)
         {
-            Halvex.GUI.PauseNotifications = true;
-            taken.notifications = true;
+            taken.Add(Halvex.GUI.HoldNotifications());
         }
         GameHandler game = Halvex.Game;
         if (pauseGame)
         {
-            game.PauseGame(true, pauseTime, false);
-            taken.pause = true;
-            taken.pauseTime = pauseTime;
+            taken.Add(game.HoldPause(pauseTime, false));
         }
         else if (setTimeScale)
         {
-            taken.halvexScale = setHalvexScale;
-            int depth = setHalvexScale ? game.TimeScaleDepth : game.EngineTimeScaleDepth;
-            if (setHalvexScale)
-            {
-                game.TimeScale = timeScale;
-            }
-            else
-            {
-                game.EngineTimeScale = timeScale;
-            }
-            // A scale equal to the current one pushes nothing, and then nothing is popped at the close.
-            taken.timeScale = (setHalvexScale ? game.TimeScaleDepth : game.EngineTimeScaleDepth) > depth;
-        }
-    }
-
-    private void GiveBackBlocks()
-    {
-        Taken give = taken;
-        taken = default;
-        ControlHandler control = Halvex.Control;
-        if (give.menuBlock)
-        {
-            control.SetMenuBlock(-1);
-        }
-        if (give.controlMaps)
-        {
-            control.SetBlockControlMaps(-1);
-        }
-        if (give.notifications)
-        {
-            Halvex.GUI.PauseNotifications = false;
-        }
-        GameHandler game = Halvex.Game;
-        if (give.pause)
-        {
-            game.PauseGame(false, give.pauseTime, give.freeze);
-        }
-        else if (give.freeze)
-        {
-            game.FreezeTime(false);
-        }
-        if (give.timeScale)
-        {
-            if (give.halvexScale)
-            {
-                game.ResetTimeScale();
-            }
-            else
-            {
-                game.ResetEngineTimeScale();
-            }
+            taken.Add(setHalvexScale ? game.HoldTimeScale(timeScale) : game.HoldEngineTimeScale(timeScale));
         }
     }
 
     private void FinishOpening()
     {
         awaited = null;
-        if (pauseGame && freezePause && taken.pause)
+        if (pauseGame && freezePause && (taken.Kinds & HoldKinds.Pause) != 0)
         {
-            Halvex.Game.FreezeTime(true);
-            taken.freeze = true;
+            taken.Add(Halvex.Game.HoldFreeze());
         }
         MenuHandler? handler = Halvex.Menu;
         if (noGeneralBG)
@@ -567,7 +504,7 @@ public partial class MenuScreen : BaseIndexData, IChoiceSimple, IEventStarter
         handler?.RemoveScreen(this);
         menuStatus = MenuStatus.Closed;
         // The blocks go back before anyone is told, so a screen reopened by its caller takes its own afresh.
-        GiveBackBlocks();
+        taken.Release();
         if (callOnClose is { } call)
         {
             callOnClose = null;
@@ -704,18 +641,6 @@ public partial class MenuScreen : BaseIndexData, IChoiceSimple, IEventStarter
         {
             told!.EventEnded();
         }
-    }
-
-    private struct Taken
-    {
-        public bool menuBlock;
-        public bool controlMaps;
-        public bool notifications;
-        public bool pause;
-        public bool pauseTime;
-        public bool freeze;
-        public bool timeScale;
-        public bool halvexScale;
     }
 
     /// <summary>Hears the end of one awaited event for its screen.</summary>

@@ -213,10 +213,11 @@ public class SubMenuItem : BaseData
                 var single = (EquipShortcut)piece.GetCopy(1);
                 inventory.Remove(piece, 1, false, false);
                 single.SpendExperience(user);
-                if (!inventory.Add(single, false, false, false))
+                if (!inventory.Add(single, showNotification: false, showConsole: false, markNewContent: false))
                 {
-                    inventory.Add(spare, false, false, false);
-                    experience?.AddValue(before - experience.GetValue(), false, false, false, false, false, false);
+                    inventory.Add(spare, showNotification: false, showConsole: false, markNewContent: false);
+                    experience?.AddValue(before - experience.GetValue(), isCritical: false, checkDeath: false, checkLevelUp: false,
+                        ignoreBarrier: false, showFlyingText: false, showConsole: false);
                 }
                 break;
         }

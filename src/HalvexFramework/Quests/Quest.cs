@@ -250,9 +250,10 @@ public class Quest : QuestPlayContent, ISaveData, IMarkNewContent
     public List<QuestTask> GetTasks(bool addInactive, bool addActive, bool addFinished, bool addFailed)
     {
         var list = new List<QuestTask>();
+        QuestStatusFilter filter = QuestHandler.Filter(addInactive, addActive, addFinished, addFailed);
         foreach (QuestTask task in tasks)
         {
-            if (QuestHandler.Passes(task.Status, addInactive, addActive, addFinished, addFailed))
+            if (QuestHandler.Passes(task.Status, filter))
             {
                 list.Add(task);
             }

@@ -6,9 +6,10 @@ public partial class QuestHandler
     public List<int> GetTypes(int parentType, bool addInactive, bool addActive, bool addFinished, bool addFailed)
     {
         var list = new List<int>();
+        QuestStatusFilter filter = Filter(addInactive, addActive, addFinished, addFailed);
         foreach (Quest quest in quests.Values)
         {
-            if (Passes(quest.Status, addInactive, addActive, addFinished, addFailed))
+            if (Passes(quest.Status, filter))
             {
                 Halvex.QuestTypes?.Get(quest.TypeID)?.AddTypeToList(parentType, list);
             }
@@ -20,9 +21,10 @@ public partial class QuestHandler
     public bool HasType(bool checkParent, int typeID, bool addInactive, bool addActive, bool addFinished, bool addFailed)
     {
         List<int>? tested = null;
+        QuestStatusFilter filter = Filter(addInactive, addActive, addFinished, addFailed);
         foreach (Quest quest in quests.Values)
         {
-            if (!Passes(quest.Status, addInactive, addActive, addFinished, addFailed))
+            if (!Passes(quest.Status, filter))
             {
                 continue;
             }
@@ -49,9 +51,10 @@ public partial class QuestHandler
     /// <summary>Appends the passing quests of the type (any type for -1), or with <paramref name="checkParent"/> of a type below it.</summary>
     public List<Quest> GetQuestsByType(bool checkParent, int typeID, bool addInactive, bool addActive, bool addFinished, bool addFailed, List<Quest> list)
     {
+        QuestStatusFilter filter = Filter(addInactive, addActive, addFinished, addFailed);
         foreach (Quest quest in quests.Values)
         {
-            if (Passes(quest.Status, addInactive, addActive, addFinished, addFailed)
+            if (Passes(quest.Status, filter)
                 && (typeID == -1 || quest.TypeID == typeID || (checkParent && IsSubType(quest.TypeID, typeID))))
             {
                 list.Add(quest);
@@ -63,7 +66,7 @@ public partial class QuestHandler
     /// <summary>Whether a quest of the type (or with <paramref name="checkParent"/> of a type below it) is marked new.</summary>
     public bool HasNewQuests(bool checkParent, int typeID)
     {
-        if (dataChanged)
+        if (changes.IsStale)
         {
             UpdateLists();
         }
@@ -73,7 +76,7 @@ public partial class QuestHandler
     /// <summary>Whether a quest marked new is of one of the types (ids below 0 are skipped), or with <paramref name="checkParent"/> below one.</summary>
     public bool HasNewTypes(bool checkParent, IReadOnlyList<int> types)
     {
-        if (dataChanged)
+        if (changes.IsStale)
         {
             UpdateLists();
         }
@@ -91,7 +94,7 @@ public partial class QuestHandler
                 newQuestTypes.Add(quest.TypeID);
             }
         }
-        dataChanged = false;
+        changes.Rebuilt();
     }
 
     private static bool IsSubType(int type, int parentID) => Halvex.QuestTypes?.Get(type)?.IsSubTypeOf(parentID) ?? false;

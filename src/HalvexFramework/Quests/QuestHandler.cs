@@ -16,11 +16,11 @@ public partial class QuestHandler : ISaveData, INotifyChanged
     private int activeCounter;
     private readonly List<int> addedQuests = [];
     private readonly List<int> newQuestTypes = [];
-    private bool dataChanged;
-    private bool markFireChanged;
+    private readonly ChangeBatch changes;
 
     public QuestHandler()
     {
+        changes = new ChangeBatch(TellChanged);
         if (!Singleton.Claim(ref FrameworkRun.Current.quests, this))
         {
             return;
@@ -63,8 +63,7 @@ public partial class QuestHandler : ISaveData, INotifyChanged
         activeCounter = 0;
         addedQuests.Clear();
         newQuestTypes.Clear();
-        dataChanged = true;
-        markFireChanged = true;
+        changes.Mark();
     }
 
     /// <summary>Every quest starts listening with the leader, whatever its status; the player handler calls it after a load.</summary>
@@ -161,7 +160,7 @@ public partial class QuestHandler : ISaveData, INotifyChanged
         quest.InitialChecks(true, true);
         quest.SetActive(Leader, showNotification, showConsole);
         Halvex.Game.Logs.LearnTexts(quest.Setting.addLogText, showConsole);
-        SetChanged();
+        changes.Mark();
     }
 
     /// <summary>Takes the quest out; it stops listening and counting, and its ID stays among the added quests.</summary>
@@ -174,7 +173,7 @@ public partial class QuestHandler : ISaveData, INotifyChanged
         quest.Unregister();
         Uncount(quest);
         QuestConsole.Print(showConsole, quest.Setting.ownConsoleRemove, quest.Setting.removeQuest, static c => c.removeQuest, Leader, quest);
-        SetChanged();
+        changes.Mark();
     }
 
     /// <summary>Counts the quest that just became active; above the limit, every other active quest is set inactive.</summary>
@@ -195,14 +194,14 @@ public partial class QuestHandler : ISaveData, INotifyChanged
                 }
             }
         }
-        SetChanged();
+        changes.Mark();
     }
 
     /// <summary>A quest left Active by any way: it no longer counts.</summary>
     internal void QuestLeftActive(Quest quest)
     {
         Uncount(quest);
-        SetChanged();
+        changes.Mark();
     }
 
     private void Uncount(Quest quest)
@@ -217,36 +216,24 @@ public partial class QuestHandler : ISaveData, INotifyChanged
     /// <summary>Marks the data changed; <paramref name="fireChanged"/> false withdraws a fire not yet made.</summary>
     public void MarkDataChanged(bool fireChanged)
     {
-        dataChanged = true;
-        markFireChanged = fireChanged;
+        changes.Mark();
+        if (!fireChanged)
+        {
+            changes.Withdraw();
+        }
     }
 
     /// <summary>Turns a change not yet rebuilt into a fire.</summary>
-    public void CheckDataChanged()
-    {
-        if (dataChanged)
-        {
-            markFireChanged = true;
-        }
-    }
+    public void CheckDataChanged() => changes.Confirm();
 
     /// <summary>Fires <see cref="Changed"/> once for every change since the last fire, then rebuilds the quest markers.</summary>
-    public void FireChanged()
-    {
-        if (!markFireChanged)
-        {
-            return;
-        }
-        markFireChanged = false;
-        Changed?.Invoke();
-        ResetNavigationMarkers();
-    }
+    public void FireChanged() => changes.Flush();
 
     /// <summary>Tells the finished-task requirements at once.</summary>
     public void FireTaskFinished(int taskID)
     {
         TaskFinished?.Invoke(taskID);
-        SetChanged();
+        changes.Mark();
     }
 
     /// <summary>The scene's quest markers: those of each active quest's active tasks.</summary>
@@ -263,18 +250,23 @@ public partial class QuestHandler : ISaveData, INotifyChanged
         }
     }
 
-    private void SetChanged()
+    private void TellChanged()
     {
-        dataChanged = true;
-        markFireChanged = true;
+        Changed?.Invoke();
+        ResetNavigationMarkers();
     }
 
-    internal static bool Passes(QuestStatusType status, bool addInactive, bool addActive, bool addFinished, bool addFailed) => status switch
+    /// <summary>The filter of the statuses asked for.</summary>
+    internal static QuestStatusFilter Filter(bool addInactive, bool addActive, bool addFinished, bool addFailed) =>
+        (addInactive ? QuestStatusFilter.Inactive : QuestStatusFilter.None) | (addActive ? QuestStatusFilter.Active : QuestStatusFilter.None)
+        | (addFinished ? QuestStatusFilter.Finished : QuestStatusFilter.None) | (addFailed ? QuestStatusFilter.Failed : QuestStatusFilter.None);
+
+    internal static bool Passes(QuestStatusType status, QuestStatusFilter filter) => status switch
     {
-        QuestStatusType.Inactive => addInactive,
-        QuestStatusType.Active => addActive,
-        QuestStatusType.Finished => addFinished,
-        QuestStatusType.Failed => addFailed,
+        QuestStatusType.Inactive => (filter & QuestStatusFilter.Inactive) != 0,
+        QuestStatusType.Active => (filter & QuestStatusFilter.Active) != 0,
+        QuestStatusType.Finished => (filter & QuestStatusFilter.Finished) != 0,
+        QuestStatusType.Failed => (filter & QuestStatusFilter.Failed) != 0,
         _ => false,
     };
 
@@ -332,6 +324,6 @@ public partial class QuestHandler : ISaveData, INotifyChanged
                 }
             }
         }
-        SetChanged();
+        changes.Mark();
     }
 }

@@ -1,6 +1,5 @@
 using Engine.Objects;
 using HalvexFramework.Combatants;
-using HalvexFramework.Controls;
 using HalvexFramework.Events;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
@@ -58,8 +57,7 @@ public partial class ShopScreen : IChoice, IChoiceSimple, IDragOrigin, IQuantity
     private QuantitySelection? openQuantitySelection;
 
     // What the opening took, given back exactly at the end, whoever starts or ends meanwhile.
-    private Events.IMoveAIBlock? ownerMoveAI;
-    private bool pushedTimeScale;
+    private readonly HoldList taken = new();
     private bool ended;
 
     // Reused by the type list.
@@ -173,84 +171,20 @@ public partial class ShopScreen : IChoice, IChoiceSimple, IDragOrigin, IQuantity
 
     private void TakeBlocks()
     {
-        ControlHandler control = Halvex.Control;
-        if (setting.blockControl)
+        taken.Add(Halvex.Control.Hold((setting.blockControl ? HoldKinds.Shop : 0)
+            | (setting.blockMoveAI ? HoldKinds.MoveAI : 0) | (setting.blockControlMaps ? HoldKinds.ControlMaps : 0)));
+        if (!setting.blockMoveAI && setting.blockOwnerMoveAI && starter?.GameObject is { } owner && !EngineObject.IsMissing(owner))
         {
-            control.SetShopBlock(1);
-        }
-        if (setting.blockMoveAI)
-        {
-            control.SetBlockMoveAI(1);
-        }
-        else if (setting.blockOwnerMoveAI && starter?.GameObject is { } owner && !EngineObject.IsMissing(owner))
-        {
-            ownerMoveAI = owner.GetComponentInChildren<Events.IMoveAIBlock>();
-            ownerMoveAI?.ChangeBlock(1);
-        }
-        if (setting.blockControlMaps)
-        {
-            control.SetBlockControlMaps(1);
+            taken.Add(Hold.OfMoveAI(owner.GetComponentInChildren<Events.IMoveAIBlock>()));
         }
         GameHandler game = Halvex.Game;
         if (setting.pauseGame)
         {
-            game.PauseGame(true, setting.pauseTime, setting.freezePause);
+            taken.Add(game.HoldPause(setting.pauseTime, setting.freezePause));
         }
         else if (setting.setTimeScale)
         {
-            int depth = setting.setHalvexScale ? game.TimeScaleDepth : game.EngineTimeScaleDepth;
-            if (setting.setHalvexScale)
-            {
-                game.TimeScale = setting.timeScale;
-            }
-            else
-            {
-                game.EngineTimeScale = setting.timeScale;
-            }
-            pushedTimeScale = (setting.setHalvexScale ? game.TimeScaleDepth : game.EngineTimeScaleDepth) > depth;
-        }
-    }
-
-    private void ReleaseBlocks()
-    {
-        ControlHandler control = Halvex.Control;
-        if (setting.blockControl)
-        {
-            control.SetShopBlock(-1);
-        }
-        if (setting.blockMoveAI)
-        {
-            control.SetBlockMoveAI(-1);
-        }
-        else if (ownerMoveAI != null)
-        {
-            // The component blocked at the start, also when its object or the starter has gone meanwhile.
-            if (ownerMoveAI is not EngineObject obj || !EngineObject.IsMissing(obj))
-            {
-                ownerMoveAI.ChangeBlock(-1);
-            }
-            ownerMoveAI = null;
-        }
-        if (setting.blockControlMaps)
-        {
-            control.SetBlockControlMaps(-1);
-        }
-        GameHandler game = Halvex.Game;
-        if (setting.pauseGame)
-        {
-            game.PauseGame(false, setting.pauseTime, setting.freezePause);
-        }
-        else if (pushedTimeScale)
-        {
-            pushedTimeScale = false;
-            if (setting.setHalvexScale)
-            {
-                game.ResetTimeScale();
-            }
-            else
-            {
-                game.ResetEngineTimeScale();
-            }
+            taken.Add(setting.setHalvexScale ? game.HoldTimeScale(setting.timeScale) : game.HoldEngineTimeScale(setting.timeScale));
         }
     }
 
@@ -259,7 +193,7 @@ public partial class ShopScreen : IChoice, IChoiceSimple, IDragOrigin, IQuantity
     {
         if (setting.pauseNotifications)
         {
-            Halvex.GUI.PauseNotifications = true;
+            taken.Add(Halvex.GUI.HoldNotifications());
         }
         if (setting.ownMusic && setting.playMusic != null)
         {
@@ -724,11 +658,7 @@ public partial class ShopScreen : IChoice, IChoiceSimple, IDragOrigin, IQuantity
         {
             Halvex.Game.Scene.SetShop(shopSceneID, itemList);
         }
-        ReleaseBlocks();
-        if (setting.pauseNotifications)
-        {
-            Halvex.GUI.PauseNotifications = false;
-        }
+        taken.Release();
         IEventStarter? told = starter;
         starter = null;
         if (ComponentHelper.IsAlive(told))

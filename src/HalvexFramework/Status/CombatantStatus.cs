@@ -14,21 +14,17 @@ namespace HalvexFramework.Status;
 /// preview in force and the records of what its developments gave per level. It is what the status values ask
 /// of their combatant.
 /// </summary>
-public partial class CombatantStatus : ISaveData, IStatusValueOwner
+public class CombatantStatus : ISaveData, IStatusValueOwner
 {
     private readonly Combatant owner;
     private readonly StatusValue?[] values;
     private readonly CombatantEffects effects;
-    private readonly DefAttrID[] defAttrID;
+    private readonly CombatantAttributes attributes;
+    private readonly StatusDevelopmentRecords developmentRecords = new();
+    private readonly StatusPreviewSlot previewSlot = new();
     private float[] chanceBonus = new float[StatusPreviewInformation.ChanceCount];
     private float[] positiveChangeModifier;
     private float[] negativeChangeModifier;
-    private AttackAttribute[] attackAttribute = [];
-    private DefenceAttribute[] defenceAttribute = [];
-    private Dictionary<int, int[]>? baseDevSV;
-    private Dictionary<int, Dictionary<int, int[]>>? classDevSV;
-    private StatusPreview? preview;
-    private readonly StatusPreview?[] keptPreviews = new StatusPreview?[2];
     private StatusDevelopment? currentDevelopment;
     private int currentLevel = 1;
     private CombatantDeathState deathState = CombatantDeathState.Alive;
@@ -53,11 +49,7 @@ public partial class CombatantStatus : ISaveData, IStatusValueOwner
         }
         positiveChangeModifier = Hundreds(values.Length);
         negativeChangeModifier = Hundreds(values.Length);
-        defAttrID = new DefAttrID[Halvex.DefenceAttributes?.Count ?? 0];
-        for (int i = 0; i < defAttrID.Length; i++)
-        {
-            defAttrID[i] = new DefAttrID(i, owner);
-        }
+        attributes = new CombatantAttributes(owner);
     }
 
     /// <summary>The combatant's level changed: (combatant, new level).</summary>
@@ -132,43 +124,35 @@ public partial class CombatantStatus : ISaveData, IStatusValueOwner
     public bool IsDead => deathState != CombatantDeathState.Alive;
 
     /// <summary>The status preview in force; none without one.</summary>
-    public StatusPreview? Preview => preview;
+    public StatusPreview? Preview => previewSlot.Current;
 
-    public bool PreviewAvailable => preview != null;
+    public bool PreviewAvailable => previewSlot.Current != null;
 
-    public bool InPreview => preview != null;
+    public bool InPreview => previewSlot.Current != null;
 
 
     public bool BlockStatusValueTexts => owner.Setting.blockNotificationsStatusValue;
 
     public bool BlockBlockingTexts => owner.Setting.blockFlyingTextsBlocking;
 
-    public int AttackAttributeCount => attackAttribute.Length;
+    public int AttackAttributeCount => attributes.AttackCount;
 
-    public int DefenceAttributeCount => defenceAttribute.Length;
+    public int DefenceAttributeCount => attributes.DefenceCount;
 
     public StatusValue? GetStatusValue(int statusID) => this[statusID];
 
-    public AttackAttribute? GetAttackAttribute(int index) => index >= 0 && index < attackAttribute.Length ? attackAttribute[index] : null;
+    public AttackAttribute? GetAttackAttribute(int index) => attributes.GetAttack(index);
 
-    public DefenceAttribute? GetDefenceAttribute(int index) => index >= 0 && index < defenceAttribute.Length ? defenceAttribute[index] : null;
+    public DefenceAttribute? GetDefenceAttribute(int index) => attributes.GetDefence(index);
 
     /// <summary>The choice object of the defence attribute; none outside the defence attributes.</summary>
-    public DefAttrID? GetDefenceAttributeID(int index) => index >= 0 && index < defAttrID.Length ? defAttrID[index] : null;
+    public DefAttrID? GetDefenceAttributeID(int index) => attributes.GetDefenceID(index);
 
     /// <summary>A new array of every defence attribute's current choice.</summary>
     public int[] GetDefenceAttributeIDs() => GetDefenceAttributeIDs([]);
 
     /// <summary>The chosen defence attribute IDs written into <paramref name="kept"/> when its size fits, else into a new array.</summary>
-    public int[] GetDefenceAttributeIDs(int[] kept)
-    {
-        int[] ids = kept.Length == defAttrID.Length ? kept : new int[defAttrID.Length];
-        for (int i = 0; i < ids.Length; i++)
-        {
-            ids[i] = defAttrID[i].GetID();
-        }
-        return ids;
-    }
+    public int[] GetDefenceAttributeIDs(int[] kept) => attributes.GetDefenceIDs(kept);
 
     /// <summary>
     /// Sets the level and gives every value its initial value from the development (or the definition's start
@@ -178,8 +162,7 @@ public partial class CombatantStatus : ISaveData, IStatusValueOwner
     public virtual void Init(int level)
     {
         currentLevel = level;
-        baseDevSV = null;
-        classDevSV = null;
+        developmentRecords.Clear();
         CombatantSetting setting = owner.Setting;
         StatusDevelopment? classDev = owner.Class.Current?.Development;
         int classLevel = owner.Class.Level;
@@ -230,7 +213,7 @@ public partial class CombatantStatus : ISaveData, IStatusValueOwner
                 value.InitValue(Scaled(int.CreateSaturating(start), multipliers, maxID));
             }
         }
-        InitAttributes(multipliers);
+        attributes.Init(multipliers);
     }
 
     /// <summary>With <see cref="CombatantSetting.noStatusDevelopment"/> the start value at every level, else the development's value at the base level.</summary>
@@ -250,68 +233,24 @@ public partial class CombatantStatus : ISaveData, IStatusValueOwner
     }
 
     /// <summary>Stores what the development gave at a base level; the first record of a level stays.</summary>
-    public void SetBaseDevelopmentAtLevel(int level, int[] gains)
-    {
-        baseDevSV ??= [];
-        baseDevSV.TryAdd(level, gains);
-    }
+    public void SetBaseDevelopmentAtLevel(int level, int[] gains) => developmentRecords.SetBase(level, gains);
 
     /// <summary>The entry of exactly that base level; false when nothing long enough is recorded.</summary>
-    public bool GetBaseDevelopmentAtLevel(ref int value, int level, int statusID)
-    {
-        if (statusID < 0 || baseDevSV == null || !baseDevSV.TryGetValue(level, out int[]? gains) || statusID >= gains.Length)
-        {
-            return false;
-        }
-        value = gains[statusID];
-        return true;
-    }
+    public bool GetBaseDevelopmentAtLevel(ref int value, int level, int statusID) => developmentRecords.GetBase(ref value, level, statusID);
 
     /// <summary>Adds the entries of every recorded base level up to the level; false when nothing is recorded.</summary>
-    public bool GetBaseDevelopmentBonus(ref int value, int level, int statusID)
-    {
-        if (statusID < 0 || baseDevSV == null)
-        {
-            return false;
-        }
-        value = SumUpTo(baseDevSV, value, level, statusID);
-        return true;
-    }
+    public bool GetBaseDevelopmentBonus(ref int value, int level, int statusID) => developmentRecords.GetBaseBonus(ref value, level, statusID);
 
     /// <summary>Stores what the class gave at a class level; the first record of a level stays.</summary>
-    public void SetClassDevelopmentAtLevel(int classID, int level, int[] gains)
-    {
-        classDevSV ??= [];
-        if (!classDevSV.TryGetValue(classID, out Dictionary<int, int[]>? levels))
-        {
-            levels = [];
-            classDevSV[classID] = levels;
-        }
-        levels.TryAdd(level, gains);
-    }
+    public void SetClassDevelopmentAtLevel(int classID, int level, int[] gains) => developmentRecords.SetClass(classID, level, gains);
 
     /// <summary>The entry of exactly that class level; false when nothing long enough is recorded.</summary>
-    public bool GetClassDevelopmentAtLevel(ref int value, int classID, int level, int statusID)
-    {
-        if (statusID < 0 || classDevSV == null || !classDevSV.TryGetValue(classID, out Dictionary<int, int[]>? levels)
-            || !levels.TryGetValue(level, out int[]? gains) || statusID >= gains.Length)
-        {
-            return false;
-        }
-        value = gains[statusID];
-        return true;
-    }
+    public bool GetClassDevelopmentAtLevel(ref int value, int classID, int level, int statusID) =>
+        developmentRecords.GetClass(ref value, classID, level, statusID);
 
     /// <summary>Adds the entries of every recorded class level up to the level; false when nothing is recorded for the class.</summary>
-    public bool GetClassDevelopmentBonus(ref int value, int classID, int level, int statusID)
-    {
-        if (statusID < 0 || classDevSV == null || !classDevSV.TryGetValue(classID, out Dictionary<int, int[]>? levels))
-        {
-            return false;
-        }
-        value = SumUpTo(levels, value, level, statusID);
-        return true;
-    }
+    public bool GetClassDevelopmentBonus(ref int value, int classID, int level, int statusID) =>
+        developmentRecords.GetClassBonus(ref value, classID, level, statusID);
 
     /// <summary>A new sum of every bonus the combatant has.</summary>
     public StatusPreviewInformation GetStatusChanges()
@@ -386,21 +325,7 @@ public partial class CombatantStatus : ISaveData, IStatusValueOwner
             positiveChangeModifier[i] = Math.Clamp(sum.positiveChange[i], 0, 100);
             negativeChangeModifier[i] = Math.Clamp(sum.negativeChange[i], 0, 100);
         }
-        for (int i = 0; i < attackAttribute.Length; i++)
-        {
-            attackAttribute[i].ResetValues(i < sum.atkAttr.Length ? sum.atkAttr[i].bonus : null);
-        }
-        for (int i = 0; i < defenceAttribute.Length; i++)
-        {
-            defenceAttribute[i].ResetValues(i < sum.defAttr.Length ? sum.defAttr[i].bonus : null);
-        }
-        for (int i = 0; i < defAttrID.Length && i < sum.defIDs.Length; i++)
-        {
-            if (defAttrID[i].GetID() != sum.defIDs[i])
-            {
-                defAttrID[i].SetID(sum.defIDs[i]);
-            }
-        }
+        attributes.Reset(sum);
         for (int i = 0; i < values.Length; i++)
         {
             if (values[i] is { IsNormal: true } value)
@@ -575,7 +500,8 @@ public partial class CombatantStatus : ISaveData, IStatusValueOwner
         {
             if (values[i] is { IsBaseLevel: true } value)
             {
-                value.SetValue(GetValueAtLevel(i, next), false, true, false, false, false, false);
+                value.SetValue(GetValueAtLevel(i, next), isCritical: false, checkDeath: true, checkLevelUp: false,
+                    ignoreBarrier: false, showFlyingText: false, showConsole: false);
             }
         }
         return LevelUp();
@@ -588,22 +514,10 @@ public partial class CombatantStatus : ISaveData, IStatusValueOwner
     public virtual void LevelUpBonus(LevelUpBonus? bonus) => bonus?.LevelUp(owner);
 
     /// <summary>Gives (or with false takes away) the attack attribute start values under the current class.</summary>
-    public virtual void AddAttackAttributeStartValues(bool add)
-    {
-        foreach (AttackAttribute attribute in attackAttribute)
-        {
-            AddStartValues(attribute, add);
-        }
-    }
+    public virtual void AddAttackAttributeStartValues(bool add) => attributes.AddAttackStartValues(add);
 
     /// <summary>Gives (or with false takes away) the defence attribute start values under the current class.</summary>
-    public virtual void AddDefenceAttributeStartValues(bool add)
-    {
-        foreach (DefenceAttribute attribute in defenceAttribute)
-        {
-            AddStartValues(attribute, add);
-        }
-    }
+    public virtual void AddDefenceAttributeStartValues(bool add) => attributes.AddDefenceStartValues(add);
 
     /// <summary>Whether dying started now: at the first dead status value, while alive.</summary>
     public bool CheckDeath() => CheckDeath(null);
@@ -728,7 +642,8 @@ public partial class CombatantStatus : ISaveData, IStatusValueOwner
         {
             if (value is { IsConsumable: true } && !value.Setting.noRegeneration)
             {
-                value.SetValue(value.GetMaxValue(), false, false, false, true, false, false);
+                value.SetValue(value.GetMaxValue(), isCritical: false, checkDeath: false, checkLevelUp: false,
+                    ignoreBarrier: true, showFlyingText: false, showConsole: false);
             }
         }
         if (revive)
@@ -746,6 +661,118 @@ public partial class CombatantStatus : ISaveData, IStatusValueOwner
 
     public void StartUIFade(FadeColorSettings fade) => owner.UI.StartFade(fade, false);
 
+    // Chance bonuses and previews.
+
+    public float GetHitBonus() => chanceBonus[0];
+
+    public float GetCounterBonus() => chanceBonus[1];
+
+    public float GetCriticalBonus() => chanceBonus[2];
+
+    public float GetBlockBonus() => chanceBonus[3];
+
+    public float GetEscapeBonus() => chanceBonus[4];
+
+    public float GetWalkBonus() => chanceBonus[5];
+
+    public float GetRunBonus() => chanceBonus[6];
+
+    public float GetSprintBonus() => chanceBonus[7];
+
+    public float GetItemStealBonus() => chanceBonus[8];
+
+    public float GetMoneyStealBonus() => chanceBonus[9];
+
+    public float GetItemLimitBonus() => chanceBonus[10];
+
+    public float GetRandomBattleBonus() => chanceBonus[11];
+
+    public float GetExperienceFactorBonus() => chanceBonus[12];
+
+    public float GetGridMoveRangeBonus() => chanceBonus[13];
+
+    /// <summary>The definition's own counter chance or the battle settings', for the combatant against the target, plus the bonus.</summary>
+    public float GetCounterChance(Combatant? target) =>
+        Chance(owner.Setting.ownCounterChance, owner.Setting.counterChance, Halvex.BattleSettings?.counterChance, owner, target) + chanceBonus[1];
+
+    /// <summary>The block chance against the user, plus the bonus.</summary>
+    public float GetBlockChance(Combatant? user) =>
+        Chance(owner.Setting.ownBlockChance, owner.Setting.blockChance, Halvex.BattleSettings?.blockChance, user, owner) + chanceBonus[3];
+
+    public float GetEscapeChance() =>
+        Chance(owner.Setting.ownEscapeChance, owner.Setting.escapeChance, Halvex.BattleSettings?.escapeChance, owner, owner) + chanceBonus[4];
+
+    /// <summary>The experience factor plus its bonus; never below 0.</summary>
+    public float ExperienceFactor => Math.Max(0,
+        Chance(owner.Setting.ownExperienceFactor, owner.Setting.experienceFactor, Halvex.BattleSettings?.experienceFactor, owner, owner) + chanceBonus[12]);
+
+    /// <summary>The percent applied to increases of the status value; 100 for an ID outside the status values.</summary>
+    public float GetPositiveChangeModifier(int statusID) =>
+        statusID >= 0 && statusID < positiveChangeModifier.Length ? positiveChangeModifier[statusID] : 100;
+
+    public float GetNegativeChangeModifier(int statusID) =>
+        statusID >= 0 && statusID < negativeChangeModifier.Length ? negativeChangeModifier[statusID] : 100;
+
+    /// <summary>Rebuilds the status preview from the preview in force, while there is one.</summary>
+    public virtual void UpdatePreview()
+    {
+        if (previewSlot.Current != null && Halvex.GUI is { } gui)
+        {
+            SelectedShortcutChanged(gui.Tooltip.Preview);
+        }
+    }
+
+    /// <summary>The preview of the selection's content, or of its user values for its user; otherwise none.</summary>
+    public virtual void SelectedShortcutChanged(GUISystem.PreviewSelection? selection)
+    {
+        previewSlot.Select(owner, selection);
+    }
+
+    /// <summary>Sets the preview in force; none clears it.</summary>
+    public void SetPreview(StatusPreview? value) => previewSlot.Current = value;
+
+    /// <summary>
+    /// What the sum of bonuses would make of the combatant: attribute values and, per status value, the outcome
+    /// within its bounds. The sum itself is left as it was.
+    /// </summary>
+    public StatusPreview? GetPreviewChanges(StatusPreviewInformation? sum)
+    {
+        if (sum == null)
+        {
+            return null;
+        }
+        var result = new StatusPreview(sum);
+        StatusPreview? previous = previewSlot.Current;
+        previewSlot.Current = result;
+        try
+        {
+            attributes.AddBases(result);
+            int[] outcome = result.statusValue.minValue;
+            for (int i = 0; i < values.Length && i < outcome.Length && i < sum.statusValue.Length; i++)
+            {
+                if (values[i] is not { } value)
+                {
+                    continue;
+                }
+                outcome[i] = int.CreateSaturating((long)sum.statusValue[i] + (value.IsNormal ? value.GetBaseValue() : value.GetValue()));
+                value.FinalPreviewValue(sum.statusValuePercent[i]);
+                outcome[i] = Math.Clamp(outcome[i], value.GetMinValue(), Math.Max(value.GetMinValue(), value.GetMaxValue()));
+                result.statusValue.maxValue[i] = outcome[i];
+            }
+        }
+        finally
+        {
+            previewSlot.Current = previous;
+        }
+        return result;
+    }
+
+    public int GetPreviewValueMin(int statusID) => previewSlot.ValueMin(statusID, this[statusID]);
+
+    public int GetPreviewValueMax(int statusID) => previewSlot.ValueMax(statusID, this[statusID]);
+
+    public void SetPreviewValueMin(int statusID, int value) => previewSlot.SetValueMin(statusID, value);
+
     /// <summary>The "status" sub-tree: level, death state, values, development records, attributes, choices and effects.</summary>
     public virtual DataObject SaveGame()
     {
@@ -753,22 +780,8 @@ public partial class CombatantStatus : ISaveData, IStatusValueOwner
         data.Set("currentLevel", currentLevel);
         data.Set("deathState", (int)deathState);
         data.Set("value", Array.ConvertAll(values, value => value?.SaveGame()));
-        if (baseDevSV != null)
-        {
-            data.Set("baseDevSV", WriteLevels(baseDevSV));
-        }
-        if (classDevSV != null)
-        {
-            var classes = new DataObject();
-            foreach (KeyValuePair<int, Dictionary<int, int[]>> entry in classDevSV)
-            {
-                classes.Set(entry.Key.ToString(CultureInfo.InvariantCulture), WriteLevels(entry.Value));
-            }
-            data.Set("classDevSV", classes);
-        }
-        data.Set("attackAttribute", Array.ConvertAll(attackAttribute, attribute => (DataObject?)attribute.SaveGame()));
-        data.Set("defenceAttribute", Array.ConvertAll(defenceAttribute, attribute => (DataObject?)attribute.SaveGame()));
-        data.Set("defAttrID", Array.ConvertAll(defAttrID, choice => (DataObject?)choice.SaveGame()));
+        developmentRecords.SaveGame(data);
+        attributes.SaveGame(data);
         data.Set("effects", effects.SaveGame());
         return data;
     }
@@ -805,28 +818,8 @@ public partial class CombatantStatus : ISaveData, IStatusValueOwner
                 this[id]?.LoadGame(entry);
             }
         }
-        if (data.GetFile("baseDevSV") is { } baseData)
-        {
-            baseDevSV = ReadLevels(baseData);
-        }
-        if (data.GetFile("classDevSV") is { } classData)
-        {
-            classDevSV = [];
-            int classCount = Halvex.Classes?.Count ?? 0;
-            if (classData.GetData<DataObject>() is { } classes)
-            {
-                foreach (KeyValuePair<string, DataObject> entry in classes)
-                {
-                    if (entry.Value != null && ParseKey(entry.Key, out int classID) && classID >= 0 && classID < classCount)
-                    {
-                        classDevSV[classID] = ReadLevels(entry.Value);
-                    }
-                }
-            }
-        }
-        LoadEach(data.GetFileArray("attackAttribute"), attackAttribute);
-        LoadEach(data.GetFileArray("defenceAttribute"), defenceAttribute);
-        LoadEach(data.GetFileArray("defAttrID"), defAttrID);
+        developmentRecords.LoadGame(data);
+        attributes.LoadGame(data);
         if (data.GetFileArray("effect") is { } older)
         {
             // Older saves kept the effects in the status itself.
@@ -841,27 +834,6 @@ public partial class CombatantStatus : ISaveData, IStatusValueOwner
     }
 
     protected virtual CombatantEffects CreateEffects() => new(owner);
-
-    private void InitAttributes(DifficultyFaction? multipliers)
-    {
-        AttackAttributesSettings? attack = Halvex.AttackAttributes;
-        attackAttribute = new AttackAttribute[attack?.Count ?? 0];
-        for (int i = 0; i < attackAttribute.Length; i++)
-        {
-            attackAttribute[i] = new AttackAttribute(attack!.data[i], owner, multipliers?.GetAttackAttributeMultiplier(i) ?? 1);
-        }
-        DefenceAttributesSettings? defence = Halvex.DefenceAttributes;
-        defenceAttribute = new DefenceAttribute[defence?.Count ?? 0];
-        for (int i = 0; i < defenceAttribute.Length; i++)
-        {
-            defenceAttribute[i] = new DefenceAttribute(defence!.data[i], owner, multipliers?.GetDefenceAttributeMultiplier(i) ?? 1);
-        }
-        int[] choices = owner.Setting.defenceAttributeID;
-        for (int i = 0; i < defAttrID.Length; i++)
-        {
-            defAttrID[i].InitID(i < choices.Length ? choices[i] : 0);
-        }
-    }
 
     private void Append(ref string text, string add)
     {
@@ -884,79 +856,8 @@ public partial class CombatantStatus : ISaveData, IStatusValueOwner
         return start != null && statusID >= 0 && statusID < start.Length ? start[statusID] : 0;
     }
 
-    private static void AddStartValues(AttributeValues attribute, bool add)
-    {
-        for (int i = 0; i < attribute.Count; i++)
-        {
-            float start = attribute.GetStartValue(i);
-            attribute.AddBaseValue(i, add ? start : -start);
-        }
-    }
-
-    private static void AddBase(float[] bonus, AttributeValues attribute)
-    {
-        for (int j = 0; j < bonus.Length && j < attribute.Count; j++)
-        {
-            bonus[j] = Math.Clamp(bonus[j] + attribute.GetBaseValue(j), attribute.GetMinValue(), Math.Max(attribute.GetMinValue(), attribute.GetMaxValue()));
-        }
-    }
-
     private static float Chance(bool own, FloatValue? ownValue, FloatValue? standard, Combatant? user, Combatant? target) =>
         (own ? ownValue : standard)?.GetValue(user, target) ?? 0;
-
-    private static int SumUpTo(Dictionary<int, int[]> levels, int value, int level, int statusID)
-    {
-        long sum = value;
-        foreach (KeyValuePair<int, int[]> entry in levels)
-        {
-            if (entry.Key <= level && statusID < entry.Value.Length)
-            {
-                sum += entry.Value[statusID];
-            }
-        }
-        return int.CreateSaturating(sum);
-    }
-
-    private static DataObject WriteLevels(Dictionary<int, int[]> levels)
-    {
-        var data = new DataObject();
-        foreach (KeyValuePair<int, int[]> entry in levels)
-        {
-            data.Set(entry.Key.ToString(CultureInfo.InvariantCulture), entry.Value);
-        }
-        return data;
-    }
-
-    // Keys that are no integer are skipped.
-    private static Dictionary<int, int[]> ReadLevels(DataObject data)
-    {
-        var levels = new Dictionary<int, int[]>();
-        if (data.GetArrayData<int>() is { } arrays)
-        {
-            foreach (KeyValuePair<string, int[]> entry in arrays)
-            {
-                if (ParseKey(entry.Key, out int level))
-                {
-                    levels[level] = (int[])entry.Value.Clone();
-                }
-            }
-        }
-        return levels;
-    }
-
-    private static bool ParseKey(string key, out int value) => int.TryParse(key, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
-
-    private static void LoadEach(DataObject?[]? saved, ISaveData[] into)
-    {
-        if (saved == null)
-        {
-            return;
-        }
-        for (int i = 0; i < saved.Length && i < into.Length; i++)
-        {
-            into[i].LoadGame(saved[i]);
-        }
-    }
 
     private static float[] Hundreds(int count)
     {

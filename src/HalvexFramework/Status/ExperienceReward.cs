@@ -23,5 +23,6 @@ public class ExperienceReward : StatusValueReward
 
     protected override bool Takes(StatusValue value) => value.IsExperience;
 
-    protected override void Add(StatusValue value, int amount) => value.AddValue(amount, false, false, true, true, true, true);
+    protected override void Add(StatusValue value, int amount) => value.AddValue(amount, isCritical: false, checkDeath: false, checkLevelUp: true,
+        ignoreBarrier: true, showFlyingText: true, showConsole: true);
 }

@@ -13,6 +13,7 @@ public class NormalStatusValueReward : StatusValueReward
     protected override void Add(StatusValue value, int amount)
     {
         value.AddBaseValue(amount);
-        value.AddValue(amount, false, false, true, true, true, true);
+        value.AddValue(amount, isCritical: false, checkDeath: false, checkLevelUp: true,
+            ignoreBarrier: true, showFlyingText: true, showConsole: true);
     }
 }

@@ -86,7 +86,8 @@ public class StatusCondition : ISaveData
         switch (setting.simpleOperator)
         {
             case SimpleOperator.Add:
-                status.AddValue(change, false, false, false, setting.ignoreBarrier, setting.showText, setting.showConsole);
+                status.AddValue(change, isCritical: false, checkDeath: false, checkLevelUp: false,
+                    ignoreBarrier: setting.ignoreBarrier, showFlyingText: setting.showText, showConsole: setting.showConsole);
                 changeDone = int.CreateSaturating((long)changeDone + change);
                 if (change < 0)
                 {
@@ -94,7 +95,8 @@ public class StatusCondition : ISaveData
                 }
                 break;
             case SimpleOperator.Sub:
-                status.AddValue(ValueChange.Negated(change), false, false, false, setting.ignoreBarrier, setting.showText, setting.showConsole);
+                status.AddValue(ValueChange.Negated(change), isCritical: false, checkDeath: false, checkLevelUp: false,
+                    ignoreBarrier: setting.ignoreBarrier, showFlyingText: setting.showText, showConsole: setting.showConsole);
                 changeDone = int.CreateSaturating((long)changeDone - change);
                 if (change > 0)
                 {
@@ -103,7 +105,8 @@ public class StatusCondition : ISaveData
                 break;
             case SimpleOperator.Set:
                 int before = status.GetValue();
-                status.SetValue(change, false, false, false, setting.ignoreBarrier, setting.showText, setting.showConsole);
+                status.SetValue(change, isCritical: false, checkDeath: false, checkLevelUp: false,
+                    ignoreBarrier: setting.ignoreBarrier, showFlyingText: setting.showText, showConsole: setting.showConsole);
                 changeDone = change;
                 if (change < before)
                 {
@@ -134,11 +137,13 @@ public class StatusCondition : ISaveData
         }
         if (setting.simpleOperator == SimpleOperator.Set)
         {
-            status.SetValue(changeDone, false, false, false, false, false, false);
+            status.SetValue(changeDone, isCritical: false, checkDeath: false, checkLevelUp: false,
+                ignoreBarrier: false, showFlyingText: false, showConsole: false);
         }
         else
         {
-            status.AddValue(changeDone, false, false, false, false, false, false);
+            status.AddValue(changeDone, isCritical: false, checkDeath: false, checkLevelUp: false,
+                ignoreBarrier: false, showFlyingText: false, showConsole: false);
         }
     }
 

@@ -121,7 +121,8 @@ public class StatusDevelopment : BaseIndexData
             else if (RaisedKind(value, isBaseLevelUp) && setting.expFromMinimum)
             {
                 int spent = GetValueAtLevel(user, i, lvl, isBaseLevelUp);
-                value.AddValue(spent == int.MinValue ? int.MaxValue : -spent, false, false, false, true, false, false);
+                value.AddValue(spent == int.MinValue ? int.MaxValue : -spent, isCritical: false, checkDeath: false, checkLevelUp: false,
+                    ignoreBarrier: true, showFlyingText: false, showConsole: false);
             }
             else if (value.IsNoneLevel && setting.expEarnOnLevelUp)
             {
@@ -144,7 +145,8 @@ public class StatusDevelopment : BaseIndexData
                 int oldShown = Shown(value);
                 int oldBase = value.IsNormal ? value.GetBaseValue() : oldShown;
                 value.AddBaseValue(gains[i]);
-                value.AddValue(gains[i], false, true, false, false, true, true);
+                value.AddValue(gains[i], isCritical: false, checkDeath: true, checkLevelUp: false,
+                    ignoreBarrier: false, showFlyingText: true, showConsole: true);
                 int newShown = Shown(value);
                 int newBase = value.IsNormal ? value.GetBaseValue() : newShown;
                 string line = texts?.GetStatusValueText(user, i, gains[i], oldShown, newShown, oldBase, newBase) ?? string.Empty;

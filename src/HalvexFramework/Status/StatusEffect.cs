@@ -197,7 +197,7 @@ public class StatusEffect : IContent, ISaveData
         }
         else
         {
-            RemoveEffect(target, false, true, true);
+            RemoveEffect(target, force: false, showFlyingText: true, showConsole: true);
         }
     }
 

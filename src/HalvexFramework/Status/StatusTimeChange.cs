@@ -62,6 +62,7 @@ public class StatusTimeChange : BaseData
             return;
         }
         progress.change -= whole;
-        combatant.Status[statusID]?.AddValue(int.CreateSaturating(whole), false, true, false, ignoreBarrier, showText, showConsole);
+        combatant.Status[statusID]?.AddValue(int.CreateSaturating(whole), isCritical: false, checkDeath: true, checkLevelUp: false,
+            ignoreBarrier: ignoreBarrier, showFlyingText: showText, showConsole: showConsole);
     }
 }

@@ -38,7 +38,8 @@ public class StatusValueLeaf : DevelopmentLeaf
         if (combatant.Status[statusID] is { } value)
         {
             value.AddBaseValue(change);
-            value.AddValue(change, false, false, false, false, showFlyingText, showConsole);
+            value.AddValue(change, isCritical: false, checkDeath: false, checkLevelUp: false,
+                ignoreBarrier: false, showFlyingText: showFlyingText, showConsole: showConsole);
         }
         combatant.Status.MarkResetStatus();
     }

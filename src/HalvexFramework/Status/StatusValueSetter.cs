@@ -40,13 +40,16 @@ public class StatusValueSetter : BaseData
         switch (simpleOperator)
         {
             case SimpleOperator.Set:
-                status.SetValue(amount, false, false, false, ignoreBarrier, showText, showConsole);
+                status.SetValue(amount, isCritical: false, checkDeath: false, checkLevelUp: false,
+                    ignoreBarrier: ignoreBarrier, showFlyingText: showText, showConsole: showConsole);
                 break;
             case SimpleOperator.Sub:
-                status.AddValue(ValueChange.Negated(amount), false, false, false, ignoreBarrier, showText, showConsole);
+                status.AddValue(ValueChange.Negated(amount), isCritical: false, checkDeath: false, checkLevelUp: false,
+                    ignoreBarrier: ignoreBarrier, showFlyingText: showText, showConsole: showConsole);
                 break;
             case SimpleOperator.Add:
-                status.AddValue(amount, false, false, false, ignoreBarrier, showText, showConsole);
+                status.AddValue(amount, isCritical: false, checkDeath: false, checkLevelUp: false,
+                    ignoreBarrier: ignoreBarrier, showFlyingText: showText, showConsole: showConsole);
                 break;
         }
     }

@@ -26,7 +26,7 @@ public class AIBehaviourBattleMenuItem : AIContentBattleMenuItem
     {
         if (content is AIBehaviourShortcut behaviour)
         {
-            owner.AI.EquipAIBehaviour(behaviour.ID, slotIndex, true, true, true);
+            owner.AI.EquipAIBehaviour(behaviour.ID, slotIndex, collect: true, fromCollection: true, notify: true);
         }
         else
         {

@@ -26,7 +26,7 @@ public class AIRulesetBattleMenuItem : AIContentBattleMenuItem
     {
         if (content is AIRulesetShortcut ruleset)
         {
-            owner.AI.EquipAIRuleset(ruleset.ID, slotIndex, true, true, true);
+            owner.AI.EquipAIRuleset(ruleset.ID, slotIndex, collect: true, fromCollection: true, notify: true);
         }
         else
         {

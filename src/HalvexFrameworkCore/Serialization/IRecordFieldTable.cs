@@ -19,4 +19,10 @@ public interface IRecordFieldTable
     /// <see cref="RecordReading"/>; null for a class without one.
     /// </summary>
     object? CreateForReading(Type type);
+
+    /// <summary>
+    /// A new settings object of <paramref name="type"/> made by its public constructor that takes the project asset it
+    /// loads from; null for a class without one.
+    /// </summary>
+    CoreSettings? CreateSettings(Type type, HalvexProjectAsset project);
 }

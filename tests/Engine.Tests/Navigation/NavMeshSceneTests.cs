@@ -1,6 +1,7 @@
 using Engine.Mathematics;
 using Engine.Navigation;
 using Engine.Objects;
+using Engine.Runtime;
 using Engine.Scenes;
 
 namespace Engine.Tests.Navigation;
@@ -130,5 +131,59 @@ public sealed class NavMeshSceneTests : IDisposable
         string warning = Assert.Single(log.Warnings);
         Assert.Contains("'Paths/Navigation'", warning);
         Assert.Contains("Scenes/Bare.scene.json", warning);
+    }
+
+    [Fact]
+    public void ALoadTakesTheCachedBakeOfUnchangedInputsAndBakesAgainWhenOneChanged()
+    {
+        NavMeshData first = LoadedMesh("Yard");
+        byte[] baked = first.ToBytes();
+        string[] files = Directory.GetFiles(Path.Combine(AppFolders.CachePath, NavMeshCache.FolderName));
+
+        NavMeshData again = LoadedMesh("Yard");
+
+        Assert.False(first.fromCache);
+        Assert.Single(files);
+        Assert.True(again.fromCache);
+        Assert.Equal(baked, again.ToBytes());
+        // Nothing of the cache lands in the project folder.
+        Assert.Empty(Directory.GetFiles(scene.Project.Path, "*.bin", SearchOption.AllDirectories));
+
+        File.WriteAllText(scene.Project.Combine("Scenes", "Yard.scene.json"), Yard.Replace("\"size\": [10, 1, 10]", "\"size\": [12, 1, 10]"));
+        Assert.False(LoadedMesh("Yard").fromCache);
+        File.WriteAllText(scene.Project.Combine("Scenes", "Yard.scene.json"), Yard.Replace("\"agentRadius\": 0.25", "\"agentRadius\": 0.5"));
+        Assert.False(LoadedMesh("Yard").fromCache);
+        Assert.Equal(3, Directory.GetFiles(Path.Combine(AppFolders.CachePath, NavMeshCache.FolderName)).Length);
+    }
+
+    [Fact]
+    public void ADamagedCacheFileIsBakedAgainAndReplaced()
+    {
+        byte[] baked = LoadedMesh("Yard").ToBytes();
+        string file = Assert.Single(Directory.GetFiles(Path.Combine(AppFolders.CachePath, NavMeshCache.FolderName)));
+        File.WriteAllBytes(file, File.ReadAllBytes(file)[..40]);
+
+        NavMeshData rebaked = LoadedMesh("Yard");
+
+        Assert.False(rebaked.fromCache);
+        Assert.Equal(baked, rebaked.ToBytes());
+        Assert.True(LoadedMesh("Yard").fromCache);
+    }
+
+    [Fact]
+    public void BakingOnDemandAlwaysBakes()
+    {
+        LoadedMesh("Yard");
+        NavMeshSurface surface = GameObject.Find("Navigation")!.GetComponent<NavMeshSurface>()!;
+
+        Assert.True(surface.BuildNavMesh());
+
+        Assert.False(NavScene.Data(surface).fromCache);
+    }
+
+    private static NavMeshData LoadedMesh(string name)
+    {
+        SceneManager.LoadScene(name);
+        return NavScene.Data(GameObject.Find("Navigation")!.GetComponent<NavMeshSurface>()!);
     }
 }

@@ -46,6 +46,30 @@ public sealed class PreferencesTests : HeadlessFixture
         Assert.Equal(4, Preferences.GetInt("musicVolume"));
     }
 
+    [Theory]
+    [InlineData(1f, false)]
+    [InlineData(0.5f, true)]
+    [InlineData(-0f, true)]
+    public void TheShutdownWritesTheFileOnlyWhenAValueChanged(float musicVolume, bool written)
+    {
+        Preferences.SetFloat("musicVolume", 1f);
+        Preferences.SetInt("languageID", 2);
+        Preferences.SetString("name", "Aria");
+        Assert.True(Preferences.Save());
+        var old = new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(Preferences.FilePath, old);
+        StartEngine();
+
+        // What a game sets at every start, most of it what the file holds already.
+        Preferences.SetFloat("musicVolume", musicVolume);
+        Preferences.SetInt("languageID", 2);
+        Preferences.SetString("name", "Aria");
+        Preferences.DeleteAll(static _ => true);
+        EngineHost.Shutdown();
+
+        Assert.Equal(written, File.GetLastWriteTimeUtc(Preferences.FilePath) != old);
+    }
+
     [Fact]
     public void UnsavedChangesAreLostAndDeleteAllIsSaved()
     {

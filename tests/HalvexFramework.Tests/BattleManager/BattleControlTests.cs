@@ -47,6 +47,41 @@ public sealed class BattleControlTests : BattleProject
         Assert.Equal((0, 0), (Halvex.Control.PlayerBlocks, Halvex.Control.CameraBlocks));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePlayerActionsBlockMovesWithTheMemberSwitchAndEndsWithTheActions(bool nextInAction)
+    {
+        Start();
+        Halvex.BattleSystem!.fieldMode.blockPlayerControl = true;
+        // The player's action, then a switch: the player's block goes, the new player's comes when it acts.
+        Hold player = Battle.HoldPlayerActionsBlock();
+        Battle.DoPlayerActionsBlock(-1);
+        if (nextInAction)
+        {
+            Battle.DoPlayerActionsBlock(1);
+        }
+        Assert.Equal(nextInAction ? 1 : 0, Halvex.Control.PlayerBlocks);
+
+        // The old player's action ends, no longer the player's; then the new player's, which took nothing itself.
+        Battle.GiveBackPlayerActionsBlock(ref player, true, false);
+        Assert.Equal(nextInAction ? 1 : 0, Halvex.Control.PlayerBlocks);
+        if (nextInAction)
+        {
+            Hold none = default;
+            Battle.GiveBackPlayerActionsBlock(ref none, false, true);
+        }
+        Assert.Equal(0, Halvex.Control.PlayerBlocks);
+
+        // An action that stays the player's gives back its own block, also when the leader changed meanwhile.
+        Hold own = Battle.HoldPlayerActionsBlock();
+        Hold other = Battle.HoldPlayerActionsBlock();
+        Battle.GiveBackPlayerActionsBlock(ref own, true, false);
+        Assert.Equal((1, true), (Halvex.Control.PlayerBlocks, other.IsHeld));
+        Battle.GiveBackPlayerActionsBlock(ref other, true, true);
+        Assert.Equal(0, Halvex.Control.PlayerBlocks);
+    }
+
     [Fact]
     public void TheForwardersAnswerForTheFieldAndForASystem()
     {

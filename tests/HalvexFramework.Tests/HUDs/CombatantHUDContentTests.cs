@@ -102,10 +102,8 @@ public sealed class CombatantHUDContentTests : CombatantHUDProject
     {
         CombatantHUDContent content = ShowAria();
         Rect window = content.Box!.windowRect;
-        bool consumed = false;
 
-        Assert.True(content.CheckClick(new Vector2(window.xMax - 1, window.yMax - 1), 0, ref consumed));
-        Assert.False(consumed);
+        Assert.Equal(ClickOutcome.Taken, content.CheckClick(new Vector2(window.xMax - 1, window.yMax - 1), 0));
     }
 
     [Fact]

@@ -73,14 +73,14 @@ public sealed class CombatantHUDWrapperTests : CombatantHUDProject
         Notify notify = Count;
 
         Assert.True(wrapper.RegisterDisplayUpdate(notify));
-        Assert.Equal((false, false, false, false, false, true, true), wrapper.UpdateFlags);
+        Assert.Equal(HUDSources.Variables, wrapper.UpdateFlags);
         aria.Variables.Set("x", "1");
         Halvex.Game.Variables.Set("y", "1");
         aria.UI.FireChanged();
         Assert.Equal(3, notified);
 
         Assert.True(wrapper.UnregisterDisplayUpdate(notify));
-        Assert.Equal((false, false, false, false, false, false, false), wrapper.UpdateFlags);
+        Assert.Equal(HUDSources.None, wrapper.UpdateFlags);
         aria.Variables.Set("x", "2");
         Halvex.Game.Variables.Set("y", "2");
         aria.UI.FireChanged();
@@ -125,13 +125,12 @@ public sealed class CombatantHUDWrapperTests : CombatantHUDProject
     public void WithoutDisplaysClicksAreHandledTooltipsNoneAndADropIsLeftToTheOwner()
     {
         var wrapper = new CombatantHUDWrapper(aria, [NameElement("")]);
-        bool consumed = false;
-        Assert.False(wrapper.CheckClick(Vector2.zero, 0, ref consumed));
+        Assert.Equal(ClickOutcome.None, wrapper.CheckClick(Vector2.zero, 0));
 
         var bounds = new Rect(0, 0, 200, 0);
         wrapper.CreateHUDContent(new GUIBox(new GUIBoxSetting()), false, true, ref bounds);
         Assert.Empty(wrapper.HUDContent);
-        Assert.True(wrapper.CheckClick(Vector2.zero, 0, ref consumed));
+        Assert.Equal(ClickOutcome.Taken, wrapper.CheckClick(Vector2.zero, 0));
         Assert.Null(wrapper.GetTooltip(Vector2.zero));
         Assert.False(wrapper.CheckDrop(new DragInfo(null, null, 0), Vector2.zero));
     }

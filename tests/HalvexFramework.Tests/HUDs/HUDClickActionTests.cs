@@ -1,4 +1,5 @@
 using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
 using HalvexFramework.Menu;
 
@@ -28,13 +29,10 @@ public sealed class HUDClickActionTests : HeadlessFixture
     public void AClickReleasedTooEarlyIsNeitherHandledNorConsumed()
     {
         var action = new HUDClickAction { clickType = HUDInfoClickType.MenuScreen, callScreenID = 1, clickReleaseAfter = 0.5f };
-        bool consumed = false;
 
-        Assert.False(action.CheckClick(hero, 0.2f, ref consumed));
-        Assert.False(consumed);
+        Assert.Equal(ClickOutcome.None, action.CheckClick(hero, 0.2f));
         Assert.Equal("closed", Shown(1));
-        Assert.True(action.CheckClick(hero, 0.5f, ref consumed));
-        Assert.True(consumed);
+        Assert.Equal(ClickOutcome.Taken | ClickOutcome.Consumed, action.CheckClick(hero, 0.5f));
         Assert.Equal("Opening for hero", Shown(1));
     }
 
@@ -46,12 +44,11 @@ public sealed class HUDClickActionTests : HeadlessFixture
         var action = new HUDClickAction { clickType = HUDInfoClickType.MenuScreen, clickConsume = consume };
         var combatant = new HUDCombatantClickAction { clickType = HUDCombatantClickType.MenuScreen, clickConsume = consume };
         Combatant stranger = TestCombatants.Make();
-        bool consumed = false;
+        ClickOutcome expected = consume ? ClickOutcome.Taken | ClickOutcome.Consumed : ClickOutcome.Taken;
 
-        Assert.True(action.CheckClick(stranger, 0, ref consumed));
-        Assert.True(combatant.CheckClick(stranger, 0, ref consumed));
+        Assert.Equal(expected, action.CheckClick(stranger, 0));
+        Assert.Equal(expected, combatant.CheckClick(stranger, 0));
 
-        Assert.Equal(consume, consumed);
         Assert.False(Halvex.Menu!.AnyMenu);
     }
 
@@ -65,9 +62,7 @@ public sealed class HUDClickActionTests : HeadlessFixture
             hudToggle = [new HUDToggle(), new HUDToggle(), new HUDToggle { type = ToggleType.On }],
         };
         hud.Toggle = false;
-        bool consumed = false;
-
-        action.CheckClick(null, 0, ref consumed);
+        action.CheckClick(null, 0);
 
         Assert.True(hud.Toggle);
     }
@@ -76,13 +71,11 @@ public sealed class HUDClickActionTests : HeadlessFixture
     public void AnOpenScreenClickedForAnotherCombatantChangesItsUserAndClosesForItsOwnUser()
     {
         var action = new HUDCombatantClickAction { clickType = HUDCombatantClickType.MenuScreen, callScreenID = 1, closeScreen = true };
-        bool consumed = false;
-
-        action.CheckClick(hero, 0, ref consumed);
+        action.CheckClick(hero, 0);
         Assert.Equal("Opening for hero", Shown(1));
-        action.CheckClick(other, 0, ref consumed);
+        action.CheckClick(other, 0);
         Assert.Equal("Opening for other", Shown(1));
-        action.CheckClick(other, 0, ref consumed);
+        action.CheckClick(other, 0);
         Assert.Equal(MenuStatus.Closing, Screen(1).Status);
     }
 
@@ -90,13 +83,11 @@ public sealed class HUDClickActionTests : HeadlessFixture
     public void TheMenuUserChangesOnlyWhileAScreenIsOpen()
     {
         var action = new HUDCombatantClickAction { clickType = HUDCombatantClickType.ChangeMenuUser };
-        bool consumed = false;
-
-        action.CheckClick(other, 0, ref consumed);
+        action.CheckClick(other, 0);
         Assert.Null(Screen(0).Combatant);
         Screen(0).Show();
         Assert.Equal("Opening for hero", Shown(0));
-        action.CheckClick(other, 0, ref consumed);
+        action.CheckClick(other, 0);
         Assert.Equal("Opening for other", Shown(0));
     }
 }

@@ -85,8 +85,7 @@ public sealed class InformationHUDTests : HeadlessFixture
         var content = (InformationHUDContent)hud.Box!.Content!;
         Vector2 point = hud.Box.windowRect.position + new Vector2(hud.Box.boxPadding.x + 2, hud.Box.boxPadding.y + 2);
 
-        bool consumed = false;
-        Assert.True(content.CheckClick(point, 0, ref consumed));
+        Assert.Equal(GUISystem.ClickOutcome.Taken, content.CheckClick(point, 0));
         Assert.Equal(["second"], clicked);
     }
 
@@ -95,10 +94,10 @@ public sealed class InformationHUDTests : HeadlessFixture
 
     private sealed class RecordingText(string name, List<string> clicked) : HUDText
     {
-        public override bool CheckClick(HalvexFramework.Combatants.Combatant? combatant, Vector2 position, float releasedAfter, ref bool clickConsumed)
+        public override GUISystem.ClickOutcome CheckClick(HalvexFramework.Combatants.Combatant? combatant, Vector2 position, float releasedAfter)
         {
             clicked.Add(name);
-            return true;
+            return GUISystem.ClickOutcome.Taken;
         }
     }
 

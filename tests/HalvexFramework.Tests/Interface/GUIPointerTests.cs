@@ -47,18 +47,17 @@ public sealed class GUIPointerTests : HeadlessFixture
         GUIBox low = Open("low", 0, 0, 0);
         GUIBox high = Open("high", 1, 10, 10);
         Open("away", 0, 200, 200);
-        bool consumed = false;
-        Assert.True(GUI.CheckClick(new Vector2(20, 20), 0, ref consumed));
+        Assert.Equal(ClickOutcome.Taken, GUI.CheckClick(new Vector2(20, 20), 0));
         Assert.Equal(["high click", "away outside"], log.Where(l => l.Contains("click") || l.Contains("outside")));
 
         log.Clear();
         Of(high).TakesClick = false;
-        Assert.True(GUI.CheckClick(new Vector2(20, 20), 0, ref consumed));
+        Assert.Equal(ClickOutcome.Taken, GUI.CheckClick(new Vector2(20, 20), 0));
         Assert.Equal(["high click", "away outside", "low click"], log);
 
         log.Clear();
         Of(low).TakesClick = false;
-        Assert.False(GUI.CheckClick(new Vector2(300, 10), 0, ref consumed));
+        Assert.Equal(ClickOutcome.None, GUI.CheckClick(new Vector2(300, 10), 0));
         Assert.Equal(["high outside", "away outside", "low outside"], log);
     }
 
@@ -68,8 +67,7 @@ public sealed class GUIPointerTests : HeadlessFixture
         GUIBox silent = Open("silent", 2, 0, 0);
         Assert.False(GUI.CheckCursorOver(new Vector2(10, 10)));
         Assert.Null(GUI.GetCursorOverBox(new Vector2(10, 10)));
-        bool consumed = false;
-        Assert.True(GUI.CheckClick(new Vector2(10, 10), 0, ref consumed));
+        Assert.Equal(ClickOutcome.Taken, GUI.CheckClick(new Vector2(10, 10), 0));
 
         GUIBox high = Open("high", 1, 0, 0);
         Assert.Same(high, GUI.GetCursorOverBox(new Vector2(10, 10)));

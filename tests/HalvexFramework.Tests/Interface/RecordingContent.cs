@@ -47,10 +47,10 @@ internal sealed class RecordingContent : GUIBoxContent
 
     public override void ShowWindow() => Engine.ImmediateGUI.GUI.Label(new Engine.Mathematics.Rect(0, 0, 10, 10), Label);
 
-    public override bool CheckClick(Engine.Mathematics.Vector2 position, float releasedAfter, ref bool clickConsumed)
+    public override ClickOutcome CheckClick(Engine.Mathematics.Vector2 position, float releasedAfter)
     {
         log.Add(Label + " click");
-        return TakesClick;
+        return TakesClick ? ClickOutcome.Taken : ClickOutcome.None;
     }
 
     public override void FocusGained() => log.Add(Label + " gained");

@@ -101,6 +101,8 @@ public sealed class RecordFieldTableReaderTests
         public object? CreateInstance(Type type) => null;
 
         public object? CreateForReading(Type type) => null;
+
+        public CoreSettings? CreateSettings(Type type, HalvexProjectAsset project) => null;
     }
 
     public class BaseRecord : BaseData

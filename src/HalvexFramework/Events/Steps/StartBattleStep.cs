@@ -47,7 +47,7 @@ public class StartBattleStep : BaseEventStep
         baseEvent.DontDestroy();
         if (baseEvent is GameEvent { blockingEvent: true })
         {
-            Halvex.Control.SetEventBlock(-1);
+            baseEvent.LendEventBlock();
         }
         component.StartEvent(baseEvent);
     }

@@ -36,17 +36,15 @@ public class LevelStep : BaseFormulaStep
         if (useAverage)
         {
             Group group = combatant.Group;
-            return (useClass, useMax, onlyBattle) switch
+            if (onlyBattle)
             {
-                (true, true, true) => group.AverageBattleMaxClassLevel,
-                (true, true, false) => group.AverageMaxClassLevel,
-                (true, false, true) => group.AverageBattleClassLevel,
-                (true, false, false) => group.AverageClassLevel,
-                (false, true, true) => group.AverageBattleMaxLevel,
-                (false, true, false) => group.AverageMaxLevel,
-                (false, false, true) => group.AverageBattleLevel,
-                (false, false, false) => group.AverageLevel,
-            };
+                return useClass
+                    ? useMax ? group.AverageBattleMaxClassLevel : group.AverageBattleClassLevel
+                    : useMax ? group.AverageBattleMaxLevel : group.AverageBattleLevel;
+            }
+            return useClass
+                ? useMax ? group.AverageMaxClassLevel : group.AverageClassLevel
+                : useMax ? group.AverageMaxLevel : group.AverageLevel;
         }
         if (useClass)
         {

@@ -2,16 +2,18 @@ using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
 using HalvexFramework.GUISystem;
+using HalvexFramework.HUD;
 using HalvexFramework.TextSystem;
+using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Menu.Parts;
 
 /// <summary>
-/// The pattern of every part that lists the menu user's content: a type box and a content box, shown as the type
-/// display and box display say; accepting content runs the default action or the sub menu. The box moves between
-/// the two are those every two-box part shares; a part supplies its types, its content and its registrations.
+/// The pattern of every part that lists the menu user's content: a type box and a content box, held as a
+/// <see cref="TypeContentBoxes"/> and configured by the settings here; accepting content runs the default action or
+/// the sub menu. A part supplies its types, its content and its registrations.
 /// </summary>
-public abstract partial class BaseContentMenuPart : ChoiceBoxMenuPart, ITabChoice
+public abstract class BaseContentMenuPart : ChoiceBoxMenuPart, ITabChoice, IContentTypes, ITypeContentOwner
 {
     public bool closeAfter;
     public bool closeAfterNoReturn;
@@ -47,23 +49,63 @@ public abstract partial class BaseContentMenuPart : ChoiceBoxMenuPart, ITabChoic
     public bool useSubMenu;
     public SubMenu? subMenu;
 
-    // Run-time state.
-    protected GUIBox? box;
-    protected GUIBox? box2;
-    protected int tmpTypeID = -1;
-    protected int current;
-    protected int current2;
+    public bool allTypes = true;
+    public bool mergeSubTypes;
+    public bool enableTypeTooltip;
+    public TypeSorter typeSorter = new();
+    public bool setStartParentType;
+    public int startParentTypeID;
+    public bool addAllTypeChoice;
+    public bool allTypeChoiceFirst = true;
+    public LanguageInfoButton? allTypeButton;
+    public int[]? availableTypeID;
+    public bool showEmptyTypes;
+    public bool useNewTypeContentLayout;
+    public ContentLayout typeContentLayout = new(ContentLayoutType.Both, ContentLayoutInfoType.None);
+    public ContentLayout newTypeContentLayout = new(ContentLayoutType.Both, ContentLayoutInfoType.None);
+    public ContentSorter contentSorter = new();
+    public bool useNewContentLayout;
+    public ContentLayout contentLayout = new(ContentLayoutType.Both, ContentLayoutInfoType.Info);
+    public ContentLayout newContentLayout = new(ContentLayoutType.Both, ContentLayoutInfoType.Info);
+    public bool enableDrag;
+    public bool enableClick;
+    public int clickCount = 2;
+    public bool enableTooltip;
+    public bool dragInactive;
+    public bool displayLevelPoints;
+    public HUDWrapperPlacement hudPlacement = HUDWrapperPlacement.IgnoreContent;
+    public HUDLevelPoints[]? levelPointsElement;
+
+    // Run-time state: the two boxes with their lists and moves; the content list and the default action.
+    private TypeContentBoxes? pair;
     protected SubMenuItem? menuAction;
     protected bool inActionRefresh;
-    protected readonly List<int> itemTypes = [];
-    protected ChoiceContent[] typeChoice = [];
-    protected int[] typeAction = [];
-    protected int currentParentType = -1;
-    protected readonly Dictionary<int, int> lastTypeSelection = [];
-    protected ChoiceContent[] itemChoice = [];
     protected readonly List<IContent?> items = [];
 
-    private int contentShown;
+    protected TypeContentBoxes Boxes => pair ??= new TypeContentBoxes(this);
+
+    // The pair's state under the names the content parts use.
+    protected ref GUIBox? box => ref Boxes.TypeBox;
+
+    protected ref GUIBox? box2 => ref Boxes.ContentBox;
+
+    protected ref int tmpTypeID => ref Boxes.CurrentType;
+
+    protected ref int current => ref Boxes.TypeSelection;
+
+    protected ref int current2 => ref Boxes.ContentSelection;
+
+    protected List<int> itemTypes => Boxes.Types;
+
+    protected ref ChoiceContent[] typeChoice => ref Boxes.TypeChoices;
+
+    protected ref int[] typeAction => ref Boxes.TypeActions;
+
+    protected ref int currentParentType => ref Boxes.CurrentParentType;
+
+    protected Dictionary<int, int> lastTypeSelection => Boxes.LastTypeSelection;
+
+    protected ref ChoiceContent[] itemChoice => ref Boxes.ContentChoices;
 
     public GUIBox? TypeBox => box;
 
@@ -95,6 +137,21 @@ public abstract partial class BaseContentMenuPart : ChoiceBoxMenuPart, ITabChoic
     protected virtual int ContentBoxID => guiBoxID2;
 
     protected bool IsTypeBox => typeDisplay == MenuTypeDisplay.GUIBox;
+
+    /// <summary>The root of drill-down: the start parent type, -1 for the root level.</summary>
+    protected int StartParentType => setStartParentType ? startParentTypeID : -1;
+
+    /// <summary>The all-types entry's name in the current language.</summary>
+    protected string AllTypesName => allTypeButton != null ? LanguageTexts.Current(allTypeButton.button)?.GetName() ?? string.Empty : string.Empty;
+
+    // The checkParent flag of the type queries: one level of drill-down, or a type with its sub-types merged.
+    protected bool CheckParent => IsTypeBox || mergeSubTypes;
+
+    /// <summary>Whether every type definition is listed, owned or not.</summary>
+    protected virtual bool ListsEveryType => showEmptyTypes;
+
+    /// <summary>The data kind the type sorter sorts by.</summary>
+    protected abstract HalvexDataType TypeDataKind { get; }
 
     /// <summary>
     /// Reads the fields; older data named the type display by three flags and kept the click start, the back
@@ -150,19 +207,126 @@ public abstract partial class BaseContentMenuPart : ChoiceBoxMenuPart, ITabChoic
     {
     }
 
+    // What a part's store answers.
+
+    public abstract int TypeCount { get; }
+
+    public abstract void AddOwnedTypes(int parentType, List<int> list);
+
+    public abstract bool HasOwnedType(bool checkParent, int typeID, bool checkNew);
+
+    public abstract bool HasNewOwnedTypes(List<int> types);
+
+    public abstract bool AllTypesActive { get; }
+
+    // How the pair is shown, and what it lists.
+
+    MenuTypeDisplay ITypeContentOwner.TypeDisplay => typeDisplay;
+
+    MenuBoxDisplay ITypeContentOwner.ContentDisplay => display;
+
+    // The one box of the Same display uses the content box's setting; the stored ids stay as designed.
+    int ITypeContentOwner.TypeBoxID => display == MenuBoxDisplay.Same ? ContentBoxID : guiBoxID;
+
+    int ITypeContentOwner.ContentBoxID => ContentBoxID;
+
+    bool ITypeContentOwner.MergeSubTypes => mergeSubTypes;
+
+    int ITypeContentOwner.StartParentType => StartParentType;
+
+    bool ITypeContentOwner.FocusFollowsMoves => false;
+
+    bool ITypeContentOwner.HasContent => HasContent;
+
+    string ITypeContentOwner.TypeTitle => useTypeTitle ? LanguageTexts.Text(typeTitle) : string.Empty;
+
+    string ITypeContentOwner.ContentTitle => GetTitle();
+
+    HeaderTexts ITypeContentOwner.TypeHeader => typeHeaderTexts;
+
+    HeaderTexts ITypeContentOwner.ContentHeader => ContentHeaderTexts;
+
+    void ITypeContentOwner.CreateTypeList(List<int> types, int parentType) =>
+        ContentTypeList.Create(types, this, allTypes, ListsEveryType, availableTypeID, showEmptyTypes, CheckParent, parentType, typeSorter,
+            TypeDataKind, addAllTypeChoice, allTypeChoiceFirst, StartParentType);
+
+    void ITypeContentOwner.CreateTypeChoices(List<int> types, List<ChoiceContent> choices, List<int> ids)
+    {
+        CreateTypeChoices(choices, ids);
+        if (IsTypeBox)
+        {
+            typeBackButton.AddButton(typeContentLayout, choices, ids, -1);
+        }
+    }
+
+    void ITypeContentOwner.CreateContentChoices(List<ChoiceContent> choices)
+    {
+        items.Clear();
+        menuAction ??= CreateDefaultAction();
+        if (HasContent)
+        {
+            CreateItemChoices(choices);
+            backButton.AddButton(contentLayout, choices, items, null);
+        }
+    }
+
+    bool ITypeContentOwner.HasSubTypes(int typeID) => HasSubTypes(typeID);
+
+    DialogueContent ITypeContentOwner.Fill(ref GUIBox? shown, int settingID, bool openFocused, string name, ChoiceContent[] choices, int selection,
+        out bool opening) => Fill(ref shown, settingID, openFocused, name, choices, selection, out opening);
+
+    void ITypeContentOwner.Describe(GUIBox origin) => ShowDescription(origin);
+
+    void ITypeContentOwner.ContentShown() => ContentShown();
+
+    void ITypeContentOwner.Preview(GUIBox origin) => Preview(origin);
+
+    void ITypeContentOwner.AcceptContent(int index) => AcceptContent(index);
+
+    // Leaving the pair closes the screen.
+    void ITypeContentOwner.Leave(GUIBox origin) => screen?.Close();
+
+    /// <summary>Fills the type list and keeps the current type valid.</summary>
+    protected void CreateTypeList() => Boxes.CreateTypeList();
+
+    /// <summary>Fills the type choices and the type id of each, back entry left to the pattern.</summary>
+    protected void CreateTypeChoices(List<ChoiceContent> choices, List<int> ids) =>
+        ContentTypeList.CreateChoices(itemTypes, this, choices, ids, CheckParent, showEmptyTypes, useNewTypeContentLayout, typeContentLayout,
+            newTypeContentLayout, allTypeButton, enableTypeTooltip);
+
+    /// <summary>The level-point settings of the listed content's entries.</summary>
+    protected LevelPointsDisplay LevelPoints => new(displayLevelPoints, hudPlacement, levelPointsElement);
+
+    /// <summary>
+    /// The choice of one listed content: its layout (the new one for marked content), its portrait, drag, click and
+    /// tooltip flags, and the drag wrapper as data when one of them asks for it or <paramref name="levels"/> (the
+    /// part's level test of <see cref="LevelPoints"/>) shows the level-point elements.
+    /// </summary>
+    protected ChoiceContent ContentChoice(IShortcut content, Combatant? user, IPortrait? portrait, bool levels)
+    {
+        bool isNew = useNewContentLayout && content is IMarkNewContent { IsNewContent: true };
+        return ContentChoice(content, user, portrait, levels, isNew ? newContentLayout : contentLayout);
+    }
+
+    /// <summary>As the other overload, in a layout the part chose.</summary>
+    protected ChoiceContent ContentChoice(IShortcut content, Combatant? user, IPortrait? portrait, bool levels, ContentLayout layout)
+    {
+        ChoiceContent choice = layout.GetChoiceContent(content, user) ?? new ChoiceContent();
+        choice.Active = CanAccept(content);
+        choice.portrait = portrait;
+        choice.isDragable = enableDrag;
+        choice.clickCount = enableClick ? clickCount : 0;
+        choice.isTooltip = enableTooltip;
+        choice.dragInactive = dragInactive;
+        LevelPoints.SetData(choice, content, user, enableDrag || choice.clickCount >= 1 || enableTooltip, levels);
+        return choice;
+    }
+
     // The part contract.
 
     public override bool OnScreenCombatant => useScreenCom;
 
-    public override void ResetSelection()
-    {
-        current = 0;
-        current2 = 0;
-        if (!KeepLastTypeSelection)
-        {
-            lastTypeSelection.Clear();
-        }
-    }
+    public override void ResetSelection() => Boxes.ResetSelection(KeepLastTypeSelection);
 
     /// <summary>Whether the selection last used under each parent type survives reopening and resets.</summary>
     protected virtual bool KeepLastTypeSelection => false;
@@ -171,8 +335,7 @@ public abstract partial class BaseContentMenuPart : ChoiceBoxMenuPart, ITabChoic
 
     protected override ref GUIBox? BoxAt(int index) => ref index == 0 ? ref box : ref box2;
 
-    protected override bool SelectionInRange(GUIBox origin) =>
-        origin == box ? current >= 0 && current < typeChoice.Length : origin == box2 && current2 >= 0 && current2 < itemChoice.Length;
+    protected override bool SelectionInRange(GUIBox origin) => Boxes.SelectionInRange(origin);
 
     public override bool FocusFirst()
     {
@@ -201,12 +364,7 @@ public abstract partial class BaseContentMenuPart : ChoiceBoxMenuPart, ITabChoic
         }
         if (!screen.RememberSelection)
         {
-            current = 0;
-            current2 = 0;
-            if (!KeepLastTypeSelection)
-            {
-                lastTypeSelection.Clear();
-            }
+            Boxes.ResetSelection(KeepLastTypeSelection);
         }
         if (!IsTypeBox)
         {
@@ -222,23 +380,7 @@ public abstract partial class BaseContentMenuPart : ChoiceBoxMenuPart, ITabChoic
     }
 
     /// <summary>Rebuilds the open boxes from the user's content; keeps the current type valid without a type box.</summary>
-    protected override void RefreshBoxes()
-    {
-        int shown = contentShown;
-        if (GUIBox.IsActive(box))
-        {
-            ShowTypes();
-        }
-        else
-        {
-            CreateTypeList();
-        }
-        // The type box's selection may have shown the content already.
-        if (GUIBox.IsActive(box2) && shown == contentShown)
-        {
-            ShowItems(false);
-        }
-    }
+    protected override void RefreshBoxes() => Boxes.Refresh();
 
     public override void CombatantChoiceClosed(bool canceled) => ChoiceClosed(canceled);
 
@@ -259,40 +401,6 @@ public abstract partial class BaseContentMenuPart : ChoiceBoxMenuPart, ITabChoic
 
     // Building and showing the boxes.
 
-    private void BuildTypeChoices()
-    {
-        var choices = new List<ChoiceContent>();
-        var ids = new List<int>();
-        if (HasContent)
-        {
-            CreateTypeList();
-            CreateTypeChoices(choices, ids);
-            if (IsTypeBox)
-            {
-                typeBackButton.AddButton(typeContentLayout, choices, ids, -1);
-            }
-        }
-        typeChoice = [.. choices];
-        typeAction = [.. ids];
-    }
-
-    private void BuildItemChoices()
-    {
-        items.Clear();
-        menuAction ??= CreateDefaultAction();
-        var choices = new List<ChoiceContent>();
-        if (HasContent)
-        {
-            if (typeDisplay == MenuTypeDisplay.Tabs)
-            {
-                BuildTypeChoices();
-            }
-            CreateItemChoices(choices);
-            backButton.AddButton(contentLayout, choices, items, null);
-        }
-        itemChoice = [.. choices];
-    }
-
     private SubMenuItem CreateDefaultAction()
     {
         var created = SubMenuItem.Create(defaultAction);
@@ -304,55 +412,11 @@ public abstract partial class BaseContentMenuPart : ChoiceBoxMenuPart, ITabChoic
     }
 
     /// <summary>The type the content box lists: the selected type choice in the box and tab displays, else the current type.</summary>
-    protected int ListedType()
-    {
-        if (typeDisplay is MenuTypeDisplay.GUIBox or MenuTypeDisplay.Tabs && current >= 0 && current < typeAction.Length)
-        {
-            return typeAction[current];
-        }
-        return tmpTypeID;
-    }
+    protected int ListedType() => Boxes.ListedType();
 
-    public void ShowTypes()
-    {
-        BuildTypeChoices();
-        current = Limit(current, typeChoice.Length);
-        string name = useTypeTitle ? LanguageTexts.Text(typeTitle) : string.Empty;
-        // The one box of the Same display uses the content box's setting; the stored ids stay as designed.
-        int settingID = display == MenuBoxDisplay.Same ? ContentBoxID : guiBoxID;
-        Fill(ref box, settingID, true, name, typeChoice, current, out bool opening).Header = typeHeaderTexts.GetContent();
-        if (opening)
-        {
-            box!.InitIn();
-        }
-        if (box!.Focused)
-        {
-            SelectionChanged(current, box);
-        }
-    }
+    public void ShowTypes() => Boxes.ShowTypes(true);
 
-    public void ShowItems(bool openFocused)
-    {
-        contentShown++;
-        BuildItemChoices();
-        current2 = itemChoice.Length == 0 ? 0 : Limit(current2, itemChoice.Length);
-        DialogueContent content = Fill(ref box2, ContentBoxID, openFocused, GetTitle(), itemChoice, current2, out bool opening);
-        content.Header = ContentHeaderTexts.GetContent();
-        if (typeDisplay == MenuTypeDisplay.Tabs)
-        {
-            content.SetTabs(typeChoice, current);
-        }
-        if (opening)
-        {
-            box2!.InitIn();
-        }
-        ContentShown();
-        if (box2!.Focused)
-        {
-            UnmarkView();
-            SelectionChanged(current2, box2);
-        }
-    }
+    public void ShowItems(bool openFocused) => Boxes.ShowContent(openFocused);
 
     /// <summary>The content box shows the current list, before its selection is reported.</summary>
     protected virtual void ContentShown()
@@ -462,25 +526,7 @@ public abstract partial class BaseContentMenuPart : ChoiceBoxMenuPart, ITabChoic
     public void ChangeTypeKey(int change, GUIBox origin)
     {
         origin.Audio.Play(typeKeysAudioType);
-        if (IsTypeBox)
-        {
-            if (box?.Content is DialogueContent content && typeChoice.Length > 0)
-            {
-                content.Selection = Wrap(current + change, typeChoice.Length);
-                if (origin == box2)
-                {
-                    ShowItems(false);
-                }
-            }
-            return;
-        }
-        if (origin != box2)
-        {
-            return;
-        }
-        CreateTypeList();
-        StepType(typeDisplay, itemTypes, change, ref current, ref tmpTypeID);
-        ShowItems(false);
+        Boxes.ChangeTypeKey(change, origin);
     }
 
     // The boxes' control interface.
@@ -543,21 +589,7 @@ public abstract partial class BaseContentMenuPart : ChoiceBoxMenuPart, ITabChoic
     public override void FocusGained(GUIBox origin)
     {
         CheckDataChanged();
-        if (origin == box && GUIBox.IsActive(box) && current >= 0 && current < typeChoice.Length)
-        {
-            ShowDescription(box!);
-            if (IsTypeBox && display == MenuBoxDisplay.Sequence && GUIBox.IsActive(box2))
-            {
-                box2!.InitOut(GUIBoxClosingBehaviour.None);
-            }
-        }
-        else if (origin == box2 && GUIBox.IsActive(box2) && current2 >= 0 && current2 < itemChoice.Length)
-        {
-            ShowDescription(box2!);
-            UnmarkView();
-            UnmarkSelection();
-            Preview(box2!);
-        }
+        Boxes.FocusGained(origin);
     }
 
     public override void FocusLost(GUIBox origin)
@@ -566,10 +598,7 @@ public abstract partial class BaseContentMenuPart : ChoiceBoxMenuPart, ITabChoic
         {
             Halvex.GUI.Tooltip.Preview = null;
         }
-        if (IsTypeBox && display == MenuBoxDisplay.Sequence && GUIBox.IsActive(box2) && origin == box2)
-        {
-            box2!.InitOut(GUIBoxClosingBehaviour.None);
-        }
+        Boxes.FocusLost(origin);
     }
 
     private void Preview(GUIBox origin)
@@ -578,64 +607,9 @@ public abstract partial class BaseContentMenuPart : ChoiceBoxMenuPart, ITabChoic
             ? new PreviewSelection(User, null, content, enableTooltip, origin) : null;
     }
 
-    public override void SelectionChanged(int index, GUIBox origin)
-    {
-        if (origin == box)
-        {
-            current = index;
-            ShowDescription(origin);
-            lastTypeSelection[currentParentType] = current;
-            if (display == MenuBoxDisplay.Multi)
-            {
-                ShowItems(false);
-            }
-        }
-        else if (origin == box2)
-        {
-            current2 = index;
-            ShowDescription(origin);
-            if (box2!.Focused)
-            {
-                UnmarkSelection();
-            }
-            Preview(origin);
-        }
-    }
+    public override void SelectionChanged(int index, GUIBox origin) => Boxes.SelectionChanged(index, origin);
 
-    public override void ChoiceSelected(int index, GUIBox origin)
-    {
-        if (origin == box && index >= 0 && index < typeChoice.Length)
-        {
-            AcceptType(index);
-        }
-        else if (origin == box2 && index >= 0 && index < itemChoice.Length)
-        {
-            AcceptContent(index);
-        }
-    }
-
-    private void AcceptType(int index)
-    {
-        if (index != current)
-        {
-            SelectionChanged(index, box!);
-        }
-        current = index;
-        int id = typeAction[index];
-        if (id == -1)
-        {
-            Cancel(box!);
-            return;
-        }
-        if (!mergeSubTypes && id != -2 && id != currentParentType && HasSubTypes(id))
-        {
-            currentParentType = id;
-            current = lastTypeSelection.GetValueOrDefault(id);
-            ShowTypes();
-            return;
-        }
-        TypeAccepted(display, ref box, ref box2, ShowItems);
-    }
+    public override void ChoiceSelected(int index, GUIBox origin) => Boxes.ChoiceSelected(index, origin);
 
     /// <summary>Accepting content in the content box: the default action or the sub menu; the back entry cancels.</summary>
     protected virtual void AcceptContent(int index)
@@ -667,59 +641,10 @@ public abstract partial class BaseContentMenuPart : ChoiceBoxMenuPart, ITabChoic
     public override void Cancel(GUIBox origin)
     {
         CheckDataChanged();
-        if (origin == box)
-        {
-            if (currentParentType == StartParentType)
-            {
-                screen?.Close();
-                return;
-            }
-            currentParentType = ParentTypeOf(currentParentType);
-            current = lastTypeSelection.GetValueOrDefault(currentParentType);
-            ShowTypes();
-            return;
-        }
-        if (origin != box2)
-        {
-            return;
-        }
-        if (!IsTypeBox)
-        {
-            screen?.Close();
-            return;
-        }
-        ContentCancelled(display, ref box, ref box2, ShowTypes);
+        Boxes.Cancel(origin);
     }
 
-    public override void Closed(GUIBox origin)
-    {
-        bool exit = origin.closingBehaviour == GUIBoxClosingBehaviour.Exit;
-        if (origin == box)
-        {
-            box = null;
-            if (!exit && display == MenuBoxDisplay.One)
-            {
-                ShowItems(true);
-            }
-        }
-        else if (origin == box2)
-        {
-            box2 = null;
-            if (!exit && IsTypeBox && display == MenuBoxDisplay.One)
-            {
-                ShowTypes();
-                box?.SetFocus();
-            }
-        }
-    }
+    public override void Closed(GUIBox origin) => Boxes.Closed(origin);
 
-    public void TabChanged(int index, GUIBox origin)
-    {
-        if (origin != box2)
-        {
-            return;
-        }
-        current = index;
-        ShowItems(false);
-    }
+    public void TabChanged(int index, GUIBox origin) => Boxes.TabChanged(index, origin);
 }

@@ -85,10 +85,10 @@ public abstract class BaseMenuPart : CoreMenuPart
     }
 
     /// <summary>Below 0 gives 0, above the range its last index; an empty range gives -1.</summary>
-    protected static int Limit(int value, int count) => value < 0 ? 0 : value > count - 1 ? count - 1 : value;
+    protected internal static int Limit(int value, int count) => value < 0 ? 0 : value > count - 1 ? count - 1 : value;
 
     /// <summary>Steps round the range: below 0 to its end, past its end to 0.</summary>
-    protected static int Wrap(int value, int count) => value < 0 ? count - 1 : value >= count ? 0 : value;
+    protected internal static int Wrap(int value, int count) => value < 0 ? count - 1 : value >= count ? 0 : value;
 
     /// <summary>The accept clip for a done action, else the fail clip.</summary>
     protected static void PlayResult(GUIBox origin, bool done)
@@ -192,7 +192,7 @@ public abstract class BaseMenuPart : CoreMenuPart
     /// Accepting a type: the content box follows as the box display says. Same: the one box turns into it; One: the
     /// type box closes by default and its closing opens it; Multi: it takes the focus; Sequence: it opens.
     /// </summary>
-    protected static void TypeAccepted(MenuBoxDisplay display, ref GUIBox? types, ref GUIBox? content, Action<bool> showContent)
+    protected internal static void TypeAccepted(MenuBoxDisplay display, ref GUIBox? types, ref GUIBox? content, Action<bool> showContent)
     {
         switch (display)
         {
@@ -222,7 +222,7 @@ public abstract class BaseMenuPart : CoreMenuPart
     /// content box closes as cancelled and its closing opens the types; Sequence: it closes quietly and the type box
     /// takes the focus; Multi: the type box takes the focus.
     /// </summary>
-    protected static void ContentCancelled(MenuBoxDisplay display, ref GUIBox? types, ref GUIBox? content, Action showTypes)
+    protected internal static void ContentCancelled(MenuBoxDisplay display, ref GUIBox? types, ref GUIBox? content, Action showTypes)
     {
         switch (display)
         {
@@ -245,7 +245,7 @@ public abstract class BaseMenuPart : CoreMenuPart
     }
 
     /// <summary>A type key without a type box: the tab, or else the current type, moves round the type list.</summary>
-    protected static void StepType(MenuTypeDisplay display, List<int> types, int change, ref int tab, ref int currentType)
+    protected internal static void StepType(MenuTypeDisplay display, List<int> types, int change, ref int tab, ref int currentType)
     {
         if (display == MenuTypeDisplay.Tabs)
         {

@@ -548,7 +548,8 @@ public class EquipmentMenuPart : ChoiceBoxMenuPart, IChoiceDrop, IDragOrigin, IQ
         }
     }
 
-    private void CheckDataChanged() => User?.Inventory.CheckDataChanged(false, true, true, false, false);
+    private void CheckDataChanged() =>
+        User?.Inventory.CheckDataChanged(checkItems: false, checkWeapons: true, checkArmors: true, checkAICollection: false, checkCraftingRecipes: false);
 
     // The user as it would be with the selected entry on the selected part.
     private void Preview()
@@ -776,7 +777,8 @@ public class EquipmentMenuPart : ChoiceBoxMenuPart, IChoiceDrop, IDragOrigin, IQ
         {
             // What the user's inventory takes is added first, and only that leaves the other one.
             int added = 0;
-            if (user.Inventory.Add(owner == null ? item : item.GetCopy(-1), ref added, true, true, true) && added > 0)
+            if (user.Inventory.Add(owner == null ? item : item.GetCopy(-1), ref added,
+                showNotification: true, showConsole: true, markNewContent: true) && added > 0)
             {
                 owner?.Inventory.Remove(item, added, true, true);
             }

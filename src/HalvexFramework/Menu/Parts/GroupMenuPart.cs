@@ -1,3 +1,4 @@
+using Engine.Mathematics;
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
@@ -12,7 +13,7 @@ namespace HalvexFramework.Menu.Parts;
 /// replace each other, stand side by side or open one after the other; members also move by keys, drops and
 /// drag sorting, and the selected member is reported to the screen's group combatant parts.
 /// </summary>
-public partial class GroupMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IDragOrigin, IChoiceDrop, IChoiceDragSort
+public class GroupMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IDragOrigin, IChoiceDrop, IChoiceDragSort
 {
     public bool showActionBox = true;
     public MenuBoxDisplay display = MenuBoxDisplay.Multi;
@@ -68,20 +69,15 @@ public partial class GroupMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IDrag
     public bool ownCombatantChoice;
     public CombatantChoiceLayout? combatantChoice;
 
-    // Run-time state: the action, battle and reserve boxes and their selections; the members aligned with the
-    // member entries (none for an empty slot or a back entry); the box definitions as folded at the opening.
+    // Run-time state: the action, battle and reserve boxes and their selections; the entries with the members
+    // aligned to them; the box definitions as folded at the opening.
     private GUIBox? box;
     private GUIBox? box2;
     private GUIBox? box3;
     private int current;
     private int current2;
     private int current3;
-    private Combatant? lastDroppedCombatant;
-    private ChoiceContent[] actionChoice = [];
-    private ChoiceContent[] battleChoice = [];
-    private ChoiceContent[] nonBattleChoice = [];
-    private readonly List<Combatant?> battleMembers = [];
-    private readonly List<Combatant?> nonBattleMembers = [];
+    private readonly GroupMemberEntries entries = new();
     private int actionBoxID;
     private int battleBoxID;
     private Group? listened;
@@ -93,15 +89,15 @@ public partial class GroupMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IDrag
 
     public GUIBox? NonBattleBox => box3;
 
-    public IReadOnlyList<ChoiceContent> ActionChoices => actionChoice;
+    public IReadOnlyList<ChoiceContent> ActionChoices => entries.ActionChoices;
 
-    public IReadOnlyList<ChoiceContent> BattleChoices => battleChoice;
+    public IReadOnlyList<ChoiceContent> BattleChoices => entries.BattleChoices;
 
-    public IReadOnlyList<ChoiceContent> NonBattleChoices => nonBattleChoice;
+    public IReadOnlyList<ChoiceContent> NonBattleChoices => entries.NonBattleChoices;
 
-    public IReadOnlyList<Combatant?> BattleMembers => battleMembers;
+    public IReadOnlyList<Combatant?> BattleMembers => entries.BattleMembers;
 
-    public IReadOnlyList<Combatant?> NonBattleMembers => nonBattleMembers;
+    public IReadOnlyList<Combatant?> NonBattleMembers => entries.NonBattleMembers;
 
     public int ActionSelection => current;
 
@@ -114,7 +110,7 @@ public partial class GroupMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IDrag
     /// <summary>The action the battle entries are for: the selected one, or without an action box the one a key or the first item set.</summary>
     private GroupMenuItem? SelectedAction => current >= 0 && current < menuItem.Length ? menuItem[current] : null;
 
-    private Combatant? SelectedBattleMember => current2 >= 0 && current2 < battleMembers.Count ? battleMembers[current2] : null;
+    private Combatant? SelectedBattleMember => entries.MemberAt(true, current2);
 
     private CombatantChoiceLayout MemberLayout =>
         (ownCombatantChoice ? combatantChoice : null) ?? Halvex.TextDisplaySettings?.combatantChoice ?? new CombatantChoiceLayout();
@@ -213,17 +209,17 @@ public partial class GroupMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IDrag
 
     public override bool ShowFirstDescription()
     {
-        if (box != null && current >= 0 && current < actionChoice.Length)
+        if (box != null && current >= 0 && current < entries.ActionChoices.Length)
         {
             ShowDescription(box);
             return true;
         }
-        if (box2 != null && current2 >= 0 && current2 < battleChoice.Length)
+        if (box2 != null && current2 >= 0 && current2 < entries.BattleChoices.Length)
         {
             ShowDescription(box2);
             return true;
         }
-        if (box3 != null && current3 >= 0 && current3 < nonBattleChoice.Length)
+        if (box3 != null && current3 >= 0 && current3 < entries.NonBattleChoices.Length)
         {
             ShowDescription(box3);
             return true;
@@ -300,111 +296,22 @@ public partial class GroupMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IDrag
 
     // The entries.
 
-    private void BuildActions()
-    {
-        var entries = new List<ChoiceContent>(menuItem.Length);
-        if (User != null)
-        {
-            foreach (GroupMenuItem item in menuItem)
-            {
-                entries.Add(item.GetChoice(actionContentLayout));
-            }
-        }
-        actionChoice = [.. entries];
-    }
+    private void BuildActions() => entries.BuildActions(User, menuItem, actionContentLayout);
 
-    private void BuildBattle()
-    {
-        battleMembers.Clear();
-        var entries = new List<ChoiceContent>();
-        if (User is { } user)
-        {
-            Group group = user.Group;
-            GroupMenuAction? action = SelectedAction?.action;
-            foreach (Combatant member in group.GetBattle())
-            {
-                ChoiceContent entry = MemberChoice(member, user);
-                entry.Active = (group.BattleSize > 1 || action != GroupMenuAction.Remove)
-                    && (!group.IsLockedBattleMember(member) || action is not (GroupMenuAction.Change or GroupMenuAction.Remove));
-                entries.Add(entry);
-                battleMembers.Add(member);
-            }
-            int empty = Halvex.Battle.PlayerMaxBattleGroupSize - entries.Count;
-            for (int i = 0; i < empty; i++)
-            {
-                ChoiceContent slot = contentLayout.GetChoiceContent(emptySlot) ?? new ChoiceContent();
-                slot.Active = action is not (GroupMenuAction.Remove or GroupMenuAction.Screen);
-                slot.noDragSort = true;
-                entries.Add(slot);
-                battleMembers.Add(null);
-            }
-            backButton.AddButton(contentLayout, entries, battleMembers, null);
-        }
-        battleChoice = [.. entries];
-    }
+    private void BuildBattle() => entries.BuildBattle(User, SelectedAction?.action, MemberLook, emptySlot, backButton);
 
-    private void BuildNonBattle()
-    {
-        nonBattleMembers.Clear();
-        var entries = new List<ChoiceContent>();
-        if (User is { } user)
-        {
-            Group group = user.Group;
-            bool active = SelectedAction?.action != GroupMenuAction.Remove && !group.IsLockedBattleMember(SelectedBattleMember);
-            foreach (Combatant member in group.GetGroup())
-            {
-                if (group.IsBattleMember(member) || group.IsHiddenMember(member))
-                {
-                    continue;
-                }
-                ChoiceContent entry = MemberChoice(member, user);
-                entry.Active = active;
-                entries.Add(entry);
-                nonBattleMembers.Add(member);
-            }
-            nonBattleBackButton.AddButton(contentLayout, entries, nonBattleMembers, null);
-        }
-        nonBattleChoice = [.. entries];
-    }
+    private void BuildNonBattle() => entries.BuildNonBattle(User, SelectedAction?.action, SelectedBattleMember, MemberLook, nonBattleBackButton);
 
-    // A member's entry; when it can be dragged, clicked or shows a tooltip it carries the member as its payload.
-    private ChoiceContent MemberChoice(Combatant member, Combatant user)
-    {
-        CombatantChoiceLayout layout = MemberLayout;
-        ChoiceContent entry = layout.GetChoiceContent(member);
-        entry.isDragable = enableDrag;
-        entry.clickCount = enableClick ? clickCount : 0;
-        entry.isTooltip = enableTooltip;
-        if (enableDrag || enableClick || enableTooltip)
-        {
-            var drag = new ShortcutHUDWrapper(new CombatantShortcut(member, 1), user);
-            if (layout.addHUDElements)
-            {
-                drag.placement = layout.hudPlacement;
-            }
-            entry.Data = drag;
-        }
-        return entry;
-    }
+    private GroupMemberLook MemberLook => new(MemberLayout, enableDrag, enableClick, clickCount, enableTooltip, contentLayout);
 
-    // Whether the index is a back entry of the list: a place holding no member that is no empty slot.
-    private bool IsBackEntry(bool battle, int index)
-    {
-        List<Combatant?> members = battle ? battleMembers : nonBattleMembers;
-        if (index < 0 || index >= members.Count || members[index] != null)
-        {
-            return false;
-        }
-        AddBackButton back = battle ? backButton : nonBattleBackButton;
-        return (back.First && index == 0) || (back.Last && index == members.Count - 1);
-    }
+    private bool IsBackEntry(bool battle, int index) => entries.IsBackEntry(battle, index, battle ? backButton : nonBattleBackButton);
 
     // Showing the lists.
 
     public void ShowActions()
     {
         BuildActions();
-        Fill(ref box, actionBoxID, useActionTitle ? LanguageTexts.Text(actionTitle) : string.Empty, actionChoice, ref current, actionHeaderTexts, false);
+        Fill(ref box, actionBoxID, useActionTitle ? LanguageTexts.Text(actionTitle) : string.Empty, entries.ActionChoices, ref current, actionHeaderTexts, false);
         AfterShow(box!, GroupMenuCombatantScope.Both);
     }
 
@@ -419,8 +326,8 @@ public partial class GroupMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IDrag
             ShowActions();
         }
         BuildBattle();
-        SelectDropped(battleMembers, ref current2);
-        Fill(ref box2, battleBoxID, Title(useTitle, title), battleChoice, ref current2, battleHeaderTexts, allowDragSortBattle);
+        entries.SelectDropped(true, ref current2);
+        Fill(ref box2, battleBoxID, Title(useTitle, title), entries.BattleChoices, ref current2, battleHeaderTexts, allowDragSortBattle);
         if (displayText == MenuBoxDisplay.Multi)
         {
             ShowNonBattleMembers();
@@ -435,18 +342,9 @@ public partial class GroupMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IDrag
             box!.InitOut(GUIBoxClosingBehaviour.None);
         }
         BuildNonBattle();
-        SelectDropped(nonBattleMembers, ref current3);
-        Fill(ref box3, guiBoxID3, Title(useTitleNon, titleNon), nonBattleChoice, ref current3, nonBattleHeaderTexts, allowDragSortNonBattle);
+        entries.SelectDropped(false, ref current3);
+        Fill(ref box3, guiBoxID3, Title(useTitleNon, titleNon), entries.NonBattleChoices, ref current3, nonBattleHeaderTexts, allowDragSortNonBattle);
         AfterShow(box3!, GroupMenuCombatantScope.NonBattle);
-    }
-
-    private void SelectDropped(List<Combatant?> members, ref int selection)
-    {
-        if (lastDroppedCombatant != null && members.IndexOf(lastDroppedCombatant) is >= 0 and int at)
-        {
-            selection = at;
-            lastDroppedCombatant = null;
-        }
     }
 
     private void Fill(ref GUIBox? shown, int settingID, string name, ChoiceContent[] choices, ref int selection, HeaderTexts header, bool dragSort)
@@ -488,8 +386,8 @@ public partial class GroupMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IDrag
         {
             return string.Empty;
         }
-        string name = current >= 0 && current < actionChoice.Length && SelectedAction is { action: not (GroupMenuAction.Back or GroupMenuAction.Cancel) }
-            ? actionChoice[current].Content.text
+        string name = current >= 0 && current < entries.ActionChoices.Length && SelectedAction is { action: not (GroupMenuAction.Back or GroupMenuAction.Cancel) }
+            ? entries.ActionChoices[current].Content.text
             : string.Empty;
         return LanguageTexts.Text(text).Replace("%n", name, StringComparison.Ordinal);
     }
@@ -502,9 +400,9 @@ public partial class GroupMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IDrag
         {
             return;
         }
-        (ChoiceContent[] choices, int selection, List<Combatant?>? members) = origin == box ? (actionChoice, current, null)
-            : origin == box2 ? (battleChoice, current2, battleMembers)
-            : (nonBattleChoice, current3, nonBattleMembers);
+        (ChoiceContent[] choices, int selection, List<Combatant?>? members) = origin == box ? (entries.ActionChoices, current, null)
+            : origin == box2 ? (entries.BattleChoices, current2, entries.BattleMembers)
+            : (entries.NonBattleChoices, current3, entries.NonBattleMembers);
         if (selection < 0 || selection >= choices.Length)
         {
             screen.ShowDescription(string.Empty, string.Empty, null);
@@ -521,9 +419,7 @@ public partial class GroupMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IDrag
             return;
         }
         bool battle = origin == box2;
-        List<Combatant?> members = battle ? battleMembers : nonBattleMembers;
-        int selection = battle ? current2 : current3;
-        Combatant? member = selection >= 0 && selection < members.Count ? members[selection] : null;
+        Combatant? member = entries.MemberAt(battle, battle ? current2 : current3);
         GroupMenuCombatantScope scope = battle ? GroupMenuCombatantScope.Battle : GroupMenuCombatantScope.NonBattle;
         foreach (BaseMenuPart? part in screen.part)
         {
@@ -532,5 +428,438 @@ public partial class GroupMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IDrag
                 companion.SetCombatant(member, scope);
             }
         }
+    }
+
+    // The three boxes' control interface: selection, choosing, cancelling and the moves between the boxes by the two
+    // display modes; keys, drops and drag sorting.
+    public void SelectionChanged(int index, GUIBox origin)
+    {
+        if (origin == box)
+        {
+            current = index;
+            ShowDescription(origin);
+            if (display == MenuBoxDisplay.Multi && GUIBox.IsActive(box2))
+            {
+                ShowBattleMembers();
+            }
+        }
+        else if (origin == box2)
+        {
+            current2 = index;
+            ShowDescription(origin);
+            if (displayText == MenuBoxDisplay.Multi && GUIBox.IsActive(box3))
+            {
+                ShowNonBattleMembers();
+            }
+            ReportMember(origin);
+        }
+        else if (origin == box3)
+        {
+            current3 = index;
+            ShowDescription(origin);
+            ReportMember(origin);
+        }
+    }
+
+    public void ChoiceSelected(int index, GUIBox origin)
+    {
+        if (origin == box)
+        {
+            if (index < 0 || index >= entries.ActionChoices.Length)
+            {
+                return;
+            }
+            if (index != current)
+            {
+                SelectionChanged(index, origin);
+            }
+            ActionChosen();
+        }
+        else if (origin == box2)
+        {
+            if (index < 0 || index >= entries.BattleChoices.Length)
+            {
+                return;
+            }
+            if (index != current2)
+            {
+                SelectionChanged(index, origin);
+            }
+            BattleChosen();
+        }
+        else if (origin == box3)
+        {
+            if (index < 0 || index >= entries.NonBattleChoices.Length)
+            {
+                return;
+            }
+            if (index != current3)
+            {
+                SelectionChanged(index, origin);
+            }
+            if (entries.NonBattleMembers[index] is { } chosen && screen != null)
+            {
+                SelectedAction?.Use(screen, SelectedBattleMember, chosen);
+            }
+            Cancel(box3!);
+        }
+    }
+
+    private void ActionChosen()
+    {
+        if (SelectedAction is not { } item || item.action is GroupMenuAction.Back or GroupMenuAction.Cancel)
+        {
+            Cancel(box!);
+            return;
+        }
+        switch (display)
+        {
+            case MenuBoxDisplay.Same:
+                box2 = box;
+                box = null;
+                ShowBattleMembers();
+                FocusAndReport(box2);
+                break;
+            case MenuBoxDisplay.One:
+                box!.InitOut(GUIBoxClosingBehaviour.Default);
+                break;
+            case MenuBoxDisplay.Multi:
+                if (!GUIBox.IsActive(box2))
+                {
+                    ShowBattleMembers();
+                }
+                FocusAndReport(box2);
+                break;
+            case MenuBoxDisplay.Sequence:
+                ShowBattleMembers();
+                FocusAndReport(box2);
+                break;
+        }
+    }
+
+    private void BattleChosen()
+    {
+        if (IsBackEntry(true, current2))
+        {
+            Cancel(box2!);
+            return;
+        }
+        if (SelectedAction is { action: GroupMenuAction.Remove or GroupMenuAction.Screen } item)
+        {
+            if (screen != null)
+            {
+                item.Use(screen, SelectedBattleMember, null);
+            }
+            return;
+        }
+        switch (displayText)
+        {
+            case MenuBoxDisplay.Same:
+                box3 = box2;
+                box2 = null;
+                ShowNonBattleMembers();
+                break;
+            case MenuBoxDisplay.One:
+                box2!.InitOut(GUIBoxClosingBehaviour.Default);
+                if (closeTypeBox && GUIBox.IsActive(box))
+                {
+                    box!.InitOut(GUIBoxClosingBehaviour.None);
+                }
+                break;
+            case MenuBoxDisplay.Multi:
+                if (!GUIBox.IsActive(box3))
+                {
+                    ShowNonBattleMembers();
+                }
+                FocusAndReport(box3);
+                break;
+            case MenuBoxDisplay.Sequence:
+                ShowNonBattleMembers();
+                FocusAndReport(box3);
+                break;
+        }
+    }
+
+    private void FocusAndReport(GUIBox? shown)
+    {
+        if (shown == null)
+        {
+            return;
+        }
+        shown.SetFocus();
+        ReportMember(shown);
+    }
+
+    public void Canceled(GUIBox origin)
+    {
+        if (origin != box && origin != box2 && origin != box3)
+        {
+            return;
+        }
+        origin.Audio.PlayCancel();
+        Cancel(origin);
+    }
+
+    /// <summary>Goes back one box as the display modes say; from the action box, or the battle box without one, the screen closes.</summary>
+    public void Cancel(GUIBox origin)
+    {
+        if (origin == box3)
+        {
+            switch (displayText)
+            {
+                case MenuBoxDisplay.Same:
+                    box2 = box3;
+                    box3 = null;
+                    ShowBattleMembers();
+                    box2!.SetFocus();
+                    break;
+                case MenuBoxDisplay.One:
+                    box3.InitOut(GUIBoxClosingBehaviour.Cancel);
+                    break;
+                case MenuBoxDisplay.Multi:
+                    FocusAndReport(box2);
+                    break;
+                case MenuBoxDisplay.Sequence:
+                    box3.InitOut(GUIBoxClosingBehaviour.None);
+                    FocusAndReport(box2);
+                    break;
+            }
+        }
+        else if (origin == box2 && showActionBox)
+        {
+            switch (display)
+            {
+                case MenuBoxDisplay.Same:
+                    box = box2;
+                    box2 = null;
+                    ShowActions();
+                    box!.SetFocus();
+                    CloseActive(ref box3, GUIBoxClosingBehaviour.None);
+                    break;
+                case MenuBoxDisplay.One:
+                    box2.InitOut(GUIBoxClosingBehaviour.Cancel);
+                    CloseActive(ref box3, GUIBoxClosingBehaviour.None);
+                    break;
+                case MenuBoxDisplay.Multi:
+                    box?.SetFocus();
+                    break;
+                case MenuBoxDisplay.Sequence:
+                    box2.InitOut(GUIBoxClosingBehaviour.None);
+                    box?.SetFocus();
+                    break;
+            }
+        }
+        else if (origin == box || origin == box2)
+        {
+            screen?.Close();
+        }
+    }
+
+    private static void CloseActive(ref GUIBox? shown, GUIBoxClosingBehaviour behaviour)
+    {
+        if (GUIBox.IsActive(shown))
+        {
+            shown!.InitOut(behaviour);
+        }
+    }
+
+    public void FocusGained(GUIBox origin)
+    {
+        if (origin == box)
+        {
+            ShowDescription(origin);
+            if (display == MenuBoxDisplay.Sequence)
+            {
+                CloseActive(ref box2, GUIBoxClosingBehaviour.None);
+                CloseActive(ref box3, GUIBoxClosingBehaviour.None);
+            }
+            if (!GUIBox.IsActive(box3))
+            {
+                return;
+            }
+            switch (displayText)
+            {
+                case MenuBoxDisplay.Same:
+                    box2 = box3;
+                    box3 = null;
+                    ShowBattleMembers();
+                    break;
+                case MenuBoxDisplay.One:
+                    box3!.InitOut(GUIBoxClosingBehaviour.Root);
+                    break;
+                case MenuBoxDisplay.Sequence:
+                    box3!.InitOut(GUIBoxClosingBehaviour.None);
+                    break;
+            }
+        }
+        else if (origin == box2)
+        {
+            ShowDescription(origin);
+            if (displayText == MenuBoxDisplay.Sequence)
+            {
+                CloseActive(ref box3, GUIBoxClosingBehaviour.None);
+            }
+            ReportMember(origin);
+        }
+        else if (origin == box3)
+        {
+            ShowDescription(origin);
+            ReportMember(origin);
+        }
+    }
+
+    /// <summary>Box chaining: a box closed as a step of the display modes opens the next one; one closed with Exit is only forgotten.</summary>
+    public void Closed(GUIBox origin)
+    {
+        GUIBoxClosingBehaviour how = origin.closingBehaviour;
+        bool exit = how == GUIBoxClosingBehaviour.Exit;
+        if (origin == box)
+        {
+            box = null;
+            if (!exit && how == GUIBoxClosingBehaviour.Default && display == MenuBoxDisplay.One)
+            {
+                ShowBattleMembers();
+                FocusAndReport(box2);
+            }
+        }
+        else if (origin == box2)
+        {
+            box2 = null;
+            if (exit)
+            {
+                return;
+            }
+            if (how == GUIBoxClosingBehaviour.Cancel && showActionBox && display == MenuBoxDisplay.One)
+            {
+                ShowActions();
+                box!.SetFocus();
+            }
+            else if (how == GUIBoxClosingBehaviour.Default && displayText == MenuBoxDisplay.One)
+            {
+                ShowNonBattleMembers();
+                box3!.SetFocus();
+            }
+        }
+        else if (origin == box3)
+        {
+            box3 = null;
+            if (exit || displayText != MenuBoxDisplay.One)
+            {
+                return;
+            }
+            if (how == GUIBoxClosingBehaviour.Cancel)
+            {
+                ShowBattleMembers();
+                FocusAndReport(box2);
+            }
+            else if (how == GUIBoxClosingBehaviour.Root)
+            {
+                ShowBattleMembers();
+                box?.SetFocus();
+            }
+        }
+    }
+
+    // Keys.
+
+    /// <summary>
+    /// An action's key: in the action box it chooses the action; in the battle box it acts on the selected battle
+    /// entry, or plays the fail clip where the action cannot take it.
+    /// </summary>
+    public bool Tick(GUIBox origin)
+    {
+        if (origin != box && origin != box2)
+        {
+            return false;
+        }
+        for (int i = 0; i < menuItem.Length; i++)
+        {
+            GroupMenuItem item = menuItem[i];
+            if (!item.KeyPressed)
+            {
+                continue;
+            }
+            if (origin == box)
+            {
+                origin.Audio.PlayAccept();
+                ChoiceSelected(i, box);
+                return true;
+            }
+            bool onEntry = current2 >= 0 && current2 < entries.BattleMembers.Count && !IsBackEntry(true, current2);
+            if (!onEntry || !item.CanUseBattleGroup(entries.BattleMembers[current2]))
+            {
+                origin.Audio.PlayFail();
+                Halvex.InputKeys?.ResetInputAxes(false);
+                return true;
+            }
+            if (box != null && box.Content is DialogueContent actions)
+            {
+                actions.Selection = i;
+            }
+            current = i;
+            origin.Audio.PlayAccept();
+            BuildBattle();
+            BattleChosen();
+            return true;
+        }
+        return false;
+    }
+
+    public bool UnfocusedTick(GUIBox origin) => false;
+
+    public bool NotControlableTick(GUIBox origin) => false;
+
+    // Drops and drag sorting.
+
+    /// <summary>
+    /// A member dragged from the other list: onto a battle member it takes that place, elsewhere in the battle box it
+    /// joins the battle group; onto a reserve member it swaps in, elsewhere in the reserve box it leaves the battle
+    /// group unless it is the last one.
+    /// </summary>
+    public void ChoiceDropped(int index, GUIBox origin, DragInfo drag, ref GUIBoxAudioType playDropAudio)
+    {
+        if ((origin != box2 && origin != box3) || drag.BoxOrigin == origin || (drag.BoxOrigin != box2 && drag.BoxOrigin != box3)
+            || !drag.IsShortcut(out IShortcut shortcut) || shortcut is not CombatantShortcut { Combatant: { } dropped }
+            || User?.Group is not { } group)
+        {
+            return;
+        }
+        entries.Drop(group, origin == box2, index, dropped);
+        Refresh();
+    }
+
+    /// <summary>A member dragged to another place of its list: the battle order or the group order changes.</summary>
+    public void ChoiceDragSort(GUIBox origin, int index, int newIndex)
+    {
+        bool battle = origin == box2;
+        if ((!battle && origin != box3) || User?.Group is not { } group || !entries.Sort(group, battle, index, newIndex))
+        {
+            return;
+        }
+        Refresh();
+    }
+
+    public void Dropped(DragInfo drag) => Refresh();
+
+    public bool DroppedOnCombatant(Combatant combatant, DragInfo drag) => false;
+
+    public bool DroppedToWorld(Vector3 position, DragInfo drag) => false;
+
+    // Fixed answers.
+
+    public bool ShowOKButton(GUIBox origin) => false;
+
+    public bool ShowCancelButton(GUIBox origin) => false;
+
+    public bool IsOKButtonActive(GUIBox origin) => true;
+
+    public bool IsCancelButtonActive(GUIBox origin) => true;
+
+    public void FocusLost(GUIBox origin)
+    {
+    }
+
+    public void OutOfBoxClick(GUIBox origin)
+    {
     }
 }

@@ -184,7 +184,7 @@ public class InventoryMenuPart : BaseContentMenuPart, IChoiceDrop, IDragOrigin
                 return;
             }
             int added = 0;
-            if (user.Inventory.Add(shortcut.GetCopy(-1), ref added, true, true, true) && added > 0)
+            if (user.Inventory.Add(shortcut.GetCopy(-1), ref added, showNotification: true, showConsole: true, markNewContent: true) && added > 0)
             {
                 owner.Inventory.Remove(shortcut, added, true, true);
             }

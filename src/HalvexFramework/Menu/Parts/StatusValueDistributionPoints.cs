@@ -78,7 +78,8 @@ public class StatusValueDistributionPoints : BaseData
         switch (type)
         {
             case StatusValueDistributionPointsType.Experience:
-                user.Status[statusID]?.AddValue(-points, false, false, false, true, showFlyingText, showConsole);
+                user.Status[statusID]?.AddValue(-points, isCritical: false, checkDeath: false, checkLevelUp: false,
+                    ignoreBarrier: true, showFlyingText: showFlyingText, showConsole: showConsole);
                 break;
             case StatusValueDistributionPointsType.Item:
                 ConsumeContent(points, user.Inventory);

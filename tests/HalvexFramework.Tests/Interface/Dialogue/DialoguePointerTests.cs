@@ -94,8 +94,7 @@ public sealed class DialoguePointerTests : DialogueFixture
     {
         (GUIBox box, DialogueContent content) = Opened(3, newUI: true);
         content.Choices![2].Active = false;
-        bool consumed = false;
-        Assert.True(content.CheckClick(Over(box, content, 2), 0, ref consumed));
+        Assert.Equal(ClickOutcome.Taken, content.CheckClick(Over(box, content, 2), 0));
         Assert.Equal(2, content.Selection);
         content.OkPressed(false);
         Assert.Equal(["changed 2", "changed 2"], owner.Log);

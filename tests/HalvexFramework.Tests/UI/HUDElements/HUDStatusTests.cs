@@ -126,29 +126,21 @@ public sealed class HUDStatusTests : BattleProject
     public void ClicksRunTheActionsInOrderUntilOneConsumes(bool firstConsumes, bool secondConsumes, float releasedAfter, bool taken, bool consumed)
     {
         var element = new HUDStatus { clickAction = [Toggle(firstConsumes), Toggle(secondConsumes, 1), Toggle(true, 2)] };
-        bool clickConsumed = false;
+        ClickOutcome outcome = element.CheckClick(aria, default, releasedAfter);
 
-        Assert.Equal(taken, element.CheckClick(aria, default, releasedAfter, ref clickConsumed));
-        Assert.Equal(consumed, clickConsumed);
+        Assert.Equal((taken, consumed), (outcome.HasFlag(ClickOutcome.Taken), outcome.HasFlag(ClickOutcome.Consumed)));
     }
 
     [Fact]
     public void AClickNeedsTheOriginCombatantAndTheRequirements()
     {
-        bool consumed = false;
-        Assert.False(new HUDStatus { combatantOrigin = HUDStatusCombatantOrigin.LastTarget, clickAction = [Toggle(true)] }
-            .CheckClick(aria, default, 1, ref consumed));
-        Assert.False(new HUDStatus { useRequirements = true, hasStatusPreview = Consider.Yes, clickAction = [Toggle(true)] }
-            .CheckClick(aria, default, 1, ref consumed));
-        Assert.False(consumed);
+        Assert.Equal(ClickOutcome.None, new HUDStatus { combatantOrigin = HUDStatusCombatantOrigin.LastTarget, clickAction = [Toggle(true)] }
+            .CheckClick(aria, default, 1));
+        Assert.Equal(ClickOutcome.None, new HUDStatus { useRequirements = true, hasStatusPreview = Consider.Yes, clickAction = [Toggle(true)] }
+            .CheckClick(aria, default, 1));
     }
 
-    private static bool[] Flags(params HUDStatus[]? elements)
-    {
-        bool[] f = new bool[7];
-        HUDStatus.CheckUpdate(ref f[0], ref f[1], ref f[2], ref f[3], ref f[4], ref f[5], ref f[6], elements);
-        return f;
-    }
+    private static HUDSources Flags(params HUDStatus[]? elements) => HUDStatus.CheckUpdate(HUDSources.None, elements);
 
     private static HUDStatus Information(string text, bool objectVariables = false) =>
         new() { information = new StatusTextHUD { text = LanguageTexts.Of(text), useObjectVariables = objectVariables } };
@@ -156,15 +148,17 @@ public sealed class HUDStatusTests : BattleProject
     [Fact]
     public void RefreshFlagsPerKind()
     {
-        Assert.Equal(new bool[7], Flags(null));
-        Assert.Equal(new bool[7], Flags());
-        Assert.Equal(new bool[7], Flags(Information("%n %t"), new HUDStatus { useRequirements = true }));
-        Assert.Equal([true, false, false, false, false, false, false], Flags(Information("%to")));
-        Assert.Equal([false, false, true, false, false, false, false], Flags(new HUDStatus { useRequirements = true, checkGameStates = true }));
-        Assert.Equal([false, false, false, false, true, false, false], Flags(new HUDStatus { type = HUDStatusType.ResearchItem }));
-        Assert.Equal([false, false, false, false, false, true, true],
+        Assert.Equal(HUDSources.None, Flags(null));
+        // What is already asked for stays.
+        Assert.Equal(HUDSources.Research | HUDSources.TurnOrder, HUDStatus.CheckUpdate(HUDSources.Research, [Information("%to")]));
+        Assert.Equal(HUDSources.None, Flags());
+        Assert.Equal(HUDSources.None, Flags(Information("%n %t"), new HUDStatus { useRequirements = true }));
+        Assert.Equal(HUDSources.TurnOrder, Flags(Information("%to")));
+        Assert.Equal(HUDSources.TickCheck, Flags(new HUDStatus { useRequirements = true, checkGameStates = true }));
+        Assert.Equal(HUDSources.Research, Flags(new HUDStatus { type = HUDStatusType.ResearchItem }));
+        Assert.Equal(HUDSources.GlobalVariables | HUDSources.ObjectVariables,
             Flags(Information("#var.string:a#"), Information("#var.string:b#", true)));
-        Assert.Equal([false, false, false, false, false, true, false], Flags(new HUDStatus(), Information("#var.int:a#")));
+        Assert.Equal(HUDSources.GlobalVariables, Flags(new HUDStatus(), Information("#var.int:a#")));
     }
 
     [Fact]
@@ -175,12 +169,12 @@ public sealed class HUDStatusTests : BattleProject
             type = HUDStatusType.StatusValue,
             status = new StatusValueHUD { origin = origin, usePreviewBlink = blink, text = new StatusTextHUD { text = LanguageTexts.Of(text) } },
         };
-        Assert.Equal([false, true, false, false, false, false, false], Flags(Value(HUDStatusOrigin.Preview, true)));
-        Assert.Equal(new bool[7], Flags(Value(HUDStatusOrigin.Current, true), Value(HUDStatusOrigin.PreviewHide, false)));
+        Assert.Equal(HUDSources.PreviewBlink, Flags(Value(HUDStatusOrigin.Preview, true)));
+        Assert.Equal(HUDSources.None, Flags(Value(HUDStatusOrigin.Current, true), Value(HUDStatusOrigin.PreviewHide, false)));
         HUDStatus own = Value(HUDStatusOrigin.Current, false, "#var.int:a#");
         own.status!.text!.useObjectVariables = true;
-        Assert.Equal([false, false, false, false, false, false, true], Flags(own));
-        Assert.Equal([false, false, false, false, false, true, false],
+        Assert.Equal(HUDSources.ObjectVariables, Flags(own));
+        Assert.Equal(HUDSources.GlobalVariables,
             Flags(new HUDStatus { type = HUDStatusType.Faction, faction = new FactionTextHUD { text = new StatusTextHUD { text = LanguageTexts.Of("#var.int:a#") } } }));
     }
 

@@ -1,0 +1,155 @@
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using Engine.Mathematics;
+using Engine.Runtime;
+using Engine.Storage;
+
+namespace Engine.Navigation;
+
+/// <summary>
+/// Baked cells kept in the user's cache folder, each file named by a hash of everything its bake read: the
+/// colliders' triangles, the modifier volumes, the bake settings and the baking code itself. A scene that loads
+/// again with the same inputs takes its cells from there instead of baking; any change makes a new name, so a
+/// stale file is never read. The project folder is never written: a cache is what can be made again.
+/// </summary>
+internal static class NavMeshCache
+{
+    public const string FolderName = "navmesh";
+
+    // Raised when the file layout changes; the code's own id covers changes to the bake.
+    private const int Format = 1;
+
+    /// <summary>The hash of the bake's inputs, as the file name.</summary>
+    public static string Key(List<Vector3> triangles, IReadOnlyList<AreaVolume> volumes, in NavMeshBuildSettings settings)
+    {
+        using var input = new MemoryStream();
+        using (var w = new BinaryWriter(input))
+        {
+            w.Write(Format);
+            w.Write(typeof(NavMeshCache).Assembly.ManifestModule.ModuleVersionId.ToByteArray());
+            w.Write(settings.agentRadius);
+            w.Write(settings.agentHeight);
+            w.Write(settings.maxSlope);
+            w.Write(settings.stepHeight);
+            w.Write(settings.cellSize);
+            w.Write(settings.cellHeight);
+            w.Write(settings.minRegionArea);
+            w.Write(settings.layerMask);
+            w.Write(triangles.Count);
+            w.Write(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(triangles)));
+            w.Write(volumes.Count);
+            foreach (AreaVolume volume in volumes)
+            {
+                Matrix4x4 m = volume.worldToLocal;
+                for (int i = 0; i < 16; i++) w.Write(m[i]);
+                Write(w, volume.center);
+                Write(w, volume.half);
+                w.Write(volume.area);
+            }
+        }
+
+        return Convert.ToHexStringLower(SHA256.HashData(input.ToArray()));
+    }
+
+    /// <summary>The cells stored under the key, with the fragments their bake took; false when there are none or the file is unreadable.</summary>
+    public static bool TryLoad(string key, out NavCells cells, out long fragments)
+    {
+        cells = new NavCells();
+        fragments = 0;
+        string path = PathOf(key);
+        if (!File.Exists(path)) return false;
+        try
+        {
+            using var r = new BinaryReader(File.OpenRead(path));
+            if (r.ReadInt32() != Format) return false;
+            fragments = r.ReadInt64();
+            cells.width = r.ReadInt32();
+            cells.depth = r.ReadInt32();
+            cells.origin = new Vector3(r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
+            cells.cellSize = r.ReadSingle();
+            cells.cellHeight = r.ReadSingle();
+            long columns = (long)cells.width * cells.depth;
+            if (cells.width <= 0 || cells.depth <= 0 || columns > NavMeshBuilder.MaxBakeCells) return false;
+            cells.columnStart = ReadInts(r, (int)columns + 1);
+            int count = r.ReadInt32();
+            if (count < 0 || count > NavMeshBuilder.MaxBakeCells) return false;
+            cells.Allocate(count);
+            Read(r, cells.x);
+            Read(r, cells.z);
+            Read(r, cells.y);
+            Read(r, cells.clearance);
+            Read(r, cells.top);
+            Read(r, cells.slopeX);
+            Read(r, cells.slopeZ);
+            Read(r, cells.area);
+            Read(r, cells.links);
+            return r.BaseStream.Position == r.BaseStream.Length;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A damaged or foreign file is baked again and replaced.
+            return false;
+        }
+    }
+
+    /// <summary>Keeps the cells under the key; a cache that cannot be written only costs the next load a bake.</summary>
+    public static void Store(string key, NavCells cells, long fragments)
+    {
+        string path;
+        try
+        {
+            path = PathOf(key);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            return;
+        }
+
+        SafeFileWriter.Write(path, stream =>
+        {
+            using var w = new BinaryWriter(stream, System.Text.Encoding.UTF8, leaveOpen: true);
+            w.Write(Format);
+            w.Write(fragments);
+            w.Write(cells.width);
+            w.Write(cells.depth);
+            Write(w, cells.origin);
+            w.Write(cells.cellSize);
+            w.Write(cells.cellHeight);
+            w.Write(MemoryMarshal.AsBytes(cells.columnStart.AsSpan()));
+            w.Write(cells.count);
+            w.Write(MemoryMarshal.AsBytes(cells.x.AsSpan()));
+            w.Write(MemoryMarshal.AsBytes(cells.z.AsSpan()));
+            w.Write(MemoryMarshal.AsBytes(cells.y.AsSpan()));
+            w.Write(MemoryMarshal.AsBytes(cells.clearance.AsSpan()));
+            w.Write(MemoryMarshal.AsBytes(cells.top.AsSpan()));
+            w.Write(MemoryMarshal.AsBytes(cells.slopeX.AsSpan()));
+            w.Write(MemoryMarshal.AsBytes(cells.slopeZ.AsSpan()));
+            w.Write(cells.area);
+            w.Write(MemoryMarshal.AsBytes(cells.links.AsSpan()));
+        }, out _);
+    }
+
+    public static string PathOf(string key) => Path.Combine(AppFolders.CachePath, FolderName, key + ".bin");
+
+    private static void Write(BinaryWriter w, Vector3 v)
+    {
+        w.Write(v.x);
+        w.Write(v.y);
+        w.Write(v.z);
+    }
+
+    private static int[] ReadInts(BinaryReader r, int count)
+    {
+        int[] values = new int[count];
+        Read(r, values);
+        return values;
+    }
+
+    private static void Read<T>(BinaryReader r, T[] values)
+        where T : unmanaged
+    {
+        Span<byte> bytes = MemoryMarshal.AsBytes(values.AsSpan());
+        if (r.Read(bytes) != bytes.Length) throw new IOException("the file ends early");
+    }
+}

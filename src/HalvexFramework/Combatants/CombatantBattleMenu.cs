@@ -1,0 +1,68 @@
+using HalvexFramework.Battles;
+
+namespace HalvexFramework.Combatants;
+
+/// <summary>
+/// The battle command menu a combatant holds: made for the menu in force and made anew when that changes. A
+/// menu that is replaced or dropped is closed, so its boxes do not stay open for a menu nobody holds.
+/// </summary>
+internal sealed class CombatantBattleMenu(Func<int, ActiveBattleMenu> create)
+{
+    private ActiveBattleMenu? battleMenu;
+
+    /// <summary>The menu made last; none before one is made or after it was dropped.</summary>
+    public ActiveBattleMenu? Current => battleMenu;
+
+    /// <summary>The battle menu for the battle system in force: the definition's own, else the class's, else the battle settings'.</summary>
+    public static int MenuID(CombatantSetting definition, Class? current)
+    {
+        if (definition.ownBM)
+        {
+            return PickMenu(definition.menuID, definition.useTurnBasedMenu, definition.turnBasedMenuID, definition.useActiveTimeMenu,
+                definition.activeTimeMenuID, definition.useRealTimeMenu, definition.realTimeMenuID, definition.usePhaseMenu, definition.phaseMenuID);
+        }
+        if (current is { ownBM: true })
+        {
+            return PickMenu(current.menuID, current.useTurnBasedMenu, current.turnBasedMenuID, current.useActiveTimeMenu,
+                current.activeTimeMenuID, current.useRealTimeMenu, current.realTimeMenuID, current.usePhaseMenu, current.phaseMenuID);
+        }
+        return Halvex.BattleSettings?.GetMenuID(Halvex.Battle.RunningSystemType) ?? 0;
+    }
+
+    /// <summary>The menu of the id: the one held when it is that menu, else a new one in its place.</summary>
+    public ActiveBattleMenu For(int id)
+    {
+        if (battleMenu != null && battleMenu.MenuID == id)
+        {
+            return battleMenu;
+        }
+        Drop();
+        battleMenu = create(id);
+        return battleMenu;
+    }
+
+    public void Drop()
+    {
+        ActiveBattleMenu? old = battleMenu;
+        battleMenu = null;
+        old?.Close();
+    }
+
+    private static int PickMenu(int menuID, bool useTurnBased, int turnBasedID, bool useActiveTime, int activeTimeID, bool useRealTime,
+        int realTimeID, bool usePhase, int phaseID)
+    {
+        if (useTurnBased && Halvex.Battle.IsTurnBased)
+        {
+            return turnBasedID;
+        }
+        if (useActiveTime && Halvex.Battle.IsActiveTime)
+        {
+            return activeTimeID;
+        }
+        if (useRealTime && Halvex.Battle.IsRealTime)
+        {
+            return realTimeID;
+        }
+        return usePhase && Halvex.Battle.IsPhase ? phaseID : menuID;
+    }
+}
