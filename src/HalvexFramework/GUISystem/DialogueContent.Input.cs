@@ -349,7 +349,7 @@ public partial class DialogueContent
                 }
                 else if (count == 0)
                 {
-                    ok?.FireOnClick();
+                    OkButton?.FireOnClick();
                 }
             }
             if (isTyping)
