@@ -169,7 +169,7 @@ public abstract class GUIBoxContent : IOkCancelTarget
     /// The time before which a held menu axis steps no more: the game controls' first delay, or their hold delay
     /// when the axis was held already. Holding starts.
     /// </summary>
-    protected static float NextChoiceTimeout(float now, ref bool holding)
+    protected internal static float NextChoiceTimeout(float now, ref bool holding)
     {
         GameControlsSettings? controls = Halvex.GameControls;
         float first = controls?.cursorTimeout ?? 0.25f;
@@ -339,6 +339,9 @@ public abstract class GUIBoxContent : IOkCancelTarget
     /// <summary>The label style without word wrap of the skin in use.</summary>
     protected GUIStyle LabelStyle => labelStyles.Current;
 
+    /// <summary>The label styles collaborators draw the content's labels with.</summary>
+    private protected LabelStyleCache Labels => labelStyles;
+
     protected void ShowLabels(MultiContent? labels) => labelStyles.Show(labels);
 
     /// <summary>Retained path: the OK and Cancel button objects, under the box's content-box object.</summary>
@@ -392,6 +395,21 @@ public abstract class GUIBoxContent : IOkCancelTarget
     public void DrawChoiceIcon(Rect choiceRect)
     {
         box?.ChoiceIcon.Show(choiceRect, iconFadePos);
+    }
+
+    /// <summary>Legacy path: the choice icon at an entry's bounds in the content, only while the entry lies inside the content area.</summary>
+    protected void ShowChoiceIconAt(GUIBox box, Rect entryBounds)
+    {
+        Rect rect = entryBounds;
+        Vector4 p = box.boxPadding;
+        rect.x += p.x;
+        rect.y += p.y + tabsTopOffset - scroll.y;
+        if (rect.yMax >= contentBounds.y && rect.y < contentBounds.yMax)
+        {
+            rect.x += box.windowRect.x;
+            rect.y += box.windowRect.y;
+            DrawChoiceIcon(rect);
+        }
     }
 
     /// <summary>Moves the content for its vertical alignment when it is lower than the box by <paramref name="change"/>.</summary>
