@@ -21,10 +21,27 @@ public sealed unsafe class GuiPainter(FontCache fonts, RaylibAssetBackend textur
 
     public static int PixelSize(int fontSize) => fontSize > 0 ? fontSize : DefaultFontSize;
 
+    // Counted since the last TakeCounts; the library's texture of the draw before within the open batch (0: none yet).
+    private int commandCount;
+    private int clipChanges;
+    private int batches;
+    private int drawCalls;
+    private uint batchTexture;
+
+    /// <summary>What the draws since the last call asked of the library; the counts start again from nothing.</summary>
+    public GuiDrawCounts TakeCounts()
+    {
+        var counts = new GuiDrawCounts(commandCount, clipChanges, batches, drawCalls);
+        commandCount = clipChanges = batches = drawCalls = 0;
+        return counts;
+    }
+
     public void Draw(GUICommandList commands)
     {
         bool clipped = false;
         var clip = default(Rectangle);
+        // Whatever the scene put in the batch is flushed with it: the GUI's first draw joins that batch.
+        batchTexture = 0;
         foreach (ref readonly GUICommand command in commands.AsSpan())
         {
             if (command.hasClip)
@@ -34,17 +51,18 @@ public sealed unsafe class GuiPainter(FontCache fonts, RaylibAssetBackend textur
                 {
                     clip = wanted;
                     clipped = true;
-                    BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+                    SetScissor(clip);
                 }
             }
             else if (clipped)
             {
-                EndScissorMode();
+                LiftScissor();
                 clipped = false;
             }
             switch (command.kind)
             {
                 case GUICommandKind.FillRect:
+                    Drawing(GetShapesTexture().Id);
                     DrawRectangleRec(ToScreen(command.matrix, command.rect), Handedness.Color(command.color));
                     break;
                 case GUICommandKind.Texture:
@@ -56,7 +74,31 @@ public sealed unsafe class GuiPainter(FontCache fonts, RaylibAssetBackend textur
             }
         }
         if (clipped)
-            EndScissorMode();
+            LiftScissor();
+    }
+
+    private void SetScissor(Rectangle clip)
+    {
+        clipChanges++;
+        batchTexture = 0;
+        BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+    }
+
+    private void LiftScissor()
+    {
+        clipChanges++;
+        batchTexture = 0;
+        EndScissorMode();
+    }
+
+    private void Drawing(uint texture)
+    {
+        commandCount++;
+        if (batchTexture == 0)
+            batches++;
+        if (texture != batchTexture)
+            drawCalls++;
+        batchTexture = texture;
     }
 
     private void DrawImage(in GUICommand command)
@@ -64,6 +106,7 @@ public sealed unsafe class GuiPainter(FontCache fonts, RaylibAssetBackend textur
         if (!textures.TryGetTexture(command.texture, out Texture2D gpu))
             return;
         Rectangle source = Source(command.uv, gpu.Width, gpu.Height, command.texture is Engine.Content.RenderTexture);
+        Drawing(gpu.Id);
         DrawTexturePro(gpu, source, ToScreen(command.matrix, command.rect), RlVector2.Zero, 0f, Handedness.Color(command.color));
     }
 
@@ -93,7 +136,9 @@ public sealed unsafe class GuiPainter(FontCache fonts, RaylibAssetBackend textur
         EngineVector3 origin = m.MultiplyPoint3x4(new EngineVector3(command.rect.x, command.rect.y, 0f));
         // Whole pixels keep the glyphs crisp under bilinear filtering.
         var position = new RlVector2(MathF.Round(origin.x), MathF.Round(origin.y));
-        DrawTextEx(fonts.Get(command.font?.sourcePath, size, text), scratch.Encode(text), position, size, 0f, Handedness.Color(command.color));
+        Font font = fonts.Get(command.font?.sourcePath, size, text);
+        Drawing(font.Texture.Id);
+        DrawTextEx(font, scratch.Encode(text), position, size, 0f, Handedness.Color(command.color));
     }
 
     private static Rectangle ToScreen(in EngineMatrix m, EngineRect r)
