@@ -1,6 +1,8 @@
 using Engine.Mathematics;
+using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Grid;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Combatants;
 

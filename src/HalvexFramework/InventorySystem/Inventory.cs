@@ -1,7 +1,8 @@
 using HalvexFramework.AI;
 using HalvexFramework.Combatants;
-using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
+using HalvexFramework.Game;
+using HalvexFramework.Shop;
 
 namespace HalvexFramework.InventorySystem;
 

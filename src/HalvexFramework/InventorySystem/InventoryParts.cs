@@ -1,5 +1,6 @@
 using HalvexFramework.AI;
 using HalvexFramework.Game;
+using HalvexFramework.Shop;
 
 namespace HalvexFramework.InventorySystem;
 

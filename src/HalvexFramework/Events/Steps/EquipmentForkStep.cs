@@ -1,5 +1,6 @@
 using System.Globalization;
 using HalvexFramework.Combatants;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Events.Steps;
 
