@@ -1,6 +1,8 @@
 using Benchmarks.Combatants;
 using Benchmarks.Shared;
 using Engine.Runtime;
+using HalvexFramework.InventorySystem;
+using HalvexFramework.Shop;
 using HalvexFramework;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;

@@ -1,5 +1,6 @@
 using HalvexFramework.Combatants;
 using HalvexFramework.InventorySystem;
+using HalvexFramework.Shop;
 
 namespace HalvexFramework.AI;
 

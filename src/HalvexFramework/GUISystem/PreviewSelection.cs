@@ -1,6 +1,7 @@
 using Engine.Content;
 using Engine.ImmediateGUI;
 using HalvexFramework.Combatants;
+using HalvexFramework.Shop;
 
 namespace HalvexFramework.GUISystem;
 

@@ -63,16 +63,7 @@ public partial class ValueInputContent
         {
             return;
         }
-        Rect rect = row.bounds;
-        Vector4 p = box.boxPadding;
-        rect.x += p.x;
-        rect.y += p.y + tabsTopOffset - scroll.y;
-        if (rect.yMax >= contentBounds.y && rect.y < contentBounds.yMax)
-        {
-            rect.x += box.windowRect.x;
-            rect.y += box.windowRect.y;
-            DrawChoiceIcon(rect);
-        }
+        ShowChoiceIconAt(box, row.bounds);
     }
 
     /// <summary>Retained path: the objects of the message, the rows, the choice icon and the portrait, once per build.</summary>

@@ -178,7 +178,7 @@ public partial class ValueInputContent
         box.Audio.PlayAccept();
         if (fireOnClick)
         {
-            ok?.FireOnClick();
+            OkButton?.FireOnClick();
         }
         if (isTyping)
         {

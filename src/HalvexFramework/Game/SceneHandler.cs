@@ -7,6 +7,7 @@ using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
+using HalvexFramework.Shop;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Game;

@@ -1,3 +1,11 @@
+using HalvexFramework.AI;
+using HalvexFramework.Abilities;
+using HalvexFramework.Battles;
+using HalvexFramework.Combatants;
+using HalvexFramework.Grid;
+using HalvexFramework.Shop;
+using HalvexFramework.Status;
+
 namespace HalvexFramework.InventorySystem;
 
 /// <summary>

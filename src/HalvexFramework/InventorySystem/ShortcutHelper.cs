@@ -1,5 +1,9 @@
 using Engine.Diagnostics;
 using Engine.ImmediateGUI;
+using HalvexFramework.AI;
+using HalvexFramework.Abilities;
+using HalvexFramework.Shop;
+using HalvexFramework.Status;
 
 namespace HalvexFramework.InventorySystem;
 

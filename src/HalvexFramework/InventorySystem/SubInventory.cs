@@ -1,5 +1,6 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.Game;
+using HalvexFramework.Shop;
 
 namespace HalvexFramework.InventorySystem;
 

@@ -1,8 +1,11 @@
+using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Combatants;
+using HalvexFramework.Controls;
 using HalvexFramework.Events;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Menu;
 using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
@@ -12,9 +15,11 @@ namespace HalvexFramework.Shop;
 /// <summary>
 /// One open shop, from its opening until its last box has closed: its stock, its boxes or the exchange screen it
 /// hands itself to, and what it blocks, pauses and plays meanwhile. Its end keeps the stock, gives back what it
-/// took and then tells its starter whether anything was traded.
+/// took and then tells its starter whether anything was traded. As one side of an inventory exchange it has no
+/// owner and no money.
 /// </summary>
-public partial class ShopScreen : IChoice, IChoiceSimple, IDragOrigin, IQuantityCallback, IShopModeOwner, IMenuShop
+public class ShopScreen : IChoice, IChoiceSimple, IDragOrigin, IQuantityCallback, IShopModeOwner, IMenuShop, IInventoryExchange, IEventStarter,
+    IShopSelection
 {
     private readonly string shopSceneID;
     private IEventStarter? starter;
@@ -25,44 +30,18 @@ public partial class ShopScreen : IChoice, IChoiceSimple, IDragOrigin, IQuantity
     private float buyMod = 1;
     private float sellMod = 1;
 
-    private List<GUIBox>? bgBox;
-    private GUIBox? nameBox;
-    private GUIBox? buySellBox;
-    private GUIBox? typeBox;
-    private GUIBox? listBox;
-    private GUIBox? descriptionBox;
-    private GUIBox? infoBox;
-    private GUIBox? userInfoBox;
-    private GUIBox? buyCombatantInfoBox;
+    private readonly ShopStock stock;
+    private readonly ShopBoxes boxes;
+    private readonly ShopLists lists;
+    private readonly ShopTrader trader;
 
-    private List<ShopWrapperShortcut> itemList = [];
-    private bool itemListSorted;
     private int currentBS;
     private ShopMode mode = ShopMode.Buy;
     private bool closeFlag;
     private bool closeItemSel;
 
-    private ChoiceContent[] typeChoice = [];
-    private int[] typeAction = [];
-    private int currentType;
-    private ChoiceContent[] itemChoice = [];
-    private readonly List<ShopWrapperShortcut?> items = [];
-    private int currentItem;
-
-    private int infoPage;
-    private int userInfoPage;
-    private int buyCombatantInfoPage;
-
-    private bool transactionHappened;
-    private QuantitySelection? openQuantitySelection;
-
-    // What the opening took, given back exactly at the end, whoever starts or ends meanwhile.
-    private readonly HoldList taken = new();
+    private readonly ShopHolds holds;
     private bool ended;
-
-    // Reused by the type list.
-    private readonly List<int> typeIDs = [];
-    private readonly List<ChoiceContent> choiceBuffer = [];
 
     /// <summary>
     /// Opens shop <paramref name="shopID"/> for the starter; its stock is kept under <paramref name="shopSceneID"/>
@@ -81,23 +60,12 @@ public partial class ShopScreen : IChoice, IChoiceSimple, IDragOrigin, IQuantity
         {
             game.Faction.GetPriceModifiers(factionID, game.ActiveGroup.FactionID, ref sellMod, ref buyMod);
         }
-        if (setting.saveShop && this.shopSceneID.Length > 0 && game.Scene.GetShop(this.shopSceneID, out List<ShopWrapperShortcut> kept))
-        {
-            itemList = kept;
-        }
-        else
-        {
-            setting.GetItemList(itemList);
-            foreach (ShopWrapperShortcut entry in itemList)
-            {
-                entry.IsNewContent = true;
-            }
-        }
-        foreach (ShopWrapperShortcut entry in itemList)
-        {
-            entry.SetShop(this);
-        }
-        TakeBlocks();
+        stock = new ShopStock(this, setting, this.shopSceneID);
+        boxes = new ShopBoxes(this, this, setting, layout);
+        lists = new ShopLists(this, this, setting, layout, stock, boxes);
+        trader = new ShopTrader(setting, layout, this, this);
+        holds = new ShopHolds(setting);
+        holds.TakeBlocks(starter);
     }
 
     /// <summary>Opens a shop and shows it; a shop that could not show has ended already (<see cref="Ended"/>).</summary>
@@ -129,12 +97,12 @@ public partial class ShopScreen : IChoice, IChoiceSimple, IDragOrigin, IQuantity
     public ShopLayout Layout => layout;
 
     /// <summary>The stock, in its shown order.</summary>
-    public IReadOnlyList<ShopWrapperShortcut> Stock => itemList;
+    public IReadOnlyList<ShopWrapperShortcut> Stock => stock.Entries;
 
     public ShopMode Mode => mode;
 
     /// <summary>Whether something was bought or sold since the shop opened.</summary>
-    public bool TransactionHappened => transactionHappened;
+    public bool TransactionHappened => stock.TransactionHappened;
 
     /// <summary>Whether the shop has ended: its boxes closed, its stock kept and its starter told.</summary>
     public bool Ended => ended;
@@ -143,63 +111,47 @@ public partial class ShopScreen : IChoice, IChoiceSimple, IDragOrigin, IQuantity
 
     public float SellModifier => sellMod;
 
-    public GUIBox? NameBox => nameBox;
+    public GUIBox? NameBox => boxes.Name;
 
-    public GUIBox? ModeBox => buySellBox;
+    public GUIBox? ModeBox => boxes.Mode;
 
-    public GUIBox? TypeBox => typeBox;
+    public GUIBox? TypeBox => boxes.Type;
 
-    public GUIBox? ListBox => listBox;
+    public GUIBox? ListBox => boxes.List;
 
-    public GUIBox? DescriptionBox => descriptionBox;
+    public GUIBox? DescriptionBox => boxes.Description;
 
-    public GUIBox? InfoBox => infoBox;
+    public GUIBox? InfoBox => boxes.Info;
 
-    public GUIBox? UserInfoBox => userInfoBox;
+    public GUIBox? UserInfoBox => boxes.UserInfo;
 
-    public GUIBox? BuyCombatantInfoBox => buyCombatantInfoBox;
+    public GUIBox? BuyCombatantInfoBox => boxes.BuyCombatantInfo;
 
     /// <summary>The shown item list's entries; none for its back button.</summary>
-    public IReadOnlyList<ShopWrapperShortcut?> Items => items;
+    public IReadOnlyList<ShopWrapperShortcut?> Items => lists.Items;
 
-    public IReadOnlyList<ChoiceContent> ItemChoices => itemChoice;
+    public IReadOnlyList<ChoiceContent> ItemChoices => lists.ItemChoices;
 
-    public IReadOnlyList<int> TypeActions => typeAction;
+    public IReadOnlyList<int> TypeActions => lists.TypeActions;
 
     /// <summary>The quantity selection the last trade opened, until its result arrives.</summary>
-    public QuantitySelection? OpenQuantitySelection => openQuantitySelection;
+    public QuantitySelection? OpenQuantitySelection => trader.OpenQuantitySelection;
 
-    private void TakeBlocks()
-    {
-        taken.Add(Halvex.Control.Hold((setting.blockControl ? HoldKinds.Shop : 0)
-            | (setting.blockMoveAI ? HoldKinds.MoveAI : 0) | (setting.blockControlMaps ? HoldKinds.ControlMaps : 0)));
-        if (!setting.blockMoveAI && setting.blockOwnerMoveAI && starter?.GameObject is { } owner && !EngineObject.IsMissing(owner))
-        {
-            taken.Add(Hold.OfMoveAI(owner.GetComponentInChildren<Events.IMoveAIBlock>()));
-        }
-        GameHandler game = Halvex.Game;
-        if (setting.pauseGame)
-        {
-            taken.Add(game.HoldPause(setting.pauseTime, setting.freezePause));
-        }
-        else if (setting.setTimeScale)
-        {
-            taken.Add(setting.setHalvexScale ? game.HoldTimeScale(setting.timeScale) : game.HoldEngineTimeScale(setting.timeScale));
-        }
-    }
+    /// <summary>Whether the shop's own background boxes show.</summary>
+    public bool ShowsBackground => boxes.ShowsBackground;
+
+    public bool IsBuyAll => lists.IsBuyAll;
+
+    public bool IsSellAll => lists.IsSellAll;
+
+    ShopWrapperShortcut? IShopSelection.SelectedEntry => SelectedEntry;
+
+    private ShopWrapperShortcut? SelectedEntry => lists.ItemAt(lists.CurrentItem);
 
     /// <summary>Registers the shop and opens its boxes, or hands it to the exchange screen its definition names.</summary>
     public void Show()
     {
-        if (setting.pauseNotifications)
-        {
-            taken.Add(Halvex.GUI.HoldNotifications());
-        }
-        if (setting.ownMusic && setting.playMusic != null)
-        {
-            Halvex.Music?[setting.playMusic.channel].StoreCurrent(setting.musicStoreID);
-            setting.playMusic.Play();
-        }
+        holds.TakeShow();
         Halvex.Menu?.AddShop(this);
         if (setting.useInventoryExchangeMenu)
         {
@@ -216,28 +168,9 @@ public partial class ShopScreen : IChoice, IChoiceSimple, IDragOrigin, IQuantity
         }
         if (layout.showName && layout.namePart != null)
         {
-            nameBox = Open(layout.namePart.GetBox(this, setting));
+            boxes.OpenName(layout.namePart.GetBox(this, setting));
         }
         ShowBuySell();
-    }
-
-    private GUIBox Open(GUIBox box)
-    {
-        box.inPause = setting.pauseGame;
-        box.InitIn();
-        return box;
-    }
-
-    private GUIBox NewBox(int guiBoxID, bool controlable = true)
-    {
-        GUIBox box = Halvex.GUIBoxes?.Create(guiBoxID) ?? new GUIBox(new GUIBoxSetting());
-        box.inPause = setting.pauseGame;
-        if (!controlable)
-        {
-            box.controlable = false;
-            box.disableChoice = true;
-        }
-        return box;
     }
 
     private void ShowBuySell()
@@ -249,321 +182,81 @@ public partial class ShopScreen : IChoice, IChoiceSimple, IDragOrigin, IQuantity
         }
         if (layout.buySellPart.showBackgrounds)
         {
-            ShowBackground();
+            boxes.ShowBackground();
         }
         else
         {
-            CloseBackground();
+            boxes.CloseBackground();
         }
-        buySellBox = Open(layout.buySellPart.GetBox(this, setting.ID, currentBS));
-        SelectionChanged(currentBS, buySellBox);
+        boxes.OpenMode(layout.buySellPart.GetBox(this, setting.ID, currentBS));
+        SelectionChanged(currentBS, boxes.Mode!);
     }
-
-    private void ShowBackground()
-    {
-        Halvex.Menu?.ShowGeneralShopBG();
-        if (bgBox != null)
-        {
-            return;
-        }
-        BackgroundImage[]? shown = setting.ownBG && setting.background is { Length: > 0 } ? setting.background
-            : layout.ownBG && layout.background is { Length: > 0 } ? layout.background
-            : !setting.ownBG && !layout.ownBG ? Halvex.MenuSettings?.defaultShopBG
-            : null;
-        if (shown is not { Length: > 0 })
-        {
-            return;
-        }
-        bgBox = new List<GUIBox>(shown.Length);
-        foreach (BackgroundImage background in shown)
-        {
-            bgBox.Add(background.Init());
-        }
-    }
-
-    private void CloseBackground()
-    {
-        if (bgBox != null)
-        {
-            foreach (GUIBox box in bgBox)
-            {
-                if (GUIBox.IsActive(box))
-                {
-                    box.InitOut();
-                }
-            }
-            bgBox = null;
-        }
-        Halvex.Menu?.CloseGeneralShopBG();
-    }
-
-    /// <summary>Whether the shop's own background boxes show.</summary>
-    public bool ShowsBackground => bgBox != null;
 
     private void ShowMode(ShopMode shown)
     {
-        ShowBackground();
+        boxes.ShowBackground();
         mode = shown;
-        if (layout.showInfo && layout.infoPart is { } info && info.page.Length > 0)
-        {
-            bool opening = !GUIBox.IsActive(infoBox);
-            if (opening)
-            {
-                infoBox = NewBox(info.guiBoxID, false);
-            }
-            infoPage = Wrap(infoPage, info.page.Length);
-            infoBox!.Content = info.page[infoPage].GetContent(this);
-            if (opening)
-            {
-                Open(infoBox);
-            }
-        }
-        ShowUserInfo();
+        boxes.ShowInfo();
+        boxes.ShowUserInfo();
         if (layout.showType)
         {
-            ShowTypes();
+            lists.ShowTypes();
             if (layout.display == MenuBoxDisplay.Multi)
             {
-                ShowItems();
+                lists.ShowItems();
             }
-            typeBox?.SetFocus();
-            if (typeBox != null)
+            boxes.Type?.SetFocus();
+            if (boxes.Type != null)
             {
-                SelectionChanged(currentType, typeBox);
+                SelectionChanged(lists.CurrentType, boxes.Type);
             }
         }
         else
         {
-            ShowItems();
-            listBox?.SetFocus();
-            if (listBox != null)
+            lists.ShowItems();
+            boxes.List?.SetFocus();
+            if (boxes.List != null)
             {
-                SelectionChanged(currentItem, listBox);
+                SelectionChanged(lists.CurrentItem, boxes.List);
             }
         }
     }
 
-    private void ShowUserInfo()
-    {
-        if (!layout.showComInfo || layout.comInfoPart is not { } display || display.page.Length == 0)
-        {
-            return;
-        }
-        ShowPages(ref userInfoBox, display, display.guiBoxID, false, combatant, ref userInfoPage);
-    }
-
-    // A page of combatant information in its box: updated in place, else made and opened.
-    private void ShowPages(ref GUIBox? box, BaseCombatantInformationDisplay display, int guiBoxID, bool controlable, Combatant? shown, ref int page)
-    {
-        bool opening = !GUIBox.IsActive(box);
-        if (opening)
-        {
-            box = NewBox(guiBoxID, controlable);
-        }
-        page = Wrap(page, display.page.Length);
-        if (box!.Content is DialogueContent content)
-        {
-            display.UpdatePage(content, shown, page);
-        }
-        else
-        {
-            box.Content = display.GetPage(this, shown, page);
-        }
-        if (opening)
-        {
-            Open(box);
-        }
-    }
-
-    private void ShowTypes()
-    {
-        List<ShopWrapperShortcut> list = mode == ShopMode.Sell ? GetSellable() : itemList;
-        CreateTypeChoices(list);
-        currentType = typeChoice.Length == 0 ? -1 : Math.Clamp(currentType, 0, typeChoice.Length - 1);
-        bool opening = !GUIBox.IsActive(typeBox);
-        if (opening)
-        {
-            typeBox = NewBox(layout.display == MenuBoxDisplay.Same ? layout.listPart.guiBoxID : layout.typeBoxID);
-            if (layout.typePart is { autoSelectType: true } part)
-            {
-                currentType = SkipBack(part.backButton, currentType, typeChoice.Length);
-            }
-        }
-        string title = layout.typePart?.GetTitle(layout.buySellPart?.GetName(mode) ?? string.Empty) ?? string.Empty;
-        SetContent(typeBox!, title, typeChoice, currentType, layout.typePart?.headerTexts);
-        if (opening)
-        {
-            typeBox!.InitIn();
-        }
-    }
-
-    private void SetContent(GUIBox box, string title, ChoiceContent[] choices, int selection, HeaderTexts? header)
-    {
-        if (box.Content is DialogueContent content)
-        {
-            content.Update(string.Empty, title, choices, selection, null, false);
-        }
-        else
-        {
-            box.Content = new DialogueContent(string.Empty, title, choices, this, selection) { Header = header?.GetContent() };
-        }
-    }
-
-    // A newly opened list never starts on its back button.
-    private static int SkipBack(AddBackButton back, int current, int count)
-    {
-        if (count < 2)
-        {
-            return current;
-        }
-        if (back.First && current == 0)
-        {
-            return 1;
-        }
-        return back.Last && current == count - 1 ? 0 : current;
-    }
-
-    private void ShowItems()
-    {
-        if (mode == ShopMode.Sell)
-        {
-            CreateItemChoices(GetSellable(), true);
-        }
-        else
-        {
-            CreateItemChoices(itemList, !itemListSorted);
-            itemListSorted = true;
-        }
-        currentItem = itemChoice.Length == 0 ? 0 : Math.Clamp(currentItem, 0, itemChoice.Length - 1);
-        bool opening = !GUIBox.IsActive(listBox);
-        if (opening)
-        {
-            listBox = NewBox(layout.listPart.guiBoxID);
-        }
-        if (layout.listPart.autoSelectItem)
-        {
-            currentItem = SkipBack(layout.listPart.backButton, currentItem, itemChoice.Length);
-        }
-        string title = string.Empty;
-        if (layout.listPart.useTitle)
-        {
-            string typeName = currentType >= 0 && currentType < typeChoice.Length ? typeChoice[currentType].Content.text ?? string.Empty : string.Empty;
-            title = LanguageTexts.Text(layout.listPart.title).Replace("%n", typeName, StringComparison.Ordinal);
-        }
-        SetContent(listBox!, title, itemChoice, currentItem, layout.listPart.headerTexts);
-        if (opening)
-        {
-            listBox!.InitIn();
-        }
-        SelectionChanged(currentItem, listBox!);
-    }
-
-    private void ShowDescription(string desc, string name, GUIBox origin)
-    {
-        if (!layout.showDesc || layout.descPart is not { } part || closeFlag || closeItemSel)
-        {
-            return;
-        }
-        bool hide = (desc.Length == 0 && !part.always)
-            || (origin == buySellBox && !part.showInBuySell)
-            || (origin == typeBox && !part.showInType)
-            || (origin == listBox && !part.showInList);
-        if (hide)
-        {
-            if (GUIBox.IsActive(descriptionBox))
-            {
-                descriptionBox!.InitOut();
-            }
-            return;
-        }
-        bool opening = !GUIBox.IsActive(descriptionBox);
-        if (opening)
-        {
-            descriptionBox = NewBox(part.guiBoxID, false);
-        }
-        string title = part.useTitle ? LanguageTexts.Text(part.title).Replace("%n", name, StringComparison.Ordinal) : string.Empty;
-        if (descriptionBox!.Content is DialogueContent content)
-        {
-            content.Update(desc, title, null, 0, null, false);
-        }
-        else
-        {
-            descriptionBox.Content = new DialogueContent(desc, title, null, this);
-        }
-        if (opening)
-        {
-            Open(descriptionBox);
-        }
-    }
-
-    private void ShowBuyCombatantInfo()
-    {
-        ShopWrapperShortcut? entry = currentItem >= 0 && currentItem < items.Count ? items[currentItem] : null;
-        if (layout.showBuyCombatantInfo && layout.buyCombatantInfo is { } display && display.page.Length > 0
-            && entry?.Shortcut is CombatantShortcut { Combatant: { } hired })
-        {
-            ShowPages(ref buyCombatantInfoBox, display, display.guiBoxID, display.asDialogue, hired, ref buyCombatantInfoPage);
-        }
-        else if (GUIBox.IsActive(buyCombatantInfoBox))
-        {
-            buyCombatantInfoBox!.InitOut();
-        }
-    }
+    private void ShowDescription(string desc, string name, GUIBox origin) => boxes.ShowDescription(desc, name, origin, closeFlag || closeItemSel);
 
     /// <summary>Rebuilds what depends on the user: only the mode box while it is open.</summary>
     public void Refresh()
     {
-        if (buySellBox != null && layout.buySellPart != null)
+        if (boxes.Mode is { } buySellBox && layout.buySellPart != null)
         {
             buySellBox.Content = layout.buySellPart.GetContent(this, setting.ID, currentBS);
             SelectionChanged(currentBS, buySellBox);
             return;
         }
-        if (infoBox != null && layout.infoPart is { page.Length: > 0 } info)
+        boxes.RefreshInfo();
+        if (boxes.UserInfo != null)
         {
-            infoBox.Content = info.page[Wrap(infoPage, info.page.Length)].GetContent(this);
+            boxes.ShowUserInfo();
         }
-        if (userInfoBox != null)
+        if (boxes.BuyCombatantInfo != null)
         {
-            ShowUserInfo();
+            boxes.ShowBuyCombatantInfo();
         }
-        if (buyCombatantInfoBox != null)
+        if (boxes.Type != null)
         {
-            ShowBuyCombatantInfo();
+            lists.ShowTypes();
         }
-        if (typeBox != null)
+        if (boxes.List != null)
         {
-            ShowTypes();
-        }
-        if (listBox != null)
-        {
-            ShowItems();
+            lists.ShowItems();
         }
     }
 
     private void CloseItemSelection()
     {
         closeItemSel = true;
-        CloseBox(typeBox);
-        CloseBox(listBox);
-        CloseBox(infoBox);
-        CloseBox(userInfoBox);
-        CloseBox(buyCombatantInfoBox);
-        if (!layout.showBuySell)
-        {
-            CloseBox(descriptionBox);
-            CloseBox(nameBox);
-            CloseBackground();
-        }
+        boxes.CloseItemSelection();
         CheckItemSelectionClosed();
-    }
-
-    private static void CloseBox(GUIBox? box)
-    {
-        if (GUIBox.IsActive(box))
-        {
-            box!.InitOut();
-        }
     }
 
     /// <summary>Closes the shop from outside or by its close key: its exchange screen, else its boxes, question and quantity selection.</summary>
@@ -579,14 +272,7 @@ public partial class ShopScreen : IChoice, IChoiceSimple, IDragOrigin, IQuantity
             return;
         }
         closeFlag = true;
-        CloseBox(buySellBox);
-        CloseBox(nameBox);
-        CloseBox(descriptionBox);
-        CloseBox(typeBox);
-        CloseBox(listBox);
-        CloseBox(infoBox);
-        CloseBox(userInfoBox);
-        CloseBox(buyCombatantInfoBox);
+        boxes.CloseAll();
         if (layout.showBuyQuestion)
         {
             layout.buyQuestion?.Close();
@@ -595,41 +281,21 @@ public partial class ShopScreen : IChoice, IChoiceSimple, IDragOrigin, IQuantity
         {
             layout.sellQuestion?.Close();
         }
-        QuantitySelection? open = openQuantitySelection;
-        openQuantitySelection = null;
-        open?.Close();
-        CloseBackground();
+        trader.TakeOpenQuantitySelection()?.Close();
+        boxes.CloseBackground();
         CheckAllClosed();
     }
 
-    // Boxes that never opened (or closed at once) report nothing; the end must not wait for them.
     private void CheckAllClosed()
     {
         if (!closeFlag || ended)
         {
             return;
         }
-        Forget(ref buySellBox);
-        Forget(ref nameBox);
-        Forget(ref descriptionBox);
-        Forget(ref typeBox);
-        Forget(ref listBox);
-        Forget(ref infoBox);
-        Forget(ref userInfoBox);
-        Forget(ref buyCombatantInfoBox);
-        if (buySellBox == null && nameBox == null && descriptionBox == null && typeBox == null && listBox == null
-            && infoBox == null && userInfoBox == null && buyCombatantInfoBox == null)
+        if (boxes.ForgetClosed())
         {
             closeFlag = false;
             CloseShop();
-        }
-    }
-
-    private static void Forget(ref GUIBox? box)
-    {
-        if (box is { IsClosed: true })
-        {
-            box = null;
         }
     }
 
@@ -646,26 +312,17 @@ public partial class ShopScreen : IChoice, IChoiceSimple, IDragOrigin, IQuantity
         }
         ended = true;
         Halvex.Menu?.RemoveShop(this);
-        foreach (ShopWrapperShortcut entry in itemList)
-        {
-            entry.SetShop(null);
-        }
-        if (setting.ownMusic)
-        {
-            setting.playStored?.Play();
-        }
-        if (setting.saveShop && shopSceneID.Length > 0)
-        {
-            Halvex.Game.Scene.SetShop(shopSceneID, itemList);
-        }
-        taken.Release();
+        stock.Unbind();
+        holds.RestoreMusic();
+        stock.Keep(shopSceneID);
+        holds.Release();
         IEventStarter? told = starter;
         starter = null;
         if (ComponentHelper.IsAlive(told))
         {
             if (told is GameEvent gameEvent)
             {
-                gameEvent.CloseShop(transactionHappened);
+                gameEvent.CloseShop(stock.TransactionHappened);
             }
             else
             {
@@ -674,5 +331,548 @@ public partial class ShopScreen : IChoice, IChoiceSimple, IDragOrigin, IQuantity
         }
     }
 
-    private static int Wrap(int page, int count) => page < 0 ? count - 1 : page >= count ? 0 : page;
+    public bool ShowOKButton(GUIBox origin) => boxes.IsDialogueInfo(origin);
+
+    public bool ShowCancelButton(GUIBox origin) => boxes.IsDialogueInfo(origin);
+
+    public bool IsOKButtonActive(GUIBox origin) => true;
+
+    public bool IsCancelButtonActive(GUIBox origin) => true;
+
+    /// <summary>The close key, then the page keys of the list boxes, then the user keys.</summary>
+    public bool Tick(GUIBox origin)
+    {
+        if (layout.useCloseKey && InputKeysSettings.Key(layout.closeKeyID) is { } closeKey && closeKey.GetButton())
+        {
+            closeKey.Received = false;
+            Halvex.GUI.Settings.audio.Play(layout.closeAudioType);
+            Close();
+            return true;
+        }
+        if ((origin == boxes.Type || origin == boxes.List) && boxes.UsePageKeys(origin))
+        {
+            return true;
+        }
+        if (!layout.allowComChange)
+        {
+            return false;
+        }
+        int offset = InputKeysSettings.Key(layout.prevKeyID).GetButton() ? -1 : InputKeysSettings.Key(layout.nextKeyID).GetButton() ? 1 : 0;
+        if (offset == 0)
+        {
+            return false;
+        }
+        origin.Audio.PlayUserChange();
+        Group group = Halvex.Game.ActiveGroup;
+        if (group.GetOffset(combatant, offset, layout.changeOnlyBattle) is { } next)
+        {
+            User = next;
+        }
+        return false;
+    }
+
+    public bool UnfocusedTick(GUIBox origin) => false;
+
+    public bool NotControlableTick(GUIBox origin) => false;
+
+    public void FocusGained(GUIBox origin)
+    {
+        if (origin == boxes.Mode)
+        {
+            SelectionChanged(currentBS, origin);
+        }
+        else if (origin == boxes.Type && GUIBox.IsActive(origin))
+        {
+            SelectionChanged(lists.CurrentType, origin);
+            if (layout.display == MenuBoxDisplay.Sequence && GUIBox.IsActive(boxes.List))
+            {
+                boxes.List!.InitOut();
+            }
+        }
+        else if (origin == boxes.List && GUIBox.IsActive(origin))
+        {
+            SelectionChanged(lists.CurrentItem, origin);
+        }
+    }
+
+    public void FocusLost(GUIBox origin)
+    {
+        if (origin == boxes.List)
+        {
+            Halvex.GUI.Tooltip.Preview = null;
+        }
+    }
+
+    public void OutOfBoxClick(GUIBox origin)
+    {
+    }
+
+    /// <summary>A box has closed: while the shop ends it waits for the last; else the next list opens.</summary>
+    public void Closed(GUIBox origin)
+    {
+        if (closeFlag)
+        {
+            boxes.Forget(origin);
+            CheckAllClosed();
+            return;
+        }
+        if (origin == boxes.Mode)
+        {
+            boxes.Forget(origin);
+            ShopMode chosen = ButtonMode(currentBS);
+            if (!closeItemSel)
+            {
+                ShowMode(chosen);
+            }
+        }
+        else if (origin == boxes.Type)
+        {
+            boxes.Forget(origin);
+            if (layout.display == MenuBoxDisplay.One && !closeItemSel)
+            {
+                lists.ShowItems();
+                boxes.List?.SetFocus();
+            }
+        }
+        else if (origin == boxes.List)
+        {
+            boxes.Forget(origin);
+            if (layout.showType && layout.display == MenuBoxDisplay.One && !closeItemSel)
+            {
+                lists.ShowTypes();
+                boxes.Type?.SetFocus();
+                if (boxes.Type != null)
+                {
+                    SelectionChanged(lists.CurrentType, boxes.Type);
+                }
+            }
+        }
+        else
+        {
+            boxes.Forget(origin);
+        }
+        CheckItemSelectionClosed();
+    }
+
+    private void CheckItemSelectionClosed()
+    {
+        if (!closeItemSel || closeFlag || !boxes.ItemSelectionClosed)
+        {
+            return;
+        }
+        boxes.DropDescription();
+        closeItemSel = false;
+        if (layout.showBuySell && layout.buySellPart != null)
+        {
+            ShowBuySell();
+        }
+        else
+        {
+            CloseShop();
+        }
+    }
+
+    private ShopMode ButtonMode(int index) =>
+        layout.buySellPart?.button is { } buttons && index >= 0 && index < buttons.Length && buttons[index] is { } button ? button.type : ShopMode.Exit;
+
+    public void ChoiceSelected(int index, GUIBox origin)
+    {
+        if (origin == boxes.Mode)
+        {
+            if (index != currentBS)
+            {
+                SelectionChanged(index, origin);
+            }
+            if (ButtonMode(currentBS) == ShopMode.Exit)
+            {
+                Cancel(origin);
+            }
+            else
+            {
+                origin.InitOut();
+            }
+        }
+        else if (origin == boxes.Type)
+        {
+            if (index != lists.CurrentType)
+            {
+                SelectionChanged(index, origin);
+            }
+            int[] typeAction = lists.TypeActions;
+            if (lists.CurrentType < 0 || lists.CurrentType >= typeAction.Length)
+            {
+                return;
+            }
+            if (typeAction[lists.CurrentType] == -1)
+            {
+                Cancel(origin);
+                return;
+            }
+            switch (layout.display)
+            {
+                case MenuBoxDisplay.Same:
+                    boxes.TypeBecomesList();
+                    lists.ShowItems();
+                    break;
+                case MenuBoxDisplay.One:
+                    origin.InitOut();
+                    break;
+                case MenuBoxDisplay.Multi:
+                    boxes.List?.SetFocus();
+                    break;
+                default:
+                    lists.ShowItems();
+                    boxes.List?.SetFocus();
+                    break;
+            }
+        }
+        else if (origin == boxes.List)
+        {
+            ItemSelected(index, origin);
+        }
+        else if (origin == boxes.BuyCombatantInfo)
+        {
+            HireAccepted();
+        }
+    }
+
+    public void SelectionChanged(int index, GUIBox origin)
+    {
+        if (origin == boxes.Mode)
+        {
+            currentBS = index;
+            LanguageInfo? texts = layout.buySellPart?.button is { } buttons && index >= 0 && index < buttons.Length
+                ? LanguageTexts.Current(buttons[index]?.button.button) : null;
+            ShowDescription(texts?.description ?? string.Empty, texts?.name ?? string.Empty, origin);
+        }
+        else if (origin == boxes.Type)
+        {
+            lists.SelectType(index);
+            ChoiceContent[] typeChoice = lists.TypeChoices;
+            if (index >= 0 && index < typeChoice.Length)
+            {
+                ShowDescription(typeChoice[index].description, typeChoice[index].Content.text ?? string.Empty, origin);
+            }
+            else
+            {
+                ShowDescription(string.Empty, string.Empty, origin);
+            }
+            if (layout.display == MenuBoxDisplay.Multi)
+            {
+                lists.ShowItems();
+            }
+        }
+        else if (origin == boxes.List)
+        {
+            lists.SelectItem(index);
+            ChoiceContent[] itemChoice = lists.ItemChoices;
+            if (index < 0 || index >= itemChoice.Length)
+            {
+                ShowDescription(string.Empty, string.Empty, origin);
+                Halvex.GUI.Tooltip.Preview = null;
+            }
+            else
+            {
+                ShowDescription(itemChoice[index].description, itemChoice[index].Content.text ?? string.Empty, origin);
+                Halvex.GUI.Tooltip.Preview = lists.ItemAt(index) is { } entry
+                    ? new PreviewSelection(combatant, null, entry, false, origin)
+                    : null;
+                if (layout.showBuyCombatantInfo && layout.buyCombatantInfo is { asDialogue: false })
+                {
+                    boxes.ShowBuyCombatantInfo();
+                }
+            }
+        }
+        boxes.MarkInfoChanged();
+    }
+
+    /// <summary>Plays the box's cancel clip and goes back a level.</summary>
+    public void Canceled(GUIBox origin)
+    {
+        origin.Audio.PlayCancel();
+        Cancel(origin);
+    }
+
+    private void Cancel(GUIBox origin)
+    {
+        if (origin == boxes.Mode)
+        {
+            closeFlag = true;
+            boxes.CloseModeSelection();
+            CheckAllClosed();
+        }
+        else if (origin == boxes.Type)
+        {
+            CloseItemSelection();
+        }
+        else if (origin == boxes.List)
+        {
+            if (!layout.showType)
+            {
+                CloseItemSelection();
+                return;
+            }
+            switch (layout.display)
+            {
+                case MenuBoxDisplay.Same:
+                    boxes.ListBecomesType(lists.TypeChoices, lists.CurrentType);
+                    SelectionChanged(lists.CurrentType, boxes.Type!);
+                    break;
+                case MenuBoxDisplay.One:
+                    origin.InitOut();
+                    break;
+                case MenuBoxDisplay.Multi:
+                    boxes.Type?.SetFocus();
+                    break;
+                default:
+                    origin.InitOut();
+                    boxes.Type?.SetFocus();
+                    break;
+            }
+        }
+        else if (origin == boxes.BuyCombatantInfo)
+        {
+            origin.InitOut();
+            lists.ShowItems();
+            boxes.List?.SetFocus();
+        }
+    }
+
+    // Entries dragged out of the shop's lists are not taken anywhere by the shop.
+    public void Dropped(DragInfo drag)
+    {
+    }
+
+    public bool DroppedOnCombatant(Combatant combatant, DragInfo drag) => false;
+
+    public bool DroppedToWorld(Vector3 position, DragInfo drag) => false;
+
+    public bool HasBuyable() => stock.Entries.Count > 0;
+
+    public bool HasSellable() => stock.HasSellable(combatant);
+
+    /// <summary>A new list of what the user can sell here, each entry wrapping the held content and bound to this shop.</summary>
+    public List<ShopWrapperShortcut> GetSellable() => stock.GetSellable(combatant);
+
+    /// <summary>
+    /// The price times the shop's own modifier formula, else the faction's, in the shop's currency, rounded and
+    /// truncated; never below 0 nor above the largest int, 0 for a value that is not a number.
+    /// </summary>
+    public int GetModifiedBuyPrice(Combatant? user, int price) =>
+        Modified(price, setting.useBuyPriceModifier && setting.buyPriceModifier != null ? setting.buyPriceModifier.GetValue(user, user) : buyMod,
+            setting.buyPriceRounding);
+
+    public int GetModifiedSellPrice(Combatant? user, int price) =>
+        Modified(price, setting.useSellPriceModifier && setting.sellPriceModifier != null ? setting.sellPriceModifier.GetValue(user, user) : sellMod,
+            setting.sellPriceRounding);
+
+    // A modified price that is not a number (a formula's infinity or NaN) counts as 0 before the currency turns it whole.
+    private int Modified(int price, float modifier, Rounding rounding)
+    {
+        float value = price * modifier;
+        return float.IsFinite(value) ? ShopTrade.Clamp(ValueHelper.GetRounded(setting.ExchangeCurrency(value), rounding)) : 0;
+    }
+
+    /// <summary>The distinct item types of the entries, sorted, one choice each, with the type part's back button.</summary>
+    public void CreateTypeChoices(List<ShopWrapperShortcut> list) => lists.CreateTypeChoices(list);
+
+    /// <summary>One choice per entry (of the selected type with a type list), its price as info, buys active when affordable.</summary>
+    public void CreateItemChoices(List<ShopWrapperShortcut> list, bool sort) => lists.CreateItemChoices(list, sort);
+
+    private void ItemSelected(int index, GUIBox origin)
+    {
+        if (index != lists.CurrentItem)
+        {
+            SelectionChanged(index, origin);
+        }
+        if (lists.CurrentItem < 0 || lists.CurrentItem >= lists.Items.Count)
+        {
+            return;
+        }
+        if (lists.Items[lists.CurrentItem] is not { } entry)
+        {
+            Cancel(origin);
+            return;
+        }
+        if (combatant == null)
+        {
+            return;
+        }
+        if (mode == ShopMode.Sell)
+        {
+            trader.Sell(combatant, entry);
+            return;
+        }
+        if (!entry.CanBuy(combatant))
+        {
+            return;
+        }
+        if (entry.IsAbility)
+        {
+            trader.Teach(combatant, entry);
+            return;
+        }
+        if (entry.IsCombatant && layout.showBuyCombatantInfo && layout.buyCombatantInfo is { asDialogue: true })
+        {
+            boxes.ShowBuyCombatantInfo();
+            boxes.BuyCombatantInfo?.SetFocus();
+            return;
+        }
+        trader.Buy(combatant, entry);
+    }
+
+    private void HireAccepted()
+    {
+        if (SelectedEntry is { IsCombatant: true } entry && combatant != null)
+        {
+            trader.Buy(combatant, entry);
+        }
+    }
+
+    /// <summary>The end of a trade: the stock follows what was bought or sold, then the lists are rebuilt.</summary>
+    public void QuantityCallback(IShortcut shortcut, int quantity, QuantitySelectionMode selectionMode)
+    {
+        trader.TakeOpenQuantitySelection();
+        if (quantity > 0 && shortcut is ShopWrapperShortcut entry)
+        {
+            stock.Traded(entry, quantity, mode);
+        }
+        if (closeFlag || ended)
+        {
+            return;
+        }
+        if ((mode == ShopMode.Buy && layout.buyAutoClose && !HasBuyable()) || (mode == ShopMode.Sell && layout.sellAutoClose && !HasSellable()))
+        {
+            CloseItemSelection();
+            return;
+        }
+        if (boxes.Type != null)
+        {
+            lists.ShowTypes();
+        }
+        if (boxes.List != null)
+        {
+            lists.ShowItems();
+            boxes.List?.SetFocus();
+        }
+        if (layout.showBuyCombatantInfo && layout.buyCombatantInfo is { asDialogue: true } && GUIBox.IsActive(boxes.BuyCombatantInfo))
+        {
+            if (quantity < 1)
+            {
+                boxes.BuyCombatantInfo!.SetFocus();
+            }
+            else
+            {
+                boxes.BuyCombatantInfo!.InitOut();
+            }
+        }
+        boxes.MarkInfoChanged();
+    }
+
+    /// <summary>The add step of an ability purchase: the user, or with a group ability the user's group, learns it.</summary>
+    public bool BuyAbility(IShortcut shortcut, ref int addedQuantity, bool showNotification, bool showConsole, bool markNewContent) =>
+        trader.Learn(shortcut, ref addedQuantity, showNotification, showConsole, markNewContent);
+
+    /// <summary>The add step of a hire: each bought unit is a new copy of the offered combatant joining the user's group.</summary>
+    public bool BuyCombatant(IShortcut shortcut, ref int addedQuantity, bool showNotification, bool showConsole, bool markNewContent) =>
+        trader.Hire(shortcut, ref addedQuantity, showNotification, showConsole, markNewContent);
+
+    /// <summary>Marks a new entry: each-add when the stock already holds content of the same class and id, else first-add.</summary>
+    public void MarkNewContent(ShopWrapperShortcut entry) => stock.MarkNewContent(entry);
+
+    public Combatant? GetOwner() => null;
+
+    /// <summary>The shop definition stands for the shop.</summary>
+    public IContentSimple? GetContent() => setting;
+
+    public void CheckDataChanged(bool checkItems, bool checkWeapons, bool checkArmors, bool checkAICollection, bool checkCraftingRecipes)
+    {
+    }
+
+    public bool IsEmpty => stock.Entries.Count == 0;
+
+    /// <summary>Told on every change of the stock: an entry added, removed or its quantity changed.</summary>
+    public event Notify? Changed
+    {
+        add => stock.Changed += value;
+        remove => stock.Changed -= value;
+    }
+
+    public void GetItemTypes(int parentType, List<int> list, bool onlySellable, InventoryKinds kinds) => stock.GetItemTypes(parentType, list, kinds);
+
+    public bool HasNewItemTypes(bool checkParent, List<int> types, bool onlySellable, InventoryKinds kinds) => stock.HasNewItemTypes(checkParent, types, kinds);
+
+    public bool HasItemType(bool checkParent, int typeID, bool onlySellable, InventoryKinds kinds, bool checkNewContent) =>
+        stock.HasItemType(checkParent, typeID, kinds, checkNewContent);
+
+    public void GetAll(InventoryKinds kinds, int typeID, bool checkParent, List<IInventoryShortcut> list) => stock.GetAll(kinds, typeID, checkParent, list);
+
+    /// <summary>Sold content: a transaction, and with <c>saveSold</c> a copy joins the stock; anything but a stock entry is refused.</summary>
+    public bool Add(IShortcut? item, ref int addedQuantity, bool showNotification, bool showConsole, bool markNewContent)
+    {
+        addedQuantity = 0;
+        if (item is not ShopWrapperShortcut entry)
+        {
+            return false;
+        }
+        addedQuantity = entry.Quantity;
+        stock.Sold(entry);
+        return true;
+    }
+
+    /// <summary>Bought content leaves a limited entry; an unlimited one stays. Listeners hear every change of a quantity.</summary>
+    public void Remove(IShortcut? item, int quantity, bool showNotification, bool showConsole)
+    {
+        if (quantity <= 0 || item is not ShopWrapperShortcut entry)
+        {
+            return;
+        }
+        stock.Bought(entry, quantity);
+    }
+
+    public void Drop(IShortcut? item, int quantity, bool showNotification, bool showConsole)
+    {
+    }
+
+    /// <summary>The shop takes everything.</summary>
+    public int GetAllowedQuantity(IShortcut? shortcut, int quantity) => quantity == -1 ? shortcut?.Quantity ?? 0 : quantity;
+
+    public int GetCount(IShortcut? item) => 0;
+
+    public bool HasEnoughMoney(int id, int quantity) => true;
+
+    public int GetMoney(int id) => 0;
+
+    public void AddMoney(int id, int quantity, bool showNotification, bool showConsole)
+    {
+    }
+
+    public void SubMoney(int id, int quantity, bool showNotification, bool showConsole)
+    {
+    }
+
+    /// <summary>The exchange screen has ended: the shop ends with it.</summary>
+    public void EventEnded()
+    {
+        menuScreen = null;
+        CloseShop();
+    }
+
+    public void DontDestroy()
+    {
+        if (ComponentHelper.IsAlive(starter))
+        {
+            starter!.DontDestroy();
+        }
+    }
+
+    public void OnSceneLoaded()
+    {
+        if (ComponentHelper.IsAlive(starter))
+        {
+            starter!.OnSceneLoaded();
+        }
+    }
+
+    public GameObject? GameObject => ComponentHelper.IsAlive(starter) ? starter!.GameObject : null;
 }

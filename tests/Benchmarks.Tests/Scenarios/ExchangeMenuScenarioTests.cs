@@ -1,5 +1,5 @@
 using Benchmarks.Shops;
-using HalvexFramework;
+using HalvexFramework.Shop;
 
 namespace Benchmarks.Tests.Scenarios;
 

@@ -323,9 +323,9 @@ public sealed class PlayThroughRecording
         run.Until(() => Halvex.Control.CanInteract, "the menu closes");
     }
 
-    private static int Herbs() => Halvex.Game.ActiveGroup.Inventory.GetCount(new HalvexFramework.ItemShortcut(3, 1));
+    private static int Herbs() => Halvex.Game.ActiveGroup.Inventory.GetCount(new HalvexFramework.InventorySystem.ItemShortcut(3, 1));
 
-    private static int Potions() => Halvex.Game.ActiveGroup.Inventory.GetCount(new HalvexFramework.ItemShortcut(0, 1));
+    private static int Potions() => Halvex.Game.ActiveGroup.Inventory.GetCount(new HalvexFramework.InventorySystem.ItemShortcut(0, 1));
 
     private static HalvexFramework.Shop.ShopScreen Shop() => (HalvexFramework.Shop.ShopScreen)Halvex.Menu!.OpenShops.Single();
 

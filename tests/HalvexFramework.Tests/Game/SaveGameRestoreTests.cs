@@ -1,6 +1,9 @@
+using HalvexFramework.AI;
+using HalvexFramework.Battles;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
 using HalvexFramework.InventorySystem;
+using HalvexFramework.Shop;
 
 namespace HalvexFramework.Tests.Game;
 

@@ -1,7 +1,9 @@
 using Engine.Mathematics;
+using HalvexFramework.Battles;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
+using HalvexFramework.Shop;
 using HalvexFramework.TextSystem;
 using HalvexFramework.UI;
 

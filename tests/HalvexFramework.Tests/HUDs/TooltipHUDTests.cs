@@ -1,8 +1,10 @@
 using HalvexFramework.Abilities;
+using HalvexFramework.Battles;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
+using HalvexFramework.Shop;
 using HalvexFramework.Utilities;
 using HalvexFramework.TextSystem;
 using HalvexFramework.UI;

@@ -1,6 +1,7 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.InventorySystem;
+using HalvexFramework.Shop;
 using HalvexFramework.TextSystem;
 using static HalvexFramework.Tests.InventorySystem.CraftingProject;
 using static HalvexFramework.Tests.InventorySystem.ItemProject;

@@ -1,4 +1,6 @@
 using HalvexFramework.Combatants;
+using HalvexFramework.InventorySystem;
+using HalvexFramework.Shop;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests.Shops;

@@ -1,8 +1,12 @@
+using HalvexFramework.AI;
+using HalvexFramework.Abilities;
+using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
+using HalvexFramework.Shop;
 
 namespace HalvexFramework.Tests.Shops;
 

@@ -1,3 +1,4 @@
+using HalvexFramework.Shop;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Events.Steps;
