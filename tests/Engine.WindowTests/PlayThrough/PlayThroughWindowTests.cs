@@ -7,6 +7,9 @@ public sealed class PlayThroughWindowTests : IDisposable
 {
     private readonly TestFolder folder = TestFolder.Create("play-through");
 
+    // Pixels of a whole window that may differ from a README picture: a text's rounding, not a box or a figure.
+    private const int ReadmePictureSlack = 1500;
+
     private const string NoSound = "Warning: No sound device could be opened; the game runs without sound.";
 
     public void Dispose() => folder.Dispose();
@@ -117,5 +120,10 @@ public sealed class PlayThroughWindowTests : IDisposable
         // 7. The village again after the load, then the menu once more.
         Assert.True(At("loaded").Count(Grass) > 20000, "no village after the load");
         Assert.True(At("menu-last").Count(240, 10, 1040, 130, White) > 400, "no main menu before Exit");
+        // The README's pictures, drawn by this run: the village with its HUDs, a field battle's command menu, Fire aimed
+        // in the Grid Arena.
+        ReferencePicture.AssertMatchesReadmePicture(At("village"), "village", ReadmePictureSlack);
+        ReferencePicture.AssertMatchesReadmePicture(menu, "battle", ReadmePictureSlack);
+        ReferencePicture.AssertMatchesReadmePicture(aim, "grid-arena", ReadmePictureSlack);
     }
 }
