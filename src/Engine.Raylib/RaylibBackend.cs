@@ -102,6 +102,15 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     public bool CloseRequested => window.CloseRequested;
 
+    /// <summary>What the GUI drawing of the last frame shown asked of the library.</summary>
+    public GuiDrawCounts GuiDraws { get; private set; }
+
+    /// <summary>The GUI drawing of every frame shown, added up.</summary>
+    public GuiDrawCounts GuiDrawTotals { get; private set; }
+
+    /// <summary>Frames shown since the window opened.</summary>
+    public int FramesShown { get; private set; }
+
     public void BeginFrame()
     {
         int width = window.Width;
@@ -184,6 +193,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
         Rlgl.EnableColorBlend();
         EndDrawing();
         drawList.Sweep();
+        GuiDraws = painter.TakeCounts();
+        GuiDrawTotals += GuiDraws;
+        FramesShown++;
         frameOpen = false;
         anyFramePresented = true;
     }

@@ -155,7 +155,7 @@ public sealed class ChestSceneTests
         fixture.Frames(5);
 
         Assert.Equal(before + 2, Potions());
-        Assert.True(Halvex.Game.Scene.GetItemBox("villageChest", out List<HalvexFramework.IShortcut> kept));
+        Assert.True(Halvex.Game.Scene.GetItemBox("villageChest", out List<HalvexFramework.InventorySystem.IShortcut> kept));
         Assert.Empty(kept);
         Assert.True((Aria().transform.position - GameObject.Find("Save Crystal")!.transform.position).magnitude < 3, "Aria stands at " + Aria().transform.position);
     }

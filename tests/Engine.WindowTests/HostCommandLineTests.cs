@@ -38,6 +38,10 @@ public sealed class HostCommandLineTests
         Assert.False(options.PlayerHeroes);
         Assert.True(HostOptionsParser.Parse(["--hold-move-ai"]).HoldMoveAI);
         Assert.False(options.HoldMoveAI);
+        Assert.True(HostOptionsParser.Parse(["--hide-huds"]).HideHUDs);
+        Assert.False(options.HideHUDs);
+        Assert.True(HostOptionsParser.Parse(["--frame-report"]).FrameReport);
+        Assert.False(options.FrameReport);
         Assert.Equal("play.txt", HostOptionsParser.Parse(["--input-script", "play.txt"]).InputScriptPath);
         Assert.True(HostOptionsParser.Parse(["--log-state"]).LogState);
         Assert.Null(options.InputScriptPath);

@@ -1,4 +1,5 @@
 using Engine.InputSystem;
+using HalvexFramework.InventorySystem;
 using HalvexFramework;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;

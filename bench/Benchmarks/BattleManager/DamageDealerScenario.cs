@@ -3,6 +3,8 @@ using Engine.Mathematics;
 using Engine.Objects;
 using Engine.PhysicsSystem;
 using Engine.Runtime;
+using HalvexFramework.Abilities;
+using HalvexFramework.InventorySystem;
 using HalvexFramework;
 using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;

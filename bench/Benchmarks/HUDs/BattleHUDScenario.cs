@@ -1,6 +1,7 @@
 using Benchmarks.Combatants;
 using Benchmarks.Shared;
 using Engine.Runtime;
+using HalvexFramework.InventorySystem;
 using HalvexFramework;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;

@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Benchmarks.Shared;
-using HalvexFramework;
+using HalvexFramework.InventorySystem;
 
 namespace Benchmarks.InventorySystem;
 

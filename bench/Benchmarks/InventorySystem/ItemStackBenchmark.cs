@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using HalvexFramework;
+using HalvexFramework.InventorySystem;
 
 namespace Benchmarks.InventorySystem;
 

@@ -1,4 +1,5 @@
 using Benchmarks.Combatants;
+using HalvexFramework.Abilities;
 using HalvexFramework;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;

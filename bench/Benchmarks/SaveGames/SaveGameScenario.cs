@@ -3,6 +3,7 @@ using System.Xml.Linq;
 using Benchmarks.Shared;
 using Engine.Runtime;
 using Engine.Scenes;
+using HalvexFramework.InventorySystem;
 using HalvexFramework;
 using HalvexFramework.Game;
 using HalvexFramework.XML;

@@ -2,6 +2,7 @@ using Engine.Mathematics;
 using Engine.Objects;
 using Engine.PhysicsSystem;
 using Engine.Runtime;
+using HalvexFramework.InventorySystem;
 using HalvexFramework;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;

@@ -1,6 +1,6 @@
 using Engine.Mathematics;
 using Engine.Objects;
-using HalvexFramework;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Grid;

@@ -3,6 +3,7 @@ using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Runtime;
+using HalvexFramework.Abilities;
 using HalvexFramework;
 using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;

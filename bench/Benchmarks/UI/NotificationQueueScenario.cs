@@ -1,4 +1,5 @@
 using Engine.Runtime;
+using HalvexFramework.InventorySystem;
 using HalvexFramework;
 using HalvexFramework.GUISystem;
 

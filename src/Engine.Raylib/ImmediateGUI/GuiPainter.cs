@@ -14,6 +14,8 @@ namespace Engine.Raylib.ImmediateGUI;
 /// <summary>
 /// Draws a frame's GUI commands over the scene. The GUI matrix is applied to rectangle corners, so
 /// it may scale and move but not rotate. Text is rasterised at its on-screen size to stay sharp.
+/// A clip is set only where it would cut something of what is drawn: each clip change flushes the library's batch,
+/// and a box's content mostly lies within its clip.
 /// </summary>
 public sealed unsafe class GuiPainter(FontCache fonts, RaylibAssetBackend textures, NativeText scratch)
 {
@@ -21,50 +23,195 @@ public sealed unsafe class GuiPainter(FontCache fonts, RaylibAssetBackend textur
 
     public static int PixelSize(int fontSize) => fontSize > 0 ? fontSize : DefaultFontSize;
 
+    // Each font's glyph places by code point, by atlas texture (a font taking in new code points gets a new one).
+    private readonly Dictionary<uint, GlyphIndex> indexes = [];
+
+    // Counted since the last TakeCounts; the library's texture of the draw before within the open batch (0: none yet).
+    private int commandCount;
+    private int clipChanges;
+    private int batches;
+    private int drawCalls;
+    private uint batchTexture;
+
+    // The command at hand, as the library draws it.
+    private Rectangle drawn;
+    private Texture2D image;
+    private Rectangle imageSource;
+    private Font lineFont;
+    private RlVector2 linePosition;
+    private int lineSize;
+
+    /// <summary>What the draws since the last call asked of the library; the counts start again from nothing.</summary>
+    public GuiDrawCounts TakeCounts()
+    {
+        var counts = new GuiDrawCounts(commandCount, clipChanges, batches, drawCalls);
+        commandCount = clipChanges = batches = drawCalls = 0;
+        return counts;
+    }
+
     public void Draw(GUICommandList commands)
     {
         bool clipped = false;
         var clip = default(Rectangle);
+        // Whatever the scene put in the batch is flushed with it: the GUI's first draw joins that batch.
+        batchTexture = 0;
         foreach (ref readonly GUICommand command in commands.AsSpan())
         {
+            if (!Prepare(command))
+                continue;
             if (command.hasClip)
             {
-                Rectangle wanted = ToScreen(command.matrix, command.clip);
-                if (!clipped || !Same(clip, wanted))
+                Rectangle wanted = Scissor(ToScreen(command.matrix, command.clip));
+                if (Inside(drawn, wanted))
+                {
+                    // The clip would cut nothing: no clip, or any other that cuts nothing of it either, draws the same.
+                    if (clipped && !Inside(drawn, clip))
+                    {
+                        LiftScissor();
+                        clipped = false;
+                    }
+                }
+                else if (!clipped || !Same(clip, wanted))
                 {
                     clip = wanted;
                     clipped = true;
-                    BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+                    SetScissor(clip);
                 }
             }
-            else if (clipped)
+            else if (clipped && !Inside(drawn, clip))
             {
-                EndScissorMode();
+                LiftScissor();
                 clipped = false;
             }
             switch (command.kind)
             {
                 case GUICommandKind.FillRect:
-                    DrawRectangleRec(ToScreen(command.matrix, command.rect), Handedness.Color(command.color));
+                    Drawing(GetShapesTexture().Id);
+                    DrawRectangleRec(drawn, Handedness.Color(command.color));
                     break;
                 case GUICommandKind.Texture:
-                    DrawImage(command);
+                    Drawing(image.Id);
+                    DrawTexturePro(image, imageSource, drawn, RlVector2.Zero, 0f, Handedness.Color(command.color));
                     break;
                 case GUICommandKind.Text:
-                    DrawLine(command);
+                    Drawing(lineFont.Texture.Id);
+                    DrawTextEx(lineFont, scratch.Encode(command.TextSpan), linePosition, lineSize, 0f, Handedness.Color(command.color));
                     break;
             }
         }
         if (clipped)
-            EndScissorMode();
+            LiftScissor();
     }
 
-    private void DrawImage(in GUICommand command)
+    // Where the command draws on the screen, and what it draws with; false when it draws nothing.
+    private bool Prepare(in GUICommand command)
     {
-        if (!textures.TryGetTexture(command.texture, out Texture2D gpu))
-            return;
-        Rectangle source = Source(command.uv, gpu.Width, gpu.Height, command.texture is Engine.Content.RenderTexture);
-        DrawTexturePro(gpu, source, ToScreen(command.matrix, command.rect), RlVector2.Zero, 0f, Handedness.Color(command.color));
+        switch (command.kind)
+        {
+            case GUICommandKind.FillRect:
+                drawn = ToScreen(command.matrix, command.rect);
+                return drawn.Width > 0f && drawn.Height > 0f;
+            case GUICommandKind.Texture:
+                if (!textures.TryGetTexture(command.texture, out image))
+                    return false;
+                imageSource = Source(command.uv, image.Width, image.Height, command.texture is Engine.Content.RenderTexture);
+                drawn = ToScreen(command.matrix, command.rect);
+                return drawn.Width > 0f && drawn.Height > 0f;
+            case GUICommandKind.Text:
+                return PrepareLine(command);
+            default:
+                return false;
+        }
+    }
+
+    private bool PrepareLine(in GUICommand command)
+    {
+        ReadOnlySpan<char> text = command.TextSpan;
+        if (text.IsEmpty)
+            return false;
+        EngineMatrix m = command.matrix;
+        float scale = MathF.Abs(m.m11);
+        lineSize = Math.Max(1, (int)MathF.Round(PixelSize(command.fontSize) * (scale > 0f ? scale : 1f)));
+        EngineVector3 origin = m.MultiplyPoint3x4(new EngineVector3(command.rect.x, command.rect.y, 0f));
+        // Whole pixels keep the glyphs crisp under bilinear filtering.
+        linePosition = new RlVector2(MathF.Round(origin.x), MathF.Round(origin.y));
+        lineFont = fonts.Get(command.font?.sourcePath, lineSize, text);
+        drawn = LineBounds(lineFont, lineSize, linePosition, text);
+        return drawn.Width > 0f;
+    }
+
+    // The pixels the library's glyph quads cover, walked as it draws them. At the font's own size each quad's
+    // texels meet whole pixels, so the transparent padding around a glyph's atlas part draws nothing and only the
+    // part counts; at another size the padding is counted too.
+    private Rectangle LineBounds(Font font, int size, RlVector2 position, ReadOnlySpan<char> text)
+    {
+        GlyphIndex glyphs = Glyphs(font);
+        float scale = size / (float)font.BaseSize;
+        float pad = scale == 1f ? 0f : font.GlyphPadding;
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        float pen = 0f;
+        for (int i = 0; i < text.Length; i++)
+        {
+            int codePoint = text[i];
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            {
+                codePoint = char.ConvertToUtf32(text[i], text[i + 1]);
+                i++;
+            }
+            else if (char.IsSurrogate(text[i]))
+            {
+                // Encoded for the library as the replacement character.
+                codePoint = 0xFFFD;
+            }
+            int index = glyphs.Of(codePoint);
+            GlyphInfo glyph = font.Glyphs[index];
+            Rectangle rec = font.Recs[index];
+            if (codePoint != ' ' && codePoint != '\t')
+            {
+                float x = position.X + pen + (glyph.OffsetX - pad) * scale;
+                float y = position.Y + (glyph.OffsetY - pad) * scale;
+                left = MathF.Min(left, x);
+                top = MathF.Min(top, y);
+                right = MathF.Max(right, x + (rec.Width + 2f * pad) * scale);
+                bottom = MathF.Max(bottom, y + (rec.Height + 2f * pad) * scale);
+            }
+            pen += (glyph.AdvanceX == 0 ? rec.Width : glyph.AdvanceX) * scale;
+        }
+        return left > right ? default : new Rectangle(left, top, right - left, bottom - top);
+    }
+
+    private GlyphIndex Glyphs(Font font)
+    {
+        if (!indexes.TryGetValue(font.Texture.Id, out GlyphIndex? index))
+        {
+            index = new GlyphIndex(font);
+            indexes[font.Texture.Id] = index;
+        }
+        return index;
+    }
+
+    private void SetScissor(Rectangle clip)
+    {
+        clipChanges++;
+        batchTexture = 0;
+        BeginScissorMode((int)clip.X, (int)clip.Y, (int)clip.Width, (int)clip.Height);
+    }
+
+    private void LiftScissor()
+    {
+        clipChanges++;
+        batchTexture = 0;
+        EndScissorMode();
+    }
+
+    private void Drawing(uint texture)
+    {
+        commandCount++;
+        if (batchTexture == 0)
+            batches++;
+        if (texture != batchTexture)
+            drawCalls++;
+        batchTexture = texture;
     }
 
     /// <summary>The library's source rectangle for the part <paramref name="uv"/> (0..1 from the image's top left).</summary>
@@ -82,19 +229,13 @@ public sealed unsafe class GuiPainter(FontCache fonts, RaylibAssetBackend textur
         return source;
     }
 
-    private void DrawLine(in GUICommand command)
-    {
-        ReadOnlySpan<char> text = command.TextSpan;
-        if (text.IsEmpty)
-            return;
-        EngineMatrix m = command.matrix;
-        float scale = MathF.Abs(m.m11);
-        int size = Math.Max(1, (int)MathF.Round(PixelSize(command.fontSize) * (scale > 0f ? scale : 1f)));
-        EngineVector3 origin = m.MultiplyPoint3x4(new EngineVector3(command.rect.x, command.rect.y, 0f));
-        // Whole pixels keep the glyphs crisp under bilinear filtering.
-        var position = new RlVector2(MathF.Round(origin.x), MathF.Round(origin.y));
-        DrawTextEx(fonts.Get(command.font?.sourcePath, size, text), scratch.Encode(text), position, size, 0f, Handedness.Color(command.color));
-    }
+    /// <summary>Whether <paramref name="inner"/> lies within <paramref name="outer"/>, edges included.</summary>
+    public static bool Inside(Rectangle inner, Rectangle outer) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.X + inner.Width <= outer.X + outer.Width && inner.Y + inner.Height <= outer.Y + outer.Height;
+
+    /// <summary>The whole pixels the library's scissor keeps for a clip: its start rounded down, its size up.</summary>
+    public static Rectangle Scissor(Rectangle clip) =>
+        new(MathF.Floor(clip.X), MathF.Floor(clip.Y), MathF.Ceiling(clip.Width), MathF.Ceiling(clip.Height));
 
     private static Rectangle ToScreen(in EngineMatrix m, EngineRect r)
     {
@@ -107,4 +248,40 @@ public sealed unsafe class GuiPainter(FontCache fonts, RaylibAssetBackend textur
 
     private static bool Same(Rectangle a, Rectangle b) =>
         a.X == b.X && a.Y == b.Y && a.Width == b.Width && a.Height == b.Height;
+
+    // As the library finds a code point's glyph: the first with its value, else the question mark's (the last one).
+    private sealed class GlyphIndex
+    {
+        private const int DenseCount = 0x250;
+        private readonly int[] dense = new int[DenseCount];
+        private readonly Dictionary<int, int> sparse = [];
+        private readonly int fallback;
+
+        public GlyphIndex(Font font)
+        {
+            Array.Fill(dense, -1);
+            for (int i = 0; i < font.GlyphCount; i++)
+            {
+                int value = font.Glyphs[i].Value;
+                if (value == '?')
+                    fallback = i;
+                if ((uint)value < DenseCount)
+                {
+                    if (dense[value] < 0)
+                        dense[value] = i;
+                }
+                else
+                {
+                    sparse.TryAdd(value, i);
+                }
+            }
+        }
+
+        public int Of(int codePoint)
+        {
+            if ((uint)codePoint < DenseCount)
+                return dense[codePoint] is >= 0 and int found ? found : fallback;
+            return sparse.TryGetValue(codePoint, out int index) ? index : fallback;
+        }
+    }
 }

@@ -83,14 +83,26 @@ public sealed class ConsoleHUDOutput : Behaviour
         {
             return;
         }
-        string text = content.Text.TrimEnd('\n');
-        int last = text.LastIndexOf('\n');
-        string newest = (last < 0 ? text : text[(last + 1)..]).Replace(TextCode.ResetFormat, string.Empty, StringComparison.Ordinal);
-        string tab = content.Tabs is { Count: > 0 } tabs ? tabs[Math.Clamp(content.TextTab, 0, tabs.Count - 1)].Content.text : string.Empty;
-        if (newest.Length > 0)
+        // Read in place: the console's whole text grows with every line, only the newest is written.
+        ReadOnlySpan<char> text = content.Text.AsSpan().TrimEnd('\n');
+        ReadOnlySpan<char> line = text[(text.LastIndexOf('\n') + 1)..];
+        if (!HasVisible(line))
         {
-            Log.Info("Console (" + tab + "): " + newest);
+            return;
         }
+        string newest = line.ToString().Replace(TextCode.ResetFormat, string.Empty, StringComparison.Ordinal);
+        string tab = content.Tabs is { Count: > 0 } tabs ? tabs[Math.Clamp(content.TextTab, 0, tabs.Count - 1)].Content.text : string.Empty;
+        Log.Info("Console (" + tab + "): " + newest);
+    }
+
+    // Whether anything is left of the line once its format resets are taken out.
+    private static bool HasVisible(ReadOnlySpan<char> line)
+    {
+        while (line.StartsWith(TextCode.ResetFormat, StringComparison.Ordinal))
+        {
+            line = line[TextCode.ResetFormat.Length..];
+        }
+        return !line.IsEmpty;
     }
 
     private static string Number(float value) => value.ToString("0", CultureInfo.InvariantCulture);

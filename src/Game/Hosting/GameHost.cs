@@ -137,6 +137,8 @@ public static class GameHost
                 SceneManager.sceneLoaded += (_, _) => PlayerControlChoice.Apply(playerControl);
             if (options.PlayerHeroes)
                 SceneManager.sceneLoaded += (_, _) => HeroControlChoice.Apply();
+            if (options.HideHUDs)
+                SceneManager.sceneLoaded += (_, _) => HUDsHidden.Apply();
             if (options.CameraControl is { } cameraControl)
                 SceneManager.sceneLoaded += (_, _) => CameraControlChoice.Apply(cameraControl);
             SceneManager.LoadScene(options.SceneName, LoadSceneMode.Single);
@@ -157,7 +159,9 @@ public static class GameHost
             }
             if (options.Headless && options.Frames == null)
                 output.WriteLine(HeadlessUntilInterrupted);
+            var report = FrameReport.Start(options.FrameReport ? window : null);
             RunFrames(options.Frames ?? 0, player, stateLog, stallReport, error, interrupted.Token);
+            report?.Write(output);
             if (options.ScreenshotPath is { } shot && !backend.SaveScreenshot(shot))
             {
                 error.WriteLine($"No frame was drawn, so no screenshot was written to {Path.GetFullPath(shot)}.");

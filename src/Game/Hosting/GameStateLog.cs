@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Engine.Mathematics;
 using Engine.Scenes;
+using HalvexFramework.InventorySystem;
 using HalvexFramework;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
@@ -216,9 +217,9 @@ public sealed class GameStateLog : IDisposable
         else
         {
             string pieceSeparator = " ";
-            foreach (IReadOnlyList<HalvexFramework.IInventoryShortcut> stacks in new[] { inventory.Weapons.Stacks, inventory.Armors.Stacks })
+            foreach (IReadOnlyList<HalvexFramework.InventorySystem.IInventoryShortcut> stacks in new[] { inventory.Weapons.Stacks, inventory.Armors.Stacks })
             {
-                foreach (HalvexFramework.IInventoryShortcut piece in stacks)
+                foreach (HalvexFramework.InventorySystem.IInventoryShortcut piece in stacks)
                 {
                     line.Append(pieceSeparator).Append(piece.GetName()).Append(" x").Append(Whole(piece.Quantity));
                     pieceSeparator = ", ";

@@ -62,5 +62,11 @@ public sealed class HostOptions
     /// <summary>With --log-state the host writes the game's state at scene loads, saves, loads and battle ends.</summary>
     public bool LogState { get; set; }
 
+    /// <summary>With --hide-huds every HUD stays closed, so that a run shows what the HUDs cost.</summary>
+    public bool HideHUDs { get; set; }
+
+    /// <summary>With --frame-report the host writes, at the end of a window run, its frame rate and the GUI's draw batches a frame.</summary>
+    public bool FrameReport { get; set; }
+
     public bool ShowHelp { get; set; }
 }

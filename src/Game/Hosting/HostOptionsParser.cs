@@ -26,6 +26,9 @@ public static class HostOptionsParser
           --camera C           the game camera: follow, look, mouse, first, topdown or none (default: the game controls')
           --heroes H           who plays the party in battles: ai or player (battle menus) (default: the scenes')
           --hold-move-ai       hold the monsters' move AI for the run: they stand where they spawned
+          --hide-huds          keep every HUD closed for the run
+          --frame-report       at the end of a window run, write the frames a second and the GUI's draw
+                               batches a frame
           --event FILE         run the game event file (Events/GameEvents/NAME.xml) once the scene has loaded
           --input-script FILE  play the keys of FILE at their frames in place of the keyboard and mouse:
                                one event a line, "FRAME ACTION ...", FRAME a number from 0 or +N after
@@ -110,6 +113,12 @@ public static class HostOptionsParser
                 case "--hold-move-ai":
                     options.HoldMoveAI = true;
                     break;
+                case "--hide-huds":
+                    options.HideHUDs = true;
+                    break;
+                case "--frame-report":
+                    options.FrameReport = true;
+                    break;
                 default:
                     throw new HostUsageException($"Unknown option: {arg}. Run with --help for the options.");
             }
@@ -118,6 +127,8 @@ public static class HostOptionsParser
             throw new HostUsageException("Option --player-folders goes with --input-script; a run without a script always uses the player's folders.");
         if (options.Headless && options.ScreenshotPath != null)
             throw new HostUsageException("Option --screenshot needs a window; it cannot be used with --headless.");
+        if (options.Headless && options.FrameReport)
+            throw new HostUsageException("Option --frame-report needs a window; it cannot be used with --headless.");
         return options;
     }
 

@@ -2,6 +2,7 @@ using HalvexFramework.Attributes;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Abilities;
 

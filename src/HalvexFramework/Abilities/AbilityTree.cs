@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.ImmediateGUI;
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Abilities;
 

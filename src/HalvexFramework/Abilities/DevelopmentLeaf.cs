@@ -1,6 +1,7 @@
 using System.Text;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 
 namespace HalvexFramework.Abilities;

@@ -1,6 +1,7 @@
 using HalvexFramework.Events;
 using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Battles;
 

@@ -1,3 +1,4 @@
+using HalvexFramework.Abilities;
 using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Battles;

@@ -1,4 +1,6 @@
+using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Battles;
 

@@ -1,5 +1,7 @@
+using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
+using HalvexFramework.Grid;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Utilities;
 

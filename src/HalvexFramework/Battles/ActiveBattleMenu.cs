@@ -3,6 +3,7 @@ using Engine.Timing;
 using HalvexFramework.Combatants;
 using HalvexFramework.Grid;
 using HalvexFramework.GUISystem;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.UI;
 
 namespace HalvexFramework.Battles;

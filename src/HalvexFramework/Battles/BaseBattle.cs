@@ -263,10 +263,6 @@ public abstract class BaseBattle : BaseRetainedData
     /// <summary>The menu controls' cancel key fired this frame.</summary>
     protected static bool MenuCancel() => Halvex.GameControls?.menuControls.CancelKey.GetButton() ?? false;
 
-    /// <summary>Actions of the turn are left, and action time when the system counts it.</summary>
-    protected static bool HasActionsLeft(Combatant combatant, ActionTimeSettings actionTime) =>
-        combatant.Battle.UsedActionBar < combatant.Battle.ActionBar && (!actionTime.useActionTime || combatant.Battle.ActionTime > 0);
-
     /// <summary>With <paramref name="use"/>, the selecting player combatant's control maps are ticked in place of the player's.</summary>
     protected static bool TickSelectingControlMap(bool use, Combatant? selecting)
     {

@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using System.Text;
 using Engine.Diagnostics;
 using Engine.Mathematics;
+using HalvexFramework.AI;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.InventorySystem;

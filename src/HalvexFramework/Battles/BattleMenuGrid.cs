@@ -1,5 +1,6 @@
 using HalvexFramework.Combatants;
 using HalvexFramework.Grid;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Battles;
 

@@ -1,6 +1,8 @@
+using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
 using HalvexFramework.GUISystem;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.UI;
 
 namespace HalvexFramework.Battles;

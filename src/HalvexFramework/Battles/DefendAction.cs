@@ -1,5 +1,6 @@
 using HalvexFramework.Events;
 using HalvexFramework.Combatants;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Battles;
 

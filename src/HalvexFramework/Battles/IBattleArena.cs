@@ -2,6 +2,7 @@ using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Combatants;
 using HalvexFramework.Grid;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Battles;
 

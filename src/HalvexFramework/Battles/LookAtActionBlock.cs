@@ -1,4 +1,5 @@
 using HalvexFramework.Abilities;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Battles;
 

@@ -13,7 +13,7 @@ namespace HalvexFramework.Battles;
 /// value or a sort; within a phase the members act in their order, or the player picks who acts next. A classic
 /// phase lets every member choose before the actions run; with an active command each action runs at once.
 /// </summary>
-public class PhaseBattle : BaseBattle, IEventStarter
+public class PhaseBattle : ActionsPerTurnBattle, IEventStarter
 {
     public bool activeCommand;
     public bool dynamicCombat;
@@ -111,9 +111,13 @@ public class PhaseBattle : BaseBattle, IEventStarter
 
     public override bool IsDynamicCombat => dynamicCombat;
 
-    public override bool CanChoose(Combatant combatant) => HasActionsLeft(combatant, actionTime);
+    protected override ActionsPerTurnSettings ActionsPerTurn => actionsPerTurn;
 
-    public override bool CanDecreaseActionTime(Combatant combatant) => actionTime.CanDecrease(combatant);
+    protected override ActionTimeSettings ActionTime => actionTime;
+
+    protected override float MinTimeBetween => minTimeBetween;
+
+    protected override bool ChoosesWhenQueueEmpty => activeCommand;
 
     public override bool CanCounter => canCounter;
 
@@ -150,16 +154,6 @@ public class PhaseBattle : BaseBattle, IEventStarter
     public int PhaseCount => phaseOrder.Count;
 
     public int PhaseFactionID(int index) => phaseOrder[index].FactionID;
-
-    public override float GetDefendActionCost(Combatant user) => actionsPerTurn.GetDefendCost(user);
-
-    public override float GetEscapeActionCost(Combatant user) => actionsPerTurn.GetEscapeCost(user);
-
-    public override float GetNoneActionCost(Combatant user) => actionsPerTurn.GetNoneCost(user);
-
-    public override float GetChangeMemberActionCost(Combatant user) => actionsPerTurn.GetChangeMemberCost(user);
-
-    public override float GetGridMoveActionCost(Combatant user) => actionsPerTurn.GetGridMoveCost(user);
 
     /// <summary>The level's own phase cost when it has one, else the actions-per-turn cost of abilities.</summary>
     public override float GetAbilityActionCost(Combatant user, Abilities.ActiveAbility level, Game.VariableHandler? localVariables,
@@ -511,31 +505,6 @@ public class PhaseBattle : BaseBattle, IEventStarter
         PerformNextAction();
     }
 
-    protected internal override void PerformNextAction3()
-    {
-        Battle battle = Halvex.Battle;
-        if (!battle.IsRunning)
-        {
-            return;
-        }
-        if (battle.Actions.Has)
-        {
-            PerformNextPerformable(battle, dynamicCombat, markFinished: false);
-        }
-        else if (activeCommand)
-        {
-            GetNextAction();
-        }
-    }
-
-    public override void PerformingAction(BaseAction action)
-    {
-        if (dynamicCombat)
-        {
-            ReportPerforming(action, minTimeBetween);
-        }
-    }
-
     public override void ActionFinished(BaseAction? action)
     {
         Battle battle = Halvex.Battle;
@@ -659,7 +628,7 @@ public class PhaseBattle : BaseBattle, IEventStarter
     // Picking the next member.
 
     /// <summary>The next member is looked for one frame from now; every call makes a run of its own.</summary>
-    public void GetNextAction() => Wait(PhaseBattleWait.NextAction);
+    public override void GetNextAction() => Wait(PhaseBattleWait.NextAction);
 
     private void Wait(PhaseBattleWait wait) => waits.Add(wait);
 

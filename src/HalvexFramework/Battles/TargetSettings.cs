@@ -1,7 +1,9 @@
 using Engine.Mathematics;
 using Engine.Objects;
+using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.Grid;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Battles;

@@ -10,7 +10,7 @@ namespace HalvexFramework.Battles;
 /// The turn-based system: each battle turn gives every combatant a turn value, sorts them into a turn order and
 /// lets them choose one after the other; the mode says when the chosen actions are performed.
 /// </summary>
-public class TurnBasedBattle : BaseBattle
+public class TurnBasedBattle : ActionsPerTurnBattle
 {
     public TurnBasedMode mode = TurnBasedMode.Classic;
 
@@ -102,17 +102,21 @@ public class TurnBasedBattle : BaseBattle
 
     public override BattleSystemType Type => BattleSystemType.TurnBased;
 
+    public override bool IsDynamicCombat => dynamicCombat;
+
+    protected override ActionsPerTurnSettings ActionsPerTurn => actionsPerTurn;
+
+    protected override ActionTimeSettings ActionTime => actionTime;
+
+    protected override float MinTimeBetween => minTimeBetween;
+
+    protected override bool ChoosesWhenQueueEmpty => mode != TurnBasedMode.Classic;
+
     /// <summary>The combatants still to come in this battle turn, next first.</summary>
     public IReadOnlyList<Combatant> TurnOrder => turnOrder;
 
     /// <summary>The combatants selected in this battle turn, in the order they were selected.</summary>
     public IReadOnlyList<Combatant> PerformedOrder => performedOrder;
-
-    public override bool IsDynamicCombat => dynamicCombat;
-
-    public override bool CanChoose(Combatant combatant) => HasActionsLeft(combatant, actionTime);
-
-    public override bool CanDecreaseActionTime(Combatant combatant) => actionTime.CanDecrease(combatant);
 
     public override bool CanCounter => canCounter;
 
@@ -133,16 +137,6 @@ public class TurnBasedBattle : BaseBattle
         get => selectingCombatant;
         set => selectingCombatant = value;
     }
-
-    public override float GetDefendActionCost(Combatant user) => actionsPerTurn.GetDefendCost(user);
-
-    public override float GetEscapeActionCost(Combatant user) => actionsPerTurn.GetEscapeCost(user);
-
-    public override float GetNoneActionCost(Combatant user) => actionsPerTurn.GetNoneCost(user);
-
-    public override float GetChangeMemberActionCost(Combatant user) => actionsPerTurn.GetChangeMemberCost(user);
-
-    public override float GetGridMoveActionCost(Combatant user) => actionsPerTurn.GetGridMoveCost(user);
 
     /// <summary>The level's own turn cost when it has one, else the actions-per-turn cost of abilities.</summary>
     public override float GetAbilityActionCost(Combatant user, Abilities.ActiveAbility level, Game.VariableHandler? localVariables,
@@ -308,7 +302,7 @@ public class TurnBasedBattle : BaseBattle
     private TurnSorter Sorter(bool leadersFirst) => sorters[(invertTurnOrder ? 1 : 0) + (leadersFirst ? 2 : 0)];
 
     /// <summary>The next combatant chooses one frame from now; every call makes a run of its own.</summary>
-    public void GetNextAction()
+    public override void GetNextAction()
     {
         int frame = Time.frameCount;
         int last = nextActionRequests.Count - 1;
@@ -409,31 +403,6 @@ public class TurnBasedBattle : BaseBattle
         }
         PerformingActions = true;
         PerformNextAction();
-    }
-
-    protected internal override void PerformNextAction3()
-    {
-        Battle battle = Halvex.Battle;
-        if (!battle.IsRunning)
-        {
-            return;
-        }
-        if (battle.Actions.Has)
-        {
-            PerformNextPerformable(battle, dynamicCombat, markFinished: false);
-        }
-        else if (mode != TurnBasedMode.Classic)
-        {
-            GetNextAction();
-        }
-    }
-
-    public override void PerformingAction(BaseAction action)
-    {
-        if (dynamicCombat)
-        {
-            ReportPerforming(action, minTimeBetween);
-        }
     }
 
     public override void ActionFinished(BaseAction? action)

@@ -3,6 +3,7 @@ using Engine.Diagnostics;
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Scenes;
+using HalvexFramework.AI;
 using HalvexFramework.Combatants;
 using HalvexFramework.Events;
 using HalvexFramework.Game;

@@ -1,6 +1,7 @@
 using HalvexFramework.AI;
 using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 
 namespace HalvexFramework.Combatants;

@@ -1,5 +1,7 @@
 using Engine.Objects;
+using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Combatants;

@@ -1,5 +1,8 @@
 using System.Globalization;
 using Engine.Diagnostics;
+using HalvexFramework.Abilities;
+using HalvexFramework.Battles;
+using HalvexFramework.Grid;
 using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Combatants;

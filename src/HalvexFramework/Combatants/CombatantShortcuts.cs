@@ -1,5 +1,7 @@
 using System.Globalization;
 using Engine.Diagnostics;
+using HalvexFramework.Battles;
+using HalvexFramework.Grid;
 using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Combatants;

@@ -1,6 +1,8 @@
+using Engine.Mathematics;
+using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
-using HalvexFramework.TextSystem;
 using HalvexFramework.Grid;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Combatants;
 
@@ -11,27 +13,18 @@ namespace HalvexFramework.Combatants;
 /// the spawner that made it and writes its own save data. Its members share its inventory unless every combatant
 /// owns its own.
 /// </summary>
-public partial class Group : ISaveData
+public class Group : ISaveData
 {
     private int factionID;
     private SelectedTargets? selectedTargets;
     private GroupGridFormation? gridFormation;
-    private List<IShortcut>? loot;
     private readonly GroupAbilities abilities;
     private GroupShortcuts shortcuts;
-    private HalvexFramework.InventorySystem.Inventory? inventory;
+    private readonly GroupSharedInventory inventory;
 
-    private readonly List<Combatant> members = [];
-    private readonly List<Combatant> battleMembers = [];
-    private readonly List<Combatant> lockedBattleMembers = [];
-    private readonly List<Combatant> inactiveMembers = [];
-    private readonly List<Combatant> hiddenMembers = [];
-    private int battleLeaderIndex;
-    private List<Combatant>? visualSorting;
-
-    private ICombatantSpawner? spawner;
-    private int spawnerIndex = -1;
-    private bool spawnerRespawn;
+    private readonly GroupRoster roster = new();
+    private readonly GroupSpawnerLink spawnerLink = new();
+    private readonly GroupLoot loot = new();
     private BattleSystemType battleType = BattleSystemType.TurnBased;
 
     public Group()
@@ -43,6 +36,7 @@ public partial class Group : ISaveData
     {
         this.factionID = factionID;
         abilities = CreateAbilities();
+        inventory = new GroupSharedInventory(CreateInventory);
         shortcuts = new GroupShortcuts(this);
     }
 
@@ -80,18 +74,18 @@ public partial class Group : ISaveData
     public HalvexFramework.InventorySystem.Inventory Inventory =>
         Halvex.InventorySettings is { } settings && settings.IsIndividual() && Leader is { } leader
             ? leader.Inventory
-            : inventory ??= CreateInventory();
+            : inventory.Get();
 
     /// <summary>The inventory <see cref="Inventory"/> gives when it is already made; none, and nothing made, otherwise.</summary>
     internal HalvexFramework.InventorySystem.Inventory? MadeInventory =>
         Halvex.InventorySettings is { } settings && settings.IsIndividual() && Leader is { } leader
             ? leader.MadeInventory
-            : inventory;
+            : inventory.Made;
 
     /// <summary>Extra loot the group hands out once all its battle members are dead; made on first use.</summary>
-    public List<IShortcut> Loot => loot ??= [];
+    public List<IShortcut> Loot => loot.Entries;
 
-    public bool HasLoot => loot is { Count: > 0 };
+    public bool HasLoot => loot.Any;
 
     /// <summary>The battle system type the group fights with when it starts or joins a battle from the field.</summary>
     public BattleSystemType BattleType
@@ -100,44 +94,44 @@ public partial class Group : ISaveData
         set => battleType = value;
     }
 
-    public ICombatantSpawner? Spawner => spawner;
+    public ICombatantSpawner? Spawner => spawnerLink.Spawner;
 
-    public int SpawnerIndex => spawnerIndex;
+    public int SpawnerIndex => spawnerLink.Index;
 
-    public bool SpawnerRespawn => spawnerRespawn;
+    public bool SpawnerRespawn => spawnerLink.Respawn;
 
     // Look-ups.
-    public int Size => members.Count;
+    public int Size => roster.Members.Count;
 
-    public int BattleSize => battleMembers.Count;
+    public int BattleSize => roster.Battle.Count;
 
     /// <summary>Members minus battle members; hidden members count as not fighting.</summary>
-    public int NonBattleSize => members.Count - battleMembers.Count;
+    public int NonBattleSize => roster.Members.Count - roster.Battle.Count;
 
-    public bool HasLockedBattleMembers => lockedBattleMembers.Count > 0;
+    public bool HasLockedBattleMembers => roster.Locked.Count > 0;
 
     /// <summary>The member list itself, not a copy.</summary>
-    public List<Combatant> GetGroup() => members;
+    public List<Combatant> GetGroup() => roster.Members;
 
     /// <summary>The battle member list itself, not a copy.</summary>
-    public List<Combatant> GetBattle() => battleMembers;
+    public List<Combatant> GetBattle() => roster.Battle;
 
-    public List<Combatant> GetLockedBattle() => lockedBattleMembers;
+    public List<Combatant> GetLockedBattle() => roster.Locked;
 
-    public List<Combatant> GetInactiveGroup() => inactiveMembers;
+    public List<Combatant> GetInactiveGroup() => roster.Inactive;
 
-    public List<Combatant> GetHiddenGroup() => hiddenMembers;
+    public List<Combatant> GetHiddenGroup() => roster.Hidden;
 
     /// <summary>Appends the members the list does not hold yet.</summary>
-    public void GetGroup(List<Combatant> list) => AddMissing(members, list);
+    public void GetGroup(List<Combatant> list) => MemberLists.AddMissing(roster.Members, list);
 
-    public void GetBattle(List<Combatant> list) => AddMissing(battleMembers, list);
+    public void GetBattle(List<Combatant> list) => MemberLists.AddMissing(roster.Battle, list);
 
-    public void GetLockedBattle(List<Combatant> list) => AddMissing(lockedBattleMembers, list);
+    public void GetLockedBattle(List<Combatant> list) => MemberLists.AddMissing(roster.Locked, list);
 
-    public void GetInactiveGroup(List<Combatant> list) => AddMissing(inactiveMembers, list);
+    public void GetInactiveGroup(List<Combatant> list) => MemberLists.AddMissing(roster.Inactive, list);
 
-    public void GetHiddenGroup(List<Combatant> list) => AddMissing(hiddenMembers, list);
+    public void GetHiddenGroup(List<Combatant> list) => MemberLists.AddMissing(roster.Hidden, list);
 
     /// <summary>A new list of the members that neither fight nor are hidden, in member order.</summary>
     public List<Combatant> GetNonBattle()
@@ -148,85 +142,65 @@ public partial class Group : ISaveData
     }
 
     /// <summary>Appends the members that neither fight nor are hidden and that the list does not hold yet.</summary>
-    public void GetNonBattle(List<Combatant> list)
-    {
-        foreach (Combatant member in members)
-        {
-            if (!list.Contains(member) && !battleMembers.Contains(member) && !hiddenMembers.Contains(member))
-            {
-                list.Add(member);
-            }
-        }
-    }
+    public void GetNonBattle(List<Combatant> list) => roster.GetNonBattle(list);
 
     /// <summary>Appends the battle members (<see cref="MenuCombatantScope.Battle"/>) or all members (<see cref="MenuCombatantScope.Group"/>) the list does not hold yet.</summary>
     public void GetMembers(MenuCombatantScope scope, List<Combatant> list)
     {
         if (scope == MenuCombatantScope.Battle)
         {
-            AddMissing(battleMembers, list);
+            MemberLists.AddMissing(roster.Battle, list);
         }
         else if (scope == MenuCombatantScope.Group)
         {
-            AddMissing(members, list);
+            MemberLists.AddMissing(roster.Members, list);
         }
     }
 
-    public int MemberCount(int id)
-    {
-        int count = 0;
-        foreach (Combatant member in members)
-        {
-            if (member.RealID == id)
-            {
-                count++;
-            }
-        }
-        return count;
-    }
+    public int MemberCount(int id) => MemberLists.Count(roster.Members, id);
 
-    public bool IsMember(int id) => Find(members, id) != null;
+    public bool IsMember(int id) => MemberLists.Find(roster.Members, id) != null;
 
-    public bool IsBattleMember(int id) => Find(battleMembers, id) != null;
+    public bool IsBattleMember(int id) => MemberLists.Find(roster.Battle, id) != null;
 
-    public bool IsInactive(int id) => Find(inactiveMembers, id) != null;
+    public bool IsInactive(int id) => MemberLists.Find(roster.Inactive, id) != null;
 
-    public bool IsMember(Combatant? combatant) => combatant != null && members.Contains(combatant);
+    public bool IsMember(Combatant? combatant) => combatant != null && roster.Members.Contains(combatant);
 
-    public bool IsBattleMember(Combatant? combatant) => combatant != null && battleMembers.Contains(combatant);
+    public bool IsBattleMember(Combatant? combatant) => combatant != null && roster.Battle.Contains(combatant);
 
-    public bool IsInactive(Combatant? combatant) => combatant != null && inactiveMembers.Contains(combatant);
+    public bool IsInactive(Combatant? combatant) => combatant != null && roster.Inactive.Contains(combatant);
 
-    public bool IsLockedBattleMember(Combatant? combatant) => combatant != null && lockedBattleMembers.Contains(combatant);
+    public bool IsLockedBattleMember(Combatant? combatant) => combatant != null && roster.Locked.Contains(combatant);
 
-    public bool IsHiddenMember(Combatant? combatant) => combatant != null && hiddenMembers.Contains(combatant);
+    public bool IsHiddenMember(Combatant? combatant) => combatant != null && roster.Hidden.Contains(combatant);
 
     /// <summary>The first member of the combatant definition; none when no member has it.</summary>
-    public Combatant? Get(int id) => Find(members, id);
+    public Combatant? Get(int id) => MemberLists.Find(roster.Members, id);
 
-    public Combatant? GetBattle(int id) => Find(battleMembers, id);
+    public Combatant? GetBattle(int id) => MemberLists.Find(roster.Battle, id);
 
-    public Combatant? GetInactive(int id) => Find(inactiveMembers, id);
+    public Combatant? GetInactive(int id) => MemberLists.Find(roster.Inactive, id);
 
     /// <summary>A member of the definition, else an inactive one.</summary>
     public Combatant? GetMember(int id) => Get(id) ?? GetInactive(id);
 
     /// <summary>The member at the index; the first for an index outside the list, none for an empty group.</summary>
-    public Combatant? MemberAt(int index) => At(members, index);
+    public Combatant? MemberAt(int index) => MemberLists.At(roster.Members, index);
 
-    public Combatant? BattleMemberAt(int index) => At(battleMembers, index);
+    public Combatant? BattleMemberAt(int index) => MemberLists.At(roster.Battle, index);
 
-    public Combatant? NonBattleMemberAt(int index) => At(GetNonBattle(), index);
+    public Combatant? NonBattleMemberAt(int index) => MemberLists.At(GetNonBattle(), index);
 
     /// <summary>How many members have the shortcut's ability at its level.</summary>
     public int GetAbilityCount(AbilityShortcut shortcut) => GetAbilityOwners(shortcut).Count;
 
     /// <summary>A new list of the members that have the shortcut's ability at its level.</summary>
-    public List<Combatant> GetAbilityOwners(AbilityShortcut shortcut) => members.FindAll(member => member.Abilities.Has(shortcut));
+    public List<Combatant> GetAbilityOwners(AbilityShortcut shortcut) => roster.Members.FindAll(member => member.Abilities.Has(shortcut));
 
-    public int GetMemberIndex(Combatant? combatant) => combatant != null ? members.IndexOf(combatant) : -1;
+    public int GetMemberIndex(Combatant? combatant) => combatant != null ? roster.Members.IndexOf(combatant) : -1;
 
-    public int GetBattleMemberIndex(Combatant? combatant) => combatant != null ? battleMembers.IndexOf(combatant) : -1;
+    public int GetBattleMemberIndex(Combatant? combatant) => combatant != null ? roster.Battle.IndexOf(combatant) : -1;
 
     // Tests.
 
@@ -239,26 +213,26 @@ public partial class Group : ISaveData
     public bool IsEnemy(int factionID) => Halvex.Game.Faction.IsEnemy(this.factionID, factionID);
 
     /// <summary>Every member is dead; false for an empty group.</summary>
-    public bool AllDead => AllDeadIn(members);
+    public bool AllDead => MemberLists.AllDead(roster.Members);
 
     /// <summary>Every battle member is dead; false without battle members.</summary>
-    public bool AllDeadBattle => AllDeadIn(battleMembers);
+    public bool AllDeadBattle => MemberLists.AllDead(roster.Battle);
 
     // Leaders.
 
     /// <summary>Member 0, or none for an empty group.</summary>
-    public Combatant? FieldLeader => members.Count > 0 ? members[0] : null;
+    public Combatant? FieldLeader => roster.FieldLeader;
 
     /// <summary>The battle member at the battle leader's position, looked for again when the position is none; the field leader when no battle member leads.</summary>
     public Combatant? BattleLeader
     {
         get
         {
-            if (!ValidBattleIndex(battleLeaderIndex))
+            if (!roster.HasValidBattleLeader)
             {
                 FindNewBattleLeader();
             }
-            return ValidBattleIndex(battleLeaderIndex) ? battleMembers[battleLeaderIndex] : FieldLeader;
+            return roster.CurrentBattleLeader;
         }
     }
 
@@ -266,16 +240,13 @@ public partial class Group : ISaveData
     public Combatant? Leader => Halvex.Control.InBattle ? BattleLeader : FieldLeader;
 
     /// <summary>The battle leader's position; it may be none (-1) or past the end until the battle leader is next looked for.</summary>
-    public int BattleLeaderIndex => battleLeaderIndex;
+    public int BattleLeaderIndex => roster.BattleLeaderIndex;
 
     /// <summary>When the battle leader's position is none or its member is dead: the first living battle member in battle leads, else none does.</summary>
     public void FindNewBattleLeader()
     {
-        if (!ValidBattleIndex(battleLeaderIndex) || battleMembers[battleLeaderIndex].Status.IsDead)
-        {
-            battleLeaderIndex = FirstAliveInBattle();
-        }
-        abilities.FollowLeader(PeekBattleLeader());
+        roster.FindNewBattleLeader();
+        abilities.FollowLeader(roster.PeekBattleLeader());
     }
 
     /// <summary>
@@ -288,24 +259,13 @@ public partial class Group : ISaveData
         {
             return;
         }
-        if (members.Count > 0 && members[0] == newLeader)
+        if (roster.Members.Count > 0 && roster.Members[0] == newLeader)
         {
             FireChanged();
             return;
         }
         Combatant? oldLeader = FieldLeader;
-        if (moveOldBack && members.Count > 0)
-        {
-            Combatant first = members[0];
-            members.RemoveAt(0);
-            members.Add(first);
-        }
-        members.Remove(newLeader);
-        members.Insert(0, newLeader);
-        if (battleMembers.Contains(newLeader))
-        {
-            battleLeaderIndex = battleMembers.IndexOf(newLeader);
-        }
+        roster.MakeFirst(newLeader, moveOldBack);
         // Notifications follow the player: the active group's leader.
         if (IsPlayerControlled)
         {
@@ -315,7 +275,7 @@ public partial class Group : ISaveData
             }
             newLeader.Inventory.ShowNotifications = true;
         }
-        foreach (Combatant member in members)
+        foreach (Combatant member in roster.Members)
         {
             member.Object.MoveAI?.LeaderChanged(oldLeader, newLeader);
         }
@@ -323,72 +283,29 @@ public partial class Group : ISaveData
     }
 
     /// <summary>The battle leader when it is in the scene; else the first living battle member in battle that is; else none.</summary>
-    public Combatant? GetSpawnedBattleLeader()
-    {
-        if (BattleLeader is { GameObject: not null } leader)
-        {
-            return leader;
-        }
-        foreach (Combatant member in battleMembers)
-        {
-            if (!member.Status.IsDead && member.Battle.InBattle && member.GameObject != null)
-            {
-                return member;
-            }
-        }
-        return null;
-    }
+    public Combatant? GetSpawnedBattleLeader() =>
+        BattleLeader is { GameObject: not null } leader ? leader : roster.FirstSpawnedInBattle();
 
     /// <summary>The first living battle member, else the first living member, else the leader.</summary>
-    public Combatant? GetFirstAlive()
-    {
-        foreach (Combatant member in battleMembers)
-        {
-            if (!member.Status.IsDead)
-            {
-                return member;
-            }
-        }
-        foreach (Combatant member in members)
-        {
-            if (!member.Status.IsDead)
-            {
-                return member;
-            }
-        }
-        return Leader;
-    }
+    public Combatant? GetFirstAlive() => roster.FirstAlive() ?? Leader;
 
-    public Combatant? GetFirstNonHiddenMember()
-    {
-        foreach (Combatant member in members)
-        {
-            if (!hiddenMembers.Contains(member))
-            {
-                return member;
-            }
-        }
-        return null;
-    }
+    public Combatant? GetFirstNonHiddenMember() => roster.FirstNonHidden();
 
     // Membership.
 
     /// <summary>Adds the combatant as a member (and a battle member while there is room), taking it out of its old group; an inactive member returns.</summary>
     public void Join(Combatant? combatant, bool showNotification, bool showConsole)
     {
-        if (combatant == null || members.Contains(combatant))
+        if (combatant == null || roster.Members.Contains(combatant))
         {
             return;
         }
         ShowMemberChange(combatant, showNotification, showConsole, true);
-        inactiveMembers.Remove(combatant);
-        members.Add(combatant);
+        roster.Inactive.Remove(combatant);
+        roster.Members.Add(combatant);
         combatant.SetGroup(this);
         JoinBattle(combatant);
-        if (visualSorting != null && !visualSorting.Contains(combatant))
-        {
-            visualSorting.Add(combatant);
-        }
+        roster.VisualSorting.Add(combatant);
         if (IsPlayerControlled && Leader == combatant)
         {
             combatant.Inventory.ShowNotifications = true;
@@ -402,35 +319,27 @@ public partial class Group : ISaveData
     /// </summary>
     public void JoinBattle(Combatant? combatant)
     {
-        if (combatant == null || battleMembers.Contains(combatant))
+        if (combatant == null || roster.Battle.Contains(combatant))
         {
             return;
         }
-        if (IsPlayerControlled && battleMembers.Count >= PlayerMaxBattleGroupSize)
+        if (IsPlayerControlled && roster.Battle.Count >= PlayerMaxBattleGroupSize)
         {
             return;
         }
-        if (!members.Contains(combatant))
+        if (!roster.Members.Contains(combatant))
         {
             Join(combatant, false, false);
             return;
         }
-        battleMembers.Add(combatant);
-        if (Leader is { GameObject: not null } && (!IsPlayerControlled || SpawnsGroup))
-        {
-            SpawnGroup(true, true);
-        }
+        roster.Battle.Add(combatant);
+        SpawnNewBattleMembers();
         FireChanged();
     }
 
     /// <summary>The first member of the combatant definition leaves the group; nothing when no member has it.</summary>
-    public void Leave(int id, bool destroyPrefab, bool showNotification, bool showConsole)
-    {
-        if (Get(id) is { } member)
-        {
-            Leave(member, destroyPrefab, showNotification, showConsole);
-        }
-    }
+    public void Leave(int id, bool destroyPrefab, bool showNotification, bool showConsole) =>
+        Leave(Get(id), destroyPrefab, showNotification, showConsole);
 
     /// <summary>
     /// Makes a member inactive: it leaves the battle group, stays with the group and keeps its place in the
@@ -438,15 +347,15 @@ public partial class Group : ISaveData
     /// </summary>
     public void Leave(Combatant? combatant, bool destroyPrefab, bool showNotification, bool showConsole)
     {
-        if (combatant == null || !members.Contains(combatant))
+        if (combatant == null || !roster.Members.Contains(combatant))
         {
             return;
         }
         ShowMemberChange(combatant, showNotification, showConsole, false);
         UnlockBattleMember(combatant);
         LeaveBattle(combatant, destroyPrefab);
-        members.Remove(combatant);
-        inactiveMembers.Add(combatant);
+        roster.Members.Remove(combatant);
+        roster.Inactive.Add(combatant);
         shortcuts.RemoveCombatant(combatant);
         FireChanged();
     }
@@ -460,7 +369,7 @@ public partial class Group : ISaveData
     /// </summary>
     public void Remove(Combatant? combatant, bool setGroup, bool destroyPrefab, bool showNotification, bool showConsole)
     {
-        if (combatant == null || (!members.Contains(combatant) && !inactiveMembers.Contains(combatant)))
+        if (combatant == null || (!roster.Members.Contains(combatant) && !roster.Inactive.Contains(combatant)))
         {
             return;
         }
@@ -471,17 +380,17 @@ public partial class Group : ISaveData
         }
         UnlockBattleMember(combatant);
         LeaveBattle(combatant, destroyPrefab);
-        members.Remove(combatant);
-        inactiveMembers.Remove(combatant);
+        roster.Members.Remove(combatant);
+        roster.Inactive.Remove(combatant);
         shortcuts.RemoveCombatant(combatant);
-        visualSorting?.Remove(combatant);
+        roster.VisualSorting.Remove(combatant);
         FireChanged();
     }
 
     /// <summary>Takes the combatant out of the battle group; a locked battle member stays.</summary>
     public void LeaveBattle(Combatant? combatant, bool destroyPrefab)
     {
-        if (combatant == null || lockedBattleMembers.Contains(combatant))
+        if (combatant == null || roster.Locked.Contains(combatant))
         {
             return;
         }
@@ -493,12 +402,7 @@ public partial class Group : ISaveData
     public void DoLeaveBattle(Combatant combatant, bool destroyPrefab)
     {
         PlayerChangeCheck(combatant);
-        Combatant? leader = BattleLeader;
-        battleMembers.Remove(combatant);
-        if (leader != null && battleMembers.Contains(leader))
-        {
-            battleLeaderIndex = battleMembers.IndexOf(leader);
-        }
+        roster.RemoveFromBattle(combatant, BattleLeader);
         if (destroyPrefab)
         {
             combatant.Object.DestroyPrefab();
@@ -513,11 +417,11 @@ public partial class Group : ISaveData
     /// </summary>
     public void PlayerChangeCheck(Combatant combatant)
     {
-        if (!IsPlayerControlled || members.Count == 0 || battleMembers.Count == 0 || members[0] != combatant)
+        if (!IsPlayerControlled || roster.Members.Count == 0 || roster.Battle.Count == 0 || roster.Members[0] != combatant)
         {
             return;
         }
-        Combatant? newPlayer = battleMembers[0] != combatant ? battleMembers[0] : battleMembers.Count > 1 ? battleMembers[1] : null;
+        Combatant? newPlayer = roster.Battle[0] != combatant ? roster.Battle[0] : roster.Battle.Count > 1 ? roster.Battle[1] : null;
         if (newPlayer != null)
         {
             Halvex.Game.PlayerHandler.SetPlayer(newPlayer, false);
@@ -526,16 +430,16 @@ public partial class Group : ISaveData
 
     public void LockBattleMember(Combatant? combatant)
     {
-        if (combatant != null && battleMembers.Contains(combatant) && !lockedBattleMembers.Contains(combatant))
+        if (combatant != null && roster.Battle.Contains(combatant) && !roster.Locked.Contains(combatant))
         {
-            lockedBattleMembers.Add(combatant);
+            roster.Locked.Add(combatant);
             FireChanged();
         }
     }
 
     public void UnlockBattleMember(Combatant? combatant)
     {
-        if (combatant != null && lockedBattleMembers.Remove(combatant))
+        if (combatant != null && roster.Locked.Remove(combatant))
         {
             FireChanged();
         }
@@ -544,21 +448,12 @@ public partial class Group : ISaveData
     /// <summary>Takes a member out of the battle group and out of member choices; it keeps its place and its object. Hiding twice hides once.</summary>
     public void HideMember(Combatant? combatant)
     {
-        if (combatant == null || !members.Contains(combatant))
+        if (combatant == null || !roster.Members.Contains(combatant))
         {
             return;
         }
-        lockedBattleMembers.Remove(combatant);
-        Combatant? leader = BattleLeader;
-        battleMembers.Remove(combatant);
-        if (leader != null && battleMembers.Contains(leader))
-        {
-            battleLeaderIndex = battleMembers.IndexOf(leader);
-        }
-        if (!hiddenMembers.Contains(combatant))
-        {
-            hiddenMembers.Add(combatant);
-        }
+        roster.Locked.Remove(combatant);
+        roster.Hide(combatant, BattleLeader);
         shortcuts.RemoveCombatant(combatant);
         gridFormation?.CombatantRemoved(combatant);
         FireChanged();
@@ -567,9 +462,9 @@ public partial class Group : ISaveData
     /// <summary>Ends the hiding; the member does not rejoin the battle group.</summary>
     public void UnhideMember(Combatant? combatant)
     {
-        if (combatant != null && members.Contains(combatant))
+        if (combatant != null && roster.Members.Contains(combatant))
         {
-            hiddenMembers.Remove(combatant);
+            roster.Hidden.Remove(combatant);
             FireChanged();
         }
     }
@@ -578,9 +473,9 @@ public partial class Group : ISaveData
     public void Tick(float time, float battleTime)
     {
         // A member may leave during its tick; counting down keeps the others in step.
-        for (int i = members.Count - 1; i >= 0; i--)
+        for (int i = roster.Members.Count - 1; i >= 0; i--)
         {
-            if (i < members.Count && members[i] is { GameObject: null } member)
+            if (i < roster.Members.Count && roster.Members[i] is { GameObject: null } member)
             {
                 member.Tick(time, battleTime);
             }
@@ -602,7 +497,7 @@ public partial class Group : ISaveData
     public void ClearTargets()
     {
         SelectedTargets.Clear();
-        foreach (Combatant member in members)
+        foreach (Combatant member in roster.Members)
         {
             member.SelectedTargets.Clear();
         }
@@ -611,7 +506,7 @@ public partial class Group : ISaveData
     /// <summary>Marks every member's displays as changed.</summary>
     public void MarkHUDUpdate()
     {
-        foreach (Combatant member in members)
+        foreach (Combatant member in roster.Members)
         {
             member.UI.MarkChange();
         }
@@ -622,216 +517,385 @@ public partial class Group : ISaveData
     {
         abilities.FollowLeader(PeekBattleLeader());
         Changed?.Invoke(this);
-        for (int i = 0; i < members.Count; i++)
+        for (int i = 0; i < roster.Members.Count; i++)
         {
-            members[i].FireGroupChanged();
+            roster.Members[i].FireGroupChanged();
         }
     }
 
-    public int AverageLevel => Average(members, static c => c.Status.Level);
+    public int AverageLevel => MemberLists.Average(roster.Members, static c => c.Status.Level);
 
-    public int AverageBattleLevel => Average(battleMembers, static c => c.Status.Level);
+    public int AverageBattleLevel => MemberLists.Average(roster.Battle, static c => c.Status.Level);
 
-    public int AverageMaxLevel => Average(members, static c => c.Status.MaxLevel);
+    public int AverageMaxLevel => MemberLists.Average(roster.Members, static c => c.Status.MaxLevel);
 
-    public int AverageBattleMaxLevel => Average(battleMembers, static c => c.Status.MaxLevel);
+    public int AverageBattleMaxLevel => MemberLists.Average(roster.Battle, static c => c.Status.MaxLevel);
 
-    public int AverageClassLevel => Average(members, static c => c.Class.Level);
+    public int AverageClassLevel => MemberLists.Average(roster.Members, static c => c.Class.Level);
 
-    public int AverageBattleClassLevel => Average(battleMembers, static c => c.Class.Level);
+    public int AverageBattleClassLevel => MemberLists.Average(roster.Battle, static c => c.Class.Level);
 
-    public int AverageMaxClassLevel => Average(members, static c => c.Class.MaxLevel);
+    public int AverageMaxClassLevel => MemberLists.Average(roster.Members, static c => c.Class.MaxLevel);
 
-    public int AverageBattleMaxClassLevel => Average(battleMembers, static c => c.Class.MaxLevel);
+    public int AverageBattleMaxClassLevel => MemberLists.Average(roster.Battle, static c => c.Class.MaxLevel);
 
     /// <summary>The mean turn number of the members, truncated; 0 without members.</summary>
-    public int AverageTurn => members.Count == 0 ? 0 : Average(members, static c => c.Battle.Turn);
+    public int AverageTurn => roster.Members.Count == 0 ? 0 : MemberLists.Average(roster.Members, static c => c.Battle.Turn);
 
-    public int AverageBattleTurn => battleMembers.Count == 0 ? 0 : Average(battleMembers, static c => c.Battle.Turn);
+    public int AverageBattleTurn => roster.Battle.Count == 0 ? 0 : MemberLists.Average(roster.Battle, static c => c.Battle.Turn);
 
-    public float AverageTurnValue => Mean(members, static c => c.Battle.TurnValue);
+    public float AverageTurnValue => MemberLists.Mean(roster.Members, static c => c.Battle.TurnValue);
 
-    public float AverageBattleTurnValue => Mean(battleMembers, static c => c.Battle.TurnValue);
+    public float AverageBattleTurnValue => MemberLists.Mean(roster.Battle, static c => c.Battle.TurnValue);
 
-    public float AverageActionBar => Mean(members, static c => c.Battle.ActionBar);
+    public float AverageActionBar => MemberLists.Mean(roster.Members, static c => c.Battle.ActionBar);
 
-    public float AverageBattleActionBar => Mean(battleMembers, static c => c.Battle.ActionBar);
+    public float AverageBattleActionBar => MemberLists.Mean(roster.Battle, static c => c.Battle.ActionBar);
 
-    public float AverageUsedActionBar => Mean(members, static c => c.Battle.UsedActionBar);
+    public float AverageUsedActionBar => MemberLists.Mean(roster.Members, static c => c.Battle.UsedActionBar);
 
-    public float AverageBattleUsedActionBar => Mean(battleMembers, static c => c.Battle.UsedActionBar);
+    public float AverageBattleUsedActionBar => MemberLists.Mean(roster.Battle, static c => c.Battle.UsedActionBar);
 
-    public float AverageActionTime => Mean(members, static c => c.Battle.ActionTime);
+    public float AverageActionTime => MemberLists.Mean(roster.Members, static c => c.Battle.ActionTime);
 
-    public float AverageBattleActionTime => Mean(battleMembers, static c => c.Battle.ActionTime);
+    public float AverageBattleActionTime => MemberLists.Mean(roster.Battle, static c => c.Battle.ActionTime);
 
-    public float AverageActionTimeMax => Mean(members, static c => c.Battle.ActionTimeMax);
+    public float AverageActionTimeMax => MemberLists.Mean(roster.Members, static c => c.Battle.ActionTimeMax);
 
-    public float AverageBattleActionTimeMax => Mean(battleMembers, static c => c.Battle.ActionTimeMax);
+    public float AverageBattleActionTimeMax => MemberLists.Mean(roster.Battle, static c => c.Battle.ActionTimeMax);
 
-    // The given leader, else the leader, the battle leader or the field leader, the first of them in the scene.
-    private Combatant? SpawnedLeader(Combatant? leader)
+    private void SpreadAggression(Combatant combatant, Utilities.Range range, bool faction)
     {
-        foreach (Combatant? candidate in (ReadOnlySpan<Combatant?>)[leader, Leader, BattleLeader, FieldLeader])
+        for (int i = 0; i < roster.Battle.Count; i++)
         {
-            if (candidate?.GameObject != null)
+            Combatant member = roster.Battle[i];
+            if (member != combatant && (faction ? member.Setting.aggressionReactFaction : member.Setting.aggressionReactGroup)
+                && range.InRange(combatant, member))
             {
-                return candidate;
+                member.IsAggressive = combatant.IsAggressive;
             }
         }
-        return null;
     }
 
+    // Only the player's group tells of its members coming and going.
     private void ShowMemberChange(Combatant combatant, bool showNotification, bool showConsole, bool join)
     {
-        if ((!showNotification && !showConsole) || !IsPlayerControlled)
+        if ((showNotification || showConsole) && IsPlayerControlled)
+        {
+            GroupMemberNotice.Show(combatant, showNotification, showConsole, join);
+        }
+    }
+
+    // Orderings.
+
+    /// <summary>Puts the list's combatants that the visual sorting holds first, in that order; the others keep theirs behind them.</summary>
+    public void SortVisual(List<Combatant>? list) => roster.VisualSorting.Sort(list);
+
+    /// <summary>Moves the combatant to the other's place in the visual sorting.</summary>
+    public void ChangeVisualSorting(Combatant? combatant, Combatant? otherCombatant) => roster.VisualSorting.Move(combatant, otherCombatant, roster.Members);
+
+    /// <summary>Moves the entry at the index to the new index, held within the list.</summary>
+    public void ChangeVisualSorting(int index, int newIndex) => roster.VisualSorting.Move(index, newIndex, roster.Members);
+
+    /// <summary>Moves the battle member to the other's place in the battle order; whoever then stands at the battle leader's position leads.</summary>
+    public void ChangeBattleSort(Combatant? combatant, Combatant? otherCombatant) => MoveTo(roster.Battle, combatant, otherCombatant);
+
+    /// <summary>Moves the member to the other's place in the member order.</summary>
+    public void ChangeMemberSort(Combatant? combatant, Combatant? otherCombatant) => MoveTo(roster.Members, combatant, otherCombatant);
+
+    /// <summary>
+    /// The combatant <paramref name="offset"/> places on in the battle members or the members (one that is not
+    /// listed counts as place -1); a step past either end lands on the opposite end. None for an empty list.
+    /// </summary>
+    public Combatant? GetOffset(Combatant? combatant, int offset, bool battleGroup) =>
+        MemberLists.Offset(battleGroup ? roster.Battle : roster.Members, combatant, offset);
+
+    /// <summary>
+    /// Steps on from the combatant until a member the player can control (and, with <paramref name="notDead"/>,
+    /// that lives) is found; after passing an end of the list twice it gives up and answers the combatant.
+    /// </summary>
+    public Combatant? GetOffsetControllable(Combatant? combatant, int offset, bool battleGroup, bool notDead) =>
+        MemberLists.OffsetControllable(battleGroup ? roster.Battle : roster.Members, combatant, offset, notDead);
+
+    // Reshaping the battle group.
+
+    /// <summary>
+    /// Makes the list the battle group: left-out battle members leave the running battle and the live
+    /// registry's locks, new ones take their place there. The battle leader keeps leading while it stays;
+    /// otherwise the first entry leads. The group's own locks are left as they are.
+    /// </summary>
+    public void SetBattleGroup(List<Combatant?> list)
+    {
+        Combatant? leader = BattleLeader;
+        List<Combatant> kept = [];
+        bool unlocked = false;
+        bool removedFromBattle = false;
+        CombatantHandler? registry = Halvex.Game.Combatants;
+        foreach (Combatant member in roster.Battle.ToArray())
+        {
+            if (list.Contains(member))
+            {
+                kept.Add(member);
+                continue;
+            }
+            PlayerChangeCheck(member);
+            shortcuts.RemoveCombatant(member);
+            if (registry != null && registry.Unlock(member))
+            {
+                unlocked = true;
+            }
+            if (member.Battle.InBattle)
+            {
+                Halvex.Battle.RemoveCombatant(member, false);
+                removedFromBattle = true;
+            }
+        }
+        roster.Battle.Clear();
+        foreach (Combatant? entry in list)
+        {
+            if (entry == null || roster.Battle.Contains(entry))
+            {
+                continue;
+            }
+            if (kept.Contains(entry))
+            {
+                roster.Battle.Add(entry);
+                continue;
+            }
+            if (!roster.Members.Contains(entry))
+            {
+                roster.Inactive.Remove(entry);
+                roster.Members.Add(entry);
+                entry.SetGroup(this);
+                roster.VisualSorting.Add(entry);
+            }
+            roster.Battle.Add(entry);
+            if (unlocked)
+            {
+                registry!.Lock(entry);
+            }
+            if (removedFromBattle)
+            {
+                Halvex.Battle.Join(entry);
+            }
+        }
+        roster.BattleLeaderIndex = leader != null && roster.Battle.Contains(leader) ? roster.Battle.IndexOf(leader) : 0;
+        FireChanged();
+    }
+
+    /// <summary>
+    /// Swaps a battle member for a member that does not fight: the new one takes the old one's place in the
+    /// battle order and in the scene. Nothing for a locked or non-fighting old member or a new one that fights.
+    /// </summary>
+    public void ChangeBattle(Combatant? oldCombatant, Combatant? newCombatant)
+    {
+        if (oldCombatant == null || newCombatant == null || !roster.Battle.Contains(oldCombatant)
+            || roster.Locked.Contains(oldCombatant) || roster.Battle.Contains(newCombatant))
         {
             return;
         }
-        CombatantSetting setting = combatant.Setting;
-        if (showNotification)
+        roster.Battle[roster.Battle.IndexOf(oldCombatant)] = newCombatant;
+        if (oldCombatant.GameObject is { } old && newCombatant.GameObject == null)
         {
-            PlayerGroupNotifications? notifications = setting.ownPlayerGroupNotifications ? setting.playerGroupNotifications : null;
-            notifications ??= Halvex.GameSettings?.playerGroupNotifications ?? new PlayerGroupNotifications();
-            (join ? notifications.joinGroup : notifications.leaveGroup).Show(combatant);
+            Vector3 position = old.transform.position;
+            float yRotation = old.transform.eulerAngles.y;
+            oldCombatant.Object.DestroyPrefab();
+            newCombatant.Object.Spawn(position, true, yRotation, false, Vector3.one);
         }
-        if (showConsole && Halvex.ConsoleSettings is { displayPlayerGroup: true } console)
+        else
         {
-            ConsoleTextCombatant? text = join
-                ? setting.ownConsoleJoinGroup ? setting.consoleJoinGroup : console.joinGroup
-                : setting.ownConsoleLeaveGroup ? setting.consoleLeaveGroup : console.leaveGroup;
-            text?.Print(combatant);
+            oldCombatant.Object.DestroyPrefab();
+            SpawnNewBattleMembers();
         }
+        PlayerChangeCheck(oldCombatant);
+        gridFormation?.CombatantRemoved(oldCombatant);
+        FireChanged();
     }
 
-    private static Combatant? Find(List<Combatant> list, int id)
+    /// <summary>Trims the player's battle group to the battle's current maximum, from the last battle member on; their objects go, their locks are released.</summary>
+    public void CheckMaxBattleGroup()
     {
-        foreach (Combatant combatant in list)
+        int max = PlayerMaxBattleGroupSize;
+        if (!IsPlayerControlled || roster.Battle.Count < max)
         {
-            if (combatant.RealID == id)
-            {
-                return combatant;
-            }
+            return;
         }
-        return null;
+        for (int i = roster.Battle.Count - 1; i >= max; i--)
+        {
+            Combatant member = roster.Battle[i];
+            roster.Locked.Remove(member);
+            DoLeaveBattle(member, true);
+        }
+        if (roster.HasValidBattleLeader)
+        {
+            roster.BattleLeaderIndex = 0;
+        }
+        FireChanged();
     }
 
-    private static Combatant? At(List<Combatant> list, int index) =>
-        list.Count == 0 ? null : index >= 0 && index < list.Count ? list[index] : list[0];
+    // Spawning.
 
-    private static void AddMissing(List<Combatant> from, List<Combatant> to)
+    /// <summary>Spawns the battle members (or all members) around the leader; with <paramref name="onlyNonCreated"/> only those not in the scene.</summary>
+    public void SpawnGroup(bool onlyBattle, bool onlyNonCreated) => SpawnGroup(null, onlyBattle, onlyNonCreated);
+
+    public void SpawnGroup(Combatant? leader, bool onlyBattle, bool onlyNonCreated) =>
+        SpawnGroup(leader, GroupSpawnPlacement.Entries(onlyBattle ? roster.Battle : roster.Members, onlyNonCreated));
+
+    /// <summary>
+    /// Places each entry of the list behind the leader and turns it around the leader by the angle of its place
+    /// among the list's entries (empty entries and the leader's own count), then gives it the leader's rotation.
+    /// Dead members are placed only in the player's group.
+    /// </summary>
+    public void SpawnGroup(Combatant? leader, List<Combatant?> list)
     {
-        foreach (Combatant combatant in from)
+        // The given leader, else the leader, the battle leader or the field leader, the first of them in the scene.
+        if (GroupSpawnPlacement.FirstSpawned([leader, Leader, BattleLeader, FieldLeader]) is { GameObject: { } center } chosen)
         {
-            if (!to.Contains(combatant))
-            {
-                to.Add(combatant);
-            }
+            GroupSpawnPlacement.Place(chosen, center, list, IsPlayerControlled);
         }
     }
 
-    // The place `offset` steps on from the combatant's place (-1 when it is not listed); past an end, the other end.
-    private static int Step(List<Combatant> list, Combatant? from, int offset, out bool passedEnd)
+    /// <summary>
+    /// The turn of place <paramref name="index"/> among <paramref name="count"/> entries around the leader, in
+    /// degrees: alternating sides, each side further round.
+    /// </summary>
+    public static float SpawnAngle(int index, int count) => GroupSpawnPlacement.SpawnAngle(index, count);
+
+    /// <summary>Spawns again the battle members flagged for it, each at the place it has among all battle members.</summary>
+    public void RespawnGroup() => SpawnGroup(null, GroupSpawnPlacement.RespawnEntries(roster.Battle));
+
+    /// <summary>Destroys the objects of every member but the leader.</summary>
+    public void DestroySpawnedGroup() => GroupSpawnPlacement.Destroy(roster.Members, Leader);
+
+    /// <summary>Destroys the objects of all members and inactive members.</summary>
+    public void DestroyInstances()
     {
-        long index = (from != null ? list.IndexOf(from) : -1) + (long)offset;
-        passedEnd = index < 0 || index >= list.Count;
-        return index < 0 ? list.Count - 1 : index >= list.Count ? 0 : (int)index;
+        GroupSpawnPlacement.Destroy(roster.Members, null);
+        GroupSpawnPlacement.Destroy(roster.Inactive, null);
     }
 
-    private static bool MoveTo(List<Combatant> list, Combatant? combatant, Combatant? otherCombatant)
-    {
-        if (combatant == null || otherCombatant == null || !list.Contains(combatant) || !list.Contains(otherCombatant))
-        {
-            return false;
-        }
-        int index = list.IndexOf(otherCombatant);
-        list.Remove(combatant);
-        list.Insert(index, combatant);
-        return true;
-    }
+    // The spawner link, regeneration and aggression.
 
-    private static DataObject?[] SaveAll(List<Combatant> list)
-    {
-        var saved = new DataObject?[list.Count];
-        for (int i = 0; i < saved.Length; i++)
-        {
-            saved[i] = list[i].SaveGame();
-        }
-        return saved;
-    }
+    public void SetSpawner(ICombatantSpawner? spawner, int spawnerIndex, bool respawn) => spawnerLink.Set(spawner, spawnerIndex, respawn);
 
-    private int[] Positions(List<Combatant> list)
-    {
-        int[] positions = new int[list.Count];
-        for (int i = 0; i < positions.Length; i++)
-        {
-            positions[i] = members.IndexOf(list[i]);
-        }
-        return positions;
-    }
+    /// <summary>Tells a respawning spawner that the group is gone once every battle member is dead, or at once with <paramref name="force"/>.</summary>
+    public void CheckSpawner(bool force) => spawnerLink.Check(force, roster.Battle, this);
 
-    private void LoadPositions(DataObject data, string key, List<Combatant> list)
+    /// <summary>Regenerates the battle members (or all members); with <paramref name="revive"/> the dead live again.</summary>
+    public void Regenerate(bool onlyBattle, bool revive)
     {
-        if (data.Get(key, out int[] positions))
+        foreach (Combatant member in (onlyBattle ? roster.Battle : roster.Members).ToArray())
         {
-            LoadPositions(positions, list);
+            member.Status.Regenerate(revive);
         }
     }
 
-    private void LoadPositions(int[] positions, List<Combatant> list)
+    /// <summary>The other battle members that react to group aggression and stand within the combatant's notify range take on its aggression.</summary>
+    public void AggressionChangeGroup(Combatant combatant) =>
+        SpreadAggression(combatant, combatant.Setting.aggressionNotifyRangeGroup, faction: false);
+
+    /// <summary>The same for the members that react to faction aggression, within the faction notify range.</summary>
+    public void AggressionChangeFaction(Combatant combatant) =>
+        SpreadAggression(combatant, combatant.Setting.aggressionNotifyRangeFaction, faction: true);
+
+    // Saving and loading.
+
+    /// <summary>
+    /// The group's save data. Battle, locked, hidden and visual-sorting entries are stored as member positions;
+    /// an entry that is no member (an inactive one still in the visual sorting) is stored as -1.
+    /// </summary>
+    public virtual DataObject SaveGame()
     {
-        foreach (int position in positions)
+        var data = new DataObject();
+        data.Set("factionID", factionID);
+        data.Set("battleLeaderIndex", roster.BattleLeaderIndex);
+        inventory.SaveGame(data);
+        roster.SaveGame(data);
+        data.Set("abilities", abilities.SaveGame());
+        data.Set("shortcuts", shortcuts.SaveGame());
+        loot.SaveGame(data);
+        return data;
+    }
+
+    /// <summary>The whole group from its save data: the first phase, then the members. Groups that refer to each other load with the two phases apart.</summary>
+    public void LoadGame(DataObject? data)
+    {
+        if (data == null)
         {
-            if (position >= 0 && position < members.Count && !list.Contains(members[position]))
-            {
-                list.Add(members[position]);
-            }
+            return;
+        }
+        LoadGroupData(data);
+        LoadMembers(data, false);
+    }
+
+    /// <summary>
+    /// The second phase of loading: members and inactive members are made from their data for this group, then
+    /// the battle, locked, hidden and visual-sorting positions, the group abilities and the shortcut lists are
+    /// read. Positions outside the members and repeated ones are skipped.
+    /// </summary>
+    public void LoadMembers(DataObject? data, bool loadPositions)
+    {
+        if (data == null)
+        {
+            return;
+        }
+        roster.LoadGame(data, entry => new Combatant(entry, loadPositions, this));
+        abilities.LoadGame(data.GetFile("abilities"));
+        roster.MarkResetStatus();
+        inventory.LoadGame(data);
+        if (data.ContainsArray<DataObject>("shortcutList"))
+        {
+            shortcuts = new GroupShortcuts(this);
+            shortcuts.LoadGame(data);
+        }
+        else if (data.GetFile("shortcuts") is { } saved)
+        {
+            shortcuts = new GroupShortcuts(this);
+            shortcuts.LoadGame(saved);
         }
     }
 
-    private static bool AllDeadIn(List<Combatant> list)
+    /// <summary>
+    /// What the group abilities listen to: the battle leader the next read of <see cref="BattleLeader"/> gives,
+    /// found without moving the battle leader's position.
+    /// </summary>
+    internal Combatant? PeekBattleLeader() => roster.PeekBattleLeader();
+
+    private void LoadGroupData(DataObject data)
     {
-        if (list.Count == 0)
-        {
-            return false;
-        }
-        foreach (Combatant member in list)
-        {
-            if (!member.Status.IsDead)
-            {
-                return false;
-            }
-        }
-        return true;
+        data.Get("factionID", ref factionID);
+        CombatantHandler.MarkSidesChanged();
+        int leaderIndex = roster.BattleLeaderIndex;
+        data.Get("battleLeaderIndex", ref leaderIndex);
+        roster.BattleLeaderIndex = leaderIndex;
+        loot.LoadGame(data);
     }
 
-    // The mean of a battle figure; an empty list gives 0.
-    private static float Mean(List<Combatant> list, Func<Combatant, float> figure)
+    /// <summary>The group's abilities; a derived group may bring its own.</summary>
+    protected virtual GroupAbilities CreateAbilities() => new(this);
+
+    protected virtual HalvexFramework.InventorySystem.Inventory CreateInventory() => new(this);
+
+    private void MoveTo(List<Combatant> list, Combatant? combatant, Combatant? otherCombatant)
     {
-        if (list.Count == 0)
+        if (MemberLists.MoveTo(list, combatant, otherCombatant))
         {
-            return 0;
+            PlayerChangeCheck(otherCombatant!);
+            abilities.FollowLeader(PeekBattleLeader());
         }
-        double sum = 0;
-        foreach (Combatant combatant in list)
-        {
-            sum += figure(combatant);
-        }
-        return (float)(sum / list.Count);
     }
 
-    // Whole numbers, the division truncating; an empty list gives 1.
-    private static int Average(List<Combatant> list, Func<Combatant, int> level)
+    // New battle members join the leader in the scene; the player's group only where the settings spawn it.
+    private void SpawnNewBattleMembers()
     {
-        if (list.Count == 0)
+        if (Leader is { GameObject: not null } && (!IsPlayerControlled || SpawnsGroup))
         {
-            return 1;
+            SpawnGroup(true, true);
         }
-        long sum = 0;
-        foreach (Combatant combatant in list)
-        {
-            sum += level(combatant);
-        }
-        return (int)(sum / list.Count);
     }
+
+    private static int PlayerMaxBattleGroupSize => Halvex.Battle?.PlayerMaxBattleGroupSize ?? Halvex.GameSettings?.maxBattleGroup ?? 3;
+
+    private static bool SpawnsGroup => Halvex.GameSettings?.spawnGroup ?? false;
+
 }

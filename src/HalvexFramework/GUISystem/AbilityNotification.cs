@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Mathematics;
+using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.InventorySystem;
 

@@ -1,3 +1,5 @@
+using HalvexFramework.InventorySystem;
+
 namespace HalvexFramework.GUISystem;
 
 /// <summary>Adds a copy of the content somewhere; false when nothing could be added, <paramref name="addedQuantity"/> what was.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.TextSystem;

@@ -1,7 +1,9 @@
 using Engine.InputSystem;
 using Engine.Mathematics;
+using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.GUISystem;
 

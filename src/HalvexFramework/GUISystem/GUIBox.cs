@@ -2,7 +2,9 @@ using Engine.Content;
 using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using Engine.Objects;
+using HalvexFramework.Abilities;
 using HalvexFramework.Controls;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.GUISystem;

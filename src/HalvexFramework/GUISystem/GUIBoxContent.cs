@@ -1,4 +1,3 @@
-using Engine.Content;
 using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using Engine.Objects;
@@ -13,7 +12,7 @@ namespace HalvexFramework.GUISystem;
 /// The base of everything that fills a box: the box asks it to lay itself out, draw, tick, take focus and answer
 /// the pointer, and it reports only to its owner's <see cref="IChoice"/>.
 /// </summary>
-public abstract partial class GUIBoxContent
+public abstract class GUIBoxContent : IOkCancelTarget
 {
     private const float ScrollDeadZone = 0.3f;
 
@@ -39,17 +38,10 @@ public abstract partial class GUIBoxContent
     /// <summary>The laid-out name.</summary>
     protected MultiContent? nameContent;
 
-    // The label style the name and button texts draw with, made once per skin.
-    // The label styles of the skins the content draws in (its box, name and button skins), each made once.
-    private const int LabelStyleSlots = 4;
-    private readonly GUISkin?[] labelStyleSkins = new GUISkin?[LabelStyleSlots];
-    private readonly GUIStyle?[] labelStyles = new GUIStyle?[LabelStyleSlots];
-    private int nextLabelStyleSlot;
+    private readonly LabelStyleCache labelStyles = new();
 
-    /// <summary>The OK and Cancel settings in use, and the buttons built from them.</summary>
-    protected GUIBoxButtons? okCancelSettings;
-    protected ChoiceContent? ok;
-    protected ChoiceContent? cancel;
+    /// <summary>The OK and Cancel buttons and the settings they were built from.</summary>
+    private readonly OkCancelButtons okCancel = new();
 
     /// <summary>The choice icon's back-and-forth state.</summary>
     protected bool iconFadingBack;
@@ -107,9 +99,9 @@ public abstract partial class GUIBoxContent
 
     public string Name => name;
 
-    public ChoiceContent? OkButton => ok;
+    public ChoiceContent? OkButton => okCancel.Ok;
 
-    public ChoiceContent? CancelButton => cancel;
+    public ChoiceContent? CancelButton => okCancel.Cancel;
 
     /// <summary>
     /// An auto-height box takes the height of its content with padding (at least its set height where asked); a
@@ -177,7 +169,7 @@ public abstract partial class GUIBoxContent
     /// The time before which a held menu axis steps no more: the game controls' first delay, or their hold delay
     /// when the axis was held already. Holding starts.
     /// </summary>
-    protected static float NextChoiceTimeout(float now, ref bool holding)
+    protected internal static float NextChoiceTimeout(float now, ref bool holding)
     {
         GameControlsSettings? controls = Halvex.GameControls;
         float first = controls?.cursorTimeout ?? 0.25f;
@@ -185,59 +177,6 @@ public abstract partial class GUIBoxContent
         float next = now + (holding ? hold : first);
         holding = true;
         return next;
-    }
-
-    /// <summary>
-    /// One tick of a typed message: the next characters when the interval is out, else the interval runs down on
-    /// the GUI time; the typing clip plays at its own interval. Nothing while not typing or at text speed 0.
-    /// </summary>
-    protected static void TickTyping(GUIBoxSetting s, MultiContent? content, ref bool isTyping, ref int typingIndex, ref float typingInterval,
-        ref float typingAudioInterval)
-    {
-        int speed = Halvex.Game.TextSpeed;
-        if (!isTyping || !s.useTextTyping || speed <= 0)
-        {
-            return;
-        }
-        float delta = HalvexCore.Instance.GUITimeDelta;
-        if (typingInterval <= 0)
-        {
-            typingIndex += s.typingIncrease;
-            typingInterval = s.typingInterval / speed;
-            if (Halvex.GUI.IsNewUI && content != null)
-            {
-                content.DoNewUITyping(ref isTyping, ref typingIndex, ref typingInterval, ref typingAudioInterval);
-            }
-        }
-        else
-        {
-            typingInterval -= delta;
-        }
-        if (s.typingClip != null)
-        {
-            if (typingAudioInterval <= 0)
-            {
-                Halvex.Audio?.PlayOneShot(s.typingClip, s.typingVolume * Halvex.Game.SoundVolume);
-                typingAudioInterval = s.typingAudioInterval / speed;
-            }
-            else
-            {
-                typingAudioInterval -= delta;
-            }
-        }
-    }
-
-    /// <summary>A page that placed no character would come back as it is: an accept confirms it instead, so no owner waits forever.</summary>
-    protected static bool LaidOutAny(MultiContent page)
-    {
-        for (int i = 0; i < page.label.Count; i++)
-        {
-            if (page.label[i].Length > 0)
-            {
-                return true;
-            }
-        }
-        return false;
     }
 
     /// <summary>Destroys the content's UI objects; the box calls it when the content is replaced or the box leaves.</summary>
@@ -344,43 +283,13 @@ public abstract partial class GUIBoxContent
     {
     }
 
-    // The skin's label style without word wrap. A box with a name skin draws its name and its window in two skins
-    // every frame, so each skin keeps its own style instead of the two replacing each other.
-    protected GUIStyle LabelStyle
-    {
-        get
-        {
-            GUISkin skin = GUI.skin;
-            for (int i = 0; i < LabelStyleSlots; i++)
-            {
-                if (labelStyleSkins[i] == skin && labelStyles[i] is { } kept)
-                {
-                    return kept;
-                }
-            }
-            int slot = nextLabelStyleSlot;
-            nextLabelStyleSlot = (slot + 1) % LabelStyleSlots;
-            labelStyleSkins[slot] = skin;
-            return labelStyles[slot] = new GUIStyle(skin.label) { wordWrap = false };
-        }
-    }
+    /// <summary>The label style without word wrap of the skin in use.</summary>
+    protected GUIStyle LabelStyle => labelStyles.Current;
 
-    private void ShowNameLabels() => ShowLabels(nameContent);
+    /// <summary>The label styles collaborators draw the content's labels with.</summary>
+    private protected LabelStyleCache Labels => labelStyles;
 
-    private void ShowButtonLabels(ChoiceContent button) => ShowLabels(button.contentLabel);
-
-    protected void ShowLabels(MultiContent? labels)
-    {
-        if (labels == null)
-        {
-            return;
-        }
-        GUIStyle style = LabelStyle;
-        for (int i = 0; i < labels.label.Count; i++)
-        {
-            labels.label[i].Show(style);
-        }
-    }
+    protected void ShowLabels(MultiContent? labels) => labelStyles.Show(labels);
 
     /// <summary>Retained path: the OK and Cancel button objects, under the box's content-box object.</summary>
     public void CreateNewUIButtons()
@@ -389,24 +298,7 @@ public abstract partial class GUIBoxContent
         {
             return;
         }
-        GUIBoxSkins skins = box.Skins;
-        if (ok != null)
-        {
-            ok.Active = controlInterface.IsOKButtonActive(box);
-            CreateButtonObject(ok, "Ok", 0, skins.okButton, skins.button, okCancelSettings?.ok.settings.showButton ?? true);
-        }
-        if (cancel != null)
-        {
-            cancel.Active = controlInterface.IsCancelButtonActive(box);
-            CreateButtonObject(cancel, "Cancel", 1, skins.cancelButton, skins.button, okCancelSettings?.cancel.settings.showButton ?? true);
-        }
-    }
-
-    private void CreateButtonObject(ChoiceContent button, string objectName, int index, NewUIButtonSettings own, NewUIButtonSettings plain, bool showButton)
-    {
-        NewUIButtonSettings settings = own.prefab != null ? own : plain;
-        GameObject? prefab = showButton ? settings.prefab : null;
-        button.CreateObject(objectName, box!, index, false, prefab, settings, box!.gameObject, OkCancelPressed);
+        okCancel.CreateObjects(box, controlInterface, OkCancelPressed);
     }
 
     /// <summary>Tabs for a content that shows them; the base shows none.</summary>
@@ -450,6 +342,21 @@ public abstract partial class GUIBoxContent
     public void DrawChoiceIcon(Rect choiceRect)
     {
         box?.ChoiceIcon.Show(choiceRect, iconFadePos);
+    }
+
+    /// <summary>Legacy path: the choice icon at an entry's bounds in the content, only while the entry lies inside the content area.</summary>
+    protected void ShowChoiceIconAt(GUIBox box, Rect entryBounds)
+    {
+        Rect rect = entryBounds;
+        Vector4 p = box.boxPadding;
+        rect.x += p.x;
+        rect.y += p.y + tabsTopOffset - scroll.y;
+        if (rect.yMax >= contentBounds.y && rect.y < contentBounds.yMax)
+        {
+            rect.x += box.windowRect.x;
+            rect.y += box.windowRect.y;
+            DrawChoiceIcon(rect);
+        }
     }
 
     /// <summary>Moves the content for its vertical alignment when it is lower than the box by <paramref name="change"/>.</summary>
@@ -694,7 +601,7 @@ public abstract partial class GUIBoxContent
             return true;
         }
         var local = new Vector2(position.x - box.windowRect.x, position.y - box.windowRect.y);
-        return (ok != null && ok.buttonBounds.Contains(local)) || (cancel != null && cancel.buttonBounds.Contains(local));
+        return okCancel.Contains(local);
     }
 
     public virtual bool InContentBounds(Vector2 position) =>
@@ -775,5 +682,131 @@ public abstract partial class GUIBoxContent
             }
         }
         box.uiComponent?.SetPortraitLabel(image);
+    }
+
+    /// <summary>
+    /// Lays the name box out for the current name: its place relative to the box, its size (following the name where
+    /// the template says), and on the retained path its object.
+    /// </summary>
+    public void CalculateName()
+    {
+        if (box == null || !GUIBox.IsActive(box) || name.Length == 0)
+        {
+            return;
+        }
+        nameContent = ContentNameBox.Lay(box, name);
+        newName = false;
+        if (Halvex.GUI.IsNewUI)
+        {
+            ContentNameBox.CreateObject(box, nameContent);
+        }
+    }
+
+    /// <summary>Legacy path: the name box and the name, in the name skin when the skins have one.</summary>
+    public void ShowName()
+    {
+        if (box == null || name.Length == 0)
+        {
+            return;
+        }
+        GUIBoxSkins skins = box.Skins;
+        if (skins.nameSkin is { } nameSkin)
+        {
+            GUI.skin = nameSkin;
+        }
+        if (newName)
+        {
+            CalculateName();
+        }
+        ContentNameBox.Show(box, nameContent, labelStyles);
+        if (skins.skin is { } skin)
+        {
+            GUI.skin = skin;
+        }
+    }
+
+    /// <summary>Builds the OK and Cancel buttons the owner wants, from the template's own set or the menu settings'.</summary>
+    public void CalculateButtons()
+    {
+        if (controlInterface == null || box == null)
+        {
+            return;
+        }
+        okCancel.Calculate(box, controlInterface);
+        CreateNewUIButtons();
+    }
+
+    /// <summary>The UI buttons' callback: 0 is OK, 1 Cancel; an inactive button only plays the fail sound.</summary>
+    public void OkCancelPressed(int index)
+    {
+        if (box == null || controlInterface == null || index is < 0 or > 1)
+        {
+            return;
+        }
+        bool active = index == 0 ? controlInterface.IsOKButtonActive(box) : controlInterface.IsCancelButtonActive(box);
+        if (!active)
+        {
+            box.Audio.PlayFail();
+        }
+        else if (index == 0)
+        {
+            OkPressed(false);
+        }
+        else
+        {
+            CancelPressed(false);
+        }
+    }
+
+    /// <summary>Legacy path: draws the OK and Cancel buttons and answers their clicks.</summary>
+    public void ShowButtons()
+    {
+        if (controlInterface == null || box == null)
+        {
+            return;
+        }
+        okCancel.Show(box, controlInterface, this, labelStyles);
+    }
+
+    /// <summary>Takes a new name with its codes replaced; an unchanged result needs no new layout.</summary>
+    public void SetName(string newName)
+    {
+        string replaced = TextHelper.ReplaceSpecials(newName);
+        if (replaced != name)
+        {
+            name = replaced;
+            this.newName = true;
+        }
+    }
+
+    /// <summary>The cancel key or button of a content that reports it as it is: the owner hears of it, a key press also clicks the button.</summary>
+    protected void ReportCancel(bool fireOnClick)
+    {
+        Halvex.InputKeys?.ResetInputAxes(box == null || box.settings.resetEngineInput);
+        if (controlInterface == null || box == null)
+        {
+            return;
+        }
+        if (fireOnClick)
+        {
+            CancelButton?.FireOnClick();
+        }
+        controlInterface.Canceled(box);
+    }
+
+    /// <summary>The accept key or OK button of a content that reports it as it is: the accept sound, a key press also clicks the button.</summary>
+    protected void ReportAccept(bool fireOnClick, int index)
+    {
+        Halvex.InputKeys?.ResetInputAxes(box == null || box.settings.resetEngineInput);
+        if (controlInterface == null || box == null)
+        {
+            return;
+        }
+        box.Audio.PlayAccept();
+        if (fireOnClick)
+        {
+            OkButton?.FireOnClick();
+        }
+        controlInterface.ChoiceSelected(index, box);
     }
 }

@@ -1,3 +1,5 @@
+using HalvexFramework.InventorySystem;
+
 namespace HalvexFramework.GUISystem;
 
 /// <summary>Told the result of a quantity transaction: the quantity carried out, 0 for nothing, −1 for a cancel.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.GUISystem;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using HalvexFramework.Attributes;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.GUISystem;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using HalvexFramework.Attributes;
 using HalvexFramework.Game;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.GUISystem;
 

@@ -1,3 +1,6 @@
+using HalvexFramework.AI;
+using HalvexFramework.InventorySystem;
+
 namespace HalvexFramework.GUISystem;
 
 /// <summary>The default quantity text and an optional own text per kind of content.</summary>

@@ -1,3 +1,5 @@
+using HalvexFramework.InventorySystem;
+
 namespace HalvexFramework.GUISystem;
 
 /// <summary>Removes a quantity of the content.</summary>

@@ -1,7 +1,9 @@
 using Engine.Objects;
+using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Game;

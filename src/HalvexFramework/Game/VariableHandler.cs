@@ -1,5 +1,7 @@
 using Engine.Mathematics;
+using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Game;

@@ -2,6 +2,7 @@ using Engine.Content;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Grid;
 

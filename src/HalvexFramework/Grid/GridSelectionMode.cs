@@ -3,6 +3,7 @@ using Engine.Objects;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
 using HalvexFramework.GUISystem;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Grid;

@@ -1,6 +1,8 @@
+using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Grid;
 

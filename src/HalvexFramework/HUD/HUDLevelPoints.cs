@@ -1,7 +1,9 @@
 using System.Globalization;
 using Engine.Mathematics;
+using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.TextSystem;
 using HalvexFramework.UI;
 

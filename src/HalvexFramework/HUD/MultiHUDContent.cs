@@ -6,6 +6,7 @@ using HalvexFramework.Abilities;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.UI;
 
 namespace HalvexFramework.HUD;

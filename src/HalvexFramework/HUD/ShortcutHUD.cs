@@ -1,6 +1,7 @@
 using Engine.Content;
 using Engine.ImmediateGUI;
 using Engine.Mathematics;
+using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.InventorySystem;

@@ -1,6 +1,8 @@
 using Engine.Mathematics;
+using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.HUD;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 using HalvexFramework.TextSystem;
 

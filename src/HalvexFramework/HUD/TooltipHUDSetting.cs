@@ -1,10 +1,12 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.AI;
+using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
+using HalvexFramework.Grid;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Quests;
 using HalvexFramework.Status;

@@ -110,32 +110,10 @@ public class Equipment : BaseLanguageData
     }
 
     /// <summary>The most units one inventory may hold; -1 for no limit.</summary>
-    public int QuantityLimit
-    {
-        get
-        {
-            if (ownLimitQuantity)
-            {
-                return limitQuantity ? quantityLimit : -1;
-            }
-            InventorySettings? settings = Halvex.InventorySettings;
-            return settings != null && settings.limitQuantity ? settings.quantityLimit : -1;
-        }
-    }
+    public int QuantityLimit => InventoryLimits.Quantity(ownLimitQuantity, limitQuantity, quantityLimit);
 
     /// <summary>The most units one stack may hold; -1 for no limit.</summary>
-    public int StackLimit
-    {
-        get
-        {
-            if (ownStackLimitQuantity)
-            {
-                return limitStackQuantity ? stackQuantityLimit : -1;
-            }
-            InventorySettings? settings = Halvex.InventorySettings;
-            return settings != null && settings.limitStackQuantity ? settings.stackQuantityLimit : -1;
-        }
-    }
+    public int StackLimit => InventoryLimits.Stack(ownStackLimitQuantity, limitStackQuantity, stackQuantityLimit);
 
     /// <summary>The level data of the level number (from 1); none outside the levels.</summary>
     public EquipmentLevel? GetLevel(int lvl) => lvl >= 1 && lvl <= level.Length ? level[lvl - 1] : null;
@@ -373,16 +351,7 @@ public class Equipment : BaseLanguageData
     public override void SetData(DataObject data)
     {
         base.SetData(data);
-        if (data.Contains<bool>("overrideAutoStack"))
-        {
-            data.Get("overrideAutoStack", ref overrideInventoryAddType);
-            bool autoStack = false;
-            data.Get("autoStack", ref autoStack);
-            if (overrideInventoryAddType && autoStack)
-            {
-                inventoryAddType = InventoryAddType.AutoStack;
-            }
-        }
+        InventoryLimits.UpgradeAutoStack(data, ref overrideInventoryAddType, ref inventoryAddType);
         if (data.Contains<bool>("autoUnequip"))
         {
             equipRequirements = new EquipRequirements();

@@ -1,3 +1,4 @@
+
 namespace HalvexFramework.InventorySystem;
 
 /// <summary>What the inventory's queries by item type ask of each of its parts (sub-inventories, AI content, recipes).</summary>

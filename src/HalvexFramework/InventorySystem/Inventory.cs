@@ -1,8 +1,7 @@
-using Engine.Mathematics;
 using HalvexFramework.AI;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
-using HalvexFramework.TextSystem;
+using HalvexFramework.Game;
 
 namespace HalvexFramework.InventorySystem;
 
@@ -11,49 +10,56 @@ namespace HalvexFramework.InventorySystem;
 /// recipes and AI content, under quantity and space limits. Every single change is told at once through
 /// <see cref="ContentChanged"/>; <see cref="Changed"/> fires once for a batch, from the owner's tick.
 /// </summary>
-public partial class Inventory : ISaveData, IInventoryExchange
+public class Inventory : ISaveData, IInventoryExchange
 {
     private readonly IContent? content;
     private readonly Combatant? owner;
     private readonly Group? group;
-    private readonly Dictionary<int, int> money = [];
+    private readonly InventoryOwners owners;
+    private readonly InventoryMoney money = new();
+    private readonly InventoryParts parts;
+    private readonly InventorySpace space;
+    private readonly InventoryNotices notices;
     // Reused by the GetAll overload for plain shortcuts, so a query allocates nothing once it has grown.
     private readonly List<IInventoryShortcut> found = [];
-    private SubInventory? items;
-    private SubInventory? weapons;
-    private SubInventory? armors;
-    private CraftingHandler? craftingHandler;
-    private AICollectionHandler? aiCollectionHandler;
-    private float occupiedSpace;
-    private float totalSpace;
-    private bool full;
-    private bool showNotifications;
     private readonly ChangeBatch changes;
 
     /// <summary>An inventory without owner, for scratch checks; it has no space limit.</summary>
     public Inventory()
+        : this(null, null, null)
     {
-        changes = new ChangeBatch(TellChanged);
     }
 
     /// <summary>The inventory of an item box, shown as the box's content.</summary>
-    public Inventory(IContent? content) : this()
+    public Inventory(IContent? content)
+        : this(content, null, null)
     {
-        this.content = content;
     }
 
     /// <summary>A combatant's own inventory.</summary>
-    public Inventory(Combatant combatant) : this()
+    public Inventory(Combatant combatant)
+        : this(null, combatant, null)
     {
-        owner = combatant;
         CheckSpace(0, false);
     }
 
     /// <summary>The inventory a group's members share.</summary>
-    public Inventory(Group group) : this()
+    public Inventory(Group group)
+        : this(null, null, group)
     {
-        this.group = group;
         CheckSpace(0, false);
+    }
+
+    private Inventory(IContent? content, Combatant? owner, Group? group)
+    {
+        changes = new ChangeBatch(TellChanged);
+        this.content = content;
+        this.owner = owner;
+        this.group = group;
+        owners = new InventoryOwners(owner, group);
+        parts = new InventoryParts(this);
+        space = new InventorySpace(owners, ChangeFillEffects);
+        notices = new InventoryNotices(owners);
     }
 
     /// <summary>Fired once for a batch of changes: at once without owners, else from the owner's tick.</summary>
@@ -66,36 +72,36 @@ public partial class Inventory : ISaveData, IInventoryExchange
 
     public Group? Group => group;
 
-    public bool HasOwners => owner != null || group != null;
+    public bool HasOwners => owners.Any;
 
     /// <summary>The inventory space in use.</summary>
-    public float Space => occupiedSpace;
+    public float Space => space.Occupied;
 
     /// <summary>The space limit found by the last space check.</summary>
-    public float TotalSpace => totalSpace;
+    public float TotalSpace => space.Total;
 
     /// <summary>Whether the last space check found the limit exceeded.</summary>
-    public bool Full => full;
+    public bool Full => space.Full;
 
     /// <summary>Notifications are shown for this inventory: the active player's.</summary>
     public bool ShowNotifications
     {
-        get => showNotifications;
-        set => showNotifications = value;
+        get => notices.ShowNotifications;
+        set => notices.ShowNotifications = value;
     }
 
-    public SubInventory Items => items ??= new SubInventory(this, SubInventoryType.Item);
+    public SubInventory Items => parts.Items;
 
-    public SubInventory Weapons => weapons ??= new SubInventory(this, SubInventoryType.Weapon);
+    public SubInventory Weapons => parts.Weapons;
 
-    public SubInventory Armors => armors ??= new SubInventory(this, SubInventoryType.Armor);
+    public SubInventory Armors => parts.Armors;
 
-    public CraftingHandler Crafting => craftingHandler ??= new CraftingHandler(this);
+    public CraftingHandler Crafting => parts.Crafting;
 
-    public AICollectionHandler AICollection => aiCollectionHandler ??= new AICollectionHandler(this);
+    public AICollectionHandler AICollection => parts.AICollection;
 
     /// <summary>The owner, else the group's leader; the user of notifications.</summary>
-    public Combatant? GetOwner() => owner ?? group?.Leader;
+    public Combatant? GetOwner() => owners.User;
 
     /// <summary>The content the inventory stands for: an item box's, else the owner or the group's leader.</summary>
     public IContent? GetContent() => content ?? GetOwner();
@@ -103,11 +109,7 @@ public partial class Inventory : ISaveData, IInventoryExchange
     IContentSimple? IInventoryExchange.GetContent() => GetContent();
 
     /// <summary>Whether the owner's group, or the owning group, is the active player group.</summary>
-    public bool IsPlayerOwned()
-    {
-        Group active = Halvex.Game.ActiveGroup;
-        return (owner != null && owner.HasGroup && owner.Group == active) || group == active;
-    }
+    public bool IsPlayerOwned() => owners.IsPlayerOwned();
 
     // Space and limits.
 
@@ -116,55 +118,13 @@ public partial class Inventory : ISaveData, IInventoryExchange
     /// owner, more than the limit marks the inventory full and, when additions beyond it are blocked, refuses a
     /// positive request. With <paramref name="add"/> granted room is recorded. The fill-level effects follow.
     /// </summary>
-    public virtual bool CheckSpace(float space, bool add)
-    {
-        full = false;
-        InventorySettings? settings = Halvex.InventorySettings;
-        if (settings == null || !settings.UsesSpaceLimit || !HasOwners)
-        {
-            if (add)
-            {
-                occupiedSpace += space;
-            }
-            return true;
-        }
-        totalSpace = GetLimit(settings);
-        bool result = true;
-        if (totalSpace < occupiedSpace + space)
-        {
-            full = true;
-            if (space > 0)
-            {
-                result = !settings.blockAdd;
-            }
-        }
-        if (add && result)
-        {
-            occupiedSpace += space;
-            ForEachOwner(static c => c.UI.MarkChange());
-        }
-        if (settings.fullCast.Length > 0)
-        {
-            ApplyFillEffects(settings.fullCast);
-        }
-        return result;
-    }
+    public virtual bool CheckSpace(float space, bool add) => this.space.Check(space, add);
 
     /// <summary>The fill level in percent; an empty inventory of no space is at 0 %, a used one at 100 %.</summary>
-    public float FillLevel
-    {
-        get
-        {
-            if (totalSpace <= 0)
-            {
-                return occupiedSpace > 0 ? 100 : 0;
-            }
-            return occupiedSpace / totalSpace * 100;
-        }
-    }
+    public float FillLevel => space.FillLevel;
 
     /// <summary>Records the space of a loaded stack without any check.</summary>
-    public void AddOccupiedSpace(IInventoryShortcut shortcut) => occupiedSpace += shortcut.GetOccupiedSpace(shortcut.Quantity);
+    public void AddOccupiedSpace(IInventoryShortcut shortcut) => space.AddOccupied(shortcut.GetOccupiedSpace(shortcut.Quantity));
 
     /// <summary>How many more units the quantity limit allows; -1 for no limit, 0 for content of no known kind.</summary>
     public int GetAllowedCount(IShortcut? item) => Unwrap(item) switch
@@ -213,7 +173,7 @@ public partial class Inventory : ISaveData, IInventoryExchange
                 return true;
             case ItemShortcut or EquipShortcut { Type: EquipSet.Weapon or EquipSet.Armor }:
                 var stack = (IInventoryShortcut)Unwrap(item)!;
-                return HasRoom(stack.GetOccupiedSpace(stack.Quantity)) && GetAllowedQuantity(stack, -1) >= stack.Quantity;
+                return space.HasRoom(stack.GetOccupiedSpace(stack.Quantity)) && GetAllowedQuantity(stack, -1) >= stack.Quantity;
             default:
                 return false;
         }
@@ -232,19 +192,19 @@ public partial class Inventory : ISaveData, IInventoryExchange
             SubMoney(id, Negate(quantity), showNotification, showConsole);
             return;
         }
-        bool held = money.TryGetValue(id, out int old);
+        bool held = money.TryGet(id, out int old);
         int now = (int)Math.Min((long)old + quantity, int.MaxValue);
-        money[id] = now;
+        money.Set(id, now);
         int change = now - old;
         if (!held || old == 0)
         {
             AutoAddShortcut(new MoneyShortcut(id, change));
         }
-        MoneyNotification(id, change, showNotification);
+        notices.Money(id, change, showNotification);
         if (change > 0)
         {
             Currency? currency = Halvex.Currencies?.Get(id);
-            MoneyConsole(InventoryConsoleLine.AddCurrency, currency is { ownConsoleAdd: true }, currency?.consoleAdd, id, change, showConsole);
+            notices.MoneyConsole(InventoryConsoleLine.AddCurrency, currency is { ownConsoleAdd: true }, currency?.consoleAdd, id, change, showConsole);
         }
         FireChanged(ItemDropType.Currency, id, -1, change);
     }
@@ -257,14 +217,14 @@ public partial class Inventory : ISaveData, IInventoryExchange
             AddMoney(id, Negate(quantity), showNotification, showConsole);
             return;
         }
-        money.TryGetValue(id, out int old);
+        money.TryGet(id, out int old);
         int cut = Math.Min(quantity, old);
-        money[id] = old - cut;
-        MoneyNotification(id, -cut, showNotification);
+        money.Set(id, old - cut);
+        notices.Money(id, -cut, showNotification);
         if (cut > 0)
         {
             Currency? currency = Halvex.Currencies?.Get(id);
-            MoneyConsole(InventoryConsoleLine.RemoveCurrency, currency is { ownConsoleRemove: true }, currency?.consoleRemove, id, cut, showConsole);
+            notices.MoneyConsole(InventoryConsoleLine.RemoveCurrency, currency is { ownConsoleRemove: true }, currency?.consoleRemove, id, cut, showConsole);
         }
         FireChanged(ItemDropType.Currency, id, -1, -cut);
     }
@@ -272,33 +232,22 @@ public partial class Inventory : ISaveData, IInventoryExchange
     /// <summary>Sets the amount of the currency, never below 0; the console line names the new amount even when nothing changed.</summary>
     public void SetMoney(int id, int quantity, bool showNotification, bool showConsole)
     {
-        money.TryGetValue(id, out int old);
+        money.TryGet(id, out int old);
         int now = Math.Max(0, quantity);
-        money[id] = now;
+        money.Set(id, now);
         int change = now - old;
-        MoneyNotification(id, change, showNotification);
+        notices.Money(id, change, showNotification);
         Currency? currency = Halvex.Currencies?.Get(id);
-        MoneyConsole(InventoryConsoleLine.SetCurrency, currency is { ownConsoleSet: true }, currency?.consoleSet, id, now, showConsole);
+        notices.MoneyConsole(InventoryConsoleLine.SetCurrency, currency is { ownConsoleSet: true }, currency?.consoleSet, id, now, showConsole);
         FireChanged(ItemDropType.Currency, id, -1, change);
     }
 
-    public int GetMoney(int id) => money.TryGetValue(id, out int amount) ? amount : 0;
+    public int GetMoney(int id) => money.Get(id);
 
     public bool HasEnoughMoney(int id, int quantity) => quantity < 1 || GetMoney(id) >= quantity;
 
     /// <summary>The sum of all amounts, at most the largest amount.</summary>
-    public int MoneyCount
-    {
-        get
-        {
-            long sum = 0;
-            foreach (int amount in money.Values)
-            {
-                sum += amount;
-            }
-            return (int)Math.Min(sum, int.MaxValue);
-        }
-    }
+    public int MoneyCount => money.Count;
 
     /// <summary>A new money shortcut of the currency holding the amount held.</summary>
     public MoneyShortcut GetMoneyShortcut(int id) => new(id, GetMoney(id));
@@ -370,7 +319,7 @@ public partial class Inventory : ISaveData, IInventoryExchange
     }
 
     /// <summary>Adds a weapon or an armour to its sub-inventory; false for another set.</summary>
-    public bool AddEquipment(EquipShortcut? equip, bool showNotification, bool showConsole, bool markNewContent) => EquipPart(equip) is { } part
+    public bool AddEquipment(EquipShortcut? equip, bool showNotification, bool showConsole, bool markNewContent) => parts.EquipPart(equip) is { } part
         && part.Add(equip!, showNotification, showConsole, markNewContent);
 
     // Removing content.
@@ -405,7 +354,7 @@ public partial class Inventory : ISaveData, IInventoryExchange
     /// <summary>Removes up to the quantity of a weapon or an armour; nothing for another set.</summary>
     public void RemoveEquipment(EquipShortcut? equip, int quantity, bool showNotification, bool showConsole)
     {
-        if (EquipPart(equip) is { } part)
+        if (parts.EquipPart(equip) is { } part)
         {
             part.Remove(equip!, quantity == -1 ? equip!.Quantity : quantity, showNotification, showConsole);
         }
@@ -431,7 +380,7 @@ public partial class Inventory : ISaveData, IInventoryExchange
                 return Math.Max(0, before - GetMoney(cash.ID));
             case ItemShortcut stack:
                 return Items.Remove(stack, quantity, showNotification, showConsole);
-            case EquipShortcut equip when EquipPart(equip) is { } part:
+            case EquipShortcut equip when parts.EquipPart(equip) is { } part:
                 return part.Remove(equip, quantity, showNotification, showConsole);
             case AIBehaviourShortcut behaviour:
                 AICollection.RemoveAIBehaviour(behaviour.ID, quantity, showNotification, showConsole);
@@ -462,8 +411,8 @@ public partial class Inventory : ISaveData, IInventoryExchange
         return item switch
         {
             MoneyShortcut cash => HasEnoughMoney(cash.ID, quantity),
-            ItemShortcut stack => items != null && items.Has(stack.ID, quantity),
-            EquipShortcut equip => EquipPart(equip) is { } part && part.HasEquip(equip.ID, equip.Level, quantity),
+            ItemShortcut stack => parts.MadeItems is { } items && items.Has(stack.ID, quantity),
+            EquipShortcut equip => parts.EquipPart(equip) is { } part && part.HasEquip(equip.ID, equip.Level, quantity),
             AIBehaviourShortcut behaviour => AICollection.HasAIBehaviour(behaviour.ID, quantity),
             AIRulesetShortcut ruleset => AICollection.HasAIRuleset(ruleset.ID, quantity),
             CraftingRecipeShortcut recipe => Crafting.HasRecipe(recipe.ID, quantity),
@@ -524,8 +473,8 @@ public partial class Inventory : ISaveData, IInventoryExchange
     public int GetCount(IShortcut? item) => Unwrap(item) switch
     {
         MoneyShortcut cash => GetMoney(cash.ID),
-        ItemShortcut stack => items?.GetCount(stack.ID) ?? 0,
-        EquipShortcut equip => EquipPart(equip)?.GetCount(equip.ID) ?? 0,
+        ItemShortcut stack => parts.MadeItems?.GetCount(stack.ID) ?? 0,
+        EquipShortcut equip => parts.EquipPart(equip)?.GetCount(equip.ID) ?? 0,
         AIBehaviourShortcut behaviour => AICollection.GetAIBehaviourQuantity(behaviour.ID),
         AIRulesetShortcut ruleset => AICollection.GetAIRulesetQuantity(ruleset.ID),
         CraftingRecipeShortcut recipe => Crafting.GetRecipeQuantity(recipe.ID),
@@ -559,7 +508,7 @@ public partial class Inventory : ISaveData, IInventoryExchange
 
     /// <summary>Shows the notification for the inventory's user with its codes filled.</summary>
     public void ShowNotification(InventoryNotification? notification, IShortcut content, int quantity) =>
-        notification?.Show(GetOwner(), content, quantity);
+        notices.Show(notification, content, quantity);
 
     /// <summary>Marks a <see cref="Changed"/> event pending; an inventory without owners fires it at once.</summary>
     public void MarkFireChanged()
@@ -584,7 +533,7 @@ public partial class Inventory : ISaveData, IInventoryExchange
     private void TellChanged()
     {
         Changed?.Invoke();
-        ForEachOwner(static c =>
+        owners.ForEach(static c =>
         {
             c.FireInventoryChanged();
             c.UI.MarkChange();
@@ -592,141 +541,48 @@ public partial class Inventory : ISaveData, IInventoryExchange
     }
 
     /// <summary>Offers newly owned content to the automatic shortcut slots of the owner (or every member) and of its group.</summary>
-    public void AutoAddShortcut(IShortcut shortcut)
-    {
-        if (owner != null)
-        {
-            owner.Shortcuts.AutoAdd(shortcut);
-            if (owner.HasGroup)
-            {
-                owner.Group.Shortcuts.AutoAdd(owner, shortcut);
-            }
-        }
-        else if (group != null)
-        {
-            foreach (Combatant member in group.GetGroup())
-            {
-                member.Shortcuts.AutoAdd(shortcut);
-                group.Shortcuts.AutoAdd(member, shortcut);
-            }
-        }
-    }
+    public void AutoAddShortcut(IShortcut shortcut) => owners.AutoAddShortcut(shortcut);
 
     // Equipment.
 
     public ItemShortcut? GetItem(int id) => Items.Get(id) as ItemShortcut;
 
-    public EquipShortcut? GetEquipment(int id, ItemDropType type) => EquipPart(type)?.Get(id) as EquipShortcut;
+    public EquipShortcut? GetEquipment(int id, ItemDropType type) => parts.EquipPart(type)?.Get(id) as EquipShortcut;
 
-    public EquipShortcut? GetEquipment(int id, int level, ItemDropType type) => EquipPart(type)?.GetEquipment(id, level);
+    public EquipShortcut? GetEquipment(int id, int level, ItemDropType type) => parts.EquipPart(type)?.GetEquipment(id, level);
 
     /// <summary>The held piece that matches the given one.</summary>
-    public EquipShortcut? GetEquipment(EquipShortcut? equip) => EquipPart(equip)?.Get(equip) as EquipShortcut;
+    public EquipShortcut? GetEquipment(EquipShortcut? equip) => parts.EquipPart(equip)?.Get(equip) as EquipShortcut;
 
-    public List<EquipShortcut> GetEquipmentByPart(int partID, bool weapons, bool armors)
-    {
-        var list = new List<EquipShortcut>();
-        if (weapons)
-        {
-            Weapons.GetEquipmentByPart(partID, list);
-        }
-        if (armors)
-        {
-            Armors.GetEquipmentByPart(partID, list);
-        }
-        return list;
-    }
+    public List<EquipShortcut> GetEquipmentByPart(int partID, bool weapons, bool armors) => parts.GetEquipmentByPart(partID, weapons, armors);
 
-    public bool HasEquipment() => !(weapons?.IsEmpty ?? true) || !(armors?.IsEmpty ?? true);
+    public bool HasEquipment() => parts.HasEquipment;
 
     /// <summary>Whether the owner, or a member of the group, wears anything.</summary>
-    public bool HasEquippedEquipment()
-    {
-        if (owner != null)
-        {
-            return owner.Equipment.HasEquipped();
-        }
-        if (group != null)
-        {
-            foreach (Combatant member in group.GetGroup())
-            {
-                if (member.Equipment.HasEquipped())
-                {
-                    return true;
-                }
-            }
-        }
-        return false;
-    }
+    public bool HasEquippedEquipment() => owners.HasEquippedEquipment();
 
     /// <summary>The part slots of the owner, or of all members together, that hold a weapon of the ID.</summary>
-    public int GetEquippedWeaponCount(int id) => GetEquippedCount(EquipSet.Weapon, id);
+    public int GetEquippedWeaponCount(int id) => owners.GetEquippedCount(EquipSet.Weapon, id);
 
-    public int GetEquippedArmorCount(int id) => GetEquippedCount(EquipSet.Armor, id);
-
-    private int GetEquippedCount(EquipSet set, int id)
-    {
-        if (owner != null)
-        {
-            return owner.Equipment.GetEquippedCount(set, id);
-        }
-        int count = 0;
-        if (group != null)
-        {
-            foreach (Combatant member in group.GetGroup())
-            {
-                count += member.Equipment.GetEquippedCount(set, id);
-            }
-        }
-        return count;
-    }
+    public int GetEquippedArmorCount(int id) => owners.GetEquippedCount(EquipSet.Armor, id);
 
     // The whole inventory.
 
     /// <summary>Nothing held in any part and no money.</summary>
-    public bool IsEmpty => (items?.IsEmpty ?? true) && (weapons?.IsEmpty ?? true) && (armors?.IsEmpty ?? true)
-        && (aiCollectionHandler?.IsEmpty ?? true) && (craftingHandler?.IsEmpty ?? true) && MoneyCount == 0;
+    public bool IsEmpty => parts.IsEmpty && MoneyCount == 0;
 
     /// <summary>The stacks and known entries of the parts that exist; money does not count and nothing is made.</summary>
-    public int Count => (items?.Count ?? 0) + (weapons?.Count ?? 0) + (armors?.Count ?? 0) + (craftingHandler?.Count ?? 0)
-        + (aiCollectionHandler?.Count ?? 0);
+    public int Count => parts.Count;
 
-    public void CheckDataChanged(bool checkItems, bool checkWeapons, bool checkArmors, bool checkAICollection, bool checkCraftingRecipes)
-    {
-        if (checkItems)
-        {
-            Items.CheckDataChanged();
-        }
-        if (checkWeapons)
-        {
-            Weapons.CheckDataChanged();
-        }
-        if (checkArmors)
-        {
-            Armors.CheckDataChanged();
-        }
-        if (checkAICollection)
-        {
-            AICollection.CheckDataChanged();
-        }
-        if (checkCraftingRecipes)
-        {
-            Crafting.CheckDataChanged();
-        }
-    }
+    public void CheckDataChanged(bool checkItems, bool checkWeapons, bool checkArmors, bool checkAICollection, bool checkCraftingRecipes) =>
+        parts.CheckDataChanged(checkItems, checkWeapons, checkArmors, checkAICollection, checkCraftingRecipes);
 
     /// <summary>Empties money and the parts that exist and forgets the space; the fill-level effects are not recomputed.</summary>
     public void Clear()
     {
         money.Clear();
-        items?.Clear();
-        weapons?.Clear();
-        armors?.Clear();
-        craftingHandler?.Clear();
-        aiCollectionHandler?.Clear();
-        occupiedSpace = 0;
-        totalSpace = 0;
-        full = false;
+        parts.Clear();
+        space.Clear();
     }
 
     /// <summary>
@@ -739,118 +595,265 @@ public partial class Inventory : ISaveData, IInventoryExchange
         {
             return;
         }
-        foreach ((int id, int amount) in inventory.money.ToArray())
+        foreach ((int id, int amount) in inventory.money.Amounts.ToArray())
         {
             AddMoney(id, amount, false, false);
         }
-        if (inventory.items != null)
-        {
-            Items.Add(inventory.items);
-        }
-        if (inventory.weapons != null)
-        {
-            Weapons.Add(inventory.weapons);
-        }
-        if (inventory.armors != null)
-        {
-            Armors.Add(inventory.armors);
-        }
+        parts.AddStacks(inventory.parts);
         inventory.Clear();
     }
 
+    // Queries over the kinds, money first.
+
+    /// <summary>The kinds whose flags are set, for the callers that choose each kind on its own.</summary>
+    public static InventoryKinds Kinds(bool money, bool items, bool weapons, bool armors, bool aiBehaviours = false,
+        bool aiRulesets = false, bool craftingRecipes = false) =>
+        (money ? InventoryKinds.Money : 0) | (items ? InventoryKinds.Items : 0) | (weapons ? InventoryKinds.Weapons : 0)
+        | (armors ? InventoryKinds.Armors : 0) | (aiBehaviours ? InventoryKinds.AIBehaviours : 0)
+        | (aiRulesets ? InventoryKinds.AIRulesets : 0) | (craftingRecipes ? InventoryKinds.CraftingRecipes : 0);
+
+    /// <summary>The same content as the overload for inventory shortcuts, in the same order.</summary>
+    public void GetAll(bool addMoney, bool addItems, bool addWeapons, bool addArmor, bool addAIBehaviours, bool addAIRulesets,
+        bool addCraftingRecipes, int typeID, bool checkParent, List<IShortcut> list) =>
+        GetAll(Kinds(addMoney, addItems, addWeapons, addArmor, addAIBehaviours, addAIRulesets, addCraftingRecipes), typeID, checkParent, list);
+
+    public void GetAll(bool addMoney, bool addItems, bool addWeapons, bool addArmor, bool addAIBehaviours, bool addAIRulesets,
+        bool addCraftingRecipes, int typeID, bool checkParent, List<IInventoryShortcut> list) =>
+        GetAll(Kinds(addMoney, addItems, addWeapons, addArmor, addAIBehaviours, addAIRulesets, addCraftingRecipes), typeID, checkParent, list);
+
+    /// <summary>The same content as the overload for inventory shortcuts, in the same order.</summary>
+    public void GetAll(InventoryKinds kinds, int typeID, bool checkParent, List<IShortcut> list)
+    {
+        found.Clear();
+        GetAll(kinds, typeID, checkParent, found);
+        foreach (IInventoryShortcut shortcut in found)
+        {
+            list.Add(shortcut);
+        }
+        found.Clear();
+    }
+
+    /// <summary>The held content of the kinds of the item type (-1: any), money first.</summary>
+    public void GetAll(InventoryKinds kinds, int typeID, bool checkParent, List<IInventoryShortcut> list)
+    {
+        if ((kinds & InventoryKinds.Money) != 0)
+        {
+            money.GetAll(typeID, checkParent, list);
+        }
+        parts.GetAll(kinds, typeID, checkParent, list);
+    }
+
+    public void GetItemTypes(int parentType, List<int> list, bool onlySellable, bool addMoney, bool addItems, bool addWeapons, bool addArmor,
+        bool addAIBehaviours, bool addAIRulesets, bool addCraftingRecipes) =>
+        GetItemTypes(parentType, list, onlySellable, Kinds(addMoney, addItems, addWeapons, addArmor, addAIBehaviours, addAIRulesets, addCraftingRecipes));
+
+    /// <summary>Adds the item types of the chosen parts as they show below <paramref name="parentType"/>; money is never sellable.</summary>
+    public void GetItemTypes(int parentType, List<int> list, bool onlySellable, InventoryKinds kinds)
+    {
+        if ((kinds & InventoryKinds.Money) != 0 && !onlySellable)
+        {
+            money.GetItemTypes(parentType, list);
+        }
+        parts.GetItemTypes(parentType, list, onlySellable, kinds);
+    }
+
+    public bool HasNewItemTypes(bool checkParent, List<int> types, bool onlySellable, bool addItems, bool addWeapons, bool addArmor,
+        bool addAIBehaviours, bool addAIRulesets, bool addCraftingRecipes) =>
+        HasNewItemTypes(checkParent, types, onlySellable, Kinds(false, addItems, addWeapons, addArmor, addAIBehaviours, addAIRulesets, addCraftingRecipes));
+
+    /// <summary>Whether a chosen part holds new content of one of the types; money is never new.</summary>
+    public bool HasNewItemTypes(bool checkParent, List<int> types, bool onlySellable, InventoryKinds kinds) =>
+        parts.HasNewItemTypes(checkParent, types, onlySellable, kinds);
+
+    public bool HasItemType(bool checkParent, int typeID, bool onlySellable, bool addMoney, bool addItems, bool addWeapons, bool addArmor,
+        bool addAIBehaviours, bool addAIRulesets, bool addCraftingRecipes, bool checkNewContent) =>
+        HasItemType(checkParent, typeID, onlySellable, Kinds(addMoney, addItems, addWeapons, addArmor, addAIBehaviours, addAIRulesets, addCraftingRecipes),
+            checkNewContent);
+
+    /// <summary>Whether a chosen part holds content of the type; money is asked last, by currencies held with at least 1, never as new content.</summary>
+    public bool HasItemType(bool checkParent, int typeID, bool onlySellable, InventoryKinds kinds, bool checkNewContent) =>
+        parts.HasItemType(checkParent, typeID, onlySellable, kinds, checkNewContent)
+        || ((kinds & InventoryKinds.Money) != 0 && !checkNewContent && money.HasItemType(typeID, checkParent));
+
+    /// <summary>A new list of the stealable stacks of the chosen sub-inventories; money is stolen its own way.</summary>
+    public List<IShortcut> GetStealable(bool addItems, bool addWeapons, bool addArmors)
+    {
+        var list = new List<IShortcut>();
+        foreach (SubInventory part in parts.SubInventories(Kinds(false, addItems, addWeapons, addArmors)))
+        {
+            part.GetStealable(list);
+        }
+        return list;
+    }
+
+    public bool HasSellable(bool addItems, bool addWeapons, bool addArmors, bool addAIBehaviours, bool addAIRulesets, bool addCraftingRecipes,
+        List<int>? itemTypes) =>
+        HasSellable(Kinds(false, addItems, addWeapons, addArmors, addAIBehaviours, addAIRulesets, addCraftingRecipes), itemTypes);
+
+    /// <summary>Whether a chosen part holds something sellable of the item types (none: of any).</summary>
+    public bool HasSellable(InventoryKinds kinds, List<int>? itemTypes) => parts.HasSellable(kinds, itemTypes);
+
+    public void GetSellable(List<ShopWrapperShortcut> list, bool addItems, bool addWeapons, bool addArmors, bool addAIBehaviours,
+        bool addAIRulesets, bool addCraftingRecipes, List<int>? itemTypes) =>
+        GetSellable(list, Kinds(false, addItems, addWeapons, addArmors, addAIBehaviours, addAIRulesets, addCraftingRecipes), itemTypes);
+
+    public void GetSellable(List<ShopWrapperShortcut> list, InventoryKinds kinds, List<int>? itemTypes) =>
+        parts.GetSellable(list, kinds, itemTypes);
+
+    /// <summary>Sets the matching currencies to 0 and removes the chosen stacks of the item type; AI content and recipes stay.</summary>
+    public void RemoveItemType(int typeID, bool removeSubTypes, bool removeMoney, bool removeItems, bool removeWeapons, bool removeArmor,
+        bool showNotification, bool showConsole)
+    {
+        if (removeMoney)
+        {
+            foreach (int id in money.Matching(typeID, removeSubTypes))
+            {
+                SetMoney(id, 0, showNotification, showConsole);
+            }
+        }
+        foreach (SubInventory part in parts.SubInventories(Kinds(false, removeItems, removeWeapons, removeArmor)))
+        {
+            part.RemoveItemType(typeID, removeSubTypes, showNotification, showConsole);
+        }
+    }
+
+    // Saving.
+
+    /// <summary>
+    /// The kinds the save-game settings keep: "money" (amounts under their currency IDs), "crafting",
+    /// "aiCollection", "items", "weapons", "armors". Placed crafting items go back into the inventory first.
+    /// </summary>
+    public DataObject SaveGame()
+    {
+        parts.ClearCraftingItems();
+        SaveGameMenuSettings? keep = Halvex.SaveGameMenu;
+        var data = new DataObject();
+        if (keep == null || keep.saveMoney)
+        {
+            data.Set("money", money.SaveGame());
+        }
+        parts.SaveGame(data, keep);
+        return data;
+    }
+
+    /// <summary>
+    /// Replaces the content with the saved kinds the save-game settings keep. Money under a key that is no
+    /// currency ID of the list is dropped and a negative amount reads as 0; stacks of the older form load too.
+    /// </summary>
+    public void LoadGame(DataObject? data)
+    {
+        Clear();
+        if (data == null)
+        {
+            return;
+        }
+        SaveGameMenuSettings? keep = Halvex.SaveGameMenu;
+        if ((keep == null || keep.saveMoney) && data.GetFile("money")?.GetData<int>() is { } amounts)
+        {
+            money.LoadGame(amounts);
+        }
+        parts.LoadGame(data, keep);
+    }
+
+    // Dropping content into the scene.
+
+    /// <summary>
+    /// Puts content into the scene: from an owner's inventory what was removed, at its object; from a group's
+    /// only when the whole quantity is held, at its first member in the scene. Nothing is dropped where no
+    /// object stands.
+    /// </summary>
+    public void Drop(IShortcut? item, int quantity, bool showNotification, bool showConsole)
+    {
+        if (item == null)
+        {
+            return;
+        }
+        if (quantity == -1)
+        {
+            quantity = item.Quantity;
+        }
+        IShortcut? shortcut = Unwrap(item);
+        if (shortcut == null)
+        {
+            return;
+        }
+        if (owner != null)
+        {
+            int removed = RemoveCount(shortcut, quantity, showNotification, showConsole);
+            if (removed > 0 && owner.GameObject != null)
+            {
+                InventoryOwners.DropAt(owner, shortcut.GetCopy(removed));
+            }
+            return;
+        }
+        if (owners.FirstInScene() is not { } at || !Has(shortcut, quantity))
+        {
+            return;
+        }
+        RemoveCount(shortcut, quantity, showNotification, showConsole);
+        InventoryOwners.DropAt(at, shortcut.GetCopy(quantity));
+    }
+
+    /// <summary>
+    /// Puts content this inventory does not hold into the scene, at its owner or its group's first member in the
+    /// scene; false when no object stands there.
+    /// </summary>
+    public bool DropContent(IShortcut content)
+    {
+        Combatant? at = owner is { GameObject: not null } ? owner : owner == null ? owners.FirstInScene() : null;
+        if (at == null || Unwrap(content) is not { } shortcut)
+        {
+            return false;
+        }
+        InventoryOwners.DropAt(at, shortcut.GetCopy(-1));
+        return true;
+    }
+
+    public void Drop(IShortcut? item, bool showNotification, bool showConsole) => Drop(item, -1, showNotification, showConsole);
+
+    public void Drop(List<IShortcut>? list, bool showNotification, bool showConsole)
+    {
+        if (list == null)
+        {
+            return;
+        }
+        foreach (IShortcut shortcut in list.ToArray())
+        {
+            Drop(shortcut, -1, showNotification, showConsole);
+        }
+    }
+
+    /// <summary>Drops every gain whose chance passes.</summary>
+    public void Drop(ItemGain?[]? gains, bool showNotification, bool showConsole)
+    {
+        foreach (ItemGain? gain in gains ?? [])
+        {
+            if (gain != null && gain.CheckChance() && gain.CreateShortcut() is { } shortcut)
+            {
+                Drop(shortcut, -1, showNotification, showConsole);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Adds or removes a fill-level status effect on the combatant, the inventory as its source.
+    /// </summary>
+    protected virtual void ChangeFillEffect(Combatant combatant, int effectID, bool add)
+    {
+        if (add)
+        {
+            combatant.Status.Effects.Add(effectID, combatant, null, false, false, this);
+        }
+        else
+        {
+            combatant.Status.Effects.Remove(effectID, false, false, this);
+        }
+    }
+
+    private static IShortcut? Unwrap(IShortcut? shortcut) => shortcut is ShopWrapperShortcut wrapper ? wrapper.Shortcut : shortcut;
+
     // The positive counterpart; the smallest amount has none and stands for the largest.
     private static int Negate(int quantity) => quantity == int.MinValue ? int.MaxValue : -quantity;
-
-    private static bool IsBelow(int typeID, int parentID) => Halvex.ItemTypes?.Get(typeID)?.IsSubTypeOf(parentID) ?? false;
-
-    private static bool CurrencyMatches(int id, int typeID, bool checkParent) =>
-        Halvex.Currencies?.Get(id) is { } currency && (currency.typeID == typeID || (checkParent && IsBelow(currency.typeID, typeID)));
-
-    private SubInventory? EquipPart(EquipShortcut? equip) => equip?.Type switch
-    {
-        EquipSet.Weapon => Weapons,
-        EquipSet.Armor => Armors,
-        _ => null,
-    };
-
-    private SubInventory? EquipPart(ItemDropType type) => type switch
-    {
-        ItemDropType.Weapon => Weapons,
-        ItemDropType.Armor => Armors,
-        _ => null,
-    };
-
-    private void ForEachOwner(Action<Combatant> action)
-    {
-        if (owner != null)
-        {
-            action(owner);
-        }
-        else if (group != null)
-        {
-            foreach (Combatant member in group.GetGroup())
-            {
-                action(member);
-            }
-        }
-    }
-
-    // The limit of the owner, or of the group: its leader's or the sum over its members.
-    private float GetLimit(InventorySettings settings)
-    {
-        if (owner != null)
-        {
-            return owner.GetInventoryLimit();
-        }
-        if (settings.limitOnlyLeader)
-        {
-            return group!.Leader?.GetInventoryLimit() ?? 0;
-        }
-        float sum = 0;
-        foreach (Combatant member in group!.GetGroup())
-        {
-            sum += member.GetInventoryLimit();
-        }
-        return sum;
-    }
-
-    // The space check's answer without its marks: whether a request for the space would be granted.
-    private bool HasRoom(float space)
-    {
-        InventorySettings? settings = Halvex.InventorySettings;
-        if (settings == null || !settings.UsesSpaceLimit || !HasOwners || space <= 0 || !settings.blockAdd)
-        {
-            return true;
-        }
-        return GetLimit(settings) >= occupiedSpace + space;
-    }
-
-    // The last entry whose level is reached wins; the other entries' effects go, unless the winner's is the same effect.
-    private void ApplyFillEffects(InventoryFullCast?[] casts)
-    {
-        float level = FillLevel;
-        int chosen = -1;
-        for (int i = casts.Length - 1; i >= 0; i--)
-        {
-            if (casts[i] is { } cast && cast.percent <= level)
-            {
-                chosen = i;
-                break;
-            }
-        }
-        int chosenEffect = chosen >= 0 ? casts[chosen]!.effectID : -1;
-        for (int i = casts.Length - 1; i >= 0; i--)
-        {
-            if (i != chosen && casts[i] is { } cast && (chosen < 0 || cast.effectID != chosenEffect))
-            {
-                ChangeFillEffects(cast.effectID, false);
-            }
-        }
-        if (chosen >= 0)
-        {
-            ChangeFillEffects(chosenEffect, true);
-        }
-    }
 
     private void ChangeFillEffects(int effectID, bool add)
     {
@@ -867,112 +870,19 @@ public partial class Inventory : ISaveData, IInventoryExchange
         }
     }
 
-    private void DropAt(Combatant at, IShortcut copy)
-    {
-        Engine.Objects.Transform transform = at.GameObject!.transform;
-        Vector3 rotation = Halvex.InventorySettings is { dropUseRotation: true } ? transform.eulerAngles : Vector3.zero;
-        Halvex.Game.Scene.Drop(copy, transform.position, rotation);
-    }
-
-    private void MoneyNotification(int id, int change, bool showNotification)
-    {
-        if (!showNotifications || !showNotification || change == 0)
-        {
-            return;
-        }
-        Currency? currency = Halvex.Currencies?.Get(id);
-        InventoryNotificationSettings? defaults = Halvex.InventorySettings?.notifications;
-        InventoryNotification? notification = change > 0
-            ? currency is { ownNotifications: true } ? currency.addedNotification : defaults?.currencyAdded
-            : currency is { ownNotifications: true } ? currency.removedNotification : defaults?.currencyRemoved;
-        int amount = Math.Abs(change);
-        ShowNotification(notification, new MoneyShortcut(id, amount), amount);
-    }
-
-    private void MoneyConsole(InventoryConsoleLine line, bool own, ConsoleTextInventory? ownText, int id, int number, bool showConsole)
-    {
-        if (showConsole && Halvex.Currencies?.Get(id) is { } currency)
-        {
-            PrintConsole(line, own, ownText, currency, number);
-        }
-    }
-
-    // The console shows the active player group's inventory only; an own text switched on without a text prints nothing.
-    private void PrintConsole(InventoryConsoleLine line, bool own, ConsoleTextInventory? ownText, IContentSimple content, int quantity)
-    {
-        if (Halvex.ConsoleSettings is not { displayInventory: true } console || (own && ownText == null) || !IsPlayerOwned())
-        {
-            return;
-        }
-        ConsoleTextInventory text = own ? ownText! : line switch
-        {
-            InventoryConsoleLine.AddItem => console.inventoryAddItem,
-            InventoryConsoleLine.RemoveItem => console.inventoryRemoveItem,
-            InventoryConsoleLine.AddCurrency => console.inventoryAddCurrency,
-            InventoryConsoleLine.RemoveCurrency => console.inventoryRemoveCurrency,
-            InventoryConsoleLine.SetCurrency => console.inventorySetCurrency,
-            InventoryConsoleLine.AddWeapon => console.inventoryAddWeapon,
-            InventoryConsoleLine.RemoveWeapon => console.inventoryRemoveWeapon,
-            InventoryConsoleLine.AddArmor => console.inventoryAddArmor,
-            _ => console.inventoryRemoveArmor,
-        };
-        if (owner != null)
-        {
-            text.Print(owner, content, quantity);
-        }
-        else if (group?.GetGroup() is { } owners)
-        {
-            text.Print(owners, content, quantity);
-        }
-    }
-
     private void StackNotifications(IShortcut shortcut, int quantity, bool added, bool showNotification, bool showConsole)
     {
-        InventoryNotificationSettings? defaults = Halvex.InventorySettings?.notifications;
         switch (shortcut)
         {
             case ItemShortcut stack:
-                {
-                    Item? item = stack.Setting;
-                    bool own = item is { ownNotifications: true };
-                    if (showNotifications && showNotification && quantity > 0)
-                    {
-                        ShowNotification(added ? own ? item!.addedNotification : defaults?.itemAdded
-                            : own ? item!.removedNotification : defaults?.itemRemoved, shortcut, quantity);
-                    }
-                    if (showConsole && quantity > 0)
-                    {
-                        bool ownConsole = added ? item is { ownConsoleAdd: true } : item is { ownConsoleRemove: true };
-                        PrintConsole(added ? InventoryConsoleLine.AddItem : InventoryConsoleLine.RemoveItem, ownConsole,
-                            added ? item?.consoleAdd : item?.consoleRemove, shortcut, quantity);
-                    }
-                    FireChanged(ItemDropType.Item, stack.ID, -1, added ? quantity : -quantity);
-                    break;
-                }
+                notices.Item(stack, quantity, added, showNotification, showConsole);
+                FireChanged(ItemDropType.Item, stack.ID, -1, added ? quantity : -quantity);
+                break;
             case EquipShortcut equip when equip.IsType(EquipSet.Weapon) || equip.IsType(EquipSet.Armor):
-                {
-                    // The definition's own notification when it has one, else the default of its kind.
-                    bool weapon = equip.IsType(EquipSet.Weapon);
-                    Equipment? setting = equip.Setting;
-                    if (showNotifications && showNotification && quantity > 0)
-                    {
-                        InventoryNotification? own = setting is { ownNotifications: true }
-                            ? added ? setting.addedNotification : setting.removedNotification
-                            : null;
-                        ShowNotification(own ?? (weapon ? added ? defaults?.weaponAdded : defaults?.weaponRemoved
-                            : added ? defaults?.armorAdded : defaults?.armorRemoved), shortcut, quantity);
-                    }
-                    if (showConsole && quantity > 0)
-                    {
-                        InventoryConsoleLine line = weapon
-                            ? added ? InventoryConsoleLine.AddWeapon : InventoryConsoleLine.RemoveWeapon
-                            : added ? InventoryConsoleLine.AddArmor : InventoryConsoleLine.RemoveArmor;
-                        bool ownConsole = added ? setting is { ownConsoleAdd: true } : setting is { ownConsoleRemove: true };
-                        PrintConsole(line, ownConsole, added ? setting?.consoleAdd : setting?.consoleRemove, shortcut, quantity);
-                    }
-                    FireChanged(weapon ? ItemDropType.Weapon : ItemDropType.Armor, equip.ID, equip.Level, added ? quantity : -quantity);
-                    break;
-                }
+                bool weapon = equip.IsType(EquipSet.Weapon);
+                notices.Equipment(equip, weapon, quantity, added, showNotification, showConsole);
+                FireChanged(weapon ? ItemDropType.Weapon : ItemDropType.Armor, equip.ID, equip.Level, added ? quantity : -quantity);
+                break;
         }
     }
 }

@@ -205,32 +205,10 @@ public class Item : BaseLanguageData, IContent
     public int TypeID => itemType;
 
     /// <summary>The most units one inventory may hold; -1 for no limit.</summary>
-    public int QuantityLimit
-    {
-        get
-        {
-            if (ownLimitQuantity)
-            {
-                return limitQuantity ? quantityLimit : -1;
-            }
-            InventorySettings? settings = Halvex.InventorySettings;
-            return settings != null && settings.limitQuantity ? settings.quantityLimit : -1;
-        }
-    }
+    public int QuantityLimit => InventoryLimits.Quantity(ownLimitQuantity, limitQuantity, quantityLimit);
 
     /// <summary>The most units one stack may hold; -1 for no limit.</summary>
-    public int StackLimit
-    {
-        get
-        {
-            if (ownStackLimitQuantity)
-            {
-                return limitStackQuantity ? stackQuantityLimit : -1;
-            }
-            InventorySettings? settings = Halvex.InventorySettings;
-            return settings != null && settings.limitStackQuantity ? settings.stackQuantityLimit : -1;
-        }
-    }
+    public int StackLimit => InventoryLimits.Stack(ownStackLimitQuantity, limitStackQuantity, stackQuantityLimit);
 
     /// <summary>The add type of new stacks: the item's own when it overrides the inventory settings' item add type.</summary>
     public InventoryAddType AddType =>
@@ -243,16 +221,7 @@ public class Item : BaseLanguageData, IContent
     public override void SetData(DataObject data)
     {
         base.SetData(data);
-        if (data.Contains<bool>("overrideAutoStack"))
-        {
-            data.Get("overrideAutoStack", ref overrideInventoryAddType);
-            bool autoStack = false;
-            data.Get("autoStack", ref autoStack);
-            if (overrideInventoryAddType && autoStack)
-            {
-                inventoryAddType = InventoryAddType.AutoStack;
-            }
-        }
+        InventoryLimits.UpgradeAutoStack(data, ref overrideInventoryAddType, ref inventoryAddType);
         if (ownTurnActionCost && data.GetFile("turnActionCost") is { } turnCost)
         {
             turnActionCostSetting = new ActionCost { cost = new FloatValue() };

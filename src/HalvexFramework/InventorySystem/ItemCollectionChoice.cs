@@ -1,3 +1,4 @@
+using HalvexFramework.AI;
 using HalvexFramework.Attributes;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Mathematics;
+using HalvexFramework.AI;
 using HalvexFramework.Attributes;
 
 namespace HalvexFramework.InventorySystem;

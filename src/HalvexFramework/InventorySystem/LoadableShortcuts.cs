@@ -1,3 +1,10 @@
+using HalvexFramework.AI;
+using HalvexFramework.Abilities;
+using HalvexFramework.Battles;
+using HalvexFramework.Combatants;
+using HalvexFramework.Grid;
+using HalvexFramework.Status;
+
 namespace HalvexFramework.InventorySystem;
 
 /// <summary>

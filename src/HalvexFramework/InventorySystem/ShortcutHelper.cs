@@ -1,5 +1,8 @@
 using Engine.Diagnostics;
 using Engine.ImmediateGUI;
+using HalvexFramework.AI;
+using HalvexFramework.Abilities;
+using HalvexFramework.Status;
 
 namespace HalvexFramework.InventorySystem;
 

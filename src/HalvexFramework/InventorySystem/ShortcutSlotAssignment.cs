@@ -1,5 +1,6 @@
 using System.Globalization;
 using HalvexFramework.Abilities;
+using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Grid;
 

@@ -1,4 +1,5 @@
 using HalvexFramework.GUISystem;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Menu.Parts;
 using HalvexFramework.TextSystem;
 

@@ -1,5 +1,8 @@
+using HalvexFramework.AI;
+using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Menu.Parts;
 using HalvexFramework.TextSystem;
 

@@ -1,3 +1,5 @@
+using HalvexFramework.AI;
+using HalvexFramework.Abilities;
 using HalvexFramework.Attributes;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;

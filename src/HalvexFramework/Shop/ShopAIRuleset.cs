@@ -1,4 +1,6 @@
+using HalvexFramework.AI;
 using HalvexFramework.Attributes;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Shop;
 

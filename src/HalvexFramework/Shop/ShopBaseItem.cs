@@ -1,4 +1,5 @@
 using HalvexFramework.Game;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Shop;
 

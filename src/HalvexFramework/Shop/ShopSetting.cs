@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.ImmediateGUI;
+using HalvexFramework.AI;
 using HalvexFramework.Attributes;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;

@@ -1,5 +1,7 @@
+using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Status;
 

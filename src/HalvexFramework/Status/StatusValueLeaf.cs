@@ -1,6 +1,7 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Status;
 

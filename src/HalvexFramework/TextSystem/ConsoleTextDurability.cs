@@ -1,4 +1,5 @@
 using HalvexFramework.Combatants;
+using HalvexFramework.InventorySystem;
 namespace HalvexFramework.TextSystem;
 
 /// <summary>A console text for a change of an equipment's durability.</summary>

@@ -1,3 +1,5 @@
+using HalvexFramework.AI;
+using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.InventorySystem;
 

@@ -1,3 +1,5 @@
+using HalvexFramework.AI;
+
 namespace HalvexFramework.UI;
 
 /// <summary>An owned AI ruleset to equip into a slot; none marks the slot's unequip entry.</summary>

@@ -1,6 +1,8 @@
+using HalvexFramework.AI;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.UI;
 

@@ -1,5 +1,7 @@
+using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
+using HalvexFramework.Grid;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.TextSystem;
 

@@ -2,6 +2,7 @@ using Engine.Mathematics;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.UI;
 

@@ -1,7 +1,9 @@
 using Engine.Mathematics;
+using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.UI;
 

@@ -5,6 +5,7 @@ using Engine.Mathematics;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.UI;

@@ -16,8 +16,8 @@ public sealed class AbilityListsScenarioTests : HeadlessFixture
     {
         var scenario = new AbilityListsScenario(SampleProject.Load(), 10);
         scenario.CreateAbilities();
-        // Slash and the 10 learned, the 5 temporary ones beyond the learned IDs and the 10 of the group; the other 5 replace learned entries.
-        Assert.Equal(26, scenario.Hero.Abilities.GetAbilities(UseableIn.Both, IncludeCheckType.Yes).Count);
+        // Slash, Steal and the 10 learned, the 5 temporary ones beyond the learned IDs and the 10 of the group; the other 5 replace learned entries.
+        Assert.Equal(27, scenario.Hero.Abilities.GetAbilities(UseableIn.Both, IncludeCheckType.Yes).Count);
         Assert.Equal(10, scenario.Hero.Abilities.GetAbilities(UseableIn.Both, IncludeCheckType.Only).Count);
         int found = 0;
         for (int i = 0; i < 20; i++)

@@ -13,7 +13,11 @@ public sealed class CombatantRegistryScenarioTests : HeadlessFixture
         var scenario = new CombatantRegistryScenario(SampleProject.Load(), 60);
         scenario.EnemiesInRange();
         scenario.NextTarget();
-        scenario.Tick();
+        // The group's shared slots take one queued ability a tick: a few ticks until the queues settle.
+        for (int i = 0; i < 10; i++)
+        {
+            scenario.Tick();
+        }
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 100; i++)

@@ -13,7 +13,11 @@ public sealed class CombatantScenarioTests : HeadlessFixture
     public void TheBenchmarkCombatantsAreMadeSixToAGroupAndTickWithoutAllocating()
     {
         var scenario = new CombatantScenario(SampleProject.Load(), 12);
-        scenario.Tick(0.02f);
+        // The group's shared slots take one queued ability a tick: a few ticks until the queues settle.
+        for (int i = 0; i < 10; i++)
+        {
+            scenario.Tick(0.02f);
+        }
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 100; i++)

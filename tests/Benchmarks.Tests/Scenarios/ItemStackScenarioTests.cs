@@ -1,5 +1,5 @@
 using Benchmarks.InventorySystem;
-using HalvexFramework;
+using HalvexFramework.InventorySystem;
 
 namespace Benchmarks.Tests.Scenarios;
 

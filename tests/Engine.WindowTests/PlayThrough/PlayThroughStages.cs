@@ -35,6 +35,41 @@ internal static partial class PlayThroughStages
         Assert.Contains(lines, l => l.StartsWith("Battle over at ", StringComparison.Ordinal) && l.Contains(": Victory; ", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// The lines telling of a theft whose thief's latest action, as the battle's info box named it, was no Steal:
+    /// only the Steal skill tries to steal.
+    /// </summary>
+    public static List<string> StealsAfterOtherActions(string output)
+    {
+        const string Info = "Box opened: Battle Info: ";
+        var latest = new Dictionary<string, string>();
+        var wrong = new List<string>();
+        foreach (string line in output.Split('\n'))
+        {
+            if (!line.StartsWith(Info, StringComparison.Ordinal))
+                continue;
+            string text = line[Info.Length..].TrimEnd('\r');
+            Match theft = Theft().Match(text);
+            if (theft.Success)
+            {
+                string thief = theft.Groups[1].Value;
+                if (!latest.TryGetValue(thief, out string? action) || action != "Steal")
+                    wrong.Add(text + " (after " + (action ?? "no action") + ")");
+            }
+            else if (Action().Match(text) is { Success: true } used)
+            {
+                latest[used.Groups[1].Value] = used.Groups[2].Value;
+            }
+        }
+        return wrong;
+    }
+
+    [GeneratedRegex(@"^(.+?) (?:steals|fails to steal)\b")]
+    private static partial Regex Theft();
+
+    [GeneratedRegex(@"^(.+?) uses (.+)$")]
+    private static partial Regex Action();
+
     /// <summary>The state lines of the output in order: what they were written after (or at), and the state.</summary>
     public static List<(string When, string State)> States(string output)
     {
@@ -55,6 +90,8 @@ internal static partial class PlayThroughStages
                 + string.Join(" | ", states.Select(s => s.When)));
             return found[nth];
         }
+
+        Assert.Empty(StealsAfterOtherActions(output));
 
         // 1. The main menu, no game running; New Game.
         Assert.StartsWith("scene 00_MainMenu; running no", At("at mark menu"));
@@ -85,7 +122,7 @@ internal static partial class PlayThroughStages
         Assert.Equal(Potions(village), Potions(talked));
 
         // The Merchant: two Herbs at 10 Gold and the Iron Sword at 150, then a Potion sold for 25.
-        Assert.Contains("Box opened: Battle Question: Buy 2 Herb for 20 Gold?", output);
+        Assert.Contains("Box opened: Shop Question: Buy Herb (2) for 20 Gold?", output);
         string bought = At("at mark shop-sword");
         Assert.Equal(("Gold 30", "Iron Sword x1"), (Part(bought, "money"), Part(bought, "carried equipment")));
         Assert.Contains("Herb x2", Part(bought, "items"));

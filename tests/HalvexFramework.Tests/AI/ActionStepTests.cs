@@ -3,6 +3,7 @@ using HalvexFramework.AI;
 using HalvexFramework.AI.Steps;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
+using HalvexFramework.Grid;
 using HalvexFramework.InventorySystem;
 using static HalvexFramework.Tests.AI.AIContentProject;
 using static HalvexFramework.Tests.AI.AIGraphProject;

@@ -1,6 +1,7 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Tests.Status;
 using static HalvexFramework.Tests.Combatants.CombatantProject;
 

@@ -20,7 +20,7 @@ public sealed class SampleAbilitiesTests : HeadlessFixture
     [Fact]
     public void EachHeroKnowsItsClassAbilityAndTheClericHealsWhileTheMageBurns()
     {
-        Assert.Equal(["Slash", "Fire", "Heal", "Attack", "Slime Attack"], Halvex.Abilities!.GetNames(false));
+        Assert.Equal(["Slash", "Fire", "Heal", "Attack", "Slime Attack", "Steal"], Halvex.Abilities!.GetNames(false));
         Assert.Equal(["Skill", "Magic"], Halvex.AbilityTypes!.GetNames(false));
         Group party = Halvex.Game.ActiveGroup;
         Halvex.CombatantGroups!.Get(0)!.Join(party);
@@ -30,7 +30,7 @@ public sealed class SampleAbilitiesTests : HeadlessFixture
         Combatant slime = Halvex.Combatants!.Create(3, new Group(1))!;
         slime.Init();
 
-        Assert.Equal(["Aria Slash", "Bren Fire", "Cato Heal"], new[] { aria, bren, cato }.Select(c => c.GetName() + " " + string.Join(",", c.Abilities.GetAbilities().Select(a => a.GetName()))));
+        Assert.Equal(["Aria Slash,Steal", "Bren Fire", "Cato Heal"], new[] { aria, bren, cato }.Select(c => c.GetName() + " " + string.Join(",", c.Abilities.GetAbilities().Select(a => a.GetName()))));
         Assert.False(aria.Abilities.HasLearned(1, 1));
 
         StatusValue ariaHp = aria.Status[HP]!;

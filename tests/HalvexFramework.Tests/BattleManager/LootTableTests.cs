@@ -3,6 +3,7 @@ using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Tests.Combatants.Recording;
 using HalvexFramework.Tests.Status;
 using HalvexFramework.Utilities;

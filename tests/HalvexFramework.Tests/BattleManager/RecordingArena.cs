@@ -3,6 +3,7 @@ using Engine.Objects;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Grid;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Tests.BattleManager;
 

@@ -1,6 +1,7 @@
 using Engine.Objects;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 
 namespace HalvexFramework.Tests.BattleManager;
@@ -88,7 +89,7 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
         {
             int found = loot.Where(item => item.ID == id).Sum(item => item.Quantity);
             int count = inventory.Items.GetCount(id);
-            // What active time handed out is no longer in the store to compare with; a Slash may steal an item into the
+            // What active time handed out is no longer in the store to compare with; a Steal may take an item into the
             // inventory besides.
             Assert.True(type == BattleSystemType.ActiveTime ? count >= items[id] : count >= items[id] + found, $"item {id}: {items[id]} before, {found} found, {count} after");
         }

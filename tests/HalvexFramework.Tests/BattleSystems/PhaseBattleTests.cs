@@ -1,6 +1,7 @@
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Tests.BattleManager;
 using static HalvexFramework.Tests.Combatants.FactionProject;
 

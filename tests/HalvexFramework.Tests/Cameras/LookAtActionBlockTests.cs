@@ -1,4 +1,5 @@
 using HalvexFramework.Battles;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Tests.InventorySystem;
 
 namespace HalvexFramework.Tests.Cameras;

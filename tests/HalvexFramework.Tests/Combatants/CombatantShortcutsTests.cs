@@ -1,4 +1,5 @@
 using HalvexFramework.Abilities;
+using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Tests.InventorySystem;

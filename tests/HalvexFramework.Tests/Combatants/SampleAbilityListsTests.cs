@@ -22,7 +22,7 @@ public sealed class SampleAbilityListsTests : HeadlessFixture
         string Lists(Combatant c) => c.GetName() + " " + string.Join(",", c.Abilities.GetAbilities(UseableIn.Field, IncludeCheckType.Yes).Select(a => a.GetName()))
             + " " + string.Join(",", c.Abilities.GetAbilities(UseableIn.Battle, IncludeCheckType.Yes).Select(a => a.GetName()));
 
-        Assert.Equal(["Aria Slash Slash", "Bren Fire Fire", "Cato Heal Heal"], party.GetGroup().Select(Lists));
+        Assert.Equal(["Aria Slash,Steal Slash,Steal", "Bren Fire Fire", "Cato Heal Heal"], party.GetGroup().Select(Lists));
         for (int i = 0; i < Halvex.Combatants!.Count; i++)
         {
             Combatant combatant = Halvex.Combatants.Create(i, null)!;

@@ -107,7 +107,7 @@ public sealed class SampleConsoleTests : HeadlessFixture
         Assert.Equal(["Aria drops Potion (1)."], Game.Lines.Select(line => line.text));
     }
 
-    // The Attack command takes the base attack, which tries no steal: only Slash's lines tell of stealing.
+    // The Attack command takes the base attack, which tries no steal: only the Steal skill tells of stealing.
     [Fact]
     public void TheAttackCommandUsesThePlainAttackWhichStealsNothing()
     {

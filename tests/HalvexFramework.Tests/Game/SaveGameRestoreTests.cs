@@ -1,3 +1,5 @@
+using HalvexFramework.AI;
+using HalvexFramework.Battles;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
 using HalvexFramework.InventorySystem;

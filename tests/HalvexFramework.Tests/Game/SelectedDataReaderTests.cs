@@ -1,8 +1,10 @@
 using Engine.Objects;
+using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Tests.Game;
 

@@ -2,6 +2,7 @@ using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Grid;
 using HalvexFramework.GUISystem;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Tests.Abilities;
 using HalvexFramework.Tests.Combatants;
 using HalvexFramework.Tests.Combatants.Recording;

@@ -1,4 +1,5 @@
 using Engine.Mathematics;
+using HalvexFramework.Battles;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;

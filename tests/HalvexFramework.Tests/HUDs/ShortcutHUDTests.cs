@@ -1,5 +1,6 @@
 using Engine.ImmediateGUI;
 using Engine.Mathematics;
+using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;

@@ -1,4 +1,5 @@
 using HalvexFramework.Abilities;
+using HalvexFramework.Battles;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;

@@ -1,5 +1,6 @@
 using Engine.Content;
 using HalvexFramework.GUISystem;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Tests.Interface;
 

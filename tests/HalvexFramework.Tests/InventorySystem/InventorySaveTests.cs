@@ -1,3 +1,4 @@
+using HalvexFramework.InventorySystem;
 using HalvexFramework.XML;
 using static HalvexFramework.Tests.InventorySystem.ItemProject;
 using ContentInventory = HalvexFramework.InventorySystem.Inventory;

@@ -2,6 +2,7 @@ using HalvexFramework.Battles;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Utilities;
 using static HalvexFramework.Tests.InventorySystem.ItemProject;
 

@@ -34,10 +34,10 @@ public sealed class SampleShortcutsTests : HeadlessFixture
 
         Assert.Equal(2, Halvex.ShortcutSettings!.shortcutListCount);
         Assert.Equal(
-            ["Aria: Attack, Defend, Escape, Slash | Potion, Ether, Antidote", "Bren: Attack, Defend, Escape, Fire | Ether, Antidote", "Cato: Attack, Defend, Escape, Heal | Antidote"],
+            ["Aria: Attack, Defend, Escape, Slash, Steal | Potion, Ether, Antidote", "Bren: Attack, Defend, Escape, Fire | Ether, Antidote", "Cato: Attack, Defend, Escape, Heal | Antidote"],
             player.GetGroup().Select(Slots));
         GroupShortcutList shared = player.Shortcuts.GetList(0)!;
-        Assert.Equal(["Aria: Slash", "Bren: Fire", "Cato: Heal", ""],
+        Assert.Equal(["Aria: Slash", "Aria: Steal", "Bren: Fire", "Cato: Heal"],
             Enumerable.Range(0, 4).Select(i => shared[i] is { } slot ? slot.Owner!.GetName() + ": " + slot.Shortcut!.GetName() : string.Empty));
         Assert.Equal(0, player.Shortcuts.QueueCount);
         Assert.DoesNotContain(log.Warnings, w => w.Contains("\"shortcutSettings\"", StringComparison.Ordinal));

@@ -1,5 +1,9 @@
+using HalvexFramework.AI;
 using HalvexFramework.Abilities;
+using HalvexFramework.Battles;
+using HalvexFramework.Grid;
 using HalvexFramework.InventorySystem;
+using HalvexFramework.Status;
 using static HalvexFramework.Tests.InventorySystem.ItemProject;
 
 namespace HalvexFramework.Tests.InventorySystem;

@@ -1,3 +1,4 @@
+using HalvexFramework.AI;
 using HalvexFramework.InventorySystem;
 using static HalvexFramework.Tests.InventorySystem.ItemProject;
 

@@ -7,13 +7,15 @@ using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests.InventorySystem;
 
-// Stealing on the sample: Aria robs a Goblin (an Ether and 30 Gold; it yields the Ether and 20 Gold, each once per battle).
+// Stealing on the sample: Aria robs a Goblin, by her Steal skill (an Ether and 30 Gold; it yields the Ether and 20 Gold, each once per battle).
 public sealed class StealChanceTests : HeadlessFixture
 {
     private const string Dice = "StealDice";
     private const int Potion = 0;
     private const int Ether = 1;
     private const int Sword = 0;
+    private const int Slash = 0;
+    private const int StealSkill = 5;
 
     private readonly Queue<float> draws = new();
     private readonly Queue<int> picks = new();
@@ -158,22 +160,40 @@ public sealed class StealChanceTests : HeadlessFixture
     }
 
     [Fact]
-    public void AriasSlashTakesTheGoblinsEtherOnce()
+    public void AriasStealTakesTheGoblinsEtherOnceAndHurtsNothing()
     {
-        Ability slash = Halvex.Abilities!.Get(0)!;
+        Ability steal = Halvex.Abilities!.Get(StealSkill)!;
         int ethers = Held(aria, Ether);
+        int hp = goblin.Status[0]!.GetValue();
 
-        // The second Slash rolls for money only: the Ether went already.
+        // The second Steal rolls for money only: the Ether went already.
         foreach (float[] rolls in new[] { new[] { 10f, 90f }, [90f] })
         {
             Array.ForEach(rolls, draws.Enqueue);
-            Assert.True(slash.level[0].active!.Use(aria, [goblin], slash, false, AbilityActionType.Ability, null, null));
+            Assert.True(steal.level[0].active!.Use(aria, [goblin], steal, false, AbilityActionType.Ability, null, null));
             Assert.Empty(draws);
         }
+
+        Assert.Equal(hp, goblin.Status[0]!.GetValue());
 
         Assert.Equal(ethers + 1, Held(aria, Ether));
         Assert.Equal(0, Held(goblin, Ether));
         Assert.Equal(["Aria steals Ether", "Aria fails to steal money", "Aria fails to steal", "Aria fails to steal money"],
             QueuedInfoTexts.Shown());
+    }
+
+    // Slash only cuts: it rolls no dice and tells of no theft.
+    [Fact]
+    public void SlashHurtsAndStealsNothing()
+    {
+        Ability slash = Halvex.Abilities!.Get(Slash)!;
+        int hp = goblin.Status[0]!.GetValue();
+
+        Assert.True(slash.level[0].active!.Use(aria, [goblin], slash, false, AbilityActionType.Ability, null, null));
+
+        Assert.True(goblin.Status[0]!.GetValue() < hp);
+        Assert.Equal(1, Held(goblin, Ether));
+        Assert.Empty(QueuedInfoTexts.Shown());
+        Assert.True(aria.Abilities.HasLearned(StealSkill, 1) && goblin.Abilities.HasLearned(StealSkill, 1));
     }
 }

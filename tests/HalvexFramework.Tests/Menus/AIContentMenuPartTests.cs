@@ -1,5 +1,6 @@
 using HalvexFramework.AI;
 using HalvexFramework.GUISystem;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Menu;
 using HalvexFramework.Menu.Parts;
 

@@ -1,6 +1,7 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Menu;
 using HalvexFramework.Menu.Parts;
 using HalvexFramework.UI;

@@ -1,5 +1,6 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Tests.Research;
 

@@ -1,3 +1,6 @@
+using HalvexFramework.AI;
+using HalvexFramework.Abilities;
+using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;

@@ -25,6 +25,16 @@ public class ModelDependencyTests
         [typeof(HalvexFramework.Status.BaseStatusRequirement)] = "the bestiary requirement kind",
     };
 
+    // Feature types the shortcut contract's own signatures name, which every shortcut of the model carries: its drag
+    // payload (GetDrag), the menu part a combatant selection opens from (CallCombatantSelection) and the open shop a
+    // stock entry is bound to (SetShop), whose prices it then asks.
+    private static readonly Dictionary<Type, string> AllowedFeatureTypes = new()
+    {
+        [typeof(HalvexFramework.HUD.ShortcutHUDWrapper)] = "the shortcut's drag payload",
+        [typeof(HalvexFramework.Menu.Parts.BaseMenuPart)] = "the menu part a shortcut's combatant selection opens from",
+        [typeof(HalvexFramework.Shop.ShopScreen)] = "the open shop a stock entry is bound to",
+    };
+
     private static readonly Dictionary<short, OpCode> OpCodesByValue = typeof(OpCodes)
         .GetFields(BindingFlags.Public | BindingFlags.Static)
         .Select(f => (OpCode)f.GetValue(null)!)
@@ -51,6 +61,16 @@ public class ModelDependencyTests
         Assert.Empty(stale);
     }
 
+    [Fact]
+    public void EveryAllowedFeatureTypeIsStillNamedByTheModel()
+    {
+        var named = ModelTypes().SelectMany(AllUses).ToHashSet();
+
+        Type[] stale = [.. AllowedFeatureTypes.Keys.Where(allowed => !named.Contains(allowed))];
+
+        Assert.Empty(stale);
+    }
+
     private static IEnumerable<Type> ModelTypes() =>
         typeof(Halvex).Assembly.GetTypes().Where(t => InAny(t.Namespace, Model));
 
@@ -66,7 +86,12 @@ public class ModelDependencyTests
     private static bool InAny(string? space, string[] roots) =>
         space != null && roots.Any(r => space == "HalvexFramework." + r || space.StartsWith("HalvexFramework." + r + ".", StringComparison.Ordinal));
 
-    private static IEnumerable<string> FeatureUses(Type type)
+    private static IEnumerable<string> FeatureUses(Type type) =>
+        Uses(type).SelectMany(u => Parts(u.Used).Where(p => InAny(p.Namespace, Features) && !AllowedFeatureTypes.ContainsKey(p)).Select(p => u.Where + " names " + p.FullName)).Distinct();
+
+    private static IEnumerable<Type> AllUses(Type type) => Uses(type).SelectMany(u => Parts(u.Used));
+
+    private static List<(string Where, Type Used)> Uses(Type type)
     {
         const BindingFlags all = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         var uses = new List<(string Where, Type Used)>();
@@ -137,7 +162,7 @@ public class ModelDependencyTests
             }
         }
 
-        return uses.SelectMany(u => Parts(u.Used).Where(p => InAny(p.Namespace, Features)).Select(p => u.Where + " names " + p.FullName)).Distinct();
+        return uses;
     }
 
     private static void AddAttributes(string where, IEnumerable<CustomAttributeData> attributes, Action<string, Type?> add)

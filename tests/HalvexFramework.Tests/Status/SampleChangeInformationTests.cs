@@ -1,5 +1,6 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.Formulas;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Utilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.Status;

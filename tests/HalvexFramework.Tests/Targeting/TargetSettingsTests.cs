@@ -2,6 +2,7 @@ using Engine.Mathematics;
 using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 using HalvexFramework.Tests.BattleManager.Actions;
 using HalvexFramework.Utilities;

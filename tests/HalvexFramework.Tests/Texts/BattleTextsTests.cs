@@ -1,4 +1,6 @@
 using HalvexFramework.Battles;
+using HalvexFramework.Grid;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Tests.Texts;

@@ -3,6 +3,7 @@ using Engine.Timing;
 using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Tests.Game;
 using HalvexFramework.TextSystem;
 

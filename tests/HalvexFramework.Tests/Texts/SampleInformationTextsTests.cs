@@ -1,4 +1,5 @@
 using Engine.Mathematics;
+using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;

@@ -1,4 +1,5 @@
 using HalvexFramework.Battles;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.AI.Steps;
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas.Steps;
 

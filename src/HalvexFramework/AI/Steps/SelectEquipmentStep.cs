@@ -2,6 +2,7 @@ using System.Collections;
 using HalvexFramework.Combatants;
 using HalvexFramework.Events.Steps;
 using HalvexFramework.Game;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.AI.Steps;
 

@@ -1,3 +1,4 @@
+using HalvexFramework.Abilities;
 using HalvexFramework.Game;
 using HalvexFramework.Utilities;
 

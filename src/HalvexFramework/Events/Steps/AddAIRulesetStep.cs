@@ -1,42 +1,18 @@
+using HalvexFramework.AI;
 using HalvexFramework.Attributes;
-using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Events.Steps;
 
-/// <summary>
-/// Adds an AI ruleset, or every one of an AI type, to the collection of each chosen combatant's inventory once; a
-/// quantity below 1 adds nothing.
-/// </summary>
+/// <summary>Adds an AI ruleset, or every one of an AI type, to the collection of each chosen combatant's inventory once.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
 [HalvexEditorHelp("Add AI Ruleset", "Adds an AI ruleset to a combatant's inventory.", "")]
-[HalvexEditorCategory(AISlotSteps.RulesetCategory)]
-public class AddAIRulesetStep : AICollectionStep
+[HalvexEditorCategory(AIStepCategories.Ruleset)]
+public class AddAIRulesetStep : AddAIContentStep<AIRulesetKind>
 {
     public bool useType;
     public bool useSubTypes;
     public int typeID;
     public int aiRulesetID;
-    public EventFloat quantityValue = new(1);
-    public bool showNotification = true;
-    public bool showConsole = true;
 
-    protected override void Change(Inventory inventory, BaseEvent baseEvent)
-    {
-        int quantity = (int)quantityValue.GetValue(baseEvent);
-        if (quantity < 1)
-        {
-            return;
-        }
-        if (useType)
-        {
-            inventory.AICollection.AddAIRulesetType(typeID, useSubTypes, quantity, showNotification, showConsole);
-        }
-        else
-        {
-            inventory.AICollection.AddAIRuleset(aiRulesetID, quantity, showNotification, showConsole, true);
-        }
-    }
-
-    public override string GetNodeDetails() => usedObject.GetInfoText() + ": " +
-        (useType ? AISlotSteps.TypeName(typeID) : AISlotSteps.RulesetName(aiRulesetID)) + ", " + quantityValue.GetInfoText();
+    protected override AIContentSelection Content => new(useType, useSubTypes, typeID, aiRulesetID);
 }

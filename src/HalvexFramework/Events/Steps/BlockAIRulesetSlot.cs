@@ -1,32 +1,12 @@
+using HalvexFramework.AI;
 using HalvexFramework.Attributes;
-using HalvexFramework.Combatants;
 
 namespace HalvexFramework.Events.Steps;
 
-/// <summary>Blocks or frees every AI ruleset slot of the chosen combatants, the last one (-1) or one; an index below -1 does nothing.</summary>
+/// <summary>Blocks or frees every AI ruleset slot of the chosen combatants, the last one (-1) or one.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
 [HalvexEditorHelp("Block AI Ruleset Slot", "Blocks an AI ruleset slot of a combatant.\nAI rulesets of blocked slots are not used.", "")]
-[HalvexEditorCategory(AISlotSteps.RulesetCategory)]
-public class BlockAIRulesetSlot : BaseEventStep
+[HalvexEditorCategory(AIStepCategories.Ruleset)]
+public class BlockAIRulesetSlot : BlockAISlotStep<AIRulesetKind>
 {
-    public bool block;
-    public EventObjectSetting usedObject = new();
-    public bool allSlots;
-    public EventFloat slotIndex = new();
-
-    private readonly List<Combatant> found = [];
-
-    public override void Execute(BaseEvent baseEvent)
-    {
-        int index = AISlotSteps.Index(allSlots, slotIndex, baseEvent);
-        if (index >= -1)
-        {
-            usedObject.GetCombatant(baseEvent, found);
-            AISlotSteps.Block(found, allSlots, index, block, true);
-            found.Clear();
-        }
-        baseEvent.StepFinished(next);
-    }
-
-    public override string GetNodeDetails() => usedObject.GetInfoText() + (block ? ": Block " : ": Unblock ") + AISlotSteps.SlotText(allSlots, slotIndex);
 }

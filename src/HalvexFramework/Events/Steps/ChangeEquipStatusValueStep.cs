@@ -1,4 +1,5 @@
 using HalvexFramework.Game;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Events.Steps;

@@ -1,5 +1,6 @@
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Events.Steps;

@@ -1,3 +1,4 @@
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Events.Steps;

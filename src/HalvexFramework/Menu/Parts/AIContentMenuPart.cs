@@ -1,9 +1,11 @@
-using System.Globalization;
+using Engine.Mathematics;
 using HalvexFramework.AI;
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
+using HalvexFramework.Controls;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
 
@@ -14,7 +16,8 @@ namespace HalvexFramework.Menu.Parts;
 /// then an AI type, then one of the collected AI contents is equipped into the slot, or the slot is emptied. The two
 /// parts differ only in the slots, the collection's queries and the names of a few settings.
 /// </summary>
-public abstract partial class AIContentMenuPart : ChoiceBoxMenuPart, IChoiceDrop, ITabChoice, IDragOrigin, IContentTypes
+public abstract class AIContentMenuPart : ChoiceBoxMenuPart, IChoiceDrop, ITabChoice, IDragOrigin, IContentTypes, ITypeContentOwner,
+    IAIContentSource
 {
     public bool allTypes = true;
     public bool mergeSubTypes;
@@ -81,32 +84,17 @@ public abstract partial class AIContentMenuPart : ChoiceBoxMenuPart, IChoiceDrop
     public ContentLayout newContentLayout = new(ContentLayoutType.Both, ContentLayoutInfoType.Info);
     public HeaderTexts headerTexts = new();
 
-    // Run-time state.
+    // Run-time state: the slot box in front of the pair of type box and content box, and the entries of the lists.
     private GUIBox? slotBox;
-    private GUIBox? typeBox;
-    private GUIBox? contentBox;
-    private int tmpTypeID = -1;
     private int currentSlot;
-    private int currentType;
-    private int currentContent;
-    private ChoiceContent[] slotChoice = [];
-    private int[] slotAction = [];
-    private ChoiceContent[] typeChoice = [];
-    private int[] typeAction = [];
-    private readonly List<int> aiTypes = [];
-    private int currentParentType = -1;
-    private readonly Dictionary<int, int> lastTypeSelection = [];
-    private ChoiceContent[] contentChoice = [];
-    private int[] contentAction = [];
-    private readonly List<IShortcut?> contents = [];
-    private readonly List<IShortcut> collected = [];
+    private TypeContentBoxes? pair;
+    private AIContentEntries? lists;
 
     // The box settings in use: with the Same displays one box serves several roles and takes the setting of the
     // box it turns into; the stored ids stay as designed.
     private int typeBoxInUse;
     private int slotBoxInUse;
 
-    private int contentShown;
     private CombatantChanged? changed;
     private Notify? inventoryChanged;
 
@@ -158,6 +146,39 @@ public abstract partial class AIContentMenuPart : ChoiceBoxMenuPart, IChoiceDrop
     /// <summary>Whether a dragged shortcut is of this part's kind.</summary>
     protected abstract bool IsContent(IShortcut shortcut);
 
+    int IAIContentSource.SlotCount(Combatant user) => SlotCount(user);
+
+    IShortcut? IAIContentSource.SlotContent(Combatant user, int slot) => SlotContent(user, slot);
+
+    bool IAIContentSource.CanEquip(IShortcut content, Combatant user) => CanEquip(content, user);
+
+    private TypeContentBoxes Boxes => pair ??= new TypeContentBoxes(this);
+
+    private AIContentEntries Entries => lists ??= new AIContentEntries(this);
+
+    private ChoiceContent[] slotChoice => Entries.SlotChoices;
+
+    private int[] slotAction => Entries.SlotActions;
+
+    private int[] contentAction => Entries.ContentActions;
+
+    private List<IShortcut?> contents => Entries.Contents;
+
+    // The pair's state under this part's names.
+    private ref GUIBox? typeBox => ref Boxes.TypeBox;
+
+    private ref GUIBox? contentBox => ref Boxes.ContentBox;
+
+    private ref int currentType => ref Boxes.TypeSelection;
+
+    private ref int currentContent => ref Boxes.ContentSelection;
+
+    private ref ChoiceContent[] typeChoice => ref Boxes.TypeChoices;
+
+    private ref int[] typeAction => ref Boxes.TypeActions;
+
+    private ref ChoiceContent[] contentChoice => ref Boxes.ContentChoices;
+
     public GUIBox? SlotBox => slotBox;
 
     public GUIBox? TypeBox => typeBox;
@@ -194,8 +215,7 @@ public abstract partial class AIContentMenuPart : ChoiceBoxMenuPart, IChoiceDrop
     private ref GUIBox? NextBox => ref IsTypeBox ? ref typeBox : ref contentBox;
 
     /// <summary>The slot index of the slot selection; -1 when no slot is selected.</summary>
-    private int SelectedSlot => currentSlot >= 0 && currentSlot < slotAction.Length && User is { } user && slotAction[currentSlot] >= 0
-        && slotAction[currentSlot] < SlotCount(user) ? slotAction[currentSlot] : -1;
+    private int SelectedSlot => Entries.SlotAt(User, currentSlot);
 
     /// <summary>Reads the fields; older data kept the entries' places in pairs of flags and the buttons per language.</summary>
     public override void SetData(DataObject data)
@@ -250,9 +270,7 @@ public abstract partial class AIContentMenuPart : ChoiceBoxMenuPart, IChoiceDrop
     public override void ResetSelection()
     {
         currentSlot = 0;
-        currentType = 0;
-        currentContent = 0;
-        lastTypeSelection.Clear();
+        Boxes.ResetSelection(false);
     }
 
     protected override int BoxCount => 3;
@@ -261,14 +279,13 @@ public abstract partial class AIContentMenuPart : ChoiceBoxMenuPart, IChoiceDrop
 
     protected override bool SelectionInRange(GUIBox origin) =>
         origin == slotBox ? currentSlot >= 0 && currentSlot < slotChoice.Length
-        : origin == typeBox ? currentType >= 0 && currentType < typeChoice.Length
-        : origin == contentBox && currentContent >= 0 && currentContent < contentChoice.Length;
+        : Boxes.SelectionInRange(origin);
 
     public override void Show(MenuScreen s)
     {
         screen = s;
-        currentParentType = StartParentType;
-        CreateTypeList();
+        Boxes.CurrentParentType = StartParentType;
+        Boxes.CreateTypeList();
         typeBoxInUse = IsTypeBox && ContentDisplay == MenuBoxDisplay.Same ? ContentBoxID : typeBoxID;
         slotBoxInUse = displayType == MenuBoxDisplay.Same ? typeBoxInUse : slotBoxID;
         ListenTo(User);
@@ -331,61 +348,13 @@ public abstract partial class AIContentMenuPart : ChoiceBoxMenuPart, IChoiceDrop
         {
             ShowSlots();
         }
-        int shown = contentShown;
-        if (GUIBox.IsActive(typeBox))
-        {
-            ShowTypes(false);
-        }
-        else
-        {
-            CreateTypeList();
-        }
-        // The type box's selection may have shown the content already.
-        if (GUIBox.IsActive(contentBox) && shown == contentShown)
-        {
-            ShowContent(false);
-        }
+        Boxes.Refresh();
     }
 
     // The slots.
 
-    private void CreateSlotChoices()
-    {
-        var choices = new List<ChoiceContent>();
-        var actions = new List<int>();
-        if (User is { } user)
-        {
-            LanguageContent? slotName = LanguageTexts.Current(slotContent);
-            for (int i = 0; i < SlotCount(user); i++)
-            {
-                IShortcut? held = SlotContent(user, i);
-                ChoiceContent choice = (held != null ? slotContentLayout.GetChoiceContent(held, user) : slotContentLayout.GetChoiceContent(emptySlotButton))
-                    ?? new ChoiceContent();
-                if (held != null)
-                {
-                    choice.isDragable = enableDragSlot;
-                    choice.clickCount = enableClickSlot ? clickCountSlot : 0;
-                    choice.isTooltip = enableTooltipSlot;
-                    if (enableDragSlot || enableClickSlot || enableTooltipSlot)
-                    {
-                        ShortcutHUDWrapper drag = held.GetDrag(user);
-                        drag.ShortcutSlot = i;
-                        choice.Data = drag;
-                    }
-                }
-                if (slotName != null)
-                {
-                    choice.Title = slotContentLayout.GetTitleContent(
-                        slotName.name.Replace("%", (i + slotIndexDisplay).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal), slotName.icon);
-                }
-                choices.Add(choice);
-                actions.Add(i);
-            }
-            slotBackButton.AddButton(slotContentLayout, choices, actions, -1);
-        }
-        slotChoice = [.. choices];
-        slotAction = [.. actions];
-    }
+    private void CreateSlotChoices() => Entries.BuildSlots(User, slotContentLayout, emptySlotButton, LanguageTexts.Current(slotContent), slotIndexDisplay,
+        (enableDragSlot, enableClickSlot, clickCountSlot, enableTooltipSlot), slotBackButton);
 
     public void ShowSlots()
     {
@@ -403,192 +372,130 @@ public abstract partial class AIContentMenuPart : ChoiceBoxMenuPart, IChoiceDrop
         }
     }
 
-    // Closes an active box with no follow-up; its field is cleared as it ends.
-    private static void CloseNone(ref GUIBox? closing)
-    {
-        if (GUIBox.IsActive(closing))
-        {
-            closing!.InitOut(GUIBoxClosingBehaviour.None);
-        }
-    }
+    // The types: the pair lists them and moves between the boxes; this part answers how.
 
-    // The types.
+    MenuTypeDisplay ITypeContentOwner.TypeDisplay => typeDisplay;
 
-    private void CreateTypeList()
-    {
-        if (User == null)
-        {
-            aiTypes.Clear();
-            tmpTypeID = -1;
-            return;
-        }
-        ContentTypeList.Create(aiTypes, this, allTypes, showEmptyTypes, availableTypeID, showEmptyTypes, CheckParent, currentParentType, typeSorter,
+    MenuBoxDisplay ITypeContentOwner.ContentDisplay => ContentDisplay;
+
+    int ITypeContentOwner.TypeBoxID => typeBoxInUse;
+
+    int ITypeContentOwner.ContentBoxID => ContentBoxID;
+
+    bool ITypeContentOwner.MergeSubTypes => mergeSubTypes;
+
+    int ITypeContentOwner.StartParentType => StartParentType;
+
+    bool ITypeContentOwner.FocusFollowsMoves => true;
+
+    bool ITypeContentOwner.HasContent => User != null;
+
+    string ITypeContentOwner.TypeTitle => useTypeTitle ? LanguageTexts.Text(typeTitle) : string.Empty;
+
+    string ITypeContentOwner.ContentTitle => GetTitle();
+
+    HeaderTexts ITypeContentOwner.TypeHeader => typeHeaderTexts;
+
+    HeaderTexts ITypeContentOwner.ContentHeader => headerTexts;
+
+    void ITypeContentOwner.CreateTypeList(List<int> types, int parentType) =>
+        ContentTypeList.Create(types, this, allTypes, showEmptyTypes, availableTypeID, showEmptyTypes, CheckParent, parentType, typeSorter,
             HalvexDataType.AIType, addAllTypeChoice, allTypeChoiceFirst, StartParentType);
-        if (tmpTypeID < 0 || !aiTypes.Contains(tmpTypeID))
+
+    void ITypeContentOwner.CreateTypeChoices(List<int> types, List<ChoiceContent> choices, List<int> ids)
+    {
+        ContentTypeList.CreateChoices(types, this, choices, ids, CheckParent, showEmptyTypes, useNewTypeContentLayout, typeContentLayout,
+            newTypeContentLayout, allTypeButton, enableTypeTooltip);
+        if (IsTypeBox)
         {
-            tmpTypeID = aiTypes.Count > 0 ? aiTypes[0] : -1;
+            typeBackButton.AddButton(typeContentLayout, choices, ids, -1);
         }
     }
 
-    private void CreateTypeChoices()
+    bool ITypeContentOwner.HasSubTypes(int typeID) => Type(typeID)?.HasSubTypes() ?? false;
+
+    DialogueContent ITypeContentOwner.Fill(ref GUIBox? shown, int settingID, bool openFocused, string name, ChoiceContent[] choices, int selection,
+        out bool opening) => Fill(ref shown, settingID, openFocused, name, choices, selection, out opening);
+
+    void ITypeContentOwner.Describe(GUIBox origin) => ShowDescription(origin);
+
+    void ITypeContentOwner.ContentShown()
     {
-        var choices = new List<ChoiceContent>();
-        var ids = new List<int>();
-        if (User != null)
+    }
+
+    void ITypeContentOwner.Preview(GUIBox origin)
+    {
+    }
+
+    void ITypeContentOwner.AcceptContent(int index) => AcceptContent(index);
+
+    // Leaving the pair goes back to the slots: from the type box at the start parent, or from the content box without a type box.
+    void ITypeContentOwner.Leave(GUIBox origin)
+    {
+        if (origin == typeBox)
         {
-            CreateTypeList();
-            ContentTypeList.CreateChoices(aiTypes, this, choices, ids, CheckParent, showEmptyTypes, useNewTypeContentLayout, typeContentLayout,
-                newTypeContentLayout, allTypeButton, enableTypeTooltip);
-            if (IsTypeBox)
+            if (displayType == MenuBoxDisplay.One && ContentDisplay == MenuBoxDisplay.Multi)
             {
-                typeBackButton.AddButton(typeContentLayout, choices, ids, -1);
+                TypeContentBoxes.CloseQuietly(ref contentBox);
             }
+            CancelToSlots(ref typeBox);
         }
-        typeChoice = [.. choices];
-        typeAction = [.. ids];
+        else
+        {
+            CancelToSlots(ref contentBox);
+        }
     }
 
-    public void ShowTypes(bool openFocused)
-    {
-        CreateTypeChoices();
-        currentType = Limit(currentType, typeChoice.Length);
-        string name = useTypeTitle ? LanguageTexts.Text(typeTitle) : string.Empty;
-        Fill(ref typeBox, typeBoxInUse, openFocused, name, typeChoice, currentType, out bool opening).Header = typeHeaderTexts.GetContent();
-        if (opening)
-        {
-            typeBox!.InitIn();
-        }
-        if (typeBox!.Focused)
-        {
-            SelectionChanged(currentType, typeBox);
-        }
-    }
+    public void ShowTypes(bool openFocused) => Boxes.ShowTypes(openFocused);
 
     // The content.
 
     /// <summary>The type the content box lists: the selected type choice in the box and tab displays, else the current type.</summary>
-    private int ListedType()
-    {
-        if (typeDisplay is MenuTypeDisplay.GUIBox or MenuTypeDisplay.Tabs && currentType >= 0 && currentType < typeAction.Length)
-        {
-            return typeAction[currentType];
-        }
-        return tmpTypeID;
-    }
+    private int ListedType() => Boxes.ListedType();
 
-    private void CreateContentChoices()
+    void ITypeContentOwner.CreateContentChoices(List<ChoiceContent> choices)
     {
-        contents.Clear();
-        var choices = new List<ChoiceContent>();
-        var actions = new List<int>();
+        List<IShortcut> collected = Entries.StartCollecting();
         if (User is { } user)
         {
-            if (typeDisplay == MenuTypeDisplay.Tabs)
-            {
-                CreateTypeChoices();
-            }
-            AICollectionHandler collection = user.Inventory.AICollection;
-            collected.Clear();
-            switch (typeDisplay)
-            {
-                case MenuTypeDisplay.Merged when allTypes:
-                    Collect(collection, -1, mergeSubTypes, collected);
-                    break;
-                case MenuTypeDisplay.Merged:
-                    foreach (int id in aiTypes)
-                    {
-                        Collect(collection, id, mergeSubTypes, collected);
-                    }
-                    break;
-                default:
-                    int listed = ListedType();
-                    if (listed == -2)
-                    {
-                        Collect(collection, -1, mergeSubTypes, collected);
-                    }
-                    else if (listed >= 0)
-                    {
-                        Collect(collection, listed, mergeSubTypes, collected);
-                    }
-                    break;
-            }
-            if (collected.Count > 1)
-            {
-                List<IShortcut> sorted = collected;
-                contentSorter.Sort(ref sorted);
-            }
-            foreach (IShortcut content in collected)
-            {
-                bool isNew = useNewContentLayout && content is IMarkNewContent { IsNewContent: true };
-                ChoiceContent choice = (isNew ? newContentLayout : contentLayout).GetChoiceContent(content, user) ?? new ChoiceContent();
-                choice.Active = CanEquip(content, user);
-                if (ShowContentPortraits)
-                {
-                    choice.portrait = content.GetPortrait(ContentPortraitTypeID);
-                }
-                choice.isDragable = EnableDragContent;
-                choice.clickCount = EnableClickContent ? ClickCountContent : 0;
-                choice.isTooltip = EnableTooltipContent;
-                if (EnableDragContent || EnableClickContent || EnableTooltipContent)
-                {
-                    choice.Data = content.GetDrag(null);
-                }
-                contents.Add(content);
-                choices.Add(choice);
-                actions.Add(content.ID);
-            }
-            AddEntries(user, choices, actions);
+            CollectListed(user.Inventory.AICollection, collected);
         }
-        contentChoice = [.. choices];
-        contentAction = [.. actions];
-    }
-
-    // The back entry (-1) and the unequip entry (-2), each a null content; the unequip entry is active while the
-    // selected slot holds something.
-    private void AddEntries(Combatant user, List<ChoiceContent> choices, List<int> actions)
-    {
-        AddBackButton back = ContentBackButton;
         int slot = SelectedSlot;
-        bool filled = slot >= 0 && SlotContent(user, slot) != null;
-        PlaceEntries(back, unequipButton, unequipBeforeBack, (atStart, isUnequip) =>
-        {
-            ChoiceContent entry = isUnequip ? unequipButton.GetButton(contentLayout) : back.GetButton(contentLayout);
-            if (isUnequip)
-            {
-                entry.Active = filled;
-            }
-            Insert(choices, actions, atStart ? 0 : choices.Count, entry, isUnequip ? -2 : -1);
-        });
+        bool filled = slot >= 0 && SlotContent(User!, slot) != null;
+        Entries.BuildContent(User, choices, contentSorter, (contentLayout, useNewContentLayout ? newContentLayout : null),
+            (ShowContentPortraits, ContentPortraitTypeID, EnableDragContent, EnableClickContent, ClickCountContent, EnableTooltipContent),
+            (ContentBackButton, unequipButton, unequipBeforeBack, filled));
     }
 
-    private void Insert(List<ChoiceContent> choices, List<int> actions, int index, ChoiceContent choice, int action)
+    // The content of the listed type: all, or of each type on offer, in the merged display.
+    private void CollectListed(AICollectionHandler collection, List<IShortcut> collected)
     {
-        choices.Insert(index, choice);
-        actions.Insert(index, action);
-        contents.Insert(index, null);
+        switch (typeDisplay)
+        {
+            case MenuTypeDisplay.Merged when allTypes:
+                Collect(collection, -1, mergeSubTypes, collected);
+                break;
+            case MenuTypeDisplay.Merged:
+                foreach (int id in Boxes.Types)
+                {
+                    Collect(collection, id, mergeSubTypes, collected);
+                }
+                break;
+            default:
+                int listed = ListedType();
+                if (listed == -2)
+                {
+                    Collect(collection, -1, mergeSubTypes, collected);
+                }
+                else if (listed >= 0)
+                {
+                    Collect(collection, listed, mergeSubTypes, collected);
+                }
+                break;
+        }
     }
 
-    public void ShowContent(bool openFocused)
-    {
-        contentShown++;
-        CreateContentChoices();
-        currentContent = contentChoice.Length == 0 ? 0 : Limit(currentContent, contentChoice.Length);
-        DialogueContent content = Fill(ref contentBox, ContentBoxID, openFocused, GetTitle(), contentChoice, currentContent, out bool opening);
-        content.Header = headerTexts.GetContent();
-        if (typeDisplay == MenuTypeDisplay.Tabs)
-        {
-            content.SetTabs(typeChoice, currentType);
-        }
-        if (opening)
-        {
-            contentBox!.InitIn();
-        }
-        if (contentBox!.Focused)
-        {
-            UnmarkView();
-            SelectionChanged(currentContent, contentBox);
-        }
-    }
+    public void ShowContent(bool openFocused) => Boxes.ShowContent(openFocused);
 
     public string GetTitle()
     {
@@ -649,6 +556,304 @@ public abstract partial class AIContentMenuPart : ChoiceBoxMenuPart, IChoiceDrop
             && MarkRule is { IsUnmarkSelection: true } rule && rule.UnmarkSelection(marked, -1))
         {
             Collection?.MarkDataChanged(true);
+        }
+    }
+
+    // The boxes' control interface: keys, focus, selections, accepts, cancels, closes, tabs, drags and drops.
+
+    public override bool Tick(GUIBox origin)
+    {
+        if (!useTypeKeys)
+        {
+            return false;
+        }
+        int change = InputKeysSettings.Key(nextTypeKey).GetButton() ? 1 : InputKeysSettings.Key(prevTypeKey).GetButton() ? -1 : 0;
+        if (change == 0)
+        {
+            return false;
+        }
+        ChangeTypeKey(change, origin);
+        return true;
+    }
+
+    /// <summary>Moves the type: the type box's selection (which takes the focus), else the current type of the content box.</summary>
+    public void ChangeTypeKey(int change, GUIBox origin)
+    {
+        origin.Audio.Play(typeKeysAudioType);
+        Boxes.ChangeTypeKey(change, origin);
+    }
+
+    public override void FocusGained(GUIBox origin)
+    {
+        Collection?.CheckDataChanged();
+        if (origin != slotBox)
+        {
+            Boxes.FocusGained(origin);
+            return;
+        }
+        if (!GUIBox.IsActive(origin) || !SelectionInRange(origin))
+        {
+            return;
+        }
+        ShowDescription(origin);
+        if (displayType == MenuBoxDisplay.Sequence)
+        {
+            TypeContentBoxes.CloseQuietly(ref typeBox);
+            TypeContentBoxes.CloseQuietly(ref contentBox);
+        }
+        if (GUIBox.IsActive(contentBox))
+        {
+            switch (ContentDisplay)
+            {
+                case MenuBoxDisplay.Sequence:
+                    TypeContentBoxes.CloseQuietly(ref contentBox);
+                    break;
+                case MenuBoxDisplay.One:
+                    contentBox!.InitOut(GUIBoxClosingBehaviour.Root);
+                    break;
+                case MenuBoxDisplay.Same when IsTypeBox:
+                    typeBox = contentBox;
+                    contentBox = null;
+                    ShowTypes(false);
+                    break;
+            }
+        }
+    }
+
+    public override void FocusLost(GUIBox origin) => Boxes.FocusLost(origin);
+
+    public override void SelectionChanged(int index, GUIBox origin)
+    {
+        if (origin == slotBox)
+        {
+            currentSlot = index;
+            ShowDescription(origin);
+            return;
+        }
+        Boxes.SelectionChanged(index, origin);
+    }
+
+    public override void ChoiceSelected(int index, GUIBox origin)
+    {
+        if (origin == slotBox && index >= 0 && index < slotChoice.Length)
+        {
+            AcceptSlot(index);
+        }
+        else
+        {
+            Boxes.ChoiceSelected(index, origin);
+        }
+    }
+
+    // Shows the box behind the slot box, focused: the types, or the content without a type box.
+    private void ShowNext(bool focused)
+    {
+        if (IsTypeBox)
+        {
+            ShowTypes(focused);
+        }
+        else
+        {
+            ShowContent(focused);
+        }
+    }
+
+    private void AcceptSlot(int index)
+    {
+        if (index != currentSlot)
+        {
+            SelectionChanged(index, slotBox!);
+        }
+        currentSlot = index;
+        if (slotAction[index] == -1)
+        {
+            Cancel(slotBox!);
+            return;
+        }
+        TypeAccepted(displayType, ref slotBox, ref NextBox, ShowNext);
+        NextBox?.SetFocus();
+    }
+
+    private void AcceptContent(int index)
+    {
+        currentContent = index;
+        int action = contentAction[index];
+        if (action == -1)
+        {
+            Cancel(contentBox!);
+            return;
+        }
+        if (User is { } user && SelectedSlot is var slot and >= 0)
+        {
+            // A player-controlled combatant equips from its collection and gives the former content back to it.
+            bool collect = user.IsPlayerControlled;
+            if (action == -2)
+            {
+                Unequip(user, slot, collect);
+            }
+            else
+            {
+                Equip(user, action, slot, collect);
+            }
+        }
+        AfterChange();
+        ShowSlots();
+        slotBox?.SetFocus();
+    }
+
+    // The boxes after an equip or unequip.
+    private void AfterChange()
+    {
+        if (!IsTypeBox)
+        {
+            switch (displayType)
+            {
+                case MenuBoxDisplay.Same:
+                    slotBox = contentBox;
+                    contentBox = null;
+                    break;
+                case MenuBoxDisplay.One:
+                case MenuBoxDisplay.Sequence:
+                    TypeContentBoxes.CloseQuietly(ref contentBox);
+                    break;
+            }
+            return;
+        }
+        switch (displayType, ContentDisplay)
+        {
+            case (MenuBoxDisplay.Same, MenuBoxDisplay.Same):
+                slotBox = contentBox;
+                contentBox = null;
+                break;
+            case (MenuBoxDisplay.Same or MenuBoxDisplay.One or MenuBoxDisplay.Sequence, MenuBoxDisplay.Multi):
+                TypeContentBoxes.CloseQuietly(ref typeBox);
+                break;
+            case (MenuBoxDisplay.Same or MenuBoxDisplay.One or MenuBoxDisplay.Sequence, _):
+                TypeContentBoxes.CloseQuietly(ref contentBox);
+                TypeContentBoxes.CloseQuietly(ref typeBox);
+                break;
+            case (MenuBoxDisplay.Multi, MenuBoxDisplay.Same):
+                typeBox = contentBox;
+                contentBox = null;
+                ShowTypes(true);
+                break;
+            case (MenuBoxDisplay.Multi, MenuBoxDisplay.One):
+                ShowTypes(true);
+                break;
+            case (MenuBoxDisplay.Multi, MenuBoxDisplay.Sequence):
+                TypeContentBoxes.CloseQuietly(ref contentBox);
+                break;
+        }
+    }
+
+    public override void Cancel(GUIBox origin)
+    {
+        Collection?.CheckDataChanged();
+        if (origin == slotBox)
+        {
+            screen?.Close();
+        }
+        else
+        {
+            Boxes.Cancel(origin);
+        }
+    }
+
+    // The box in front of the slots goes back to them, as the slot display says.
+    private void CancelToSlots(ref GUIBox? shown) => ContentCancelled(displayType, ref slotBox, ref shown, ShowSlots);
+
+    public override void Closed(GUIBox origin)
+    {
+        GUIBoxClosingBehaviour how = origin.closingBehaviour;
+        if (origin == slotBox)
+        {
+            slotBox = null;
+            if (how == GUIBoxClosingBehaviour.Default && displayType == MenuBoxDisplay.One)
+            {
+                ShowNext(true);
+            }
+        }
+        else if (origin == typeBox)
+        {
+            typeBox = null;
+            if (how == GUIBoxClosingBehaviour.Default && ContentDisplay == MenuBoxDisplay.One)
+            {
+                ShowContent(true);
+            }
+            else if (how == GUIBoxClosingBehaviour.Cancel && displayType == MenuBoxDisplay.One)
+            {
+                ShowSlots();
+            }
+        }
+        else if (origin == contentBox)
+        {
+            contentBox = null;
+            if (how == GUIBoxClosingBehaviour.Cancel)
+            {
+                if (IsTypeBox && ContentDisplay == MenuBoxDisplay.One)
+                {
+                    ShowTypes(true);
+                }
+                else if (!IsTypeBox && displayType == MenuBoxDisplay.One)
+                {
+                    ShowSlots();
+                }
+            }
+            else if (how == GUIBoxClosingBehaviour.Root && IsTypeBox && ContentDisplay == MenuBoxDisplay.One)
+            {
+                ShowTypes(false);
+                slotBox?.SetFocus();
+            }
+        }
+    }
+
+    public void TabChanged(int index, GUIBox origin) => Boxes.TabChanged(index, origin);
+
+    // Drag and drop.
+
+    public void Dropped(DragInfo drag) => Refresh();
+
+    public bool DroppedOnCombatant(Combatant combatant, DragInfo drag) =>
+        drag.IsShortcut(out ShortcutHUDWrapper wrapper) && wrapper.UseOn(combatant, true);
+
+    public bool DroppedToWorld(Vector3 position, DragInfo drag) => false;
+
+    public void ChoiceDropped(int index, GUIBox origin, DragInfo drag, ref GUIBoxAudioType playDropAudio)
+    {
+        if (!drag.IsShortcut(out ShortcutHUDWrapper wrapper) || wrapper.Shortcut is not { } shortcut || !IsContent(shortcut) || User is not { } user)
+        {
+            return;
+        }
+        if (origin == slotBox)
+        {
+            if (index < 0 || index >= slotAction.Length || slotAction[index] < 0 || slotAction[index] >= SlotCount(user))
+            {
+                return;
+            }
+            if (wrapper.User is { } owner)
+            {
+                Unequip(owner, wrapper.ShortcutSlot, true);
+            }
+            Equip(user, shortcut.ID, slotAction[index], true);
+            if (slotBox!.Content is DialogueContent content)
+            {
+                content.Selection = index;
+            }
+            currentSlot = index;
+            if (displayType == MenuBoxDisplay.Sequence)
+            {
+                TypeContentBoxes.CloseQuietly(ref typeBox);
+                TypeContentBoxes.CloseQuietly(ref contentBox);
+            }
+            else if (IsTypeBox && ContentDisplay == MenuBoxDisplay.Sequence)
+            {
+                TypeContentBoxes.CloseQuietly(ref contentBox);
+            }
+            slotBox.SetFocus();
+        }
+        else if ((origin == typeBox || origin == contentBox) && wrapper.User is { } owner)
+        {
+            Unequip(owner, wrapper.ShortcutSlot, true);
         }
     }
 }

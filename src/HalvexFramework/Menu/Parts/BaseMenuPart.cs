@@ -1,6 +1,7 @@
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
 using HalvexFramework.GUISystem;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Menu.Parts;
 
@@ -148,7 +149,7 @@ public abstract class BaseMenuPart : CoreMenuPart
     /// Places the back and unequip entries of a list, each by a call of place(atStart, isUnequip) in this order. On
     /// one side the unequip entry sits inside the back entry, or outside it with unequipBeforeBack.
     /// </summary>
-    protected static void PlaceEntries(AddBackButton back, AddUnequipButton unequip, bool unequipBeforeBack, Action<bool, bool> place)
+    protected internal static void PlaceEntries(AddBackButton back, AddUnequipButton unequip, bool unequipBeforeBack, Action<bool, bool> place)
     {
         if (unequipBeforeBack)
         {

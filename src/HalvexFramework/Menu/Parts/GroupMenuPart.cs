@@ -3,6 +3,7 @@ using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Menu.Parts;

@@ -1,6 +1,8 @@
+using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Menu.Parts;
 

@@ -4,6 +4,7 @@ using Engine.Mathematics;
 using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Tests.Combatants;
 
 namespace HalvexFramework.Tests.BattleManager.Actions;

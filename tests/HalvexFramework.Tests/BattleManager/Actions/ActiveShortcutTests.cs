@@ -3,6 +3,7 @@ using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Events;
 using HalvexFramework.Events.Steps;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Tests.BattleManager.Menu;
 using HalvexFramework.Tests.InventorySystem;
 using HalvexFramework.UI;

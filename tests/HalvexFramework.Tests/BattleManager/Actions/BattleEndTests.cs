@@ -2,6 +2,7 @@ using Engine.Mathematics;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Events;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 
 namespace HalvexFramework.Tests.BattleManager.Actions;

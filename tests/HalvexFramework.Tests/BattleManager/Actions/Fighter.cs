@@ -1,3 +1,4 @@
+using HalvexFramework.Abilities;
 using HalvexFramework.Animations;
 using Engine.Mathematics;
 using Engine.Objects;

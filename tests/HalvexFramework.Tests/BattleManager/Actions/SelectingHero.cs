@@ -2,6 +2,7 @@ using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Tests.BattleManager.Actions;
 

@@ -1,6 +1,7 @@
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Events;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Tests.BattleManager.Actions;
 

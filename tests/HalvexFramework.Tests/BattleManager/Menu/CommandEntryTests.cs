@@ -1,5 +1,6 @@
 using HalvexFramework.Battles;
 using HalvexFramework.GUISystem;
+using HalvexFramework.Grid;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 using HalvexFramework.Tests.BattleManager.Actions;

@@ -1,7 +1,9 @@
+using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.GUISystem;
 using HalvexFramework.Grid;
 using HalvexFramework.HUD;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.UI;
 
 namespace HalvexFramework.Tests.BattleManager.Menu;

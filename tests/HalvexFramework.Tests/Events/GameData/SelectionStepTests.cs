@@ -1,4 +1,5 @@
 using Engine.Objects;
+using HalvexFramework.AI;
 using HalvexFramework.Abilities;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;

@@ -1,4 +1,5 @@
 using HalvexFramework.Battles;
+using HalvexFramework.Combatants;
 using HalvexFramework.Events;
 using HalvexFramework.Events.Steps;
 using HalvexFramework.Game;

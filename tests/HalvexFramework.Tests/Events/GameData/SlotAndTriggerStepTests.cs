@@ -157,6 +157,33 @@ public sealed class SlotAndTriggerStepTests : GameDataStepProject
         Assert.Empty(combatant.AI.AIBehaviourSlot);
     }
 
+    // The ruleset twins share their code with the behaviour steps; what they change is the rulesets alone. Rulesets
+    // Careful (0) and Skittish (1), both of AI type 0, each worn in one slot at most.
+    [Fact]
+    public void TheRulesetStepsChangeTheRulesetsAndNoBehaviour()
+    {
+        AICollectionHandler collection = Aria.Inventory.AICollection;
+        collection.Clear();
+        Combatant combatant = Loner();
+        combatant.AI.AddAIRulesetSlots([new AIRulesetSlotSetting { unequip = true }, new AIRulesetSlotSetting { unequip = true }]);
+
+        Run(Aria, new AddAIRulesetStep { usedObject = Chosen(), useType = true, typeID = 0, showNotification = false, showConsole = false },
+            new RemoveAIRulesetStep { usedObject = Chosen(), aiRulesetID = 0, removeAllQuantity = true, showNotification = false, showConsole = false });
+        Assert.Equal([1], collection.AIRulesets.Select(s => s.ID));
+        Run(combatant, new ChangeAIRulesetSlot { usedObject = Chosen(), allSlots = true, aiRulesetSlot = new AIRulesetSlotSetting { aiRulesetID = 1 } },
+            new ChangeAIRulesetSlot { usedObject = Chosen(), slotIndex = new EventFloat(1), aiRulesetSlot = new AIRulesetSlotSetting { aiRulesetID = 0 } });
+        Assert.Equal([1, 0], combatant.AI.AIRulesetSlot.Select(s => s.AIRuleset?.ID));
+        Run(combatant, new UnequipAIRulesetStep { usedObject = Chosen(), aiRulesetID = 1 });
+        Run(Aria, new RemoveAIRulesetStep { usedObject = Chosen(), removeAll = true });
+
+        Assert.Equal([null, 0], combatant.AI.AIRulesetSlot.Select(s => s.AIRuleset?.ID));
+        Assert.Empty(collection.AIRulesets);
+        Assert.Empty(collection.AIBehaviours);
+        Assert.Empty(combatant.AI.AIBehaviourSlot);
+        Assert.EndsWith(": Skittish", new UnequipAIRulesetStep { aiRulesetID = 1 }.GetNodeDetails());
+        Assert.EndsWith(": Careful, all", new RemoveAIRulesetStep { aiRulesetID = 0, removeAllQuantity = true }.GetNodeDetails());
+    }
+
     // The party shares one inventory: a step over two members changes its collection once.
     [Theory]
     [InlineData(false, 2f, 1)]

@@ -1,4 +1,5 @@
 using Engine.Mathematics;
+using HalvexFramework.AI;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;

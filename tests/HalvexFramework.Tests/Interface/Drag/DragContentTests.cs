@@ -2,6 +2,7 @@ using Engine.ImmediateGUI;
 using Engine.Objects;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Tests.Interface.Dialogue;
 
 namespace HalvexFramework.Tests.Interface.Drag;

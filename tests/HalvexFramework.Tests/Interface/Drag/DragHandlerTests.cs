@@ -6,6 +6,7 @@ using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Tests.Controls;
 using HalvexFramework.Tests.DataFiles;
 

@@ -1,4 +1,5 @@
 using HalvexFramework.GUISystem;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Tests.Interface.Quantity;
 

@@ -4,6 +4,7 @@ using Engine.Objects;
 using Engine.Runtime;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Tests.UI.HUDElements;
 

@@ -1,0 +1,144 @@
+using Engine.Content;
+using Engine.ImmediateGUI;
+using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
+using HalvexFramework.HUD;
+using HalvexFramework.InventorySystem;
+using HalvexFramework.Status;
+
+namespace HalvexFramework.Abilities;
+
+/// <summary>An ability tree leaf whose ability is not learned yet, for listing and learning it. Never saved.</summary>
+public class AbilityLeafShortcut : IShortcut
+{
+    private AbilityLeaf? setting;
+    private AbilityShortcut shortcut = new();
+
+    public AbilityLeafShortcut()
+    {
+    }
+
+    public AbilityLeafShortcut(AbilityLeaf? leaf)
+    {
+        setting = leaf;
+        if (leaf != null)
+        {
+            shortcut = new AbilityShortcut(leaf.ability.abilityID, leaf.ability.level, AbilityActionType.Ability);
+        }
+    }
+
+    public AbilityLeaf? Setting => setting;
+
+    /// <summary>An unlearned shortcut of the leaf's ability, for showing its details.</summary>
+    public AbilityShortcut Shortcut
+    {
+        get => shortcut;
+        set => shortcut = value;
+    }
+
+    public IShortcut GetCopy(int quantity) => CopyLeaf();
+
+    public bool IsEqual(IShortcut? other) => other is AbilityLeafShortcut leaf && leaf.shortcut.IsEqual(shortcut);
+
+    /// <summary>Leaves hold no units; a set is ignored.</summary>
+    public int Quantity
+    {
+        get => 0;
+        set
+        {
+        }
+    }
+
+    public int BuyPrice(Combatant? user) => shortcut.BuyPrice(user);
+
+    public int SellPrice(Combatant? user) => 0;
+
+    public ShortcutHUDWrapper GetDrag(Combatant? user) => shortcut.GetDrag(user);
+
+    /// <summary>The leaf's costs.</summary>
+    public string GetLevelUpCostString(Combatant? combatant) => combatant != null && setting != null ? setting.GetCostString(combatant) : string.Empty;
+
+    public bool IsUseable(UseableIn useIn) => false;
+
+    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) => false;
+
+    public bool IsDropable() => false;
+
+    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction) => false;
+
+    public string GetReuseTimeText(Combatant? user, int decimals) => string.Empty;
+
+    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => [];
+
+    public bool CanTarget(Combatant? user, Combatant? target) => false;
+
+    public IPortrait? GetPortrait(int typeID) => shortcut.GetPortrait(typeID);
+
+    public int TypeID => shortcut.TypeID;
+
+    public IContentSimple? GetTypeContent() => shortcut.GetTypeContent();
+
+    public string GetInfo(Combatant? combatant) => shortcut.GetInfo(combatant);
+
+    public int ID => shortcut.ID;
+
+    public string GetName() => setting is { ownName: true } ? LanguageText(setting.name) : shortcut.GetName();
+
+    public string GetDescription() => setting is { ownDescription: true } ? LanguageText(setting.description) : shortcut.GetDescription();
+
+    public string GetIconTextCode() => shortcut.GetIconTextCode();
+
+    public Texture? GetIcon() => shortcut.GetIcon();
+
+    public GUIContent GetContent() => OwnContent();
+
+    /// <summary>An empty record without a class name, so a saved leaf never loads again.</summary>
+    public DataObject SaveGame() => new();
+
+    /// <summary>Leaves are never restored.</summary>
+    public void LoadGame(DataObject? data)
+    {
+    }
+
+    /// <summary>The ability's preview with the leaf's costs taken off.</summary>
+    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview)
+    {
+        StatusPreview? preview = shortcut.GetPreview(combatant, selectedPreview);
+        if (preview != null && combatant != null)
+        {
+            setting?.GetCostPreview(combatant, preview);
+        }
+        return preview;
+    }
+
+    private static string LanguageText(string[] texts)
+    {
+        if (texts.Length == 0)
+        {
+            return string.Empty;
+        }
+        int language = Halvex.Game.Language;
+        return texts[language >= 0 && language < texts.Length ? language : 0] ?? string.Empty;
+    }
+
+    private AbilityLeafShortcut CopyLeaf()
+    {
+        if (setting == null)
+        {
+            return new AbilityLeafShortcut();
+        }
+        var leaf = new AbilityLeaf();
+        leaf.SetData(setting.GetData());
+        return new AbilityLeafShortcut(leaf);
+    }
+
+    private GUIContent OwnContent()
+    {
+        GUIContent content = shortcut.GetContent();
+        if (setting is { ownName: true })
+        {
+            content.text = LanguageText(setting.name);
+        }
+        return content;
+    }
+}

@@ -1,0 +1,127 @@
+using Engine.Content;
+using Engine.ImmediateGUI;
+using HalvexFramework.Abilities;
+using HalvexFramework.Game;
+using HalvexFramework.GUISystem;
+using HalvexFramework.HUD;
+using HalvexFramework.InventorySystem;
+using HalvexFramework.Status;
+
+namespace HalvexFramework.Combatants;
+
+/// <summary>A combatant as run-time content, for group lists and shops.</summary>
+public class CombatantShortcut : IShortcut
+{
+    private Combatant? combatant;
+    private int quantity = -1;
+
+    /// <summary>An empty shortcut, for loading.</summary>
+    public CombatantShortcut()
+    {
+    }
+
+    public CombatantShortcut(Combatant? combatant, int quantity)
+    {
+        this.combatant = combatant;
+        this.quantity = quantity;
+    }
+
+    public Combatant? Combatant => combatant;
+
+    /// <summary>A copy holding a new combatant made from this one's save data; a quantity of 0 or more replaces the saved one.</summary>
+    public IShortcut GetCopy(int quantity)
+    {
+        var copy = new CombatantShortcut();
+        copy.LoadGame(SaveGame());
+        if (quantity >= 0)
+        {
+            copy.quantity = quantity;
+        }
+        return copy;
+    }
+
+    /// <summary>The same combatant object.</summary>
+    public bool IsEqual(IShortcut? other) => other is CombatantShortcut shortcut && combatant != null && ReferenceEquals(shortcut.combatant, combatant);
+
+    /// <summary>-1 for an unlimited stock.</summary>
+    public int Quantity
+    {
+        get => quantity;
+        set => quantity = value;
+    }
+
+    /// <summary>The definition's buy price for the user, with the combatant as the selected "action".</summary>
+    public int BuyPrice(Combatant? user) =>
+        combatant == null ? 0 : combatant.Setting.GetBuyPrice(user, null,
+            combatant.Setting.buyPriceValue.UsesSelectedData ? SelectedDataHelper.CreateSelectedData(SelectedDataHelper.Action, combatant) : null);
+
+    public int SellPrice(Combatant? user) => 0;
+
+    public ShortcutHUDWrapper GetDrag(Combatant? user) => new(this, user);
+
+    public string GetLevelUpCostString(Combatant? combatant) => string.Empty;
+
+    /// <summary>A combatant is shown and traded, never used, dropped or targeted.</summary>
+    public bool IsUseable(UseableIn useIn) => false;
+
+    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) => false;
+
+    public bool IsDropable() => false;
+
+    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction) => false;
+
+    public string GetReuseTimeText(Combatant? user, int decimals) => string.Empty;
+
+    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => [];
+
+    public bool CanTarget(Combatant? user, Combatant? target) => false;
+
+    public IPortrait? GetPortrait(int typeID) => combatant?.Setting.GetPortrait(typeID);
+
+    public int TypeID => combatant?.TypeID ?? -1;
+
+    public IContentSimple? GetTypeContent() => combatant != null ? Halvex.CombatantTypes?.Get(combatant.TypeID) : null;
+
+    public string GetInfo(Combatant? user) => combatant?.GetInfo(user) ?? string.Empty;
+
+    /// <summary>The combatant's ID; -1 without one.</summary>
+    public int ID => combatant?.ID ?? -1;
+
+    public string GetName() => combatant?.GetName() ?? string.Empty;
+
+    public string GetDescription() => combatant?.GetDescription() ?? string.Empty;
+
+    public string GetIconTextCode() => combatant?.GetIconTextCode() ?? string.Empty;
+
+    public Texture? GetIcon() => combatant?.GetIcon();
+
+    public GUIContent GetContent() => combatant?.GetContent() ?? new GUIContent();
+
+    public DataObject SaveGame()
+    {
+        var data = new DataObject();
+        data.Set("quantity", quantity);
+        if (combatant != null)
+        {
+            data.Set("combatant", combatant.SaveGame());
+        }
+        data.Set(DataSerializer.TYPE, nameof(CombatantShortcut));
+        return data;
+    }
+
+    /// <summary>Reads the quantity and makes the saved combatant again, in a new group of its own, without its position.</summary>
+    public void LoadGame(DataObject? data)
+    {
+        if (data == null)
+        {
+            return;
+        }
+        data.Get("quantity", ref quantity);
+        if (data.GetFile("combatant") is { } saved)
+        {
+            combatant = new Combatant(saved, false, new Group());
+        }
+    }
+
+    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => null;
+}

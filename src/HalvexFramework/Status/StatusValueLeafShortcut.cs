@@ -1,0 +1,168 @@
+using System.Globalization;
+using Engine.Content;
+using Engine.ImmediateGUI;
+using HalvexFramework.Abilities;
+using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
+using HalvexFramework.HUD;
+using HalvexFramework.InventorySystem;
+
+namespace HalvexFramework.Status;
+
+/// <summary>An offered rise of one status value of a combatant, or the plain value when none is offered. Never used or saved.</summary>
+public class StatusValueLeafShortcut : IShortcut
+{
+    private StatusValueLeaf? setting;
+    private StatusValue? value;
+    private UpgradeDisplayType displayType = UpgradeDisplayType.NoUpgrade;
+
+    public StatusValueLeafShortcut()
+    {
+    }
+
+    public StatusValueLeafShortcut(StatusValueLeaf? leaf, StatusValue value, UpgradeDisplayType displayType)
+    {
+        setting = leaf;
+        this.value = value;
+        this.displayType = displayType;
+    }
+
+    public StatusValueLeaf? Setting => setting;
+
+    public StatusValue? Value => value;
+
+    public UpgradeDisplayType DisplayType => displayType;
+
+    public IShortcut GetCopy(int quantity) => value == null ? new StatusValueLeafShortcut() : new StatusValueLeafShortcut(setting, value, displayType);
+
+    public bool IsEqual(IShortcut? other) => other is StatusValueLeafShortcut leaf && leaf.setting == setting && leaf.value == value;
+
+    /// <summary>Leaves hold no units; a set is ignored.</summary>
+    public int Quantity
+    {
+        get => 0;
+        set
+        {
+        }
+    }
+
+    public int BuyPrice(Combatant? user) => 0;
+
+    public int SellPrice(Combatant? user) => 0;
+
+    public ShortcutHUDWrapper GetDrag(Combatant? user) => new(this, user);
+
+    /// <summary>The leaf's costs; empty without a leaf.</summary>
+    public string GetLevelUpCostString(Combatant? combatant) => combatant != null && setting != null ? setting.GetCostString(combatant) : string.Empty;
+
+    public bool IsUseable(UseableIn useIn) => false;
+
+    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) => false;
+
+    public bool IsDropable() => false;
+
+    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction) => false;
+
+    public string GetReuseTimeText(Combatant? user, int decimals) => string.Empty;
+
+    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => [];
+
+    public bool CanTarget(Combatant? user, Combatant? target) => false;
+
+    public IPortrait? GetPortrait(int typeID) => null;
+
+    public int TypeID => -1;
+
+    /// <summary>A status value upgrade has no type.</summary>
+    // Status values have no type; the leaf shows an empty one where a type is asked for.
+    private static readonly GUISystem.EmptyContentSimple EmptyType = new();
+
+    public IContentSimple? GetTypeContent() => EmptyType;
+
+    /// <summary>The status value's value in use.</summary>
+    public string GetInfo(Combatant? combatant) => value?.GetValue().ToString(CultureInfo.InvariantCulture) ?? string.Empty;
+
+    /// <summary>The status value's ID; -1 without one.</summary>
+    public int ID => value?.Setting.RealID ?? -1;
+
+    public string GetName() => setting is { ownName: true } ? LanguageText(setting.name) : value?.Setting.GetName() ?? string.Empty;
+
+    /// <summary>The leaf's text for a failing requirement or cost when it has one, else its own description, else the status value's.</summary>
+    public string GetDescription()
+    {
+        if (setting != null)
+        {
+            if (displayType == UpgradeDisplayType.RequirementsFail && setting.ownReqDescription)
+            {
+                return LanguageText(setting.reqDescription);
+            }
+            if (displayType == UpgradeDisplayType.CostsFail && setting.ownCostDescription)
+            {
+                return LanguageText(setting.costDescription);
+            }
+            if (setting.ownDescription)
+            {
+                return LanguageText(setting.description);
+            }
+        }
+        return value?.Setting.GetDescription() ?? string.Empty;
+    }
+
+    public string GetIconTextCode() => value?.Setting.GetIconTextCode() ?? string.Empty;
+
+    public Texture? GetIcon() => value?.Setting.GetIcon();
+
+    public GUIContent GetContent()
+    {
+        GUIContent content = value?.Setting.GetContent() ?? new GUIContent();
+        if (setting is { ownName: true })
+        {
+            content.text = LanguageText(setting.name);
+        }
+        return content;
+    }
+
+    /// <summary>An empty record without a class name, so a saved leaf never loads again.</summary>
+    public DataObject SaveGame() => new();
+
+    /// <summary>Leaves are never restored.</summary>
+    public void LoadGame(DataObject? data)
+    {
+    }
+
+    /// <summary>
+    /// For the selection's user: the rise of the leaf with its costs taken off; without a leaf, the user's values
+    /// when the selection asks for them. Otherwise none.
+    /// </summary>
+    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview)
+    {
+        if (combatant == null || selectedPreview?.User != combatant || (setting == null && selectedPreview.UserValues == null))
+        {
+            return null;
+        }
+        var preview = new StatusPreview(combatant, selectedPreview);
+        StatusValueChangeInformation values = preview.statusValue;
+        if (setting != null)
+        {
+            int statusID = setting.statusID;
+            if (statusID >= 0 && statusID < values.minValue.Length && statusID < values.maxValue.Length)
+            {
+                values.minValue[statusID] = int.CreateSaturating((long)values.minValue[statusID] + setting.change);
+                values.maxValue[statusID] = int.CreateSaturating((long)values.maxValue[statusID] + setting.change);
+            }
+            setting.GetCostPreview(combatant, preview);
+        }
+        values.CheckValues();
+        return preview;
+    }
+
+    private static string LanguageText(string[] texts)
+    {
+        if (texts.Length == 0)
+        {
+            return string.Empty;
+        }
+        int language = Halvex.Game.Language;
+        return texts[language >= 0 && language < texts.Length ? language : 0] ?? string.Empty;
+    }
+}
