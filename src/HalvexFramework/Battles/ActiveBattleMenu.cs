@@ -57,9 +57,9 @@ public class ActiveBattleMenu : IChoice, IDragOrigin
         settings = Halvex.BattleMenus?.Get(menuID) ?? Halvex.BattleMenus?.Get(0) ?? new BattleMenu();
         targetHighlight = new TargetHighlight(owner);
         history = new BattleMenuHistory(this);
-        opening = new BattleMenuOpening(this);
+        opening = new BattleMenuOpening(owner, settings);
         choices = new BattleMenuChoices(this);
-        entries = new BattleMenuEntries(this);
+        entries = new BattleMenuEntries(owner, settings);
         description = new BattleMenuDescription(settings);
         targets = new BattleMenuTargets(this);
         aiming = new BattleMenuAiming(this);
