@@ -122,7 +122,7 @@ internal static partial class PlayThroughStages
         Assert.Equal(Potions(village), Potions(talked));
 
         // The Merchant: two Herbs at 10 Gold and the Iron Sword at 150, then a Potion sold for 25.
-        Assert.Contains("Box opened: Battle Question: Buy 2 Herb for 20 Gold?", output);
+        Assert.Contains("Box opened: Shop Question: Buy Herb (2) for 20 Gold?", output);
         string bought = At("at mark shop-sword");
         Assert.Equal(("Gold 30", "Iron Sword x1"), (Part(bought, "money"), Part(bought, "carried equipment")));
         Assert.Contains("Herb x2", Part(bought, "items"));
