@@ -22,6 +22,9 @@ public class TextLabel : BaseLabel
     private static GUIStyle? drawStyle;
     private Text? uiText;
 
+    // The shadow and the text break alike: one set of line breaks serves both, kept until the text or the look changes.
+    private KeptLines lines;
+
     public TextLabel(string text, Rect bounds, TextFormat textFormat)
     {
         Update(text, bounds, textFormat);
@@ -34,6 +37,8 @@ public class TextLabel : BaseLabel
         this.textFormat = textFormat;
         shadowBounds = textFormat.GetShadowRect(new Vector2(bounds.x, bounds.y), new Vector2(bounds.width, bounds.height));
     }
+
+    public override bool DrawsFromLayout => true;
 
     public override int Length => text.Length;
 
@@ -49,10 +54,10 @@ public class TextLabel : BaseLabel
         if (textFormat.showShadow)
         {
             style.normal.textColor = textFormat.GetShadowColor();
-            GUI.Label(Moved(shadowBounds, offset), text, visible, style);
+            GUI.Label(Moved(shadowBounds, offset), text, visible, style, ref lines);
         }
         style.normal.textColor = textFormat.GetTextColor();
-        GUI.Label(Moved(bounds, offset), text, visible, style);
+        GUI.Label(Moved(bounds, offset), text, visible, style, ref lines);
     }
 
     private static Rect Moved(Rect rect, Vector2 offset) => new(rect.x + offset.x, rect.y + offset.y, rect.width, rect.height);
