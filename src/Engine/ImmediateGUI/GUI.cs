@@ -274,8 +274,8 @@ public static partial class GUI
         DrawControl(position, Text(text), style, hovered: false, pressed: false, visibleCharacters);
 
     /// <summary>As <see cref="Label(Rect, string, int, GUIStyle)"/>, with the line breaks the caller keeps for the text.</summary>
-    public static void Label(Rect position, string text, int visibleCharacters, GUIStyle style, ref KeptLines lines) =>
-        DrawControl(position, Text(text), style, hovered: false, pressed: false, visibleCharacters, ref lines, kept: true);
+    public static void Label(Rect position, string text, int visibleCharacters, GUIStyle style, KeptLines lines) =>
+        DrawControl(position, Text(text), style, hovered: false, pressed: false, visibleCharacters, lines);
 
     public static void Box(Rect position, string text) => Box(position, Text(text), skin.box);
 
@@ -410,13 +410,8 @@ public static partial class GUI
         return new Vector2(p.x, p.y);
     }
 
-    private static KeptLines unkept;
-
-    private static void DrawControl(Rect position, GUIContent content, GUIStyle style, bool hovered, bool pressed, int visibleCharacters = -1) =>
-        DrawControl(position, content, style, hovered, pressed, visibleCharacters, ref unkept, kept: false);
-
-    private static void DrawControl(Rect position, GUIContent content, GUIStyle style, bool hovered, bool pressed, int visibleCharacters,
-        ref KeptLines keptLines, bool kept)
+    private static void DrawControl(Rect position, GUIContent content, GUIStyle style, bool hovered, bool pressed, int visibleCharacters = -1,
+        KeptLines? keptLines = null)
     {
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(style);
@@ -457,7 +452,7 @@ public static partial class GUI
         List<TextLine> lines = Lines;
         if (hasText)
         {
-            if (kept)
+            if (keptLines != null)
             {
                 keptLines.Fill(style, content.text, area.width - imageSize.x, lines);
             }

@@ -4,34 +4,34 @@ namespace Engine.ImmediateGUI;
 
 /// <summary>
 /// The line breaks of one label's text, kept in the label and laid out again only when its text, its wrap width,
-/// its font, size or style, or the font metrics change, so a label drawn every pass costs no look-up.
+/// its font, size or style, or the font metrics change, so a label drawn every pass costs no look-up. Labels are
+/// made anew with each layout and many are drawn once into a box's kept commands, so a label makes one only when it
+/// is drawn again; it holds the first line inline, the rest in storage made only for a text of more lines.
 /// </summary>
-public struct KeptLines
+public sealed class KeptLines
 {
     private string? text;
     private Font? font;
-    private int fontSize;
-    private FontStyle fontStyle;
-    private bool wrap;
-    private float width;
     private IFontMetrics? metrics;
-    private bool isKept;
-    private int count;
-
-    // The first line is held inline, so a label of one line keeps it without storage of its own.
-    private TextLine first;
     private TextLine[]? more;
+    private TextLine first;
+
+    // The wrap width, or -1 for a text that does not wrap.
+    private float width;
+
+    // The font size and style in one.
+    private int look;
+    private int count;
 
     /// <summary>Fills <paramref name="lines"/> with the lines of the text as the style breaks it in the width.</summary>
     internal void Fill(GUIStyle style, string text, float wrapWidth, List<TextLine> lines)
     {
         Font? drawnFont = style.EffectiveFont;
-        int size = style.EffectiveFontSize;
-        bool wraps = style.wordWrap && wrapWidth > 0f;
-        float drawnWidth = wraps ? wrapWidth : 0f;
+        int drawnLook = (style.EffectiveFontSize << 2) | (int)style.fontStyle;
+        float drawnWidth = style.wordWrap && wrapWidth > 0f ? wrapWidth : -1f;
         lines.Clear();
-        if (isKept && ReferenceEquals(metrics, GUI.FontMetrics) && string.Equals(this.text, text, StringComparison.Ordinal)
-            && ReferenceEquals(font, drawnFont) && fontSize == size && fontStyle == style.fontStyle && wrap == wraps && width.Equals(drawnWidth))
+        if (this.text != null && ReferenceEquals(metrics, GUI.FontMetrics) && string.Equals(this.text, text, StringComparison.Ordinal)
+            && ReferenceEquals(font, drawnFont) && look == drawnLook && width.Equals(drawnWidth))
         {
             if (count > 0)
             {
@@ -57,12 +57,9 @@ public struct KeptLines
             }
             lines.CopyTo(1, more, 0, count - 1);
         }
-        isKept = true;
         this.text = text;
         font = drawnFont;
-        fontSize = size;
-        fontStyle = style.fontStyle;
-        wrap = wraps;
+        look = drawnLook;
         width = drawnWidth;
         metrics = GUI.FontMetrics;
     }

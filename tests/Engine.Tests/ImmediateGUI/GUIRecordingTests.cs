@@ -144,10 +144,10 @@ public sealed class GUIRecordingTests : HeadlessFixture
     [InlineData("hello world foo", 90f, "hello foo world", 90f, true)]
     public void KeptLineBreaksFollowTheTextAndTheWidth(string first, float firstWidth, string second, float secondWidth, bool differ)
     {
-        var kept = default(KeptLines);
-        Frame(() => GUI.Label(new Rect(0f, 0f, firstWidth, 100f), first, -1, plain, ref kept));
+        var kept = new KeptLines();
+        Frame(() => GUI.Label(new Rect(0f, 0f, firstWidth, 100f), first, -1, plain, kept));
         List<string> before = Texts();
-        Frame(() => GUI.Label(new Rect(0f, 0f, secondWidth, 100f), second, -1, plain, ref kept));
+        Frame(() => GUI.Label(new Rect(0f, 0f, secondWidth, 100f), second, -1, plain, kept));
         List<string> after = Texts();
 
         Frame(() => GUI.Label(new Rect(0f, 0f, secondWidth, 100f), second, plain));
@@ -158,10 +158,10 @@ public sealed class GUIRecordingTests : HeadlessFixture
     [Fact]
     public void KeptLineBreaksFollowTheStyle()
     {
-        var kept = default(KeptLines);
-        Frame(() => GUI.Label(new Rect(0f, 0f, 90f, 100f), "hello world foo", -1, plain, ref kept));
+        var kept = new KeptLines();
+        Frame(() => GUI.Label(new Rect(0f, 0f, 90f, 100f), "hello world foo", -1, plain, kept));
         plain.fontSize = 32;
-        Frame(() => GUI.Label(new Rect(0f, 0f, 90f, 100f), "hello world foo", -1, plain, ref kept));
+        Frame(() => GUI.Label(new Rect(0f, 0f, 90f, 100f), "hello world foo", -1, plain, kept));
         List<string> kept32 = Texts();
 
         Frame(() => GUI.Label(new Rect(0f, 0f, 90f, 100f), "hello world foo", plain));
