@@ -127,7 +127,7 @@ public sealed class MerchantSceneTests
         fixture.Frames(5);
         SceneManager.LoadScene("01_Village");
         fixture.Frames(5);
-        Assert.True(Halvex.Game.Scene.GetShop("merchant", out List<HalvexFramework.Shop.ShopWrapperShortcut> kept));
+        Assert.True(Halvex.Game.Scene.GetShop("merchant", out List<ShopWrapperShortcut> kept));
         Assert.DoesNotContain(kept, e => e.IsWeapon && e.ID == IronSword);
         Assert.True(Halvex.SaveGame!.Save(0));
         Until(fixture, () => !Halvex.Control.Blocked, "the save ends");

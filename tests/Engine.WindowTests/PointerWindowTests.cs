@@ -42,7 +42,9 @@ public sealed class PointerWindowTests : IDisposable
     {
         const int X = 700, Y = 420;
         string shot = folder.Combine("arrow-" + gui + ".png");
-        using var game = GameProcess.StartAlone(["--scene", "01_Village", "--camera", "none", "--gui", gui, "--frames", "300", "--screenshot", shot]);
+        using var game = GameProcess.StartAlone(["--scene", "01_Village", "--camera", "none", "--gui", gui, "--frames", "3600", "--screenshot", shot]);
+        // Frames to spare, ended by an interrupt once the pointer has been seen: a busy machine may run a short
+        // run's frames before its window shows.
         string window = Xdotool.WaitForWindow(game.Id);
         game.WaitForOutput("started project");
         // A pixel off and back, frames apart: a motion sent before the window takes the pointer's events is not seen.
@@ -51,6 +53,8 @@ public sealed class PointerWindowTests : IDisposable
             Xdotool.Run("mousemove", "--window", window, x.ToString(System.Globalization.CultureInfo.InvariantCulture), Y.ToString(System.Globalization.CultureInfo.InvariantCulture));
             GameFrames.Pass(game);
         }
+        GameFrames.Pass(game);
+        game.Interrupt();
         GameProcess.Result result = game.WaitForExit();
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
 

@@ -50,8 +50,8 @@ public sealed class PlayThroughScenarioTests : HeadlessFixture
     // information page reads its texts once a second; two seconds elsewhere.
     [Theory]
     [InlineData("village", "Party HUD,Compass", 30)]
-    [InlineData("pause-menu", "Party HUD,Compass,Menu Info,Menu", 30)]
-    [InlineData("shop", "Party HUD,Compass,Shop Title,Shop Modes", 120)]
+    [InlineData("pause-menu", "Menu Info,Menu", 30)]
+    [InlineData("shop", "Shop Title,Shop Modes", 120)]
     [InlineData("field", "Party HUD", 120)]
     [InlineData("command-menu", "Hero HUD,Monster HUD,Turn Order,Latest Turn,Tooltip,Console,Battle Menu", 120)]
     [InlineData("grid-move", "Hero HUD,Monster HUD,Turn Order,Latest Turn,Console", 120)]

@@ -1,0 +1,201 @@
+using System.Globalization;
+using Engine.Content;
+using Engine.ImmediateGUI;
+using Engine.Mathematics;
+using Engine.Runtime;
+using HalvexFramework;
+using HalvexFramework.GUISystem;
+
+namespace Engine.WindowTests.Layout;
+
+/// <summary>
+/// The layout of a frame as the player sees it: the shown boxes, placed as drawn, and the texts of the frame's GUI
+/// commands, measured by the font metrics the window uses; and the faults a player trips over in it.
+/// </summary>
+internal static class ScreenLayout
+{
+    // Half a pixel of rounding is no fault.
+    private const float Slack = 0.5f;
+
+    private static readonly Dictionary<Texture, bool> OpaqueTextures = [];
+
+    /// <summary>The frame the GUI commands hold now, with the boxes the GUI handler shows.</summary>
+    public static LayoutFrame Take(float width, float height)
+    {
+        ReadOnlySpan<GUICommand> commands = EngineHost.GUICommands.AsSpan();
+        var boxes = new List<LayoutBox>();
+        GUIHandler gui = Halvex.GUI;
+        for (int layer = 0; layer < gui.LayerCount; layer++)
+        {
+            Matrix4x4 matrix = Halvex.GUILayers?.Get(layer) is { } guiLayer ? guiLayer.Matrix4x4 : Matrix4x4.identity;
+            GUIBox? focused = null;
+            foreach (GUIBox box in gui.GetBoxes(layer))
+            {
+                if (!GUIBox.IsActive(box) || box.hidden || box.blocked || box.Content == null)
+                    continue;
+                // The focused box is drawn last on its layer.
+                if (box == gui.Focus)
+                    focused = box;
+                else
+                    boxes.Add(Of(box, matrix, commands));
+            }
+            if (focused != null)
+                boxes.Add(Of(focused, matrix, commands));
+        }
+        var texts = new List<LayoutText>();
+        foreach (GUICommand command in commands)
+        {
+            if (command.kind != GUICommandKind.Text || command.textLength == 0 || command.TextSpan.IsWhiteSpace())
+                continue;
+            var text = new LayoutText(command.TextSpan.ToString(), ToScreen(command.matrix, command.rect), command.hasClip ? ToScreen(command.matrix, command.clip) : null);
+            // A text's shadow is the same text a pixel off, drawn just before it.
+            if (texts.Count > 0 && texts[^1] is { } shadow && shadow.Text == text.Text
+                && MathF.Abs(shadow.Place.x - text.Place.x) <= 1.5f && MathF.Abs(shadow.Place.y - text.Place.y) <= 1.5f)
+            {
+                texts[^1] = text;
+            }
+            else
+            {
+                texts.Add(text);
+            }
+        }
+        bool menu = Halvex.Menu is { } handler && (handler.AnyMenu || handler.OpenShops.Count > 0);
+        return new LayoutFrame(boxes, texts, menu || boxes.Any(IsQuestion), width, height);
+    }
+
+    private static LayoutBox Of(GUIBox box, Matrix4x4 matrix, ReadOnlySpan<GUICommand> commands)
+    {
+        Rect place = ToScreen(matrix, box.windowRect);
+        bool opaque = false;
+        if (box.settings.showBox)
+        {
+            foreach (GUICommand command in commands)
+            {
+                if (command.kind != GUICommandKind.Text && Near(ToScreen(command.matrix, command.rect), place))
+                {
+                    opaque = Opaque(command);
+                    break;
+                }
+            }
+        }
+        bool choices = box.Content is DialogueContent { Choices.Count: > 0 };
+        return new LayoutBox(box.settings.name, place, opaque, box.Content!.GetType().Namespace == "HalvexFramework.HUD",
+            box.Focused, Marked(box), choices);
+    }
+
+    // The selected entry is a button drawn in its selected skin, and it lies inside the box.
+    private static bool Marked(GUIBox box)
+    {
+        if (box.Content is not DialogueContent { Choices: { Count: > 0 } choices } content)
+            return false;
+        int selection = content.Selection;
+        if (selection < 0 || selection >= choices.Count || box.disableChoice || !choices[selection].isButton)
+            return false;
+        Rect entry = choices[selection].buttonBounds;
+        return entry.y + box.boxPadding.y >= 0 && entry.yMax + box.boxPadding.y <= box.windowRect.height + Slack;
+    }
+
+    private static bool IsQuestion(LayoutBox box) => box.Name.EndsWith("Question", StringComparison.Ordinal);
+
+    private static bool Opaque(GUICommand command)
+    {
+        if (command.color.a < 0.99f)
+            return false;
+        if (command.texture is not Texture2D texture)
+            return command.kind == GUICommandKind.FillRect;
+        if (!OpaqueTextures.TryGetValue(texture, out bool opaque))
+        {
+            opaque = texture.GetPixels32().All(p => p.a >= 250);
+            OpaqueTextures[texture] = opaque;
+        }
+        return opaque;
+    }
+
+    /// <summary>
+    /// The faults of the frame, each naming the place, the boxes or the text: what leaves the screen, boxes over one
+    /// another (unless the upper one is declared to lie over the lower, and then it must hide it), texts that do not
+    /// fit their box, HUDs left under an open menu, shop or question, and a focused list or question that marks nothing.
+    /// </summary>
+    public static List<string> Check(LayoutFrame frame, string where, IReadOnlyCollection<(string Upper, string Lower)> over)
+    {
+        var faults = new List<string>();
+        var screen = new Rect(0, 0, frame.Width, frame.Height);
+        IReadOnlyList<LayoutBox> boxes = frame.Boxes;
+        foreach (LayoutBox box in boxes)
+        {
+            if (!Inside(box.Place, screen))
+                faults.Add($"{where}: {box} leaves the screen");
+        }
+        for (int lower = 0; lower < boxes.Count; lower++)
+        {
+            for (int upper = lower + 1; upper < boxes.Count; upper++)
+            {
+                LayoutBox a = boxes[lower], b = boxes[upper];
+                if (!Overlap(a.Place, b.Place, out Rect common))
+                    continue;
+                if (frame.MenuOpen && a.IsHUD && !b.IsHUD)
+                    faults.Add($"{where}: HUD {a} lies under the open {b} at {Show(common)}");
+                else if (!over.Contains((b.Name, a.Name)))
+                    faults.Add($"{where}: {a} and {b} overlap at {Show(common)}");
+                else if (!b.Opaque)
+                    faults.Add($"{where}: {b} lies over {a} but shows it through");
+            }
+        }
+        foreach (LayoutText text in frame.Texts)
+        {
+            Rect seen = text.Place;
+            if (text.Clip is { } clip)
+            {
+                // A line scrolled out of its view is not seen at all.
+                if (!Overlap(text.Place, clip, out seen))
+                    continue;
+            }
+            if (!Inside(seen, screen))
+                faults.Add($"{where}: text \"{text.Text}\" {Show(seen)} leaves the screen");
+            LayoutBox? owner = Owner(boxes, text);
+            if (owner != null && !Inside(text.Place, text.Clip ?? owner.Place))
+                faults.Add($"{where}: text \"{text.Text}\" {Show(text.Place)} does not fit {owner}");
+        }
+        foreach (LayoutBox box in boxes.Where(b => b.Focused))
+        {
+            if (box.HasChoices && !box.Marked)
+                faults.Add($"{where}: the focused list {box} marks no entry");
+            else if (!box.HasChoices && IsQuestion(box))
+                faults.Add($"{where}: the question {box} marks no button");
+        }
+        return faults;
+    }
+
+    // The last drawn box the text was clipped to, or else that holds the text's middle.
+    private static LayoutBox? Owner(IReadOnlyList<LayoutBox> boxes, LayoutText text)
+    {
+        for (int i = boxes.Count - 1; i >= 0; i--)
+        {
+            if (text.Clip is { } clip ? Inside(clip, boxes[i].Place) : boxes[i].Place.Contains(text.Place.center))
+                return boxes[i];
+        }
+        return null;
+    }
+
+    public static Rect ToScreen(Matrix4x4 matrix, Rect rect)
+    {
+        Vector3 a = matrix.MultiplyPoint3x4(new Vector3(rect.xMin, rect.yMin, 0));
+        Vector3 b = matrix.MultiplyPoint3x4(new Vector3(rect.xMax, rect.yMax, 0));
+        return Rect.MinMaxRect(MathF.Min(a.x, b.x), MathF.Min(a.y, b.y), MathF.Max(a.x, b.x), MathF.Max(a.y, b.y));
+    }
+
+    private static bool Inside(Rect inner, Rect outer) =>
+        inner.xMin >= outer.xMin - Slack && inner.yMin >= outer.yMin - Slack && inner.xMax <= outer.xMax + Slack && inner.yMax <= outer.yMax + Slack;
+
+    private static bool Near(Rect a, Rect b) =>
+        MathF.Abs(a.x - b.x) <= Slack && MathF.Abs(a.y - b.y) <= Slack && MathF.Abs(a.width - b.width) <= Slack && MathF.Abs(a.height - b.height) <= Slack;
+
+    // Sharing more than a pixel each way.
+    public static bool Overlap(Rect a, Rect b, out Rect common)
+    {
+        common = Rect.MinMaxRect(MathF.Max(a.xMin, b.xMin), MathF.Max(a.yMin, b.yMin), MathF.Min(a.xMax, b.xMax), MathF.Min(a.yMax, b.yMax));
+        return common.width > 1 && common.height > 1;
+    }
+
+    public static string Show(Rect r) => string.Create(CultureInfo.InvariantCulture, $"({r.x:0},{r.y:0} {r.width:0}x{r.height:0})");
+}

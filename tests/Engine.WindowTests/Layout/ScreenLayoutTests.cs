@@ -1,0 +1,110 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Engine.Mathematics;
+using Engine.WindowTests.PlayThrough;
+using Game.Hosting;
+
+namespace Engine.WindowTests.Layout;
+
+// Every screen of the sample path laid out as the player sees it, checked at each mark of the play-through.
+[Collection(EngineStateCollection.Name)]
+public sealed partial class ScreenLayoutTests
+{
+    // Which box may lie over which: it then has to hide what lies under it.
+    private static readonly (string Upper, string Lower)[] Over =
+    [
+        ("Battle Question", "Battle Menu"), ("Battle Question", "Battle Menu Info"), ("Tooltip", "Battle Menu"),
+    ];
+
+    [Fact]
+    public void ABoxOverAnotherIsReportedByNameAndPlaceUnlessDeclaredAndOpaque()
+    {
+        LayoutBox Box(string name, float x, bool opaque = false) => new(name, new Rect(x, 100, 200, 100), opaque, IsHUD: false, Focused: false, Marked: false, HasChoices: false);
+        LayoutFrame Frame(params LayoutBox[] boxes) => new(boxes, [], MenuOpen: false, 1280, 720);
+
+        Assert.Equal(["here: \"Menu\" (100,100 200x100) and \"Shop\" (250,100 200x100) overlap at (250,100 50x100)"],
+            ScreenLayout.Check(Frame(Box("Menu", 100), Box("Shop", 250)), "here", Over));
+        Assert.Equal(["here: \"Battle Question\" (250,100 200x100) lies over \"Battle Menu\" (100,100 200x100) but shows it through"],
+            ScreenLayout.Check(Frame(Box("Battle Menu", 100), Box("Battle Question", 250)), "here", Over));
+        Assert.Empty(ScreenLayout.Check(Frame(Box("Battle Menu", 100), Box("Battle Question", 250, opaque: true)), "here", Over));
+        Assert.Empty(ScreenLayout.Check(Frame(Box("Menu", 100), Box("Shop", 301)), "here", Over));
+    }
+
+    [Fact]
+    public void ATextOrBoxOffTheScreenATextCutByItsBoxAndAHUDUnderAnOpenMenuAreReported()
+    {
+        var hud = new LayoutBox("Party HUD", new Rect(0, 0, 300, 100), false, IsHUD: true, Focused: false, Marked: false, HasChoices: false);
+        var menu = new LayoutBox("Menu", new Rect(200, 50, 400, 700), true, IsHUD: false, Focused: true, Marked: false, HasChoices: true);
+        var frame = new LayoutFrame([hud, menu], [new LayoutText("Items", new Rect(210, 60, 450, 20), menu.Place)], MenuOpen: true, 1280, 720);
+
+        Assert.Equal(
+        [
+            "here: \"Menu\" (200,50 400x700) leaves the screen",
+            "here: HUD \"Party HUD\" (0,0 300x100) lies under the open \"Menu\" (200,50 400x700) at (200,50 100x50)",
+            "here: text \"Items\" (210,60 450x20) does not fit \"Menu\" (200,50 400x700)",
+            "here: the focused list \"Menu\" (200,50 400x700) marks no entry",
+        ], ScreenLayout.Check(frame, "here", Over));
+    }
+
+    [Fact]
+    public void AtEachMarkOfThePlayThroughTheScreenIsLaidOutWithoutFaults()
+    {
+        using var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
+        var faults = new List<string>();
+        var marks = new HashSet<string>();
+        var output = new LineWriter(line =>
+        {
+            if (line.StartsWith("Mark ", StringComparison.Ordinal))
+            {
+                string name = line["Mark ".Length..line.IndexOf(" at frame", StringComparison.Ordinal)];
+                marks.Add(name);
+                LayoutFrame frame = ScreenLayout.Take(1280, 720);
+                faults.AddRange(ScreenLayout.Check(frame, name, Over));
+            }
+        });
+        var error = new StringWriter();
+
+        int code = GameHost.Run(["--headless", "--seed", PlayThroughScript.Seed.ToString(CultureInfo.InvariantCulture), "--frames", "30000",
+            "--input-script", PlayThroughScript.Path], output, error, fixture.GetEnvironmentVariable);
+
+        Assert.True(code == 0, "exit " + code + ": " + error);
+        Assert.Superset(new HashSet<string> { "menu", "shop-herbs", "pause-menu", "quests", "command-menu", "level-up", "placed", "fire-aim", "monster-book", "loaded" }, marks);
+        OnlyFaultsLeft(faults, marks);
+    }
+
+    // Each pause-menu screen at the start of a game, before anything fills it.
+    [Theory]
+    [InlineData("Items")]
+    [InlineData("Equipment")]
+    [InlineData("Abilities")]
+    [InlineData("Tactics")]
+    [InlineData("Research")]
+    [InlineData("Status")]
+    [InlineData("Crafting")]
+    [InlineData("Party")]
+    [InlineData("Quests")]
+    [InlineData("Monster Book")]
+    [InlineData("Log")]
+    [InlineData("Options")]
+    public void EachPauseMenuScreenOfANewGameIsLaidOutWithoutFaults(string entry)
+    {
+        using HeadlessFixture fixture = SceneKeys.OpenVillage();
+        PauseMenuScreensTests.OpenEntry(fixture, entry);
+        fixture.Frames(30);
+
+        OnlyFaultsLeft(ScreenLayout.Check(ScreenLayout.Take(1280, 720), entry, Over), [entry]);
+    }
+
+    // The faults found at the places looked at are those still listed for them, without their pixel places: a new
+    // one fails, and so does a listed one that is gone.
+    private static void OnlyFaultsLeft(IEnumerable<string> faults, IReadOnlyCollection<string> places)
+    {
+        string[] found = [.. faults.Select(f => Places().Replace(f, string.Empty)).Distinct().Order(StringComparer.Ordinal)];
+        string[] left = [.. ScreenLayoutFaultsLeft.Faults.Where(f => places.Contains(f[..f.IndexOf(": ", StringComparison.Ordinal)]))];
+        Assert.Empty(found.Except(left));
+        Assert.Empty(left.Except(found));
+    }
+
+    [GeneratedRegex(@" \(-?\d+,-?\d+ \d+x\d+\)")]
+    private static partial Regex Places();
+}
