@@ -73,6 +73,7 @@ internal sealed class FrameworkRun
     // The player and inventories.
     internal ICombatantInventory CombatantInventory { get; set; } = new CombatantItems();
     internal IItemBoxExchange ItemBoxExchange { get; set; } = NoItemBoxExchange.Instance;
+    internal IShortcutUseSelection ShortcutUseSelection { get; set; } = NoShortcutUseSelection.Instance;
 
     // The battle grid.
     internal ICombatantGridSide CombatantGridSide { get; set; } = NoCombatantGridSide.Instance;

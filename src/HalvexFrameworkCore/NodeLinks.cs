@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace HalvexFramework;
 
 /// <summary>The link rules that the step kinds of events, formulas and AIs share.</summary>
@@ -62,5 +64,18 @@ public static class NodeLinks
         {
             node.Next = value;
         }
+    }
+
+    /// <summary>A fork's link names: 0 "Failed", k "Condition k - 1: " with the text of entry k - 1; empty outside them.</summary>
+    public static string ForkName<T>(int index, IReadOnlyList<T> entries, Func<T, string?> text)
+    {
+        if (index == 0)
+        {
+            return "Failed";
+        }
+        int entry = index - 1;
+        return entry >= 0 && entry < entries.Count
+            ? "Condition " + entry.ToString(CultureInfo.InvariantCulture) + ": " + text(entries[entry])
+            : string.Empty;
     }
 }

@@ -93,7 +93,7 @@ public sealed class MerchantSceneTests
         Key(fixture, KeyCode.RightArrow);
         // Buying, the box counts up to what the party will hold, not down.
         var quantity = (QuantityContent)Shop.OpenQuantitySelection!.Box!.Content!;
-        Assert.Equal(("Buy how many Potion?", "You hold " + potions + ".", "You will hold " + (potions + 2) + "."),
+        Assert.Equal(("Buy how many Potion?", "You hold " + potions + " and have " + gold + " Gold.", "Total " + (2 * new ItemShortcut(Potion, 1).BuyPrice(null)) + " Gold: you will hold " + (potions + 2) + "."),
             (quantity.Name, BoxText(quantity.TopContent), BoxText(quantity.BottomContent)));
         Key(fixture, KeyCode.Return);
         // The buy question: Yes.
@@ -127,7 +127,7 @@ public sealed class MerchantSceneTests
         fixture.Frames(5);
         SceneManager.LoadScene("01_Village");
         fixture.Frames(5);
-        Assert.True(Halvex.Game.Scene.GetShop("merchant", out List<HalvexFramework.Shop.ShopWrapperShortcut> kept));
+        Assert.True(Halvex.Game.Scene.GetShop("merchant", out List<ShopWrapperShortcut> kept));
         Assert.DoesNotContain(kept, e => e.IsWeapon && e.ID == IronSword);
         Assert.True(Halvex.SaveGame!.Save(0));
         Until(fixture, () => !Halvex.Control.Blocked, "the save ends");

@@ -49,8 +49,8 @@ public sealed class MerchantWindowTests : IDisposable
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         foreach (string opened in new[]
         {
-            "Battle Info: Merchant", "Choice: Buy", "Menu: Armour", "Item List: Leather Vest", "Choice: Buy how many Potion?",
-            "Battle Question: Buy 1 Potion for 50 Gold?", "Notification: Potion (1) added",
+            "Shop Title: Merchant", "Shop Modes: Gold: 200: Buy", "Shop Types: Armour", "Shop List: Leather Vest", "Shop Question: Buy how many Potion?",
+            "Shop Question: Buy Potion (1) for 50 Gold?", "Notification: Potion (1) added",
         })
         {
             Assert.Contains(BoxOpenedOutput.Prefix + opened, result.Output, StringComparison.Ordinal);

@@ -19,7 +19,7 @@ public sealed class PointerWindowTests : IDisposable
     [WindowTheory]
     [InlineData("legacy")]
     [InlineData("new")]
-    public void TheVillagersPortraitStandsAboveTheCornerOfHisGreeting(string gui)
+    public void TheVillagersPortraitStandsAboveTheRightCornerOfHisGreeting(string gui)
     {
         string shot = folder.Combine("portrait-" + gui + ".png");
         GameProcess.Result result = GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--gui", gui, "--frames", "700", "--screenshot", shot,
@@ -27,8 +27,9 @@ public sealed class PointerWindowTests : IDisposable
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
 
         var image = Screenshot.Load(shot);
-        // The greeting box lies at (240, 480) in the window; the portrait's lower left corner a little above its top left.
-        int above = image.Count(240, 370, 360, 480, Plum);
+        // The greeting box lies from (240, 480) to (1040, 680) in the window; the portrait's lower right corner a little
+        // above its top right, clear of the name tab on its top left.
+        int above = image.Count(920, 370, 1040, 480, Plum);
         int elsewhere = image.Count(0, 0, 1280, 720, Plum) - above;
         Assert.True(above > 1500, $"only {above} pixels of the portrait above the greeting ({gui})");
         Assert.True(elsewhere < 300, $"{elsewhere} portrait pixels elsewhere ({gui})");
@@ -41,7 +42,9 @@ public sealed class PointerWindowTests : IDisposable
     {
         const int X = 700, Y = 420;
         string shot = folder.Combine("arrow-" + gui + ".png");
-        using var game = GameProcess.StartAlone(["--scene", "01_Village", "--camera", "none", "--gui", gui, "--frames", "300", "--screenshot", shot]);
+        using var game = GameProcess.StartAlone(["--scene", "01_Village", "--camera", "none", "--gui", gui, "--frames", "3600", "--screenshot", shot]);
+        // Frames to spare, ended by an interrupt once the pointer has been seen: a busy machine may run a short
+        // run's frames before its window shows.
         string window = Xdotool.WaitForWindow(game.Id);
         game.WaitForOutput("started project");
         // A pixel off and back, frames apart: a motion sent before the window takes the pointer's events is not seen.
@@ -50,6 +53,8 @@ public sealed class PointerWindowTests : IDisposable
             Xdotool.Run("mousemove", "--window", window, x.ToString(System.Globalization.CultureInfo.InvariantCulture), Y.ToString(System.Globalization.CultureInfo.InvariantCulture));
             GameFrames.Pass(game);
         }
+        GameFrames.Pass(game);
+        game.Interrupt();
         GameProcess.Result result = game.WaitForExit();
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
 

@@ -2,7 +2,6 @@ using Benchmarks.Combatants;
 using Benchmarks.Shared;
 using Engine.Runtime;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Shop;
 using HalvexFramework;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;

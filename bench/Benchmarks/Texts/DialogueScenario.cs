@@ -112,11 +112,7 @@ public sealed class DialogueScenario : IDisposable
     // A message that starts typing again once it is out, so a run measures typing throughout.
     private sealed class TypingContent(string text, ChoiceContent[] choices, IChoice owner) : DialogueContent(text, string.Empty, choices, owner)
     {
-        public void TypeAgain()
-        {
-            isTyping = true;
-            typingIndex = 0;
-        }
+        public void TypeAgain() => TypedText.TypeAgain();
     }
 
     private sealed class Owner : IChoice

@@ -1,6 +1,5 @@
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
-using HalvexFramework.Menu;
 using HalvexFramework.Menu.Parts;
 
 namespace HalvexFramework.AI;
@@ -35,5 +34,5 @@ public class AIBehaviourShortcut : AIContentShortcut<AIBehaviour>
 
     /// <summary>Lets the player choose who receives the behaviour: the menu settings' default selection.</summary>
     public void CallCombatantSelection(BaseMenuPart parent, bool useAction) =>
-        CombatantSelection.CallUse(Halvex.MenuSettings?.comEquipID ?? 0, this, parent, useAction);
+        FrameworkRun.Current.ShortcutUseSelection.Show(Halvex.MenuSettings?.comEquipID ?? 0, this, parent, useAction);
 }

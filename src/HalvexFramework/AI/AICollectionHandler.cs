@@ -1,6 +1,5 @@
 using HalvexFramework.Game;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Shop;
 
 namespace HalvexFramework.AI;
 

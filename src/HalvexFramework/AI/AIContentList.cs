@@ -1,6 +1,5 @@
 using HalvexFramework.Combatants;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Shop;
 
 namespace HalvexFramework.AI;
 

@@ -11,7 +11,6 @@ using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
-using HalvexFramework.Menu;
 using HalvexFramework.Menu.Parts;
 
 namespace HalvexFramework.Abilities;
@@ -789,5 +788,5 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
 
     /// <summary>Lets the player choose who the ability is used on: the ability's own selection or the menu settings' default selection.</summary>
     public void CallCombatantSelection(BaseMenuPart parent, bool useAction) =>
-        CombatantSelection.CallUse(Setting is { ownSelection: true } own ? own.selectionID : Halvex.MenuSettings?.comAbilityID ?? 0, this, parent, useAction);
+        FrameworkRun.Current.ShortcutUseSelection.Show(Setting is { ownSelection: true } own ? own.selectionID : Halvex.MenuSettings?.comAbilityID ?? 0, this, parent, useAction);
 }

@@ -20,14 +20,11 @@ public partial class BaseAction : IEventStarter
 {
     private CombatantAffiliationType actionAffiliation = CombatantAffiliationType.Player;
     private SelectedDataHandler? selectedData;
-    private SelectedDataHandler? eventSelectedData;
     private VariableHandler? variables;
     private Dictionary<string, List<GameObject>>? foundObjects;
     private Combatant? user;
-    private List<BattleEvent>? events;
-    private BattleEvent? activeEvent;
-    private List<BaseAction>? subAction;
-    private List<DamageDealer>? dealerScratch;
+    private ActionEventRun eventRun;
+    private UserDamageDealers userDealers;
     private GridPath? gridPath;
 
     public bool forceFoundTargets;
@@ -101,12 +98,7 @@ public partial class BaseAction : IEventStarter
     internal ActionPool? pool;
     internal bool ended;
 
-    // What a performing action holds until its end: the battle's action blocks, and its user's lifted turn control.
-    private bool holdsBlocks;
-    private bool holdsTurnControl;
-    private Hold allActionsBlock;
-    private Hold playerActionsBlock;
-    private bool tookPlayerActions;
+    private ActionBlocks blocks;
 
     // Ended with its battle where it stood: nothing of it runs on.
     private bool dropped;
@@ -128,14 +120,11 @@ public partial class BaseAction : IEventStarter
     {
         actionAffiliation = CombatantAffiliationType.Player;
         selectedData = null;
-        eventSelectedData = null;
         variables = null;
         foundObjects = null;
         user = null;
-        events = null;
-        activeEvent = null;
-        subAction = null;
-        dealerScratch?.Clear();
+        eventRun = default;
+        userDealers.Clear();
         forceFoundTargets = false;
         moveToTarget = false;
         blockBattleCamera = false;
@@ -166,11 +155,7 @@ public partial class BaseAction : IEventStarter
         rayObject = null;
         damageMultiplier = 1;
         GridPath = null;
-        holdsBlocks = false;
-        holdsTurnControl = false;
-        allActionsBlock = default;
-        playerActionsBlock = default;
-        tookPlayerActions = false;
+        blocks = default;
         dropped = false;
         setActive = false;
     }
@@ -238,12 +223,12 @@ public partial class BaseAction : IEventStarter
     }
 
     /// <summary>The battle events still to run.</summary>
-    public IReadOnlyList<BattleEvent> Events => events ?? (IReadOnlyList<BattleEvent>)[];
+    public IReadOnlyList<BattleEvent> Events => eventRun.Events;
 
-    public BattleEvent? ActiveEvent => activeEvent;
+    public BattleEvent? ActiveEvent => eventRun.Active;
 
     /// <summary>The sub actions that have not finished.</summary>
-    public IReadOnlyList<BaseAction> SubActions => subAction ?? (IReadOnlyList<BaseAction>)[];
+    public IReadOnlyList<BaseAction> SubActions => eventRun.SubActions;
 
     GameObject? IEventStarter.GameObject => user?.GameObject;
 
@@ -407,7 +392,7 @@ public partial class BaseAction : IEventStarter
     /// </summary>
     public virtual void AutoActivateUserDamageDealers(bool activate)
     {
-        List<DamageDealer>? dealers = TakingDamageDealers();
+        List<DamageDealer>? dealers = userDealers.Gather(user);
         if (dealers == null)
         {
             return;
@@ -424,28 +409,6 @@ public partial class BaseAction : IEventStarter
                 activation?.Add(dealer, user);
             }
         }
-    }
-
-    // The dealers that take part in the user's actions now; none without a user object.
-    private List<DamageDealer>? TakingDamageDealers()
-    {
-        if (user?.GameObject is not { } own || EngineObject.IsMissing(own))
-        {
-            return null;
-        }
-        dealerScratch ??= [];
-        dealerScratch.Clear();
-        own.GetComponentsInChildren(true, dealerScratch);
-        Battle? battle = Halvex.Battle;
-        bool inBattle = battle is { InBattle: true } && battle.System != null;
-        for (int i = dealerScratch.Count - 1; i >= 0; i--)
-        {
-            if (!dealerScratch[i].TakesPart(inBattle ? battle!.System!.Type : null, inBattle && battle!.UsesGrid))
-            {
-                dealerScratch.RemoveAt(i);
-            }
-        }
-        return dealerScratch;
     }
 
     /// <summary>Starts the action: control blocks, target checks, then its battle events, or one calculation without any.</summary>
@@ -478,9 +441,8 @@ public partial class BaseAction : IEventStarter
         }
         user.Actions.ActionState = CombatantActionState.InAction;
         battle?.Camera?.SetLatestUser(this);
-        events = [];
-        ActionStartSetup(events);
-        if (events.Count > 0)
+        ActionStartSetup(eventRun.Begin());
+        if (eventRun.HasEventsLeft)
         {
             // Shown as the user's shortcut in use while its events play, whoever chose it.
             user.Shortcuts.Active = Shortcut;
@@ -503,13 +465,13 @@ public partial class BaseAction : IEventStarter
         {
             return;
         }
-        if (events is { Count: > 0 })
+        if (eventRun.HasEventsLeft)
         {
             StartNextEvent();
             return;
         }
-        activeEvent = null;
-        if (subAction is { Count: > 0 })
+        eventRun.ClearActive();
+        if (eventRun.HasSubActions)
         {
             return;
         }
@@ -533,11 +495,11 @@ public partial class BaseAction : IEventStarter
         RemoveTooltip();
         if (!user.Status.IsDead && !autoAttackFlag)
         {
-            SettleCost(battle);
+            ActionSettlement.SettleCost(user, battle, actionCost, consumeTime);
         }
         if (battle?.System is not { Type: BattleSystemType.RealTime })
         {
-            QueueCounters(battle);
+            ActionSettlement.QueueCounters(counter, user, battle);
         }
         user.Actions.ActionState = CombatantActionState.EndingAction;
         if (battle?.System is not { } system || system.Type is BattleSystemType.TurnBased or BattleSystemType.Phase
@@ -552,43 +514,10 @@ public partial class BaseAction : IEventStarter
     }
 
     /// <summary>The running-action blocks, and with <paramref name="turnControl"/> the lift of the user's turn control, held until <see cref="GiveBackBlocks"/>.</summary>
-    protected void TakeBlocks(Battle? battle, bool turnControl)
-    {
-        allActionsBlock = battle?.HoldAllActionsBlock() ?? default;
-        tookPlayerActions = IsPlayer && battle != null;
-        playerActionsBlock = tookPlayerActions ? battle!.HoldPlayerActionsBlock() : default;
-        if (turnControl)
-        {
-            battle?.AllowPlayerTurnControl(-1, user, AllowTurnControl.WhileInAction);
-        }
-        holdsBlocks = true;
-        holdsTurnControl = turnControl;
-    }
+    protected void TakeBlocks(Battle? battle, bool turnControl) => blocks.Take(battle, turnControl, user);
 
     /// <summary>Gives back what <see cref="TakeBlocks"/> took, once.</summary>
-    protected void GiveBackBlocks(Battle? battle)
-    {
-        if (!holdsBlocks)
-        {
-            return;
-        }
-        holdsBlocks = false;
-        allActionsBlock.Release();
-        if (battle != null)
-        {
-            battle.GiveBackPlayerActionsBlock(ref playerActionsBlock, tookPlayerActions, IsPlayer);
-        }
-        else
-        {
-            playerActionsBlock.Release();
-        }
-        tookPlayerActions = false;
-        if (holdsTurnControl)
-        {
-            holdsTurnControl = false;
-            battle?.AllowPlayerTurnControl(1, user, AllowTurnControl.WhileInAction);
-        }
-    }
+    protected void GiveBackBlocks(Battle? battle) => blocks.GiveBack(battle, user);
 
     /// <summary>The action ended with its battle; nothing of it runs on.</summary>
     protected bool Dropped => dropped;
@@ -605,18 +534,7 @@ public partial class BaseAction : IEventStarter
             return;
         }
         dropped = true;
-        events?.Clear();
-        BattleEvent? running = activeEvent;
-        activeEvent = null;
-        running?.Abandon();
-        if (subAction != null)
-        {
-            for (int i = 0; i < subAction.Count; i++)
-            {
-                subAction[i].Drop();
-            }
-            subAction.Clear();
-        }
+        eventRun.Drop();
         Battle? battle = Halvex.Battle;
         GiveBackBlocks(battle);
         DestroyCreatedRayObject();
@@ -629,57 +547,6 @@ public partial class BaseAction : IEventStarter
         }
         RemoveTooltip();
         moveToTarget = false;
-    }
-
-    // What the action reserved when it was chosen is released; what it used up goes when it used its time.
-    private void SettleCost(Battle? battle)
-    {
-        CombatantBattle bars = user!.Battle;
-        switch (battle?.System)
-        {
-            case ActiveTimeBattle activeTime when actionCost > 0:
-                bars.UsedActionBar -= actionCost;
-                if (consumeTime)
-                {
-                    bars.ActionBar = MathF.Min(bars.ActionBar - actionCost, activeTime.maxTimebar);
-                }
-                break;
-            case TurnBasedBattle turnBased:
-                if (consumeTime)
-                {
-                    bars.TurnValue = turnBased.TurnValueAfterAction(user);
-                    bars.ActionBar -= actionCost;
-                }
-                bars.UsedActionBar -= actionCost;
-                break;
-            case PhaseBattle:
-                bars.UsedActionBar -= actionCost;
-                if (consumeTime)
-                {
-                    bars.ActionBar -= actionCost;
-                    bars.TurnValue = 0;
-                }
-                break;
-        }
-    }
-
-    private void QueueCounters(Battle? battle)
-    {
-        for (int i = 0; i < counter.Count; i++)
-        {
-            Combatant countering = counter[i];
-            if (countering == null || countering.Actions.ActionState != CombatantActionState.Available
-                || countering.Abilities.GetCounterAttack() is not { } ability)
-            {
-                continue;
-            }
-            AbilityAction attack = ability.CreateAction(countering);
-            attack.SetTarget(user!);
-            if (battle != null)
-            {
-                battle.Actions.Unshift(attack);
-            }
-        }
     }
 
     /// <summary>The user's turn is over: the move AI is told, the action leaves the active list and reports its end.</summary>
@@ -743,15 +610,15 @@ public partial class BaseAction : IEventStarter
     protected void StartNextEvent()
     {
         GetNextEvent();
-        activeEvent!.StartEvent(this, user?.GameObject);
+        eventRun.Active!.StartEvent(this, user?.GameObject);
     }
 
     /// <summary>The battle events still to play become the given list.</summary>
-    protected void SetEvents(List<BattleEvent> list) => events = list;
+    protected void SetEvents(List<BattleEvent> list) => eventRun.Set(list);
 
-    protected bool HasEventsLeft => events is { Count: > 0 };
+    protected bool HasEventsLeft => eventRun.HasEventsLeft;
 
-    protected void ClearActiveEvent() => activeEvent = null;
+    protected void ClearActiveEvent() => eventRun.ClearActive();
 
     /// <summary>Destroys the ray object when the action made it itself.</summary>
     protected void DestroyCreatedRayObject()
@@ -766,46 +633,29 @@ public partial class BaseAction : IEventStarter
     /// <summary>Takes the next battle event as the running one, sharing the action's variables, selected data and found objects.</summary>
     public void GetNextEvent()
     {
-        if (events is not { Count: > 0 })
+        if (!eventRun.TakeNext())
         {
             return;
         }
-        activeEvent = events[0];
-        events.RemoveAt(0);
-        activeEvent.Variables = Variables;
+        BattleEvent active = eventRun.Active!;
+        active.Variables = Variables;
         // An action that acts with nothing still gives all its events one selected data store.
-        activeEvent.SelectedData = SelectedData ?? (eventSelectedData ??= new SelectedDataHandler());
-        activeEvent.FoundObjects = FoundObjects;
+        active.SelectedData = SelectedData ?? eventRun.SharedSelectedData();
+        active.FoundObjects = FoundObjects;
     }
 
     /// <summary>Advances the running battle event by the game's frame time.</summary>
-    public virtual void Tick() => activeEvent?.Tick(Halvex.Game.DeltaTime);
+    public virtual void Tick() => eventRun.Active?.Tick(Halvex.Game.DeltaTime);
 
     /// <summary>Drops the remaining battle events and stops the running one and the sub actions; the action still ends normally.</summary>
-    public virtual void StopAction()
-    {
-        if (activeEvent == null)
-        {
-            return;
-        }
-        events?.Clear();
-        activeEvent.StopEvent(false);
-        if (subAction != null)
-        {
-            for (int i = 0; i < subAction.Count; i++)
-            {
-                subAction[i].StopAction();
-            }
-        }
-    }
+    public virtual void StopAction() => eventRun.Stop();
 
     /// <summary>No further battle event starts; the running one finishes.</summary>
-    public void ClearEvents() => events?.Clear();
+    public void ClearEvents() => eventRun.ClearEvents();
 
     /// <summary>Performs the action beside this one, outside the queue's order; this one ends after it.</summary>
     public void AddSubAction(BaseAction action, bool shareVariables, bool shareFoundObjects)
     {
-        subAction ??= [];
         if (shareVariables)
         {
             action.Variables = Variables;
@@ -815,18 +665,18 @@ public partial class BaseAction : IEventStarter
             action.FoundObjects = FoundObjects;
         }
         action.finishedCallback = SubActionFinished;
-        subAction.Add(action);
+        eventRun.AddSubAction(action);
         action.PerformAction();
     }
 
     public void SubActionFinished(BaseAction action)
     {
-        if (subAction == null || !subAction.Remove(action))
+        if (!eventRun.RemoveSubAction(action))
         {
             return;
         }
         action.subActionFinishedCallback?.Invoke(action);
-        if (subAction.Count == 0 && events is not { Count: > 0 } && activeEvent is not { Executing: true })
+        if (!eventRun.HasSubActions && !eventRun.HasEventsLeft && eventRun.Active is not { Executing: true })
         {
             EventEnded();
         }
@@ -879,8 +729,6 @@ public partial class BaseAction : IEventStarter
     void IEventStarter.OnSceneLoaded()
     {
     }
-
-    protected bool IsPlayer => user != null && Halvex.Game.PlayerHandler.IsPlayer(user);
 
     protected static bool ConsoleDisplaysActions => Halvex.ConsoleSettings is { displayActions: true };
 

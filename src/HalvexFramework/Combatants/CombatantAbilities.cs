@@ -12,51 +12,27 @@ namespace HalvexFramework.Combatants;
 /// of each class it had, learned, equipment, temporary and group abilities merged into the lists by where they
 /// can be used, the learned ability trees, and the new marks the menus show.
 /// </summary>
-public partial class CombatantAbilities : ISaveData, IAutoEffectHolder
+public class CombatantAbilities : ISaveData, IAutoEffectHolder
 {
-    private const float NoTimeout = -10;
-
     private readonly Combatant owner;
-    private AbilityShortcut[] attack;
-    private AbilityShortcut counter;
-    private readonly List<AbilityShortcut> equipAttack = [];
-    private AbilityShortcut? equipCounter;
-    private readonly Dictionary<int, AbilityShortcut> classAbility = [];
+    private readonly CombatantBaseAttacks attacks;
+    private readonly CombatantClassAbilities classes = new();
     private readonly List<AbilityShortcut> learned = [];
     private readonly List<EquipAbilityShortcut> equip = [];
     private readonly List<AbilityShortcut> temporary = [];
-    private readonly List<AbilityShortcut> passive = [];
-    private readonly List<AbilityShortcut> both = [];
-    private readonly List<AbilityShortcut> field = [];
-    private readonly List<AbilityShortcut> battle = [];
-    private readonly List<int> abilityTree = [];
-    // Only the stale mark of the new-type list: the abilities tell their changes at once.
-    private readonly ChangeBatch changes = new();
-    private bool treeDataChanged;
+    private readonly CombatantAbilityLists lists;
+    private readonly CombatantAbilityTrees trees;
+    private readonly CombatantAbilityTypes typeQueries;
     private readonly List<int> addedAbilities = [];
-    private readonly List<int> newAbilityTypes = [];
-    private readonly List<int> addedAbilityTrees = [];
-    private readonly List<int> newAbilityTrees = [];
-    private int attackIndex;
-    private float attackTimeout = NoTimeout;
     private Group? subscribedGroup;
-
-    // Scratch of the merge and the type queries, reused so that they allocate nothing in steady state.
-    private readonly Dictionary<int, int> recorded = [];
-    private readonly List<int> notSubTypes = [];
 
     public CombatantAbilities(Combatant owner)
     {
         this.owner = owner;
-        ActiveAbilitySelection[] own = owner.Setting.baseAttack;
-        attack = new AbilityShortcut[own.Length];
-        for (int i = 0; i < own.Length; i++)
-        {
-            attack[i] = own[i].CreateShortcut(AbilityActionType.BaseAttack);
-            attack[i].RegisterStatusChanges(owner);
-        }
-        counter = owner.Setting.counterAttack.CreateShortcut(AbilityActionType.CounterAttack);
-        counter.RegisterStatusChanges(owner);
+        attacks = new CombatantBaseAttacks(owner);
+        lists = new CombatantAbilityLists(owner);
+        trees = new CombatantAbilityTrees(owner);
+        typeQueries = new CombatantAbilityTypes(owner, lists, attacks, classes, trees);
     }
 
     /// <summary>The lists or the learned trees changed.</summary>
@@ -67,25 +43,15 @@ public partial class CombatantAbilities : ISaveData, IAutoEffectHolder
     /// <summary>The lists changed since the new types were last counted.</summary>
     public bool DataChanged
     {
-        get => changes.IsStale;
-        set
-        {
-            if (value)
-            {
-                changes.MarkStale();
-            }
-            else
-            {
-                changes.Rebuilt();
-            }
-        }
+        get => typeQueries.DataChanged;
+        set => typeQueries.DataChanged = value;
     }
 
     /// <summary>The new marks of the trees changed.</summary>
     public bool TreeDataChanged
     {
-        get => treeDataChanged;
-        set => treeDataChanged = value;
+        get => trees.DataChanged;
+        set => trees.DataChanged = value;
     }
 
     /// <summary>The ability of the combatant's last action; -1 after any other action and at death.</summary>
@@ -94,24 +60,24 @@ public partial class CombatantAbilities : ISaveData, IAutoEffectHolder
     /// <summary>The place in the base-attack chain.</summary>
     public int AttackIndex
     {
-        get => attackIndex;
-        set => attackIndex = value;
+        get => attacks.Index;
+        set => attacks.Index = value;
     }
 
     /// <summary>Seconds left before the chain falls back to its first attack; -10 while none runs.</summary>
-    public float AttackTimeout => attackTimeout;
+    public float AttackTimeout => attacks.Timeout;
 
     /// <summary>The learned tree IDs, in learning order.</summary>
-    public IReadOnlyList<int> AbilityTrees => abilityTree;
+    public IReadOnlyList<int> AbilityTrees => trees.Learned;
 
     /// <summary>The tree IDs marked new.</summary>
-    public IReadOnlyList<int> NewAbilityTrees => newAbilityTrees;
+    public IReadOnlyList<int> NewAbilityTrees => trees.MarkedNew;
 
     /// <summary>The IDs of every ability ever added.</summary>
     public IReadOnlyList<int> AddedAbilities => addedAbilities;
 
     /// <summary>The ability type IDs holding an ability marked new, as last counted.</summary>
-    public IReadOnlyList<int> NewAbilityTypes => newAbilityTypes;
+    public IReadOnlyList<int> NewAbilityTypes => typeQueries.NewTypes;
 
     public void FireChanged() => AbilitiesChanged?.Invoke(owner);
 
@@ -122,65 +88,11 @@ public partial class CombatantAbilities : ISaveData, IAutoEffectHolder
     {
         SubscribeGroup();
         List<AbilityShortcut>? group = owner.HasGroup ? owner.Group.Abilities.GetAbilities() : null;
-        Merge(both, UseableIn.Both, group);
-        Merge(field, UseableIn.Field, group);
-        Merge(battle, UseableIn.Battle, group);
-        Merge(passive, UseableIn.None, group);
+        lists.Merge(learned, equip, temporary, group);
         SetStartEffects();
-        changes.MarkStale();
+        typeQueries.MarkStale();
         FireChanged();
         owner.FireChanged();
-    }
-
-    // Learned entries come first and once; a higher equipment, temporary or group level takes the learned place.
-    private void Merge(List<AbilityShortcut> list, UseableIn useIn, List<AbilityShortcut>? group)
-    {
-        list.Clear();
-        recorded.Clear();
-        foreach (AbilityShortcut entry in learned)
-        {
-            if (entry.IsUseable(useIn))
-            {
-                recorded.TryAdd(entry.ID, list.Count);
-                list.Add(entry);
-            }
-        }
-        foreach (EquipAbilityShortcut entry in equip)
-        {
-            MergeEntry(list, useIn, entry, false);
-        }
-        foreach (AbilityShortcut entry in temporary)
-        {
-            MergeEntry(list, useIn, entry, false);
-        }
-        if (group != null)
-        {
-            foreach (AbilityShortcut entry in group)
-            {
-                MergeEntry(list, useIn, entry, true);
-            }
-        }
-    }
-
-    private void MergeEntry(List<AbilityShortcut> list, UseableIn useIn, AbilityShortcut entry, bool record)
-    {
-        if (!entry.IsUseable(useIn))
-        {
-            return;
-        }
-        if (recorded.TryGetValue(entry.ID, out int at))
-        {
-            if (list[at].Level < entry.Level)
-            {
-                list[at] = entry;
-            }
-            return;
-        }
-        if (record)
-        {
-            recorded.Add(entry.ID, list.Count);
-        }
-        list.Add(entry);
     }
 
     /// <summary>The handler of the group's ability changes: the own group rebuilds the lists, any other is left.</summary>
@@ -324,9 +236,9 @@ public partial class CombatantAbilities : ISaveData, IAutoEffectHolder
         }
     }
 
-    public virtual bool HasLearned(int abilityID, int level) => Find(learned, abilityID) is { } found && found.Level >= level;
+    public virtual bool HasLearned(int abilityID, int level) => AbilityEntries.Find(learned, abilityID) is { } found && found.Level >= level;
 
-    public AbilityShortcut? GetLearned(int abilityID) => Find(learned, abilityID);
+    public AbilityShortcut? GetLearned(int abilityID) => AbilityEntries.Find(learned, abilityID);
 
     /// <summary>Whether the very shortcut is a learned one.</summary>
     public bool IsLearned(AbilityShortcut ability) => learned.Contains(ability);
@@ -349,7 +261,7 @@ public partial class CombatantAbilities : ISaveData, IAutoEffectHolder
 
     private void AddTemporary(int abilityID, int level, AbilityShortcut? given, EndAfter removeAfter, float time)
     {
-        AbilityShortcut? entry = Find(temporary, abilityID);
+        AbilityShortcut? entry = AbilityEntries.Find(temporary, abilityID);
         if (entry != null)
         {
             if (entry.Level < level)
@@ -382,7 +294,7 @@ public partial class CombatantAbilities : ISaveData, IAutoEffectHolder
     /// <summary>Removes the first temporary ability of the ID; its start effects go with it.</summary>
     public virtual void RemoveTemporaryAbility(int abilityID)
     {
-        AbilityShortcut? entry = Find(temporary, abilityID);
+        AbilityShortcut? entry = AbilityEntries.Find(temporary, abilityID);
         if (entry == null)
         {
             return;
@@ -409,7 +321,7 @@ public partial class CombatantAbilities : ISaveData, IAutoEffectHolder
     /// <summary>Whether the combatant's group knows the ability at the level or higher.</summary>
     public virtual bool HasGroupAbility(int abilityID, int level) => owner.HasGroup && owner.Group.Abilities.HasLearned(abilityID, level);
 
-    public virtual bool HasTemporary(int abilityID, int level) => Find(temporary, abilityID) is { } found && found.Level >= level;
+    public virtual bool HasTemporary(int abilityID, int level) => AbilityEntries.Find(temporary, abilityID) is { } found && found.Level >= level;
 
     // Equipment abilities.
 
@@ -482,46 +394,32 @@ public partial class CombatantAbilities : ISaveData, IAutoEffectHolder
     /// <summary>Makes the current class's class ability once; a class returned to keeps the one it had.</summary>
     public virtual void UpdateClassAbility()
     {
-        int classID = owner.Class.ID;
-        if (classAbility.ContainsKey(classID) || owner.Class.Current is not { useClassAbility: true, classAbility: { } selection })
+        if (classes.Update(owner.Class.ID, owner.Class.Current) is { } entry)
         {
-            return;
+            CheckAddNew(entry);
         }
-        AbilityShortcut entry = selection.CreateShortcut(AbilityActionType.Ability);
-        classAbility[classID] = entry;
-        CheckAddNew(entry);
     }
 
-    public AbilityShortcut? GetClassAbility() => classAbility.GetValueOrDefault(owner.Class.ID);
+    public AbilityShortcut? GetClassAbility() => classes.Get(owner.Class.ID);
 
     public bool HasClassAbility() => GetClassAbility() != null;
 
     // Look-ups.
 
     /// <summary>An own base attack, the own counter attack, or an active ability of the ID; none when absent.</summary>
-    public AbilityShortcut? GetUseable(int abilityID)
-    {
-        foreach (AbilityShortcut entry in attack)
-        {
-            if (entry.ID == abilityID)
-            {
-                return entry;
-            }
-        }
-        return counter.ID == abilityID ? counter : Find(both, abilityID);
-    }
+    public AbilityShortcut? GetUseable(int abilityID) => attacks.FindUseable(abilityID) ?? AbilityEntries.Find(lists.Both, abilityID);
 
-    public AbilityShortcut? Get(int abilityID) => Find(both, abilityID) ?? Find(passive, abilityID);
+    public AbilityShortcut? Get(int abilityID) => AbilityEntries.Find(lists.Both, abilityID) ?? AbilityEntries.Find(lists.Passive, abilityID);
 
     /// <summary>The active ability of the ID, set to use the level, else the passive one as it is.</summary>
     public AbilityShortcut? Get(int abilityID, int level)
     {
-        if (Find(both, abilityID) is { } active)
+        if (AbilityEntries.Find(lists.Both, abilityID) is { } active)
         {
             active.SetUseLevel(level);
             return active;
         }
-        return Find(passive, abilityID);
+        return AbilityEntries.Find(lists.Passive, abilityID);
     }
 
     /// <summary>The combatant's shortcut of the same kind and ID at the shortcut's level or higher, set to use that level.</summary>
@@ -536,27 +434,19 @@ public partial class CombatantAbilities : ISaveData, IAutoEffectHolder
 
     /// <summary>An active or passive ability of the ID at the level or higher.</summary>
     public virtual bool Has(int abilityID, int level) =>
-        (Find(both, abilityID, level) ?? Find(passive, abilityID, level)) != null;
+        (AbilityEntries.Find(lists.Both, abilityID, level) ?? AbilityEntries.Find(lists.Passive, abilityID, level)) != null;
 
-    public bool HasAbilities => both.Count > 0 || passive.Count > 0;
+    public bool HasAbilities => lists.Any;
 
     private AbilityShortcut? Find(AbilityShortcut ability, bool withPassive)
     {
         switch (ability.Type)
         {
-            case AbilityActionType.BaseAttack:
-                foreach (AbilityShortcut entry in attack)
-                {
-                    if (entry.ID == ability.ID && entry.Level >= ability.Level)
-                    {
-                        return entry;
-                    }
-                }
-                return null;
-            case AbilityActionType.CounterAttack:
-                return counter.ID == ability.ID && counter.Level >= ability.Level ? counter : null;
+            case AbilityActionType.BaseAttack or AbilityActionType.CounterAttack:
+                return attacks.Find(ability);
             case AbilityActionType.Ability:
-                return Find(both, ability.ID, ability.Level) ?? (withPassive ? Find(passive, ability.ID, ability.Level) : null);
+                return AbilityEntries.Find(lists.Both, ability.ID, ability.Level)
+                    ?? (withPassive ? AbilityEntries.Find(lists.Passive, ability.ID, ability.Level) : null);
             default:
                 return null;
         }
@@ -565,185 +455,49 @@ public partial class CombatantAbilities : ISaveData, IAutoEffectHolder
     // Lists by where they can be used.
 
     /// <summary>A new list of the abilities usable in <paramref name="useIn"/> that pass the temporary filter.</summary>
-    public List<AbilityShortcut> GetAbilities(UseableIn useIn, IncludeCheckType addTemporary)
-    {
-        List<AbilityShortcut> result = [];
-        if (ListOf(useIn) is { } list)
-        {
-            foreach (AbilityShortcut entry in list)
-            {
-                if (PassesTemporary(entry, addTemporary))
-                {
-                    result.Add(entry);
-                }
-            }
-        }
-        return result;
-    }
+    public List<AbilityShortcut> GetAbilities(UseableIn useIn, IncludeCheckType addTemporary) => typeQueries.GetAbilities(useIn, addTemporary);
 
     /// <summary>The abilities of <see cref="GetAbilities(UseableIn, IncludeCheckType)"/> of the type (or below it with <paramref name="checkParent"/>); every one for a negative type.</summary>
-    public List<AbilityShortcut> GetByType(int typeID, UseableIn useIn, IncludeCheckType addTemporary, bool checkParent)
-    {
-        List<AbilityShortcut> list = GetAbilities(useIn, addTemporary);
-        if (typeID >= 0)
-        {
-            list.RemoveAll(entry => !MatchesType(entry, typeID, checkParent));
-        }
-        return list;
-    }
+    public List<AbilityShortcut> GetByType(int typeID, UseableIn useIn, IncludeCheckType addTemporary, bool checkParent) =>
+        typeQueries.GetByType(typeID, useIn, addTemporary, checkParent);
 
     /// <summary>Whether an ability usable in <paramref name="useIn"/> has the type or one below it; any ability for -1.</summary>
-    public bool HasType(int typeID, UseableIn useIn, IncludeCheckType addTemporary)
-    {
-        if (ListOf(useIn) is not { } list)
-        {
-            return false;
-        }
-        foreach (AbilityShortcut entry in list)
-        {
-            if (PassesTemporary(entry, addTemporary) && (typeID == -1 || MatchesType(entry, typeID, true)))
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
-    private List<AbilityShortcut>? ListOf(UseableIn useIn) => useIn switch
-    {
-        UseableIn.Field => field,
-        UseableIn.Battle => battle,
-        UseableIn.Both => both,
-        UseableIn.None => passive,
-        _ => null,
-    };
-
-    private static bool PassesTemporary(AbilityShortcut entry, IncludeCheckType addTemporary) => addTemporary switch
-    {
-        IncludeCheckType.Yes => true,
-        IncludeCheckType.No => !entry.IsTemporary,
-        IncludeCheckType.Only => entry.IsTemporary,
-        _ => false,
-    };
-
-    private static bool MatchesType(AbilityShortcut entry, int typeID, bool checkParent)
-    {
-        int own = entry.TypeID;
-        return own == typeID || (checkParent && IsBelow(own, typeID));
-    }
-
-    // Walks up the type's parents without building its path; as many steps as there are types ends a loop of parents.
-    private static bool IsBelow(int typeID, int parentID)
-    {
-        if (Halvex.AbilityTypes is not { } types || types.Get(typeID) is not { } start)
-        {
-            return false;
-        }
-        AbilityType current = start;
-        for (int steps = types.Count; steps > 0 && !current.IsRoot; steps--)
-        {
-            if (types.Get(current.ParentType) is not { } parent || parent.ID == start.ID)
-            {
-                return false;
-            }
-            if (parent.ID == parentID)
-            {
-                return true;
-            }
-            current = parent;
-        }
-        return false;
-    }
+    public bool HasType(int typeID, UseableIn useIn, IncludeCheckType addTemporary) => typeQueries.HasType(typeID, useIn, addTemporary);
 
     // Base attacks and counter attack.
 
     /// <summary>The own base attacks; a weapon's are used in their place while one is worn.</summary>
-    public IReadOnlyList<AbilityShortcut> OwnAttacks => attack;
+    public IReadOnlyList<AbilityShortcut> OwnAttacks => attacks.Own;
 
-    public IReadOnlyList<AbilityShortcut> EquipmentAttacks => equipAttack;
+    public IReadOnlyList<AbilityShortcut> EquipmentAttacks => attacks.Equipment;
 
     /// <summary>Takes the worn weapons' base attacks and counter attack again; the chain keeps its place.</summary>
-    public virtual void ResetEquipmentAttacks()
-    {
-        equipAttack.Clear();
-        equipCounter = null;
-        owner.Equipment.GetBaseAttacks(equipAttack);
-        equipCounter = owner.Equipment.GetCounterAttack();
-    }
+    public virtual void ResetEquipmentAttacks() => attacks.ResetEquipment();
 
     /// <summary>The base attack at the index of the list in use; an index past the end is set to 0, a negative one gives none.</summary>
-    public AbilityShortcut? GetBaseAttack(ref int index)
-    {
-        if (equipAttack.Count > 0)
-        {
-            if (index >= equipAttack.Count)
-            {
-                index = 0;
-                return equipAttack[0];
-            }
-            return index >= 0 ? equipAttack[index] : null;
-        }
-        if (index >= attack.Length)
-        {
-            index = 0;
-        }
-        return index >= 0 && index < attack.Length ? attack[index] : null;
-    }
+    public AbilityShortcut? GetBaseAttack(ref int index) => attacks.Get(ref index);
 
     /// <summary>The base attack at the index, leaving the caller's index as it is.</summary>
     public AbilityShortcut? GetBaseAttack(int index) => GetBaseAttack(ref index);
 
-    public AbilityShortcut? GetCurrentBaseAttack() => GetBaseAttack(ref attackIndex);
+    public AbilityShortcut? GetCurrentBaseAttack() => attacks.Current();
 
     /// <summary>Appends the base attacks in use that the list does not hold yet.</summary>
-    public void GetBaseAttacks(List<AbilityShortcut> list)
-    {
-        IReadOnlyList<AbilityShortcut> inUse = equipAttack.Count > 0 ? equipAttack : attack;
-        foreach (AbilityShortcut entry in inUse)
-        {
-            if (!list.Contains(entry))
-            {
-                list.Add(entry);
-            }
-        }
-    }
+    public void GetBaseAttacks(List<AbilityShortcut> list) => attacks.GetInUse(list);
 
     /// <summary>Moves the chain on; the next attack's available time starts the timeout.</summary>
-    public void NextBaseAttack()
-    {
-        attackIndex++;
-        if (GetBaseAttack(ref attackIndex) is { } next)
-        {
-            float time = next.GetActiveLevel()?.availableTime ?? 0;
-            attackTimeout = time > 0 ? time : NoTimeout;
-        }
-    }
+    public void NextBaseAttack() => attacks.Next();
 
-    public void ResetBaseAttack()
-    {
-        attackIndex = 0;
-        attackTimeout = NoTimeout;
-    }
+    public void ResetBaseAttack() => attacks.Reset();
 
     /// <summary>Counts the chain's timeout down while the combatant is free to act; at 0 the chain starts over.</summary>
-    public virtual void TickBaseAttackTimeout(float battleTime)
-    {
-        if (attackTimeout == NoTimeout || owner.Actions.ActionState != CombatantActionState.Available)
-        {
-            return;
-        }
-        attackTimeout -= battleTime;
-        if (attackTimeout <= 0)
-        {
-            ResetBaseAttack();
-        }
-    }
+    public virtual void TickBaseAttackTimeout(float battleTime) => attacks.Tick(battleTime);
 
     /// <summary>Whether the target is within the use range of the current base attack's level in use.</summary>
     public bool InAttackRange(Combatant target) =>
         GetCurrentBaseAttack()?.GetActiveLevel()?.targetSettings.InUseRange(owner, target) ?? false;
 
-    public AbilityShortcut GetCounterAttack() => equipCounter ?? counter;
+    public AbilityShortcut GetCounterAttack() => attacks.CounterInUse;
 
     /// <summary>
     /// Rolls the counter chance against the attacker; true when the combatant counters now. In a real-time battle
@@ -767,87 +521,28 @@ public partial class CombatantAbilities : ISaveData, IAutoEffectHolder
 
     /// <summary>Whether using the shortcut earns use experience: own attacks and counter, learned and equipment abilities.</summary>
     public bool CanGetUseExperience(AbilityShortcut ability) =>
-        ability == counter || Array.IndexOf(attack, ability) >= 0 || learned.Contains(ability)
+        attacks.IsOwn(ability) || learned.Contains(ability)
         || (ability is EquipAbilityShortcut equipped && equip.Contains(equipped));
 
     // Passive abilities.
 
-    public void SetStartEffects()
-    {
-        foreach (AbilityShortcut entry in passive)
-        {
-            entry.SetStartEffects(owner);
-        }
-    }
+    public void SetStartEffects() => lists.SetStartEffects();
 
-    public void RemoveStartEffects()
-    {
-        foreach (AbilityShortcut entry in passive)
-        {
-            entry.RemoveStartEffects(owner);
-        }
-    }
+    public void RemoveStartEffects() => lists.RemoveStartEffects();
 
-    public bool CanApplyEffect(int effectID)
-    {
-        foreach (AbilityShortcut entry in passive)
-        {
-            if (entry.GetPassive() is { } level && !level.autoEffects.CanApplyEffect(owner, effectID))
-            {
-                return false;
-            }
-        }
-        return true;
-    }
+    public bool CanApplyEffect(int effectID) => lists.CanApplyEffect(effectID);
 
-    public bool CanRemoveEffect(int effectID)
-    {
-        foreach (AbilityShortcut entry in passive)
-        {
-            if (entry.GetPassive() is { } level && !level.autoEffects.CanRemoveEffect(owner, effectID))
-            {
-                return false;
-            }
-        }
-        return true;
-    }
+    public bool CanRemoveEffect(int effectID) => lists.CanRemoveEffect(effectID);
 
-    public void UseAttackEffects(Combatant target)
-    {
-        foreach (AbilityShortcut entry in passive)
-        {
-            entry.GetPassive()?.autoEffects.UseAttackEffects(owner, target);
-        }
-    }
+    public void UseAttackEffects(Combatant target) => lists.UseAttackEffects(target);
 
-    public void UseDefenceEffects(Combatant target)
-    {
-        foreach (AbilityShortcut entry in passive)
-        {
-            entry.GetPassive()?.autoEffects.UseDefenceEffects(owner, target);
-        }
-    }
+    public void UseDefenceEffects(Combatant target) => lists.UseDefenceEffects(target);
 
     /// <summary>Sets (or with <paramref name="add"/> false clears) the parts the passive abilities add (or block).</summary>
-    public void GetEquipmentParts(bool[] flags, bool add)
-    {
-        foreach (AbilityShortcut entry in passive)
-        {
-            if (entry.GetPassive() is { } level)
-            {
-                CombatantEquipment.Mark(flags, add ? level.addEquipmentPart : level.blockedEquipmentPart, add);
-            }
-        }
-    }
+    public void GetEquipmentParts(bool[] flags, bool add) => lists.GetEquipmentParts(flags, add);
 
     /// <summary>Adds the passive abilities' bonuses to the sum.</summary>
-    public virtual void GetStatusChanges(StatusPreviewInformation sum)
-    {
-        foreach (AbilityShortcut entry in passive)
-        {
-            entry.GetPassive()?.bonus.GetBonus(sum);
-        }
-    }
+    public virtual void GetStatusChanges(StatusPreviewInformation sum) => lists.GetStatusChanges(sum);
 
     // Ability developments.
 
@@ -865,5 +560,135 @@ public partial class CombatantAbilities : ISaveData, IAutoEffectHolder
     {
         LearnAbilitySetting own = owner.Setting.abilityDevelopment;
         development.Forget(owner, ReferenceEquals(development, own) ? null : own);
+    }
+
+    // Ability trees.
+
+    /// <summary>Learns the tree; marked new by the first-add rule the first time, by the each-add rule later. False when known.</summary>
+    public virtual bool LearnTree(int abilityTreeID, bool showConsole) => TreesChanged(trees.Learn(abilityTreeID, showConsole));
+
+    public virtual bool ForgetTree(int abilityTreeID, bool showConsole) => TreesChanged(trees.Forget(abilityTreeID, showConsole));
+
+    public bool HasTrees => trees.Learned.Count > 0;
+
+    /// <summary>Whether the tree (or with <paramref name="checkParent"/> one below it) is learned, or with <paramref name="checkNewContent"/> marked new.</summary>
+    public bool HasTree(bool checkParent, int abilityTreeID, bool checkNewContent) => trees.Has(checkParent, abilityTreeID, checkNewContent);
+
+    public static bool CheckTree(bool checkParent, int abilityTreeID, List<int> list) => CombatantAbilityTrees.Check(checkParent, abilityTreeID, list);
+
+    /// <summary>A new list of the learned trees as seen below <paramref name="parentTree"/>, in learning order.</summary>
+    public List<int> GetTrees(int parentTree) => trees.GetTrees(parentTree);
+
+    public bool UnmarkNewTree(int treeID) => trees.UnmarkNew(treeID);
+
+    // Type queries of the menus.
+
+    /// <summary>Counts again which types hold an ability marked new.</summary>
+    public void UpdateLists() => typeQueries.UpdateLists();
+
+    /// <summary>The ability types as seen below <paramref name="parentType"/> of the chosen groups, with what the developments and learned trees can still bring.</summary>
+    public List<int> GetTypes(int parentType, bool addDevelopmentTypes, bool addAttacks, bool addCounters, bool addClass, bool addActive,
+        bool addPassive, IncludeCheckType addTemporary) =>
+        typeQueries.GetTypes(parentType, addDevelopmentTypes, addAttacks, addCounters, addClass, addActive, addPassive, addTemporary);
+
+    /// <summary>The types of the abilities usable in <paramref name="useIn"/>, with the developments' and learned trees' types.</summary>
+    public List<int> GetTypes(UseableIn useIn, IncludeCheckType addTemporary, int parentType, bool addDevelopmentTypes) =>
+        typeQueries.GetTypes(useIn, addTemporary, parentType, addDevelopmentTypes);
+
+    /// <summary>A new list of the chosen groups' abilities of the type (or below it with <paramref name="checkParent"/>); every one for a negative type.</summary>
+    public List<AbilityShortcut> GetByType(bool checkParent, int typeID, bool addAttacks, bool addCounters, bool addClass, bool addActive,
+        bool addPassive, IncludeCheckType addTemporary) =>
+        typeQueries.GetByType(checkParent, typeID, addAttacks, addCounters, addClass, addActive, addPassive, addTemporary);
+
+    /// <summary>Appends the chosen groups' abilities of the type, in group order, without testing for duplicates.</summary>
+    public void GetByType(bool checkParent, int typeID, bool addAttacks, bool addCounters, bool addClass, bool addActive,
+        bool addPassive, IncludeCheckType addTemporary, List<AbilityShortcut> list) =>
+        typeQueries.GetByType(checkParent, typeID, addAttacks, addCounters, addClass, addActive, addPassive, addTemporary, list);
+
+    /// <summary>Whether one of the chosen groups' abilities passes <see cref="CheckType"/>.</summary>
+    public bool HasType(bool checkParent, int typeID, bool addAttacks, bool addCounters, bool addClass, bool addActive, bool addPassive,
+        IncludeCheckType addTemporary, bool checkNewContent) =>
+        typeQueries.HasType(checkParent, typeID, addAttacks, addCounters, addClass, addActive, addPassive, addTemporary, checkNewContent);
+
+    /// <summary>
+    /// The test of one ability in a type query: new when asked, through the temporary filter, then -2 for any type,
+    /// the type itself, or with <paramref name="checkParent"/> a type below it. <paramref name="types"/> gathers the
+    /// types found not to lie below during one query.
+    /// </summary>
+    public bool CheckType(bool checkParent, int typeID, AbilityShortcut ability, List<int> types, IncludeCheckType addTemporary,
+        bool checkNewContent) =>
+        typeQueries.CheckType(checkParent, typeID, ability, types, addTemporary, checkNewContent);
+
+    /// <summary>Whether one of the types (0 or more) holds an ability marked new; false at once when none is marked.</summary>
+    public bool HasNewTypes(bool checkParent, IReadOnlyList<int> types, bool addAttacks, bool addCounters, bool addClass, bool addActive,
+        bool addPassive, IncludeCheckType addTemporary) =>
+        typeQueries.HasNewTypes(checkParent, types, addAttacks, addCounters, addClass, addActive, addPassive, addTemporary);
+
+    // Saving.
+
+    /// <summary>The "abilities" sub-tree: own attacks, class abilities, learned and temporary abilities, trees and marks.</summary>
+    public virtual DataObject SaveGame()
+    {
+        var data = new DataObject();
+        attacks.SaveGame(data);
+        data.Set("cab", classes.SaveGame());
+        data.Set("learned", AbilityEntries.Save(learned));
+        data.Set("temporary", AbilityEntries.Save(temporary));
+        trees.SaveLearned(data);
+        AbilityEntries.SetIfAny(data, "addedAbilities", addedAbilities);
+        trees.SaveMarks(data);
+        return data;
+    }
+
+    /// <summary>
+    /// Replaces what initialisation made with the saved abilities and trees; saved IDs outside their lists are
+    /// dropped. The lists are rebuilt when the combatant's load takes the equipment abilities again.
+    /// </summary>
+    public virtual void LoadGame(DataObject? data)
+    {
+        if (data == null)
+        {
+            return;
+        }
+        AbilityEntries.AddMissing(data, "addedAbilities", addedAbilities);
+        trees.LoadMarks(data);
+        attacks.LoadGame(data);
+        classes.LoadGame(data.GetFile("cab"));
+        int count = Halvex.Abilities?.Count ?? 0;
+        foreach (AbilityShortcut entry in learned)
+        {
+            entry.UnregisterStatusChanges(owner);
+        }
+        learned.Clear();
+        foreach (DataObject? saved in data.GetFileArray("learned") ?? [])
+        {
+            if (saved != null && AbilityEntries.Load(saved, AbilityActionType.Ability) is { } entry && entry.ID >= 0 && entry.ID < count)
+            {
+                learned.Add(entry);
+                entry.RegisterStatusChanges(owner);
+            }
+        }
+        temporary.Clear();
+        foreach (DataObject? saved in data.GetFileArray("temporary") ?? [])
+        {
+            if (saved != null && AbilityEntries.Load(saved, AbilityActionType.Ability) is { } entry && entry.ID >= 0 && entry.ID < count)
+            {
+                entry.IsTemporary = true;
+                temporary.Add(entry);
+            }
+        }
+        trees.LoadLearned(data);
+        typeQueries.MarkStale();
+    }
+
+    // Tree changes are told like list changes.
+    private bool TreesChanged(bool changed)
+    {
+        if (changed)
+        {
+            FireChanged();
+            owner.FireChanged();
+        }
+        return changed;
     }
 }

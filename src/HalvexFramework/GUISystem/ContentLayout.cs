@@ -4,7 +4,6 @@ using HalvexFramework.Abilities;
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Shop;
 using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.GUISystem;

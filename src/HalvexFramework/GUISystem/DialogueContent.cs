@@ -5,7 +5,6 @@ using Engine.UI;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
 using HalvexFramework.HUD;
-using HalvexFramework.TextSystem;
 using HalvexFramework.UI;
 
 namespace HalvexFramework.GUISystem;
@@ -17,8 +16,6 @@ namespace HalvexFramework.GUISystem;
 public class DialogueContent : SpeakerContent, IChoiceListOwner, IChoiceKeyOwner, ITabStripOwner
 {
     protected bool resetScrollPosition = true;
-    protected string text = string.Empty;
-    protected MultiContent? content;
     protected HeaderContent? header;
     protected ChoiceContent[]? choice;
     protected ChoiceContent[]? oldChoice;
@@ -27,13 +24,9 @@ public class DialogueContent : SpeakerContent, IChoiceListOwner, IChoiceKeyOwner
     protected bool disabledChoiceIcon;
     protected bool allowChoiceDragSort;
 
-    protected int typingIndex;
-    protected bool isTyping;
-    protected float typingInterval;
-    protected float typingAudioInterval;
-
     protected IPortrait? setPortrait;
 
+    private readonly TypedMessage message;
     private readonly ChoiceLayout layout = new();
     private readonly DialogueTabStrip tabStrip = new();
     private readonly ChoicePointer pointer = new();
@@ -62,7 +55,7 @@ public class DialogueContent : SpeakerContent, IChoiceListOwner, IChoiceKeyOwner
     public DialogueContent(string text, string name, ChoiceContent[]? choice, IChoice? controlInterface, int startSelection,
         IPortrait? speakerPortrait)
     {
-        this.text = text ?? string.Empty;
+        message = new TypedMessage(text);
         SetName(name ?? string.Empty);
         this.choice = choice;
         this.controlInterface = controlInterface;
@@ -77,17 +70,20 @@ public class DialogueContent : SpeakerContent, IChoiceListOwner, IChoiceKeyOwner
         set => keys.RealTime = value;
     }
 
-    public string Text => text;
+    public string Text => message.Text;
 
-    public MultiContent? Message => content;
+    public MultiContent? Message => message.Content;
 
     public IReadOnlyList<ChoiceContent>? Choices => choice;
 
     public IReadOnlyList<ChoiceContent>? Tabs => tabStrip.Tabs;
 
-    public bool IsTyping => isTyping;
+    public bool IsTyping => message.IsTyping;
 
-    public int TypingIndex => typingIndex;
+    /// <summary>The typed message, for a subclass that types it again.</summary>
+    private protected TypedMessage TypedText => message;
+
+    public int TypingIndex => message.TypingIndex;
 
     public int MaxColumns => layout.MaxColumns;
 
@@ -161,7 +157,7 @@ public class DialogueContent : SpeakerContent, IChoiceListOwner, IChoiceKeyOwner
             oldChoice = this.choice;
         }
         StorePortraitsUpdate();
-        this.text = text ?? string.Empty;
+        message.Text = text;
         SetName(name ?? string.Empty);
         this.choice = choice;
         setPortrait = speakerPortrait;
@@ -226,7 +222,7 @@ public class DialogueContent : SpeakerContent, IChoiceListOwner, IChoiceKeyOwner
     /// <summary>Lays the content out again when it is new, then scrolls the selection into view once when asked.</summary>
     public override void Init(GUIBox box)
     {
-        if (!newContent && content != null)
+        if (!newContent && message.Content != null)
         {
             return;
         }
@@ -277,20 +273,7 @@ public class DialogueContent : SpeakerContent, IChoiceListOwner, IChoiceKeyOwner
             t.y = h + s.lineSpacing;
         }
 
-        text = TextHelper.ReplaceSpecials(text);
-        content = new MultiContent(text, null, null, s.alignment, s.vAlignment, s.heightAdjustment, s.oneline && count == 0, t, s.lineSpacing,
-            s.textColumnSpacing, s.textFormat, box.IconSize, textColumns);
-
-        typingIndex = 0;
-        int speed = Halvex.Game.TextSpeed;
-        isTyping = s.useTextTyping && speed > 0;
-        if (isTyping)
-        {
-            typingInterval = s.typingInterval / speed;
-            typingAudioInterval = 0;
-        }
-
-        h = content.bounds.height;
+        h = message.Lay(box, s.oneline && count == 0, t, textColumns).bounds.height;
         CreateDataContent(HUDWrapperPlacement.IgnoreContent, ref h, t);
         Rect below = t;
         if (h > 0)
@@ -458,7 +441,7 @@ public class DialogueContent : SpeakerContent, IChoiceListOwner, IChoiceKeyOwner
         }
 
         float delta = HalvexCore.Instance.GUITimeDelta;
-        TickTyping(s, content, ref isTyping, ref typingIndex, ref typingInterval, ref typingAudioInterval);
+        message.Tick(s);
 
         layout.TickTurn(s, choice);
 
@@ -636,17 +619,12 @@ public class DialogueContent : SpeakerContent, IChoiceListOwner, IChoiceKeyOwner
                     OkButton?.FireOnClick();
                 }
             }
-            if (isTyping)
+            if (message.FinishTyping())
             {
-                isTyping = false;
-                if (Halvex.GUI.IsNewUI)
-                {
-                    content?.NewUIFullTyped();
-                }
+                return;
             }
-            else if (count == 0 && content != null && content.remainingText.Length > 0 && LaidOutAny(content))
+            if (count == 0 && message.NextPage())
             {
-                text = content.remainingText;
                 newContent = true;
             }
             else
@@ -759,17 +737,7 @@ public class DialogueContent : SpeakerContent, IChoiceListOwner, IChoiceKeyOwner
         clickAccept = false;
         var area = LegacyContentArea.Begin(box, contentBounds, ref scroll, scrollRect);
 
-        if (content != null)
-        {
-            if (isTyping)
-            {
-                content.DoTyping(ref isTyping, ref typingIndex, ref typingInterval, ref typingAudioInterval, style);
-            }
-            else
-            {
-                ShowLabels(content);
-            }
-        }
+        message.Show(style, Labels);
         if (header != null)
         {
             ShowLabels(header.titleLabel);
@@ -836,19 +804,7 @@ public class DialogueContent : SpeakerContent, IChoiceListOwner, IChoiceKeyOwner
             }
             oldChoice = null;
         }
-        if (content != null)
-        {
-            bool hidden = isTyping && s.useTextTyping;
-            for (int i = 0; i < content.label.Count; i++)
-            {
-                BaseLabel label = content.label[i];
-                label.CreateObject(box, parent, false, false);
-                if (hidden)
-                {
-                    label.NewUITyping(0, false);
-                }
-            }
-        }
+        message.CreateObjects(box, parent);
         if (header != null)
         {
             CreateLabelObjects(header.titleLabel, parent);

@@ -67,6 +67,25 @@ public abstract class GUIBoxContent : IOkCancelTarget
     /// <summary>The panel holding portraits shown within the box.</summary>
     protected GameObject? portraitWrapper;
 
+    /// <summary>
+    /// Legacy path: the box may draw its last pass's commands again while its key is unchanged (see
+    /// <see cref="BoxDrawingKey"/>); a content that keeps drawing says so and calls <see cref="Redraw"/> for any other
+    /// layout and any other change of what it draws.
+    /// </summary>
+    protected internal virtual bool KeepsDrawing => false;
+
+    /// <summary>Changes of what the content draws besides its scroll and its selections: its layouts first of all.</summary>
+    internal int Redraws => redraws;
+
+    internal int DrawnSelection => selection;
+
+    internal int DrawnTabsSelection => tabsSelection;
+
+    private int redraws;
+
+    /// <summary>What the content draws changed: its box records it anew in the next pass.</summary>
+    protected void Redraw() => redraws++;
+
     public GUIBox? Box
     {
         get => box;
@@ -177,59 +196,6 @@ public abstract class GUIBoxContent : IOkCancelTarget
         float next = now + (holding ? hold : first);
         holding = true;
         return next;
-    }
-
-    /// <summary>
-    /// One tick of a typed message: the next characters when the interval is out, else the interval runs down on
-    /// the GUI time; the typing clip plays at its own interval. Nothing while not typing or at text speed 0.
-    /// </summary>
-    protected static void TickTyping(GUIBoxSetting s, MultiContent? content, ref bool isTyping, ref int typingIndex, ref float typingInterval,
-        ref float typingAudioInterval)
-    {
-        int speed = Halvex.Game.TextSpeed;
-        if (!isTyping || !s.useTextTyping || speed <= 0)
-        {
-            return;
-        }
-        float delta = HalvexCore.Instance.GUITimeDelta;
-        if (typingInterval <= 0)
-        {
-            typingIndex += s.typingIncrease;
-            typingInterval = s.typingInterval / speed;
-            if (Halvex.GUI.IsNewUI && content != null)
-            {
-                content.DoNewUITyping(ref isTyping, ref typingIndex, ref typingInterval, ref typingAudioInterval);
-            }
-        }
-        else
-        {
-            typingInterval -= delta;
-        }
-        if (s.typingClip != null)
-        {
-            if (typingAudioInterval <= 0)
-            {
-                Halvex.Audio?.PlayOneShot(s.typingClip, s.typingVolume * Halvex.Game.SoundVolume);
-                typingAudioInterval = s.typingAudioInterval / speed;
-            }
-            else
-            {
-                typingAudioInterval -= delta;
-            }
-        }
-    }
-
-    /// <summary>A page that placed no character would come back as it is: an accept confirms it instead, so no owner waits forever.</summary>
-    protected static bool LaidOutAny(MultiContent page)
-    {
-        for (int i = 0; i < page.label.Count; i++)
-        {
-            if (page.label[i].Length > 0)
-            {
-                return true;
-            }
-        }
-        return false;
     }
 
     /// <summary>Destroys the content's UI objects; the box calls it when the content is replaced or the box leaves.</summary>

@@ -1,7 +1,7 @@
 using Engine.Content;
 using Engine.ImmediateGUI;
 using HalvexFramework.Combatants;
-using HalvexFramework.Shop;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.GUISystem;
 

@@ -19,17 +19,7 @@ public partial class ValueInputContent
 
         GUIStyle style = LabelStyle;
         var area = LegacyContentArea.Begin(box, contentBounds, ref scroll, scrollRect);
-        if (content != null)
-        {
-            if (isTyping)
-            {
-                content.DoTyping(ref isTyping, ref typingIndex, ref typingInterval, ref typingAudioInterval, style);
-            }
-            else
-            {
-                ShowLabels(content);
-            }
-        }
+        message.Show(style, Labels);
         if (input != null)
         {
             for (int i = 0; i < input.Count; i++)
@@ -78,19 +68,7 @@ public partial class ValueInputContent
             return;
         }
         GUIBoxSetting s = box.settings;
-        if (content != null)
-        {
-            bool hidden = isTyping && s.useTextTyping;
-            for (int i = 0; i < content.label.Count; i++)
-            {
-                BaseLabel label = content.label[i];
-                label.CreateObject(box, parent, false, false);
-                if (hidden)
-                {
-                    label.NewUITyping(0, false);
-                }
-            }
-        }
+        message.CreateObjects(box, parent);
         if (input != null)
         {
             ButtonClick callback = ChangedCallback;

@@ -21,7 +21,7 @@ public partial class ValueInputContent
             markUpdate = false;
             newContent = true;
         }
-        TickTyping(s, content, ref isTyping, ref typingIndex, ref typingInterval, ref typingAudioInterval);
+        message.Tick(s);
 
         if (input != null && ValidSelection && !box.disableChoice && box.Controlable)
         {
@@ -180,17 +180,12 @@ public partial class ValueInputContent
         {
             OkButton?.FireOnClick();
         }
-        if (isTyping)
+        if (message.FinishTyping())
         {
-            isTyping = false;
-            if (Halvex.GUI.IsNewUI)
-            {
-                content?.NewUIFullTyped();
-            }
+            return;
         }
-        else if (content != null && content.remainingText.Length > 0 && LaidOutAny(content))
+        if (message.NextPage())
         {
-            text = content.remainingText;
             newContent = true;
         }
         else

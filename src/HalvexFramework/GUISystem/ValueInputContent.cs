@@ -1,6 +1,5 @@
 using Engine.Mathematics;
 using Engine.Timing;
-using HalvexFramework.TextSystem;
 using HalvexFramework.UI;
 
 namespace HalvexFramework.GUISystem;
@@ -15,24 +14,19 @@ public partial class ValueInputContent : SpeakerContent
 
     private static readonly Func<float> EngineRealTime = static () => Time.realtimeSinceStartup;
 
-    protected string text = string.Empty;
-    protected MultiContent? content;
     protected bool markUpdate;
     protected bool newUIFirstHighlight;
-    protected int typingIndex;
-    protected bool isTyping;
-    protected float typingInterval;
-    protected float typingAudioInterval;
     protected List<BaseValueInput?>? input;
     protected float choiceTimeout;
     protected bool choiceHolding;
 
+    private readonly TypedMessage message;
     private ButtonClick? changed;
     private Func<float> realTime = EngineRealTime;
 
     public ValueInputContent(string text, string name, List<BaseValueInput?>? input, IChoice? controlInterface, IPortrait? speakerPortrait)
     {
-        this.text = text ?? string.Empty;
+        message = new TypedMessage(text);
         SetName(name ?? string.Empty);
         this.controlInterface = controlInterface;
         portrait = speakerPortrait;
@@ -47,15 +41,15 @@ public partial class ValueInputContent : SpeakerContent
         set => realTime = value ?? EngineRealTime;
     }
 
-    public string Text => text;
+    public string Text => message.Text;
 
-    public MultiContent? Message => content;
+    public MultiContent? Message => message.Content;
 
     public IReadOnlyList<BaseValueInput?>? Inputs => input;
 
-    public bool IsTyping => isTyping;
+    public bool IsTyping => message.IsTyping;
 
-    public int TypingIndex => typingIndex;
+    public int TypingIndex => message.TypingIndex;
 
     public Rect ContentBounds => contentBounds;
 
@@ -68,7 +62,7 @@ public partial class ValueInputContent : SpeakerContent
     /// <summary>A new message; the next tick lays the content out again.</summary>
     public void UpdateText(string text)
     {
-        this.text = text ?? string.Empty;
+        message.Text = text;
         newContent = true;
     }
 
@@ -76,7 +70,7 @@ public partial class ValueInputContent : SpeakerContent
 
     public override void Init(GUIBox box)
     {
-        if (!newContent && content != null)
+        if (!newContent && message.Content != null)
         {
             return;
         }
@@ -128,20 +122,7 @@ public partial class ValueInputContent : SpeakerContent
         // Fewer than one column would divide by zero.
         int columns = Math.Max(1, s.textColumns);
         var t = new Rect(0, 0, (baseWidth - s.textColumnSpacing * (columns - 1)) / columns, box.bounds.height - p.y - p.w);
-        text = TextHelper.ReplaceSpecials(text);
-        content = new MultiContent(text, null, null, s.alignment, s.vAlignment, s.heightAdjustment, s.oneline, t, s.lineSpacing,
-            s.textColumnSpacing, s.textFormat, box.IconSize, columns);
-
-        typingIndex = 0;
-        int speed = Halvex.Game.TextSpeed;
-        isTyping = s.useTextTyping && speed > 0;
-        if (isTyping)
-        {
-            typingInterval = s.typingInterval / speed;
-            typingAudioInterval = 0;
-        }
-
-        float h = content.bounds.height;
+        float h = message.Lay(box, s.oneline, t, columns).bounds.height;
         t.width = baseWidth;
         t.y = h;
         float maxXPos = 0;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Engine.Diagnostics;
-using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Runtime;
@@ -17,13 +16,11 @@ namespace HalvexFramework.Game;
 /// The running game's state: game clock, pause and freeze counters, time scales, volumes, language,
 /// difficulty, exchange rates, areas, global objects and the stored scene; writes the "game" save sub-tree.
 /// </summary>
-public partial class GameHandler : ISaveData
+public class GameHandler : ISaveData
 {
-    public const string GlobalVolumePreference = "globalVolume";
-    public const string MusicVolumePreference = "musicVolume";
-    public const string SoundVolumePreference = "soundVolume";
-
-    private const float MinExchangeRate = 0.0001f;
+    public const string GlobalVolumePreference = GameVolumes.GlobalVolumePreference;
+    public const string MusicVolumePreference = GameVolumes.MusicVolumePreference;
+    public const string SoundVolumePreference = GameVolumes.SoundVolumePreference;
 
     private bool gameRunning;
     private Camera? mainCamera;
@@ -45,31 +42,17 @@ public partial class GameHandler : ISaveData
     private TextSystem.ConsoleHandler? console;
     private CombatantHandler? combatants;
 
-    private int pauseGame;
-    private int pauseTime;
-    private float gameTime;
-    private float timeScale = 1;
-    private int freezeCount;
-    private bool freezePushed;
-    private readonly Stack<float> engineTimeScaleStack = new();
-    private readonly Stack<float> timeScaleStack = new();
+    private readonly GameClock clock;
+    private readonly GameVolumes volumes = new();
+    private readonly ExchangeRates exchangeRates = new();
+    private readonly AreaTracker areas = new();
 
-    private int areaID = -1;
-    private List<int> visitedAreas = [];
     private SceneTarget? storedScene;
-    private float[] exchangeRate = [];
     private readonly Dictionary<string, List<GameObject>> globalObjects = new(StringComparer.Ordinal);
 
     private int languageID;
     private int difficultyID;
     private int autoSaveSlot;
-
-    private float globalVolume = 1;
-    private SimpleFader? fadeGlobalVolume;
-    private float musicVolume = 1;
-    private SimpleFader? fadeMusicVolume;
-    private float soundVolume = 1;
-    private SimpleFader? fadeSoundVolume;
 
     private int textSpeed = 1;
     private float randomBattleChance = 100;
@@ -78,6 +61,7 @@ public partial class GameHandler : ISaveData
 
     public GameHandler()
     {
+        clock = new GameClock(() => combatants?.UpdateAnimations());
         if (!Singleton.Claim(ref FrameworkRun.Current.game, this))
         {
             return;
@@ -175,62 +159,27 @@ public partial class GameHandler : ISaveData
     /// <summary>The global volume; setting it clamps to 0..1 (NaN is ignored) and keeps it in the preferences when the option is on.</summary>
     public float GlobalVolume
     {
-        get => globalVolume;
-        set
-        {
-            if (float.IsNaN(value))
-            {
-                return;
-            }
-            globalVolume = Mathf.Clamp01(value);
-            Halvex.Music?.UpdateVolume();
-            if (Halvex.SaveGameMenu is { storeOptionGlobalVolume: true })
-            {
-                Preferences.SetFloat(GlobalVolumePreference, globalVolume);
-            }
-        }
+        get => volumes.GlobalVolume;
+        set => volumes.GlobalVolume = value;
     }
 
     /// <summary>The music volume times the global volume; setting it sets the music volume alone.</summary>
     public float MusicVolume
     {
-        get => musicVolume * globalVolume;
-        set
-        {
-            if (float.IsNaN(value))
-            {
-                return;
-            }
-            musicVolume = Mathf.Clamp01(value);
-            Halvex.Music?.UpdateVolume();
-            if (Halvex.SaveGameMenu is { storeOptionMusicVolume: true })
-            {
-                Preferences.SetFloat(MusicVolumePreference, musicVolume);
-            }
-        }
+        get => volumes.MusicVolume;
+        set => volumes.MusicVolume = value;
     }
 
     /// <summary>The sound volume times the global volume; setting it sets the sound volume alone.</summary>
     public float SoundVolume
     {
-        get => soundVolume * globalVolume;
-        set
-        {
-            if (float.IsNaN(value))
-            {
-                return;
-            }
-            soundVolume = Mathf.Clamp01(value);
-            if (Halvex.SaveGameMenu is { storeOptionSoundVolume: true })
-            {
-                Preferences.SetFloat(SoundVolumePreference, soundVolume);
-            }
-        }
+        get => volumes.SoundVolume;
+        set => volumes.SoundVolume = value;
     }
 
-    public float RealMusicVolume => musicVolume;
+    public float RealMusicVolume => volumes.RealMusicVolume;
 
-    public float RealSoundVolume => soundVolume;
+    public float RealSoundVolume => volumes.RealSoundVolume;
 
     public int TextSpeed
     {
@@ -244,39 +193,33 @@ public partial class GameHandler : ISaveData
         get => randomBattleChance;
         set
         {
-            if (!IsNaNOrPositiveInfinity(value))
+            if (!ValueHelper.IsNaNOrPositiveInfinity(value))
             {
                 randomBattleChance = Math.Max(0, value);
             }
         }
     }
 
-    public int AreaID => areaID;
+    public int AreaID => areas.AreaID;
 
     /// <summary>The ids of the areas entered in this game, in order of first entry.</summary>
-    public IReadOnlyList<int> VisitedAreas => visitedAreas;
+    public IReadOnlyList<int> VisitedAreas => areas.VisitedAreas;
 
-    public bool Paused => pauseGame > 0;
+    public bool Paused => clock.Paused;
 
-    public bool TimePaused => pauseTime > 0;
+    public bool TimePaused => clock.TimePaused;
 
-    public bool Frozen => freezeCount > 0;
+    public bool Frozen => clock.Frozen;
 
     /// <summary>Game time in seconds; it runs in real time whatever the time scales say. A value that is not finite is ignored.</summary>
     public float GameTime
     {
-        get => gameTime;
-        set
-        {
-            if (float.IsFinite(value))
-            {
-                gameTime = value;
-            }
-        }
+        get => clock.GameTime;
+        set => clock.GameTime = value;
     }
 
     /// <summary>The largest game or engine time scale the handler sets; a larger value sets this one.</summary>
-    public const float MaximumTimeScale = 100;
+    public const float MaximumTimeScale = GameClock.MaximumTimeScale;
 
     /// <summary>
     /// The game time scale; 0 while frozen. Setting another value keeps the old one for <see cref="ResetTimeScale"/>;
@@ -285,16 +228,8 @@ public partial class GameHandler : ISaveData
     /// </summary>
     public float TimeScale
     {
-        get => freezeCount >= 1 ? 0 : timeScale;
-        set
-        {
-            if (!IsNaNOrPositiveInfinity(value) && value != timeScale)
-            {
-                timeScaleStack.Push(timeScale);
-                timeScale = Math.Clamp(value, 0, MaximumTimeScale);
-                combatants?.UpdateAnimations();
-            }
-        }
+        get => clock.TimeScale;
+        set => clock.TimeScale = value;
     }
 
     /// <summary>
@@ -304,21 +239,8 @@ public partial class GameHandler : ISaveData
     /// </summary>
     public float EngineTimeScale
     {
-        get => Time.timeScale;
-        set
-        {
-            if (IsNaNOrPositiveInfinity(value))
-            {
-                return;
-            }
-            float scale = Math.Clamp(value, 0, MaximumTimeScale);
-            float old = Time.timeScale;
-            if (scale != old)
-            {
-                Time.timeScale = scale;
-                engineTimeScaleStack.Push(old);
-            }
-        }
+        get => clock.EngineTimeScale;
+        set => clock.EngineTimeScale = value;
     }
 
     public float DeltaTime => Time.deltaTime * TimeScale * (Halvex.Difficulties?.GetTimeFactor() ?? 1);
@@ -346,18 +268,14 @@ public partial class GameHandler : ISaveData
         }
         console ??= new TextSystem.ConsoleHandler(false);
         _ = Quests;
-        SaveGameMenuSettings? menu = Halvex.SaveGameMenu;
-        GameSettings? settings = Halvex.GameSettings;
-        GlobalVolume = StartVolume(GlobalVolumePreference, menu?.storeOptionGlobalVolume ?? false, settings?.startGlobalVolume ?? 1);
-        MusicVolume = StartVolume(MusicVolumePreference, menu?.storeOptionMusicVolume ?? false, settings?.startMusicVolume ?? 1);
-        SoundVolume = StartVolume(SoundVolumePreference, menu?.storeOptionSoundVolume ?? false, settings?.startSoundVolume ?? 1);
+        volumes.Init();
         Clear(true);
     }
 
     /// <summary>Resets the game state for a new or loaded game; language, volumes, time-scale stacks and global objects stay.</summary>
     public void Clear(bool initVariables)
     {
-        exchangeRate = ConfiguredExchangeRates();
+        exchangeRates.Clear();
         storedScene = null;
         PlayerHandler.Init();
         Faction.Init();
@@ -379,15 +297,10 @@ public partial class GameHandler : ISaveData
         }
         console?.Clear();
         combatants?.Clear(true);
-        pauseTime = 0;
-        gameTime = 0;
-        pauseGame = 0;
-        timeScale = 1;
-        freezeCount = 0;
-        areaID = -1;
-        visitedAreas = [];
-        SetBlocked(Halvex.InputKeys?.data, static (key, value) => key.Blocked = value);
-        SetBlocked(Halvex.ControlMaps?.data, static (map, value) => map.Blocked = value);
+        clock.Clear();
+        areas.Clear();
+        BlockedStates.SetBlocked(Halvex.InputKeys?.data, static (key, value) => key.Blocked = value);
+        BlockedStates.SetBlocked(Halvex.ControlMaps?.data, static (map, value) => map.Blocked = value);
         foreach (BlockedList list in FrameworkRun.Current.SaveSections.Blocked)
         {
             list.Clear();
@@ -397,48 +310,10 @@ public partial class GameHandler : ISaveData
     public void Tick()
     {
         float delta = HalvexCore.Instance.GUITimeDelta;
-        if (pauseTime < 1)
-        {
-            gameTime += delta;
-        }
+        clock.Advance(delta);
         // After the clock, so what the console tells its listeners reads this frame's game time.
         console?.Tick();
-        // Fades write the fields directly: no clamping, no preference write.
-        if (fadeGlobalVolume != null)
-        {
-            if (fadeGlobalVolume.Fading)
-            {
-                fadeGlobalVolume.Fade(ref globalVolume, delta);
-                Halvex.Music?.UpdateVolume();
-            }
-            else
-            {
-                fadeGlobalVolume = null;
-            }
-        }
-        if (fadeMusicVolume != null)
-        {
-            if (fadeMusicVolume.Fading)
-            {
-                fadeMusicVolume.Fade(ref musicVolume, delta);
-                Halvex.Music?.UpdateVolume();
-            }
-            else
-            {
-                fadeMusicVolume = null;
-            }
-        }
-        if (fadeSoundVolume != null)
-        {
-            if (fadeSoundVolume.Fading)
-            {
-                fadeSoundVolume.Fade(ref soundVolume, delta);
-            }
-            else
-            {
-                fadeSoundVolume = null;
-            }
-        }
+        volumes.Tick(delta);
     }
 
     /// <summary>
@@ -674,40 +549,14 @@ public partial class GameHandler : ISaveData
     }
 
     /// <summary>Fades the global volume to a target in 0..1; a NaN target or a time that is not finite starts no fade.</summary>
-    public void FadeGlobalVolume(float toVolume, EaseType interpolation, float time)
-    {
-        fadeGlobalVolume = StartFade(fadeGlobalVolume, globalVolume, toVolume, interpolation, time);
-    }
+    public void FadeGlobalVolume(float toVolume, EaseType interpolation, float time) => volumes.FadeGlobalVolume(toVolume, interpolation, time);
 
-    public void FadeMusicVolume(float toVolume, EaseType interpolation, float time)
-    {
-        fadeMusicVolume = StartFade(fadeMusicVolume, musicVolume, toVolume, interpolation, time);
-    }
+    public void FadeMusicVolume(float toVolume, EaseType interpolation, float time) => volumes.FadeMusicVolume(toVolume, interpolation, time);
 
-    public void FadeSoundVolume(float toVolume, EaseType interpolation, float time)
-    {
-        fadeSoundVolume = StartFade(fadeSoundVolume, soundVolume, toVolume, interpolation, time);
-    }
+    public void FadeSoundVolume(float toVolume, EaseType interpolation, float time) => volumes.FadeSoundVolume(toVolume, interpolation, time);
 
     /// <summary>Counts a pause request (or a release); the first pause blocks control and the last release frees it.</summary>
-    public void PauseGame(bool pause, bool setPauseTime, bool setFreezePause)
-    {
-        int step = pause ? 1 : -1;
-        bool wasPaused = pauseGame > 0;
-        pauseGame = Math.Max(0, pauseGame + step);
-        if (wasPaused != pauseGame > 0)
-        {
-            Halvex.Control.SetBlockControl(pauseGame > 0 ? 1 : -1, true);
-        }
-        if (setPauseTime)
-        {
-            pauseTime = Math.Max(0, pauseTime + step);
-        }
-        if (setFreezePause)
-        {
-            FreezeTime(pause);
-        }
-    }
+    public void PauseGame(bool pause, bool setPauseTime, bool setFreezePause) => clock.PauseGame(pause, setPauseTime, setFreezePause);
 
     /// <summary>Pauses the game, with its clock and a freeze when asked; the hold unpauses with the same.</summary>
     public Hold HoldPause(bool pauseTime, bool freeze) =>
@@ -723,88 +572,31 @@ public partial class GameHandler : ISaveData
     public Hold HoldEngineTimeScale(float scale) => FrameworkRun.Current.Holds.TakeTimeScale(scale, true);
 
     /// <summary>Counts a request to stop the game clock (or a release).</summary>
-    public void PauseTime(bool pause)
-    {
-        pauseTime = Math.Max(0, pauseTime + (pause ? 1 : -1));
-    }
+    public void PauseTime(bool pause) => clock.PauseTime(pause);
 
-    /// <summary>
-    /// Counts a freeze (or a release): while frozen the engine time scale is 0 and the game time scale reads 0.
-    /// The last release pops the engine scale only when the first freeze pushed one, and a release without a
-    /// freeze changes nothing, so neither takes another caller's entry off the shared stack.
-    /// </summary>
-    public void FreezeTime(bool freeze)
-    {
-        if (!freeze && freezeCount == 0)
-        {
-            return;
-        }
-        bool wasFrozen = freezeCount > 0;
-        freezeCount += freeze ? 1 : -1;
-        if (freezeCount == 0)
-        {
-            if (freezePushed)
-            {
-                ResetEngineTimeScale();
-            }
-            freezePushed = false;
-        }
-        else
-        {
-            int pushed = engineTimeScaleStack.Count;
-            EngineTimeScale = 0;
-            if (!wasFrozen)
-            {
-                freezePushed = engineTimeScaleStack.Count > pushed;
-            }
-        }
-        if (wasFrozen != freezeCount > 0)
-        {
-            combatants?.UpdateAnimations();
-        }
-    }
+    /// <summary>Counts a freeze (or a release): while frozen the engine time scale is 0 and the game time scale reads 0.</summary>
+    public void FreezeTime(bool freeze) => clock.FreezeTime(freeze);
 
     /// <summary>How many game time scales wait on the stack for <see cref="ResetTimeScale"/>.</summary>
-    public int TimeScaleDepth => timeScaleStack.Count;
+    public int TimeScaleDepth => clock.TimeScaleDepth;
 
     /// <summary>How many engine time scales wait on the stack for <see cref="ResetEngineTimeScale"/>.</summary>
-    public int EngineTimeScaleDepth => engineTimeScaleStack.Count;
+    public int EngineTimeScaleDepth => clock.EngineTimeScaleDepth;
 
-    public void ResetTimeScale()
-    {
-        if (timeScaleStack.Count > 0)
-        {
-            timeScale = timeScaleStack.Pop();
-        }
-    }
+    public void ResetTimeScale() => clock.ResetTimeScale();
 
-    public void ResetEngineTimeScale()
-    {
-        if (engineTimeScaleStack.Count > 0)
-        {
-            Time.timeScale = engineTimeScaleStack.Pop();
-        }
-    }
+    public void ResetEngineTimeScale() => clock.ResetEngineTimeScale();
 
-    public string GetTimeString() => GetTimeString(gameTime);
+    public string GetTimeString() => GetTimeString(clock.GameTime);
 
     /// <summary>Hours, minutes and seconds as "h:mm:ss"; the hours are not padded.</summary>
-    public static string GetTimeString(float t)
-    {
-        int hours = (int)(t / 3600);
-        t -= hours * 3600;
-        int minutes = (int)(t / 60);
-        int seconds = (int)(t - minutes * 60);
-        return hours.ToString(CultureInfo.InvariantCulture)
-            + (minutes <= 9 ? ":0" : ":") + minutes.ToString(CultureInfo.InvariantCulture)
-            + (seconds <= 9 ? ":0" : ":") + seconds.ToString(CultureInfo.InvariantCulture);
-    }
+    public static string GetTimeString(float t) => GameClock.GetTimeString(t);
 
     /// <summary>Overrides the random-battle factor, in percent, for the given game seconds.</summary>
     public void SetRandomBattleFactor(float factor, float time)
     {
         randomBattleFactor = factor;
-        randomBattleFactorTimestamp = gameTime + time;
+        randomBattleFactorTimestamp = clock.GameTime + time;
     }
 
     /// <summary>
@@ -815,7 +607,7 @@ public partial class GameHandler : ISaveData
     {
         get
         {
-            if (randomBattleFactorTimestamp > gameTime)
+            if (randomBattleFactorTimestamp > clock.GameTime)
             {
                 return randomBattleFactor / 100;
             }
@@ -836,50 +628,18 @@ public partial class GameHandler : ISaveData
     /// Sets a currency's rate, at least 0.0001; the rate of currency 0, the base of all exchanges, never changes.
     /// NaN and positive infinity are ignored.
     /// </summary>
-    public void SetExchangeRate(int currencyID, float rate)
-    {
-        if (currencyID >= 1 && currencyID < exchangeRate.Length && !IsNaNOrPositiveInfinity(rate))
-        {
-            exchangeRate[currencyID] = Math.Max(MinExchangeRate, rate);
-        }
-    }
+    public void SetExchangeRate(int currencyID, float rate) => exchangeRates.SetExchangeRate(currencyID, rate);
 
-    public float GetExchangeRate(int currencyID)
-    {
-        return currencyID >= 0 && currencyID < exchangeRate.Length ? exchangeRate[currencyID] : 1;
-    }
+    public float GetExchangeRate(int currencyID) => exchangeRates.GetExchangeRate(currencyID);
 
     /// <summary>Money of one currency in another, truncated toward zero; an id outside the table counts at rate 1.</summary>
-    public int ExchangeCurrency(int currencyID, float money, int newCurrencyID)
-    {
-        if (currencyID == newCurrencyID)
-        {
-            return (int)money;
-        }
-        return (int)(money / GetExchangeRate(currencyID) * GetExchangeRate(newCurrencyID));
-    }
+    public int ExchangeCurrency(int currencyID, float money, int newCurrencyID) => exchangeRates.ExchangeCurrency(currencyID, money, newCurrencyID);
 
     /// <summary>
     /// Enters an area: it becomes the current one and is visited; with <paramref name="show"/> its notification
     /// shows, only on the first visit when the game settings say so. Entering the current area again does nothing.
     /// </summary>
-    public void SetArea(int id, bool show)
-    {
-        if (id == areaID)
-        {
-            return;
-        }
-        areaID = id;
-        if (show && !(Halvex.GameSettings is { showAreasOnce: true } && visitedAreas.Contains(id))
-            && Halvex.Areas?.GetOrWarn(id) is { } area)
-        {
-            area.NotificationLayout?.Show(area);
-        }
-        if (!visitedAreas.Contains(id))
-        {
-            visitedAreas.Add(id);
-        }
-    }
+    public void SetArea(int id, bool show) => areas.SetArea(id, show);
 
     public void ChangeGlobalObjects(string key, IReadOnlyList<GameObject?> list, ListChangeType changeType) =>
         ObjectLists.Change(globalObjects, key, list, changeType);
@@ -911,5 +671,137 @@ public partial class GameHandler : ISaveData
     public void ClearStoredScene()
     {
         storedScene = null;
+    }
+
+    public DataObject SaveGame()
+    {
+        SaveGameMenuSettings? menu = Halvex.SaveGameMenu;
+        var data = new DataObject();
+        data.Set("language", languageID);
+        data.Set("difficulty", difficultyID);
+        data.Set("autoSaveSlot", autoSaveSlot);
+        volumes.Save(data);
+        clock.Save(data, menu);
+        areas.Save(data, menu);
+        IReadOnlyList<SaveSection> sections = FrameworkRun.Current.SaveSections.All;
+        for (int i = 0; i < sections.Count; i++)
+        {
+            if (sections[i].Saved(menu))
+            {
+                data.Set(sections[i].Name, sections[i].Save());
+            }
+        }
+        data.Set("variables", variables.SaveGame());
+        data.Set("scenes", sceneHandler.SaveGame());
+        if (Halvex.Battle is { } battle)
+        {
+            data.Set("battle", battle.SaveGame());
+        }
+        if (menu?.saveFactions ?? true)
+        {
+            data.Set("faction", Faction.SaveGame());
+        }
+        if (storedScene != null)
+        {
+            data.Set("storedScene", storedScene.SaveGame());
+        }
+        exchangeRates.Save(data);
+        if (menu?.saveBlockStates ?? true)
+        {
+            BlockedStates.SaveBlocked(data, "blockedInputKeys", Halvex.InputKeys?.data, static key => key.Blocked);
+            BlockedStates.SaveBlocked(data, "blockedControlMaps", Halvex.ControlMaps?.data, static map => map.Blocked);
+            foreach (BlockedList list in FrameworkRun.Current.SaveSections.Blocked)
+            {
+                list.Save(data);
+            }
+        }
+        return data;
+    }
+
+    /// <summary>
+    /// Restores the saved state without the setters' side effects; a language, difficulty, volume, game time
+    /// or exchange rate the current project cannot take is replaced or clamped, with a warning naming the key.
+    /// </summary>
+    public void LoadGame(DataObject? data)
+    {
+        if (data == null)
+        {
+            return;
+        }
+        SaveGameMenuSettings? menu = Halvex.SaveGameMenu;
+        if (data.Contains<int>("language"))
+        {
+            int language = languageID;
+            data.Get("language", ref language);
+            languageID = ValidIndex("language", language, Halvex.Languages?.Count, Halvex.Languages?.GetInitialLanguage() ?? 0);
+        }
+        if (data.Contains<int>("difficulty"))
+        {
+            int difficulty = difficultyID;
+            data.Get("difficulty", ref difficulty);
+            difficultyID = ValidIndex("difficulty", difficulty, Halvex.Difficulties?.Count, 0);
+        }
+        data.Get("autoSaveSlot", ref autoSaveSlot);
+        volumes.Load(data);
+        clock.Load(data, menu);
+        areas.Load(data, menu);
+        // The game was cleared for this load: a sub-tree that fails is reported and the others still load.
+        foreach (SaveSection section in FrameworkRun.Current.SaveSections.All)
+        {
+            if (section.Saved(menu))
+            {
+                Contained(section.Name, () => section.Load(data.GetFile(section.Name)));
+            }
+        }
+        Contained("variables", () => variables.LoadGame(data.GetFile("variables")));
+        Contained("scenes", () => sceneHandler.LoadGame(data.GetFile("scenes")));
+        Contained("battle", () => Halvex.Battle?.LoadGame(data.GetFile("battle")));
+        if (menu?.saveFactions ?? true)
+        {
+            Contained("faction", () => Faction.LoadGame(data.GetFile("faction")));
+        }
+        if (data.GetFile("storedScene") is { } scene)
+        {
+            Contained("storedScene", () =>
+            {
+                var target = new SceneTarget();
+                target.LoadGame(scene);
+                storedScene = target;
+            });
+        }
+        exchangeRates.Load(data);
+        if (menu?.saveBlockStates ?? true)
+        {
+            BlockedStates.LoadBlocked(data, "blockedInputKeys", Halvex.InputKeys?.data, static key => key.Blocked = true);
+            BlockedStates.LoadBlocked(data, "blockedControlMaps", Halvex.ControlMaps?.data, static map => map.Blocked = true);
+            foreach (BlockedList list in FrameworkRun.Current.SaveSections.Blocked)
+            {
+                list.Load(data);
+            }
+        }
+    }
+
+    private static void Contained(string key, Action restore)
+    {
+        try
+        {
+            restore();
+        }
+        catch (Exception e)
+        {
+            Log.Error("Save game: \"game/" + key + "\" cannot be restored: " + e.Message);
+        }
+    }
+
+    private static int ValidIndex(string key, int value, int? count, int fallback)
+    {
+        if (value >= 0 && (count is not { } n || value < n))
+        {
+            return value;
+        }
+        Log.Warning("Save game \"game\" sub-tree: \"" + key + "\" " + value.ToString(CultureInfo.InvariantCulture)
+            + " is outside the project's " + (count ?? 0).ToString(CultureInfo.InvariantCulture) + " entries; "
+            + fallback.ToString(CultureInfo.InvariantCulture) + " is used.");
+        return fallback;
     }
 }

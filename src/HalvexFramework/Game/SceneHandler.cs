@@ -7,7 +7,6 @@ using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Shop;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Game;

@@ -8,9 +8,9 @@ internal sealed class HUDModule : IFrameworkModule
     public void Install(FrameworkRun run)
     {
         run.SaveSections.Add(new BlockedList(
-            static data => GameHandler.SaveBlocked(data, "blockedHUDs", Halvex.HUDs?.data, static hud => hud.Blocked),
-            static data => GameHandler.LoadBlocked(data, "blockedHUDs", Halvex.HUDs?.data, static hud => hud.Blocked = true),
-            static () => GameHandler.SetBlocked(Halvex.HUDs?.data, static (hud, value) =>
+            static data => BlockedStates.SaveBlocked(data, "blockedHUDs", Halvex.HUDs?.data, static hud => hud.Blocked),
+            static data => BlockedStates.LoadBlocked(data, "blockedHUDs", Halvex.HUDs?.data, static hud => hud.Blocked = true),
+            static () => BlockedStates.SetBlocked(Halvex.HUDs?.data, static (hud, value) =>
             {
                 hud.Blocked = value;
                 hud.SetInitialToggleState();

@@ -9,7 +9,6 @@ using HalvexFramework.GUISystem;
 using HalvexFramework.Grid;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Quests;
-using HalvexFramework.Shop;
 using HalvexFramework.Status;
 using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;

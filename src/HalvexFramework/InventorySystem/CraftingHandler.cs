@@ -1,5 +1,4 @@
 using HalvexFramework.Combatants;
-using HalvexFramework.Shop;
 
 namespace HalvexFramework.InventorySystem;
 

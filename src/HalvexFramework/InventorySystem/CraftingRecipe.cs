@@ -8,7 +8,6 @@ using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.GUISystem;
-using HalvexFramework.Shop;
 using HalvexFramework.Status;
 using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;

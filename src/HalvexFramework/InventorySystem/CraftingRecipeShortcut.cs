@@ -3,7 +3,6 @@ using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
-using HalvexFramework.Menu;
 using HalvexFramework.Menu.Parts;
 
 namespace HalvexFramework.InventorySystem;
@@ -136,5 +135,5 @@ public class CraftingRecipeShortcut : CountedContentShortcut<CraftingRecipe>, II
 
     /// <summary>Lets the player choose who crafts from the recipe: the menu settings' default selection.</summary>
     public void CallCombatantSelection(BaseMenuPart parent, bool useAction) =>
-        CombatantSelection.CallUse(Halvex.MenuSettings?.comItemID ?? 0, this, parent, useAction);
+        FrameworkRun.Current.ShortcutUseSelection.Show(Halvex.MenuSettings?.comItemID ?? 0, this, parent, useAction);
 }

@@ -11,7 +11,6 @@ using HalvexFramework.HUD;
 using HalvexFramework.Status;
 using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
-using HalvexFramework.Menu;
 using HalvexFramework.Menu.Parts;
 
 namespace HalvexFramework.InventorySystem;
@@ -759,5 +758,5 @@ public partial class EquipShortcut : IInventoryShortcut, IRenameable, IStatusCha
 
     /// <summary>Lets the player choose who equips the piece: the piece's own selection or the menu settings' default selection.</summary>
     public void CallCombatantSelection(BaseMenuPart parent, bool useAction) =>
-        CombatantSelection.CallUse(Setting is { ownSelection: true } own ? own.selectionID : Halvex.MenuSettings?.comEquipID ?? 0, this, parent, useAction);
+        FrameworkRun.Current.ShortcutUseSelection.Show(Setting is { ownSelection: true } own ? own.selectionID : Halvex.MenuSettings?.comEquipID ?? 0, this, parent, useAction);
 }

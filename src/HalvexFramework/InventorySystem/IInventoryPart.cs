@@ -1,4 +1,3 @@
-using HalvexFramework.Shop;
 
 namespace HalvexFramework.InventorySystem;
 

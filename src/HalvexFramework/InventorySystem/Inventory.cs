@@ -2,7 +2,6 @@ using HalvexFramework.AI;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.Game;
-using HalvexFramework.Shop;
 
 namespace HalvexFramework.InventorySystem;
 

@@ -1,6 +1,5 @@
 using HalvexFramework.AI;
 using HalvexFramework.Game;
-using HalvexFramework.Shop;
 
 namespace HalvexFramework.InventorySystem;
 

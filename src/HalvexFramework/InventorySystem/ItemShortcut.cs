@@ -10,7 +10,6 @@ using HalvexFramework.Status;
 using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
 using Range = HalvexFramework.Utilities.Range;
-using HalvexFramework.Menu;
 using HalvexFramework.Menu.Parts;
 
 namespace HalvexFramework.InventorySystem;
@@ -529,5 +528,5 @@ public class ItemShortcut : IInventoryShortcut, ITargetRange, ICastTime, IRename
 
     /// <summary>Lets the player choose who receives the stack: the item's own selection or the menu settings' default selection.</summary>
     public void CallCombatantSelection(BaseMenuPart parent, bool useAction) =>
-        CombatantSelection.CallUse(Setting is { ownSelection: true } own ? own.selectionID : Halvex.MenuSettings?.comItemID ?? 0, this, parent, useAction);
+        FrameworkRun.Current.ShortcutUseSelection.Show(Setting is { ownSelection: true } own ? own.selectionID : Halvex.MenuSettings?.comItemID ?? 0, this, parent, useAction);
 }

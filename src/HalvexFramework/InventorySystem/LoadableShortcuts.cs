@@ -3,7 +3,6 @@ using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Grid;
-using HalvexFramework.Shop;
 using HalvexFramework.Status;
 
 namespace HalvexFramework.InventorySystem;

@@ -2,7 +2,6 @@ using Engine.Diagnostics;
 using Engine.ImmediateGUI;
 using HalvexFramework.AI;
 using HalvexFramework.Abilities;
-using HalvexFramework.Shop;
 using HalvexFramework.Status;
 
 namespace HalvexFramework.InventorySystem;

@@ -1,6 +1,5 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.Game;
-using HalvexFramework.Shop;
 
 namespace HalvexFramework.InventorySystem;
 

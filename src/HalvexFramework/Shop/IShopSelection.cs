@@ -1,4 +1,5 @@
 using HalvexFramework.Combatants;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Shop;
 

@@ -25,6 +25,9 @@ public static class ValueHelper
         }
     }
 
+    /// <summary>Whether a value is NaN or positive infinity, which the setters of scales, chances and rates ignore.</summary>
+    public static bool IsNaNOrPositiveInfinity(float value) => float.IsNaN(value) || float.IsPositiveInfinity(value);
+
     // One step only: callers pass Euler angles that are at most one turn out.
     public static void SecureRotation(ref float value)
     {

@@ -1,5 +1,5 @@
 using Benchmarks.Shops;
-using HalvexFramework.Shop;
+using HalvexFramework.InventorySystem;
 
 namespace Benchmarks.Tests.Scenarios;
 

@@ -51,7 +51,7 @@ public sealed class PlayThroughScenarioTests : HeadlessFixture
     [Theory]
     [InlineData("village", "Party HUD,Compass", 30)]
     [InlineData("pause-menu", "Menu Info,Menu", 30)]
-    [InlineData("shop", "Choice", 120)]
+    [InlineData("shop", "Shop Title,Shop Modes", 120)]
     [InlineData("field", "Party HUD", 120)]
     [InlineData("command-menu", "Hero HUD,Monster HUD,Turn Order,Latest Turn,Tooltip,Console,Battle Menu", 120)]
     [InlineData("grid-move", "Hero HUD,Monster HUD,Turn Order,Latest Turn,Console", 120)]

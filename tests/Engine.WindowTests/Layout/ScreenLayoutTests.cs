@@ -107,8 +107,9 @@ public sealed partial class ScreenLayoutTests
     {
         string[] found = [.. faults.Select(f => Places().Replace(f, string.Empty)).Distinct().Order(StringComparer.Ordinal)];
         string[] left = [.. ScreenLayoutFaultsLeft.Faults.Where(f => places.Contains(f[..f.IndexOf(": ", StringComparison.Ordinal)]))];
-        Assert.Empty(found.Except(left));
-        Assert.Empty(left.Except(found));
+        string[] added = [.. found.Except(left)], gone = [.. left.Except(found)];
+        Assert.True(added.Length == 0, "faults not listed as left:\n" + string.Join("\n", added));
+        Assert.True(gone.Length == 0, "faults listed as left that are gone:\n" + string.Join("\n", gone));
     }
 
     [GeneratedRegex(@" \(-?\d+,-?\d+ \d+x\d+\)")]

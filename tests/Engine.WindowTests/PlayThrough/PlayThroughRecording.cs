@@ -110,7 +110,7 @@ public sealed class PlayThroughRecording
         run.Mark("shop-herbs");
         run.Tap(KeyCode.RightArrow);
         run.Tap(KeyCode.Return);
-        Confirm(run, "Buy 2 Herb for");
+        Confirm(run, "Buy Herb (2) for");
         // Back to the types: the Iron Sword, one.
         run.Until(() => FocusChoices().Contains("Herb"), "the item list again");
         run.Tap(KeyCode.Escape);
@@ -118,7 +118,7 @@ public sealed class PlayThroughRecording
         Choose(run, "Iron Sword");
         run.Until(() => Shop().OpenQuantitySelection != null && Focus() != null, "the quantity of swords");
         run.Tap(KeyCode.Return);
-        Confirm(run, "Buy 1 Iron Sword for");
+        Confirm(run, "Buy Iron Sword (1) for");
         run.Mark("shop-sword");
         // Out to the mode box: a Potion sold.
         run.Until(() => FocusChoices().Contains("Oak Staff"), "the weapons again");

@@ -2,7 +2,6 @@ using HalvexFramework.AI;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Shop;
 using HalvexFramework.Tests.InventorySystem;
 using static HalvexFramework.Tests.AI.AIContentProject;
 using static HalvexFramework.Tests.Combatants.CombatantProject;

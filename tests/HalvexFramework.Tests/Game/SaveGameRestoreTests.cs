@@ -3,7 +3,6 @@ using HalvexFramework.Battles;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Shop;
 
 namespace HalvexFramework.Tests.Game;
 

@@ -3,7 +3,6 @@ using Engine.Scenes;
 using HalvexFramework.Game;
 using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Shop;
 using HalvexFramework.Tests.Combatants;
 using HalvexFramework.Utilities;
 

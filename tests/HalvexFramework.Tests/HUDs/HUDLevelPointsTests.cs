@@ -3,7 +3,6 @@ using HalvexFramework.Battles;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Shop;
 using HalvexFramework.TextSystem;
 using HalvexFramework.UI;
 

@@ -4,7 +4,6 @@ using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Shop;
 using HalvexFramework.Utilities;
 using HalvexFramework.TextSystem;
 using HalvexFramework.UI;

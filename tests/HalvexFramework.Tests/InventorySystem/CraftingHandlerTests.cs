@@ -1,7 +1,6 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Shop;
 using HalvexFramework.TextSystem;
 using static HalvexFramework.Tests.InventorySystem.CraftingProject;
 using static HalvexFramework.Tests.InventorySystem.ItemProject;

@@ -4,7 +4,6 @@ using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Shop;
 using HalvexFramework.Tests.Game;
 using HalvexFramework.Tests.Status;
 using HalvexFramework.TextSystem;

@@ -3,7 +3,6 @@ using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Grid;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Shop;
 using HalvexFramework.Status;
 using static HalvexFramework.Tests.InventorySystem.ItemProject;
 

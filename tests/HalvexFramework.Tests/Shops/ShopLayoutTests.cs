@@ -129,12 +129,13 @@ public sealed class ShopLayoutTests : HeadlessFixture
     }
 
     [Fact]
-    public void TheSampleMerchantLayoutShowsNameModesTypesBesideTheListADescriptionAndABuyQuestion()
+    public void TheSampleMerchantLayoutShowsNameModesTypesBesideTheListADescriptionThePartysPurseAndABuyQuestion()
     {
         ShopLayout layout = Layout;
         Assert.Equal("Merchant Layout", Halvex.ShopLayouts!.GetName(0));
         Assert.True(layout.showName && layout.showBuySell && layout.showType && layout.showDesc && layout.showBuyQuestion);
-        Assert.False(layout.showSellQuestion || layout.showInfo || layout.showComInfo || layout.showBuyCombatantInfo);
+        Assert.False(layout.showSellQuestion || layout.showComInfo || layout.showBuyCombatantInfo);
+        Assert.True(layout.showInfo);
         Assert.Equal(MenuBoxDisplay.Multi, layout.display);
         Assert.NotEqual(layout.typeBoxID, layout.listPart.guiBoxID);
         Assert.Equal(["Buy", "Sell", "Exit"], layout.buySellPart!.button.Select(b => layout.buySellPart.GetName(b.type)));

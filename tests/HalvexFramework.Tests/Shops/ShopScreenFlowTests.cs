@@ -1,4 +1,5 @@
 using HalvexFramework.GUISystem;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Menu;
 using HalvexFramework.Shop;
 using HalvexFramework.Tests.Interface;

@@ -6,7 +6,6 @@ using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Shop;
 
 namespace HalvexFramework.Tests.Shops;
 

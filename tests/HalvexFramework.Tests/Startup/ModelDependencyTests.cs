@@ -25,16 +25,14 @@ public class ModelDependencyTests
         [typeof(HalvexFramework.Status.BaseStatusRequirement)] = "the bestiary requirement kind",
     };
 
-    // Feature types the shortcut contract itself names, which every shortcut of the model carries: its drag payload
-    // (GetDrag), the menu's combatant selection it opens (CallCombatantSelection) and a shop's stock entries, which
-    // are shortcuts an inventory lists as sellable and a save loads by name.
+    // Feature types the shortcut contract's own signatures name, which every shortcut of the model carries: its drag
+    // payload (GetDrag), the menu part a combatant selection opens from (CallCombatantSelection) and the open shop a
+    // stock entry is bound to (SetShop), whose prices it then asks.
     private static readonly Dictionary<Type, string> AllowedFeatureTypes = new()
     {
         [typeof(HalvexFramework.HUD.ShortcutHUDWrapper)] = "the shortcut's drag payload",
         [typeof(HalvexFramework.Menu.Parts.BaseMenuPart)] = "the menu part a shortcut's combatant selection opens from",
-        [typeof(HalvexFramework.Menu.CombatantSelection)] = "the combatant selection a shortcut opens",
-        [typeof(HalvexFramework.Shop.ShopWrapperShortcut)] = "a shop's stock entry",
-        [typeof(HalvexFramework.Shop.ShopAbilityShortcut)] = "a shop's ability entry",
+        [typeof(HalvexFramework.Shop.ShopScreen)] = "the open shop a stock entry is bound to",
     };
 
     private static readonly Dictionary<short, OpCode> OpCodesByValue = typeof(OpCodes)

@@ -1,6 +1,5 @@
 using HalvexFramework.Combatants;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Events.Steps;
 
@@ -12,19 +11,8 @@ namespace HalvexFramework.Events.Steps;
 public class AddToInventoryStep : BaseInventoryContentStep
 {
     public EventObjectSetting usedObject = new();
-    public bool showNotification = true;
-    public bool showConsole = true;
-    public bool useSelectedData;
-    public StringValue selectedKey = new();
-    public EventItemGain?[] item = [new EventItemGain()];
 
     protected override EventObjectSetting Chosen => usedObject;
-
-    protected override bool UsesSelectedData => useSelectedData;
-
-    protected override StringValue Key => selectedKey;
-
-    protected override EventItemGain?[] Entries => item;
 
     protected override void SetChosen(EventObjectSetting chosen) => usedObject = chosen;
 

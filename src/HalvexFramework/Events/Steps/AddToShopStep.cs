@@ -1,4 +1,5 @@
 using HalvexFramework.Attributes;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Shop;
 using HalvexFramework.Utilities;
 

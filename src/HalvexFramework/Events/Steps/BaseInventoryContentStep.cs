@@ -10,17 +10,17 @@ namespace HalvexFramework.Events.Steps;
 /// </summary>
 public abstract class BaseInventoryContentStep : BaseEventStep
 {
+    public bool showNotification = true;
+    public bool showConsole = true;
+    public bool useSelectedData;
+    public StringValue selectedKey = new();
+    public EventItemGain?[] item = [new EventItemGain()];
+
     private readonly List<Combatant> found = [];
     private readonly List<Inventory> handled = [];
     private readonly ResolvedGains gains = new();
 
     protected abstract EventObjectSetting Chosen { get; }
-
-    protected abstract bool UsesSelectedData { get; }
-
-    protected abstract StringValue Key { get; }
-
-    protected abstract EventItemGain?[] Entries { get; }
 
     /// <summary>Changes the combatant's inventory by the stored content, or else by the read entries.</summary>
     protected abstract void Change(Combatant combatant, List<IShortcut>? content, ItemGain?[]? resolved);
@@ -41,10 +41,10 @@ public abstract class BaseInventoryContentStep : BaseEventStep
 
     public override void Execute(BaseEvent baseEvent)
     {
-        List<IShortcut>? content = UsesSelectedData ? ResolvedGains.SelectedContent(baseEvent, Key) : null;
-        if (!UsesSelectedData || content != null)
+        List<IShortcut>? content = useSelectedData ? ResolvedGains.SelectedContent(baseEvent, selectedKey) : null;
+        if (!useSelectedData || content != null)
         {
-            ItemGain?[]? resolved = UsesSelectedData ? null : gains.Resolve(Entries, baseEvent);
+            ItemGain?[]? resolved = useSelectedData ? null : gains.Resolve(item, baseEvent);
             Chosen.GetCombatant(baseEvent, found);
             foreach (Combatant? combatant in found)
             {
@@ -59,5 +59,5 @@ public abstract class BaseInventoryContentStep : BaseEventStep
         baseEvent.StepFinished(next);
     }
 
-    public override string GetNodeDetails() => ResolvedGains.Details(Chosen, UsesSelectedData, Key, Entries);
+    public override string GetNodeDetails() => ResolvedGains.Details(Chosen, useSelectedData, selectedKey, item);
 }

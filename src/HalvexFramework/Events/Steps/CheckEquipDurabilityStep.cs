@@ -1,5 +1,4 @@
 using HalvexFramework.Combatants;
-using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Events.Steps;
 
@@ -8,30 +7,15 @@ namespace HalvexFramework.Events.Steps;
 /// piece counts neither way) or on every part.
 /// </summary>
 [HalvexEventStep(typeof(BaseEvent))]
-public class CheckEquipDurabilityStep : BaseEventCheckStep
+public class CheckEquipDurabilityStep : DurabilityCheckStep
 {
     public bool allParts;
     public Needed needed = Needed.One;
     public int partID;
-    public VariableValueCheck check = VariableValueCheck.IsEqual;
-    public EventFloat value = new();
-    public EventFloat? value2;
-    public EventObjectSetting usedObject = new();
-    public Needed neededCom = Needed.One;
 
-    private readonly List<Combatant> found = [];
+    protected override string PartText => DurabilitySteps.Part(allParts, "All Parts ", partID);
 
-    public override void Execute(BaseEvent baseEvent)
-    {
-        float first = value.GetValue(baseEvent);
-        float second = value2?.GetValue(baseEvent) ?? 0;
-        usedObject.GetCombatant(baseEvent, found);
-        bool holds = DurabilitySteps.OverCombatants(found, neededCom, combatant => Result(combatant, first, second));
-        found.Clear();
-        baseEvent.StepFinished(Outlet(holds));
-    }
-
-    private bool? Result(Combatant combatant, float first, float second)
+    protected override bool? Result(Combatant combatant, float first, float second)
     {
         if (allParts)
         {
@@ -41,7 +25,4 @@ public class CheckEquipDurabilityStep : BaseEventCheckStep
             ? DurabilitySteps.Test(piece, check, first, second)
             : null;
     }
-
-    public override string GetNodeDetails() => usedObject.GetInfoText() + ": " + DurabilitySteps.Part(allParts, "All Parts ", partID) +
-        DurabilitySteps.CheckText(check, value, value2);
 }

@@ -1,4 +1,4 @@
-using HalvexFramework.Shop;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Events.Steps;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using HalvexFramework.Combatants;
 using HalvexFramework.InventorySystem;
 
@@ -52,17 +51,7 @@ public class EquipmentForkStep : BaseEventStep
         return next;
     }
 
-    public override string GetNextName(int index)
-    {
-        if (index == 0)
-        {
-            return "Failed";
-        }
-        int entry = index - 1;
-        return entry >= 0 && entry < condition.Length
-            ? "Condition " + entry.ToString(CultureInfo.InvariantCulture) + ": " + (condition[entry]?.GetInfoText() ?? string.Empty)
-            : string.Empty;
-    }
+    public override string GetNextName(int index) => NodeLinks.ForkName(index, condition, static c => c?.GetInfoText());
 
     public override int GetNextCount() => condition.Length + 1;
 

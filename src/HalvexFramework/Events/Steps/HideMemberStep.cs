@@ -4,36 +4,24 @@ namespace HalvexFramework.Events.Steps;
 
 /// <summary>Hides active members (out of the battle group and its locks, still members) or unhides them.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
-public class HideMemberStep : BaseEventStep
+public class HideMemberStep : GroupMemberStep
 {
     public EventGroupSelection groupSelection = new();
     public bool doHide;
-    public bool actor;
-    public EventObjectSetting usedObject = new();
-    public int id;
 
-    public override void SetData(DataObject data)
-    {
-        base.SetData(data);
-        MemberChoice.OlderActor(data, ref usedObject);
-    }
+    protected override EventGroupSelection GroupSelection => groupSelection;
 
-    public override void Execute(BaseEvent baseEvent)
+    protected override string DetailsPrefix => doHide ? "Hide " : "Unhide ";
+
+    protected override void Change(Group group, Combatant combatant)
     {
-        Group group = groupSelection.GetGroup(baseEvent);
-        foreach (Combatant combatant in MemberChoice.Each(baseEvent, actor, usedObject, group, id))
+        if (doHide)
         {
-            if (doHide)
-            {
-                group.HideMember(combatant);
-            }
-            else
-            {
-                group.UnhideMember(combatant);
-            }
+            group.HideMember(combatant);
         }
-        baseEvent.StepFinished(next);
+        else
+        {
+            group.UnhideMember(combatant);
+        }
     }
-
-    public override string GetNodeDetails() => MemberChoice.Details(actor, usedObject, id, doHide ? "Hide " : "Unhide ");
 }

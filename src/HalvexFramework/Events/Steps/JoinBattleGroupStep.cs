@@ -4,35 +4,26 @@ namespace HalvexFramework.Events.Steps;
 
 /// <summary>Combatants join the group's battle group, while there is room; by ID a combatant the group lacks is made first.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
-public class JoinBattleGroupStep : BaseEventStep
+public class JoinBattleGroupStep : GroupMemberStep
 {
     public EventGroupSelection groupSelection = new();
-    public bool actor;
-    public EventObjectSetting usedObject = new();
-    public int id;
 
-    public override void SetData(DataObject data)
-    {
-        base.SetData(data);
-        MemberChoice.OlderActor(data, ref usedObject);
-    }
+    protected override EventGroupSelection GroupSelection => groupSelection;
+
+    protected override void Change(Group group, Combatant combatant) => group.JoinBattle(combatant);
 
     public override void Execute(BaseEvent baseEvent)
     {
-        Group group = groupSelection.GetGroup(baseEvent);
         if (actor)
         {
-            foreach (Combatant combatant in MemberChoice.Each(baseEvent, true, usedObject, group, id))
-            {
-                group.JoinBattle(combatant);
-            }
+            base.Execute(baseEvent);
+            return;
         }
-        else if ((group.GetMember(id) ?? MemberChoice.Create(id, group)) is { } member)
+        Group group = groupSelection.GetGroup(baseEvent);
+        if ((group.GetMember(id) ?? MemberChoice.Create(id, group)) is { } member)
         {
             group.JoinBattle(member);
         }
         baseEvent.StepFinished(next);
     }
-
-    public override string GetNodeDetails() => MemberChoice.Details(actor, usedObject, id);
 }

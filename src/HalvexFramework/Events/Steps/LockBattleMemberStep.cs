@@ -4,36 +4,24 @@ namespace HalvexFramework.Events.Steps;
 
 /// <summary>Locks battle members in the battle group, or unlocks them.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
-public class LockBattleMemberStep : BaseEventStep
+public class LockBattleMemberStep : GroupMemberStep
 {
     public EventGroupSelection groupSelection = new();
     public bool doLock;
-    public bool actor;
-    public EventObjectSetting usedObject = new();
-    public int id;
 
-    public override void SetData(DataObject data)
-    {
-        base.SetData(data);
-        MemberChoice.OlderActor(data, ref usedObject);
-    }
+    protected override EventGroupSelection GroupSelection => groupSelection;
 
-    public override void Execute(BaseEvent baseEvent)
+    protected override string DetailsPrefix => doLock ? "Lock " : "Unlock ";
+
+    protected override void Change(Group group, Combatant combatant)
     {
-        Group group = groupSelection.GetGroup(baseEvent);
-        foreach (Combatant combatant in MemberChoice.Each(baseEvent, actor, usedObject, group, id))
+        if (doLock)
         {
-            if (doLock)
-            {
-                group.LockBattleMember(combatant);
-            }
-            else
-            {
-                group.UnlockBattleMember(combatant);
-            }
+            group.LockBattleMember(combatant);
         }
-        baseEvent.StepFinished(next);
+        else
+        {
+            group.UnlockBattleMember(combatant);
+        }
     }
-
-    public override string GetNodeDetails() => MemberChoice.Details(actor, usedObject, id, doLock ? "Lock " : "Unlock ");
 }

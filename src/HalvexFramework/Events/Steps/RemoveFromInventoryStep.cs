@@ -1,7 +1,6 @@
 using Engine.Objects;
 using HalvexFramework.Combatants;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Events.Steps;
 
@@ -14,19 +13,8 @@ public class RemoveFromInventoryStep : BaseInventoryContentStep
 {
     public EventObjectSetting usedObject = new();
     public bool drop;
-    public bool showNotification = true;
-    public bool showConsole = true;
-    public bool useSelectedData;
-    public StringValue selectedKey = new();
-    public EventItemGain?[] item = [new EventItemGain()];
 
     protected override EventObjectSetting Chosen => usedObject;
-
-    protected override bool UsesSelectedData => useSelectedData;
-
-    protected override StringValue Key => selectedKey;
-
-    protected override EventItemGain?[] Entries => item;
 
     protected override void SetChosen(EventObjectSetting chosen) => usedObject = chosen;
 

@@ -1,4 +1,5 @@
 using HalvexFramework.Combatants;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Events.Steps;
 
@@ -7,36 +8,9 @@ namespace HalvexFramework.Events.Steps;
 /// asked. Passes when at least one creation succeeded.
 /// </summary>
 [HalvexEventStep(typeof(BaseEvent))]
-public class UseRecipeStep : BaseEventCheckStep
+public class UseRecipeStep : RecipeCheckStep
 {
-    public EventObjectSetting usedObject = new();
-    public int recipeID;
+    protected override bool TriesEveryCombatant => true;
 
-    private readonly List<Combatant> found = [];
-
-    public override void SetData(DataObject data)
-    {
-        base.SetData(data);
-        RecipeStepData.Older(data, ref usedObject, ref recipeID);
-    }
-
-    public override void Execute(BaseEvent baseEvent)
-    {
-        bool created = false;
-        if (Halvex.CraftingRecipes?.Get(recipeID) is { } recipe)
-        {
-            usedObject.GetCombatant(baseEvent, found);
-            foreach (Combatant? combatant in found)
-            {
-                if (combatant != null && recipe.CreateItem(combatant))
-                {
-                    created = true;
-                }
-            }
-            found.Clear();
-        }
-        baseEvent.StepFinished(Outlet(created));
-    }
-
-    public override string GetNodeDetails() => RecipeStepData.Name(recipeID);
+    protected override bool Holds(CraftingRecipe recipe, Combatant combatant) => recipe.CreateItem(combatant);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using HalvexFramework.Events;
 using HalvexFramework.Game;
 using HalvexFramework.Utilities;
@@ -40,17 +39,7 @@ public class GameVariableForkStep : BaseFormulaCheckStep
         return next;
     }
 
-    public override string GetNextName(int index)
-    {
-        if (index == 0)
-        {
-            return "Failed";
-        }
-        int entry = index - 1;
-        return entry >= 0 && entry < condition.Length
-            ? "Condition " + entry.ToString(CultureInfo.InvariantCulture) + ": " + condition[entry].GetInfoText()
-            : string.Empty;
-    }
+    public override string GetNextName(int index) => NodeLinks.ForkName(index, condition, static c => c.GetInfoText());
 
     public override int GetNextCount() => condition.Length + 1;
 

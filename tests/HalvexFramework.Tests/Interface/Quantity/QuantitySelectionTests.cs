@@ -27,14 +27,14 @@ public sealed class QuantitySelectionTests : HeadlessFixture, IQuantityCallback
             question);
 
     [Fact]
-    public void TheSampleHoldsTheDefaultDialogTheChestsTakeAndTheShopsBuy()
+    public void TheSampleHoldsTheDefaultDialogTheChestsTakeAndTheShopsBuyAndSell()
     {
         QuantitySelectionsSettings list = Halvex.QuantitySelections!;
-        Assert.Equal(["Default", "Take", "Buy"], [list.GetName(0), list.GetName(1), list.GetName(2)]);
-        Assert.Equal(3, list.data.Length);
+        Assert.Equal(["Default", "Take", "Buy", "Sell"], [list.GetName(0), list.GetName(1), list.GetName(2), list.GetName(3)]);
+        Assert.Equal(4, list.data.Length);
         Assert.True(list.data.All(s => s.Horizontal.loop));
-        // Buying counts up to what the buyer will hold; the other modes keep the default's count down.
-        Assert.Equal((2, 0, 0), (Halvex.GUI.Settings.quantityBuy.id, Halvex.GUI.Settings.quantitySell.id, Halvex.GUI.Settings.quantityDrop.id));
+        // Buying counts up to what the buyer will hold, selling tells what it brings; the other modes keep the default's count down.
+        Assert.Equal((2, 3, 0), (Halvex.GUI.Settings.quantityBuy.id, Halvex.GUI.Settings.quantitySell.id, Halvex.GUI.Settings.quantityDrop.id));
         Assert.Equal("QuantitySelection(5) not found", list.GetName(5));
     }
 

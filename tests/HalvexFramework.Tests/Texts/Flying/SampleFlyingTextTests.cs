@@ -1,9 +1,9 @@
 using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Battles;
+using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.Status;
-using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Tests.Texts.Flying;
 

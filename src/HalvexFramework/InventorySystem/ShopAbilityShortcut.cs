@@ -4,10 +4,9 @@ using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
-using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 
-namespace HalvexFramework.Shop;
+namespace HalvexFramework.InventorySystem;
 
 /// <summary>An ability offered in a shop: its ID, the level the buyer learns, whether the group learns it, and the stock.</summary>
 public class ShopAbilityShortcut : IShortcut

@@ -3,18 +3,63 @@ using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Combatants;
 
-public partial class CombatantAbilities
+/// <summary>
+/// The menus' queries of a combatant's abilities by ability type, over its attacks, class ability and merged
+/// lists, with the types its developments and learned trees can still bring; and which types hold an ability
+/// marked new, counted again once the lists changed.
+/// </summary>
+internal sealed class CombatantAbilityTypes
 {
-    // Type queries of the menus.
+    private readonly Combatant owner;
+    private readonly CombatantAbilityLists lists;
+    private readonly CombatantBaseAttacks attacks;
+    private readonly CombatantClassAbilities classes;
+    private readonly CombatantAbilityTrees trees;
+    private readonly List<int> newAbilityTypes = [];
+    // Only the stale mark of the new-type list: the abilities tell their changes at once.
+    private readonly ChangeBatch changes = new();
+    // Scratch of the type queries, reused so that they allocate nothing in steady state.
+    private readonly List<int> notSubTypes = [];
+
+    public CombatantAbilityTypes(Combatant owner, CombatantAbilityLists lists, CombatantBaseAttacks attacks,
+        CombatantClassAbilities classes, CombatantAbilityTrees trees)
+    {
+        this.owner = owner;
+        this.lists = lists;
+        this.attacks = attacks;
+        this.classes = classes;
+        this.trees = trees;
+    }
+
+    public List<int> NewTypes => newAbilityTypes;
+
+    /// <summary>The lists changed since the new types were last counted.</summary>
+    public bool DataChanged
+    {
+        get => changes.IsStale;
+        set
+        {
+            if (value)
+            {
+                changes.MarkStale();
+            }
+            else
+            {
+                changes.Rebuilt();
+            }
+        }
+    }
+
+    public void MarkStale() => changes.MarkStale();
 
     /// <summary>Counts again which types hold an ability marked new.</summary>
     public void UpdateLists()
     {
         newAbilityTypes.Clear();
-        AddNewTypes(both);
-        AddNewTypes(field);
-        AddNewTypes(battle);
-        AddNewTypes(passive);
+        AddNewTypes(lists.Both);
+        AddNewTypes(lists.Field);
+        AddNewTypes(lists.Battle);
+        AddNewTypes(lists.Passive);
         changes.Rebuilt();
     }
 
@@ -29,7 +74,7 @@ public partial class CombatantAbilities
         }
     }
 
-    private void CheckUpdate()
+    public void CheckUpdate()
     {
         if (changes.IsStale)
         {
@@ -45,22 +90,22 @@ public partial class CombatantAbilities
         List<int> list = [];
         if (addAttacks)
         {
-            foreach (AbilityShortcut entry in attack)
+            foreach (AbilityShortcut entry in attacks.Own)
             {
                 AddType(entry, parentType, list);
             }
         }
         if (addCounters)
         {
-            AddType(counter, parentType, list);
+            AddType(attacks.Counter, parentType, list);
         }
-        if (addClass && GetClassAbility() is { } current)
+        if (addClass && ClassAbility is { } current)
         {
             AddType(current, parentType, list);
         }
         if (addActive)
         {
-            AddTypes(both, addTemporary, parentType, list);
+            AddTypes(lists.Both, addTemporary, parentType, list);
             if (addDevelopmentTypes)
             {
                 AddDevelopmentTypes(parentType, list, UseableIn.Both);
@@ -68,7 +113,7 @@ public partial class CombatantAbilities
         }
         if (addPassive)
         {
-            AddTypes(passive, addTemporary, parentType, list);
+            AddTypes(lists.Passive, addTemporary, parentType, list);
             if (addDevelopmentTypes)
             {
                 AddDevelopmentTypes(parentType, list, UseableIn.None);
@@ -113,15 +158,9 @@ public partial class CombatantAbilities
     {
         owner.Setting.abilityDevelopment.GetAbilityTypes(parentType, list, useIn);
         owner.Class.Current?.abilityDevelopment.GetAbilityTypes(parentType, list, useIn);
-        if (owner.Setting.abilityDevelopment.findTypesAbilityTree && Halvex.AbilityTrees is { } trees)
+        if (owner.Setting.abilityDevelopment.findTypesAbilityTree)
         {
-            foreach (int treeID in abilityTree)
-            {
-                if (treeID >= 0 && treeID < trees.Count)
-                {
-                    trees.Get(treeID)?.GetAbilityTypes(parentType, list, useIn);
-                }
-            }
+            trees.GetAbilityTypes(parentType, list, useIn);
         }
     }
 
@@ -141,26 +180,26 @@ public partial class CombatantAbilities
         CheckUpdate();
         if (addAttacks)
         {
-            foreach (AbilityShortcut entry in attack)
+            foreach (AbilityShortcut entry in attacks.Own)
             {
                 AddIfType(entry, typeID, checkParent, list);
             }
         }
         if (addCounters)
         {
-            AddIfType(counter, typeID, checkParent, list);
+            AddIfType(attacks.Counter, typeID, checkParent, list);
         }
-        if (addClass && GetClassAbility() is { } current)
+        if (addClass && ClassAbility is { } current)
         {
             AddIfType(current, typeID, checkParent, list);
         }
         if (addActive)
         {
-            AddIfType(both, typeID, checkParent, addTemporary, list);
+            AddIfType(lists.Both, typeID, checkParent, addTemporary, list);
         }
         if (addPassive)
         {
-            AddIfType(passive, typeID, checkParent, addTemporary, list);
+            AddIfType(lists.Passive, typeID, checkParent, addTemporary, list);
         }
     }
 
@@ -195,7 +234,7 @@ public partial class CombatantAbilities
         notSubTypes.Clear();
         if (addAttacks)
         {
-            foreach (AbilityShortcut entry in attack)
+            foreach (AbilityShortcut entry in attacks.Own)
             {
                 if (CheckType(checkParent, typeID, entry, notSubTypes, addTemporary, checkNewContent))
                 {
@@ -203,13 +242,13 @@ public partial class CombatantAbilities
                 }
             }
         }
-        if ((addCounters && CheckType(checkParent, typeID, counter, notSubTypes, IncludeCheckType.Yes, checkNewContent))
-            || (addClass && GetClassAbility() is { } current && CheckType(checkParent, typeID, current, notSubTypes, IncludeCheckType.Yes, checkNewContent)))
+        if ((addCounters && CheckType(checkParent, typeID, attacks.Counter, notSubTypes, IncludeCheckType.Yes, checkNewContent))
+            || (addClass && ClassAbility is { } current && CheckType(checkParent, typeID, current, notSubTypes, IncludeCheckType.Yes, checkNewContent)))
         {
             return true;
         }
-        return (addActive && AnyOfType(both, checkParent, typeID, addTemporary, checkNewContent))
-            || (addPassive && AnyOfType(passive, checkParent, typeID, addTemporary, checkNewContent));
+        return (addActive && AnyOfType(lists.Both, checkParent, typeID, addTemporary, checkNewContent))
+            || (addPassive && AnyOfType(lists.Passive, checkParent, typeID, addTemporary, checkNewContent));
     }
 
     private bool AnyOfType(List<AbilityShortcut> list, bool checkParent, int typeID, IncludeCheckType addTemporary, bool checkNewContent)
@@ -275,4 +314,88 @@ public partial class CombatantAbilities
         }
         return false;
     }
+
+    /// <summary>A new list of the abilities usable in <paramref name="useIn"/> that pass the temporary filter.</summary>
+    public List<AbilityShortcut> GetAbilities(UseableIn useIn, IncludeCheckType addTemporary)
+    {
+        List<AbilityShortcut> result = [];
+        if (lists.Of(useIn) is { } list)
+        {
+            foreach (AbilityShortcut entry in list)
+            {
+                if (PassesTemporary(entry, addTemporary))
+                {
+                    result.Add(entry);
+                }
+            }
+        }
+        return result;
+    }
+
+    /// <summary>The abilities of <see cref="GetAbilities(UseableIn, IncludeCheckType)"/> of the type (or below it with <paramref name="checkParent"/>); every one for a negative type.</summary>
+    public List<AbilityShortcut> GetByType(int typeID, UseableIn useIn, IncludeCheckType addTemporary, bool checkParent)
+    {
+        List<AbilityShortcut> list = GetAbilities(useIn, addTemporary);
+        if (typeID >= 0)
+        {
+            list.RemoveAll(entry => !MatchesType(entry, typeID, checkParent));
+        }
+        return list;
+    }
+
+    /// <summary>Whether an ability usable in <paramref name="useIn"/> has the type or one below it; any ability for -1.</summary>
+    public bool HasType(int typeID, UseableIn useIn, IncludeCheckType addTemporary)
+    {
+        if (lists.Of(useIn) is not { } list)
+        {
+            return false;
+        }
+        foreach (AbilityShortcut entry in list)
+        {
+            if (PassesTemporary(entry, addTemporary) && (typeID == -1 || MatchesType(entry, typeID, true)))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool PassesTemporary(AbilityShortcut entry, IncludeCheckType addTemporary) => addTemporary switch
+    {
+        IncludeCheckType.Yes => true,
+        IncludeCheckType.No => !entry.IsTemporary,
+        IncludeCheckType.Only => entry.IsTemporary,
+        _ => false,
+    };
+
+    private static bool MatchesType(AbilityShortcut entry, int typeID, bool checkParent)
+    {
+        int own = entry.TypeID;
+        return own == typeID || (checkParent && IsBelow(own, typeID));
+    }
+
+    // Walks up the type's parents without building its path; as many steps as there are types ends a loop of parents.
+    private static bool IsBelow(int typeID, int parentID)
+    {
+        if (Halvex.AbilityTypes is not { } types || types.Get(typeID) is not { } start)
+        {
+            return false;
+        }
+        AbilityType current = start;
+        for (int steps = types.Count; steps > 0 && !current.IsRoot; steps--)
+        {
+            if (types.Get(current.ParentType) is not { } parent || parent.ID == start.ID)
+            {
+                return false;
+            }
+            if (parent.ID == parentID)
+            {
+                return true;
+            }
+            current = parent;
+        }
+        return false;
+    }
+
+    private AbilityShortcut? ClassAbility => classes.Get(owner.Class.ID);
 }

@@ -7,10 +7,10 @@ using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
-using HalvexFramework.InventorySystem;
+using HalvexFramework.Shop;
 using HalvexFramework.Status;
 
-namespace HalvexFramework.Shop;
+namespace HalvexFramework.InventorySystem;
 
 /// <summary>One entry of a shop's stock: the offered content and the price asked for it (-1 for the content's own).</summary>
 public class ShopWrapperShortcut : IInventoryShortcut
@@ -18,7 +18,7 @@ public class ShopWrapperShortcut : IInventoryShortcut
     private IShortcut? shortcut;
     private int price = -1;
     private bool isNewContent;
-    private Shop.ShopScreen? shop;
+    private ShopScreen? shop;
 
     /// <summary>An empty entry, for loading.</summary>
     public ShopWrapperShortcut()
@@ -46,9 +46,9 @@ public class ShopWrapperShortcut : IInventoryShortcut
     public int Price => price;
 
     /// <summary>The open shop that shows the entry; while set, prices are the shop's modified ones.</summary>
-    public Shop.ShopScreen? Shop => shop;
+    public ShopScreen? Shop => shop;
 
-    public void SetShop(Shop.ShopScreen? screen) => shop = screen;
+    public void SetShop(ShopScreen? screen) => shop = screen;
 
     /// <summary>Lowers the stock by the quantity and returns an entry holding it at the same price; an unlimited stock stays as it is.</summary>
     public IInventoryShortcut Split(int newQuantity)

@@ -1,13 +1,36 @@
+using HalvexFramework.Abilities;
 using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.Combatants;
 
-public partial class CombatantAbilities
+/// <summary>The ability trees a combatant learned, in learning order, and which of them are marked new.</summary>
+internal sealed class CombatantAbilityTrees
 {
-    // Ability trees.
+    // Only to print its console lines.
+    private readonly Combatant owner;
+    private readonly List<int> abilityTree = [];
+    private readonly List<int> addedAbilityTrees = [];
+    private readonly List<int> newAbilityTrees = [];
+    private bool treeDataChanged;
+
+    public CombatantAbilityTrees(Combatant owner)
+    {
+        this.owner = owner;
+    }
+
+    public List<int> Learned => abilityTree;
+
+    public List<int> MarkedNew => newAbilityTrees;
+
+    /// <summary>The new marks changed.</summary>
+    public bool DataChanged
+    {
+        get => treeDataChanged;
+        set => treeDataChanged = value;
+    }
 
     /// <summary>Learns the tree; marked new by the first-add rule the first time, by the each-add rule later. False when known.</summary>
-    public virtual bool LearnTree(int abilityTreeID, bool showConsole)
+    public bool Learn(int abilityTreeID, bool showConsole)
     {
         if (abilityTree.Contains(abilityTreeID))
         {
@@ -34,12 +57,10 @@ public partial class CombatantAbilities
         {
             (tree.ownConsoleLearning ? tree.consoleLearning : console.learnAbilityTree)?.PrintLearnRange(owner, tree);
         }
-        FireChanged();
-        owner.FireChanged();
         return true;
     }
 
-    public virtual bool ForgetTree(int abilityTreeID, bool showConsole)
+    public bool Forget(int abilityTreeID, bool showConsole)
     {
         if (!abilityTree.Remove(abilityTreeID))
         {
@@ -53,25 +74,21 @@ public partial class CombatantAbilities
         {
             (tree.ownConsoleForgetting ? tree.consoleForgetting : console.forgetAbilityTree)?.PrintForgetRange(owner, tree);
         }
-        FireChanged();
-        owner.FireChanged();
         return true;
     }
 
-    public bool HasTrees => abilityTree.Count > 0;
-
     /// <summary>Whether the tree (or with <paramref name="checkParent"/> one below it) is learned, or with <paramref name="checkNewContent"/> marked new.</summary>
-    public bool HasTree(bool checkParent, int abilityTreeID, bool checkNewContent)
+    public bool Has(bool checkParent, int abilityTreeID, bool checkNewContent)
     {
         if (checkNewContent)
         {
             treeDataChanged = false;
-            return CheckTree(checkParent, abilityTreeID, newAbilityTrees);
+            return Check(checkParent, abilityTreeID, newAbilityTrees);
         }
-        return CheckTree(checkParent, abilityTreeID, abilityTree);
+        return Check(checkParent, abilityTreeID, abilityTree);
     }
 
-    public static bool CheckTree(bool checkParent, int abilityTreeID, List<int> list)
+    public static bool Check(bool checkParent, int abilityTreeID, List<int> list)
     {
         foreach (int treeID in list)
         {
@@ -100,7 +117,23 @@ public partial class CombatantAbilities
         return list;
     }
 
-    public bool UnmarkNewTree(int treeID)
+    /// <summary>Adds the ability types the learned trees can bring, as seen below <paramref name="parentType"/>.</summary>
+    public void GetAbilityTypes(int parentType, List<int> list, UseableIn useIn)
+    {
+        if (Halvex.AbilityTrees is not { } trees)
+        {
+            return;
+        }
+        foreach (int treeID in abilityTree)
+        {
+            if (treeID >= 0 && treeID < trees.Count)
+            {
+                trees.Get(treeID)?.GetAbilityTypes(parentType, list, useIn);
+            }
+        }
+    }
+
+    public bool UnmarkNew(int treeID)
     {
         if (!newAbilityTrees.Remove(treeID))
         {
@@ -108,5 +141,37 @@ public partial class CombatantAbilities
         }
         treeDataChanged = true;
         return true;
+    }
+
+    public void SaveLearned(DataObject data) => data.Set("abilityTree", abilityTree.ToArray());
+
+    public void SaveMarks(DataObject data)
+    {
+        AbilityEntries.SetIfAny(data, "addedAbilityTrees", addedAbilityTrees);
+        AbilityEntries.SetIfAny(data, "newAbilityTrees", newAbilityTrees);
+    }
+
+    public void LoadMarks(DataObject data)
+    {
+        AbilityEntries.AddMissing(data, "addedAbilityTrees", addedAbilityTrees);
+        AbilityEntries.AddMissing(data, "newAbilityTrees", newAbilityTrees);
+    }
+
+    /// <summary>The saved learned trees replace the known ones; IDs outside the tree list are dropped.</summary>
+    public void LoadLearned(DataObject data)
+    {
+        abilityTree.Clear();
+        int trees = Halvex.AbilityTrees?.Count ?? 0;
+        // Older saves kept the learned trees under "trees".
+        if (data.Get("abilityTree", out int[] savedTrees) || data.Get("trees", out savedTrees))
+        {
+            foreach (int treeID in savedTrees)
+            {
+                if (treeID >= 0 && treeID < trees)
+                {
+                    abilityTree.Add(treeID);
+                }
+            }
+        }
     }
 }

@@ -1,0 +1,92 @@
+using HalvexFramework.GUISystem;
+using HalvexFramework.HUD;
+using HalvexFramework.InventorySystem;
+using HalvexFramework.Shop;
+using HalvexFramework.Tests.Interface;
+using HalvexFramework.UI;
+
+namespace HalvexFramework.Tests.Shops;
+
+// The Merchant's boxes as the player reads them: boxes of the shop's own, the party's Gold before and after a trade,
+// the total of the quantity chosen and a question whose choice is marked.
+public sealed class SampleShopBoxesTests : ShopProject
+{
+    private const int Medicine = 1;
+
+    private Inventory Bag => Aria.Inventory;
+
+    private void Settle()
+    {
+        Frames(2);
+        ShownBoxes.Settle();
+    }
+
+    private static string Labels(MultiContent? content) =>
+        content == null ? string.Empty : string.Concat(content.label.OfType<TextLabel>().Select(l => l.text)).Trim();
+
+    private static string PurseGold(ShopScreen shop)
+    {
+        InformationHUDContent purse = Assert.IsType<InformationHUDContent>(shop.InfoBox!.Content);
+        return string.Concat(purse.Elements[0]!.label!.OfType<TextLabel>().Select(l => l.text));
+    }
+
+    private static string[] OpenBoxNames() => [.. ShownBoxes.Open().Select(b => b.settings.name)];
+
+    private static void NoBattleBox() =>
+        Assert.DoesNotContain(OpenBoxNames(), n => n.StartsWith("Battle", StringComparison.Ordinal));
+
+    [Fact]
+    public void TheShopShowsItsOwnBoxesTheGoldAndTheTotalAndTheGoldFollowsEachPurchase()
+    {
+        Bag.SetMoney(0, 200, false, false);
+        int potions = Bag.Items.GetCount(Potion);
+        var shop = ShopScreen.Open(null, 0, "merchant", -1);
+        Settle();
+
+        Assert.Equal(["Shop Modes", "Shop Title"], OpenBoxNames().Order(StringComparer.Ordinal));
+        Assert.Equal(("Merchant", "Gold: 200"), (ShownBoxes.Text(shop.NameBox!), shop.ModeBox!.Content!.Name));
+
+        ShownBoxes.Accept(shop.ModeBox, 0);
+        Settle();
+        ShownBoxes.Accept(shop.TypeBox!, shop.TypeActions.ToList().IndexOf(Medicine));
+        Settle();
+        NoBattleBox();
+        Assert.Equal("Gold: 200", PurseGold(shop));
+        // The list's cursor shows only once the list has the focus.
+        Assert.True(shop.ListBox!.Focused && !shop.TypeBox!.Focused);
+        Assert.False(shop.TypeBox.settings.unfocusedChoiceHighlight && shop.ListBox.settings.unfocusedChoiceHighlight);
+
+        ShownBoxes.Accept(shop.ListBox, shop.Items.ToList().FindIndex(e => e != null && e.IsItem && e.ID == Potion));
+        Settle();
+        QuantitySelection quantity = Assert.IsType<QuantitySelection>(shop.OpenQuantitySelection);
+        quantity.ChangeQuantity(1, false);
+        Settle();
+        Assert.Equal("Shop Question", quantity.Box!.settings.name);
+        var content = (QuantityContent)quantity.Box.Content!;
+        Assert.Equal(("You hold " + potions + " and have 200 Gold.", "Total 100 Gold: you will hold " + (potions + 2) + "."),
+            (Labels(content.TopContent), Labels(content.BottomContent)));
+
+        quantity.ChoiceSelected(0, quantity.Box);
+        Settle();
+        GUIBox question = ShownBoxes.Open().Single(b => b.Content?.ControlInterface is QuantityQuestionChoice);
+        Assert.Equal("Shop Question", question.settings.name);
+        Assert.Equal(("Buy Potion (2) for 100 Gold?", 0), (ShownBoxes.Text(question), ShownBoxes.Dialogue(question).Selection));
+        Assert.Equal(["Yes", "No"], ShownBoxes.ChoiceTexts(question));
+        NoBattleBox();
+
+        ShownBoxes.Accept(question, 0);
+        Settle();
+        Assert.Equal((100, potions + 2), (Bag.GetMoney(0), Bag.Items.GetCount(Potion)));
+        // The purse is laid out anew on its next draw.
+        Frames(2);
+        Assert.Equal("Gold: 100", PurseGold(shop));
+
+        // Back in the mode box the Gold is the one left.
+        ShownBoxes.Cancel(shop.ListBox!);
+        Settle();
+        ShownBoxes.Cancel(shop.TypeBox!);
+        Settle();
+        Assert.Equal("Gold: 100", shop.ModeBox!.Content!.Name);
+        NoBattleBox();
+    }
+}
