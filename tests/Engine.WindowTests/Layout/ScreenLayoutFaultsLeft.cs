@@ -19,10 +19,8 @@ internal static class ScreenLayoutFaultsLeft
         "monster-book: \"Hero HUD\" and \"Log Text\" overlap at",
         "monster-book: \"Monster HUD\" and \"Log Text\" overlap at",
         "saved: text \"Ok\" does not fit \"Choice\"",
-        "shop-herbs: text \"Cancel\" does not fit \"Shop Question\"",
-        "shop-herbs: text \"Ok\" does not fit \"Shop Question\"",
-        "shop-herbs: the question \"Shop Question\" marks no button",
-        "shop-sold: \"Shop Description\" and \"Notification\" overlap at",
+        "shop-herbs: text \"Cancel\" does not fit \"Shop Quantity\"",
+        "shop-herbs: text \"Ok\" does not fit \"Shop Quantity\"",
         "villager: text \"Ok\" does not fit \"Dialogue\"",
     ];
 }
