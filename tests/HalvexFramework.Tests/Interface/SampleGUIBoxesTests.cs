@@ -9,7 +9,7 @@ namespace HalvexFramework.Tests.Interface;
 // The sample's box templates and the skins of both drawing paths.
 public sealed class SampleGUIBoxesTests : HeadlessFixture
 {
-    private static readonly Color BoxColor = new(0.08f, 0.1f, 0.2f, 0.9f);
+    private static readonly Color BoxColor = new(0.08f, 0.1f, 0.2f, 1f);
     private static readonly Color NameColor = new(0.25f, 0.18f, 0.05f, 0.95f);
     private readonly RecordingChoice owner = new();
 
