@@ -419,6 +419,13 @@ public abstract class BaseContentMenuPart : ChoiceBoxMenuPart, ITabChoice, ICont
 
     public void ShowItems(bool openFocused) => Boxes.ShowContent(openFocused);
 
+    // A link that turns back or is cancelled into the content box opens it again, focused.
+    protected void ShowContentFocused()
+    {
+        ShowItems(true);
+        box2!.SetFocus();
+    }
+
     /// <summary>The content box shows the current list, before its selection is reported.</summary>
     protected virtual void ContentShown()
     {

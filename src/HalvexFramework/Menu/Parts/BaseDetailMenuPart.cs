@@ -263,27 +263,12 @@ public abstract class BaseDetailMenuPart : BaseContentMenuPart
             base.Cancel(origin);
             if (closesDetail)
             {
-                CloseDetail(GUIBoxClosingBehaviour.None);
+                CloseActive(box3, GUIBoxClosingBehaviour.None);
             }
             return;
         }
         CheckDataChanged();
         ContentCancelled(displayText, ref box2, ref box3, ShowContentFocused);
-    }
-
-    // The one box of the Same detail display turns back into the content box.
-    private void ShowContentFocused()
-    {
-        ShowItems(true);
-        box2!.SetFocus();
-    }
-
-    private void CloseDetail(GUIBoxClosingBehaviour behaviour)
-    {
-        if (GUIBox.IsActive(box3))
-        {
-            box3!.InitOut(behaviour);
-        }
     }
 
     public override void FocusGained(GUIBox origin)
@@ -293,7 +278,7 @@ public abstract class BaseDetailMenuPart : BaseContentMenuPart
         {
             if (IsTypeBox && display == MenuBoxDisplay.Sequence)
             {
-                CloseDetail(GUIBoxClosingBehaviour.None);
+                CloseActive(box3, GUIBoxClosingBehaviour.None);
             }
             if (GUIBox.IsActive(box3))
             {
@@ -315,7 +300,7 @@ public abstract class BaseDetailMenuPart : BaseContentMenuPart
         }
         else if (origin == box2 && GUIBox.IsActive(box2) && displayText == MenuBoxDisplay.Sequence)
         {
-            CloseDetail(GUIBoxClosingBehaviour.None);
+            CloseActive(box3, GUIBoxClosingBehaviour.None);
         }
     }
 

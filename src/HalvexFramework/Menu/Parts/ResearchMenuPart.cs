@@ -732,7 +732,7 @@ public class ResearchMenuPart : BaseContentMenuPart, IResearchItemsOwner, IResea
             CheckDataChanged();
             // Without the item box in view its details go too.
             bool leaves = displayItems is MenuBoxDisplay.One or MenuBoxDisplay.Same;
-            ContentCancelled(displayItems, ref box2, ref box3, ShowTreesFocused);
+            ContentCancelled(displayItems, ref box2, ref box3, ShowContentFocused);
             if (leaves)
             {
                 CloseDetails(GUIBoxClosingBehaviour.None);
@@ -754,12 +754,6 @@ public class ResearchMenuPart : BaseContentMenuPart, IResearchItemsOwner, IResea
         }
     }
 
-    private void ShowTreesFocused()
-    {
-        ShowItems(true);
-        box2!.SetFocus();
-    }
-
     private void ShowItemsFocused()
     {
         ShowResearchItems(true);
@@ -768,10 +762,7 @@ public class ResearchMenuPart : BaseContentMenuPart, IResearchItemsOwner, IResea
 
     private void CloseItems(GUIBoxClosingBehaviour behaviour)
     {
-        if (GUIBox.IsActive(box3))
-        {
-            box3!.InitOut(behaviour);
-        }
+        CloseActive(box3, behaviour);
         CloseDetails(GUIBoxClosingBehaviour.None);
     }
 
@@ -795,7 +786,7 @@ public class ResearchMenuPart : BaseContentMenuPart, IResearchItemsOwner, IResea
             }
             else if (how == GUIBoxClosingBehaviour.Cancel && displayItems == MenuBoxDisplay.One)
             {
-                ShowTreesFocused();
+                ShowContentFocused();
             }
             return;
         }
