@@ -35,7 +35,6 @@ public class ConsoleHUDContent : HUDBoxContent
     private GUIStyle? textStyle;
     private GUIStyle? textStyleFrom;
 
-
     private int typingIndex;
     private bool isTyping;
     private bool drawsFromLayout;

@@ -229,9 +229,15 @@ public partial class NavigationHUDContent : HUDBoxContent
         box.SetGUIColor(false);
         GUIStyle textStyle = LabelStyle;
         bool shifted = BeginContentGroup();
+        float width = halfWidth * 2;
         for (int i = 0; i < content.Count; i++)
         {
             (Vector2 position, MultiNavigationHUDContent look) = content[i];
+            // A mark cut at the bar's ends reads as another word ("llager"), so it shows whole or not at all.
+            if (position.x + look.bounds.xMin < -0.5f || position.x + look.bounds.xMax > width + 0.5f)
+            {
+                continue;
+            }
             box.SetGUIColor(look.setting.noFlash);
             look.ShowAt(position.x, position.y, textStyle);
             box.SetGUIColor(false);
