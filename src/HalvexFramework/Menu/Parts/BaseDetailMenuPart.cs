@@ -185,16 +185,7 @@ public abstract class BaseDetailMenuPart : BaseContentMenuPart
 
     protected override void ContentShown()
     {
-        // Beside the content box the types come back when the detail closed them; the content box keeps the focus it had.
-        if (IsTypeBox && display is MenuBoxDisplay.Multi or MenuBoxDisplay.Sequence && !GUIBox.IsActive(box))
-        {
-            bool focused = box2!.Focused;
-            ShowTypes();
-            if (focused)
-            {
-                box2.SetFocus();
-            }
-        }
+        ShowTypesBeside(display);
         // A focused content box reports its selection next, which shows the detail.
         if (displayText == MenuBoxDisplay.Multi && !box2!.Focused)
         {

@@ -473,16 +473,7 @@ public class ResearchMenuPart : BaseContentMenuPart, IResearchItemsOwner, IResea
 
     protected override void ContentShown()
     {
-        // Beside the trees the types come back when they were closed; the tree box keeps the focus it had.
-        if (IsTypeBox && displayTree is MenuBoxDisplay.Multi or MenuBoxDisplay.Sequence && !GUIBox.IsActive(box))
-        {
-            bool focused = box2!.Focused;
-            ShowTypes();
-            if (focused)
-            {
-                box2.SetFocus();
-            }
-        }
+        ShowTypesBeside(displayTree);
         if (displayItems == MenuBoxDisplay.Multi && !(HasDetailsBox && displayDetails != MenuBoxDisplay.Multi && GUIBox.IsActive(box4)))
         {
             ShowResearchItems(false);
