@@ -141,9 +141,6 @@ public sealed class ResearchDetailsBox
 
     public void Close(GUIBoxClosingBehaviour behaviour)
     {
-        if (GUIBox.IsActive(box))
-        {
-            box!.InitOut(behaviour);
-        }
+        BaseMenuPart.CloseActive(box, behaviour);
     }
 }

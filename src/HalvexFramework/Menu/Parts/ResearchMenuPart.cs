@@ -473,16 +473,7 @@ public class ResearchMenuPart : BaseContentMenuPart, IResearchItemsOwner, IResea
 
     protected override void ContentShown()
     {
-        // Beside the trees the types come back when they were closed; the tree box keeps the focus it had.
-        if (IsTypeBox && displayTree is MenuBoxDisplay.Multi or MenuBoxDisplay.Sequence && !GUIBox.IsActive(box))
-        {
-            bool focused = box2!.Focused;
-            ShowTypes();
-            if (focused)
-            {
-                box2.SetFocus();
-            }
-        }
+        ShowTypesBeside(displayTree);
         if (displayItems == MenuBoxDisplay.Multi && !(HasDetailsBox && displayDetails != MenuBoxDisplay.Multi && GUIBox.IsActive(box4)))
         {
             ShowResearchItems(false);
@@ -732,7 +723,7 @@ public class ResearchMenuPart : BaseContentMenuPart, IResearchItemsOwner, IResea
             CheckDataChanged();
             // Without the item box in view its details go too.
             bool leaves = displayItems is MenuBoxDisplay.One or MenuBoxDisplay.Same;
-            ContentCancelled(displayItems, ref box2, ref box3, ShowTreesFocused);
+            ContentCancelled(displayItems, ref box2, ref box3, ShowContentFocused);
             if (leaves)
             {
                 CloseDetails(GUIBoxClosingBehaviour.None);
@@ -754,12 +745,6 @@ public class ResearchMenuPart : BaseContentMenuPart, IResearchItemsOwner, IResea
         }
     }
 
-    private void ShowTreesFocused()
-    {
-        ShowItems(true);
-        box2!.SetFocus();
-    }
-
     private void ShowItemsFocused()
     {
         ShowResearchItems(true);
@@ -768,10 +753,7 @@ public class ResearchMenuPart : BaseContentMenuPart, IResearchItemsOwner, IResea
 
     private void CloseItems(GUIBoxClosingBehaviour behaviour)
     {
-        if (GUIBox.IsActive(box3))
-        {
-            box3!.InitOut(behaviour);
-        }
+        CloseActive(box3, behaviour);
         CloseDetails(GUIBoxClosingBehaviour.None);
     }
 
@@ -795,7 +777,7 @@ public class ResearchMenuPart : BaseContentMenuPart, IResearchItemsOwner, IResea
             }
             else if (how == GUIBoxClosingBehaviour.Cancel && displayItems == MenuBoxDisplay.One)
             {
-                ShowTreesFocused();
+                ShowContentFocused();
             }
             return;
         }
