@@ -6,7 +6,7 @@ namespace Benchmarks;
 /// <summary>
 /// Runs one play-through stage's steady frames (or the whole play-through, the arena's battle, a scaled battle) in a loop for an
 /// outside profiler, e.g.
-/// <c>dotnet-trace collect -- Benchmarks --profile field 20000</c>.
+/// <c>dotnet-trace collect -- Benchmarks --profile field 20000</c>; a stage named "gui-" and a stage's name runs its GUI pass alone.
 /// </summary>
 internal static class ProfileLoop
 {
@@ -37,12 +37,21 @@ internal static class ProfileLoop
             }
             return;
         }
-        using var scenario = PlayThroughScenario.Steady(stage);
+        // "gui-village" and the like: the stage's GUI pass alone, for its share of the frame.
+        bool guiOnly = stage.StartsWith("gui-", StringComparison.Ordinal);
+        using var scenario = PlayThroughScenario.Steady(guiOnly ? stage[4..] : stage);
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         var watch = System.Diagnostics.Stopwatch.StartNew();
         for (int i = 0; i < frames; i++)
         {
-            scenario.Frame();
+            if (guiOnly)
+            {
+                scenario.GuiPass();
+            }
+            else
+            {
+                scenario.Frame();
+            }
         }
         Report(stage, watch, frames, GC.GetAllocatedBytesForCurrentThread() - bytes);
     }

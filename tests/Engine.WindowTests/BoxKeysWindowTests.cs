@@ -42,7 +42,7 @@ public sealed class BoxKeysWindowTests : IDisposable
         string output = result.Output;
         Assert.Equal(1, Count(output, Opened("Dialogue", "The crystal glows softly.")));
         int saved = output.IndexOf("Mark saved at frame", StringComparison.Ordinal);
-        Assert.True(output.IndexOf(Opened("Dialogue", "Saved to slot 1."), StringComparison.Ordinal) is >= 0 and var notice && notice < saved, output);
+        Assert.True(output.IndexOf(Opened("Choice", "Saved to slot 1."), StringComparison.Ordinal) is >= 0 and var notice && notice < saved, output);
         // The controls are back: the prompts show again before the last mark.
         int prompt = output.IndexOf(Opened("Interaction HUD", ""), saved, StringComparison.Ordinal);
         Assert.True(prompt > saved && prompt < output.IndexOf("Mark after at frame", StringComparison.Ordinal), output);

@@ -35,9 +35,9 @@ public sealed class FieldWindowTests : IDisposable
         Assert.Contains("Field battle started against Slime", result.Output, StringComparison.Ordinal);
         Assert.DoesNotContain("Action: ", result.Output, StringComparison.Ordinal);
         var image = Screenshot.Load(shot);
-        // The command buttons' blue down the right edge of the menu box at the lower right, one band a command,
-        // below the description box and the name.
-        int x = image.Width * 1235 / 1280;
+        // The command buttons' blue down the right of the menu box at the lower right, left of its scrollbar, one band
+        // a command, below the description box and the name.
+        int x = image.Width * 1200 / 1280;
         int bands = 0;
         bool inside = false;
         for (int y = image.Height * 440 / 720; y < image.Height; y++)

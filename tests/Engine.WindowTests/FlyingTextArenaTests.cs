@@ -5,11 +5,11 @@ using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Runtime;
-using HalvexFramework;
+using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
-using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
+using HalvexFramework;
 
 namespace Engine.WindowTests;
 

@@ -16,7 +16,7 @@ public sealed class GridLooksWindowTests : IDisposable
         // The pointer (window pixels from the bottom left) first on the target box of Bren's cost at the top left, then
         // on an empty spot between the party's boxes and the cell box, over no box, combatant or cell.
         File.WriteAllText(script, GridArenaWindowTests.Placement + GridArenaWindowTests.AimFire
-            + "+5 point 150 595\n+10 mark over\n+5 point 1150 400\n+10 mark away\n");
+            + "+5 point 300 595\n+10 mark over\n+5 point 1150 400\n+10 mark away\n");
         string shot = folder.Combine("hover.png");
 
         GameProcess.Result result = GameProcess.Run(["--seed", "5", "--gui", gui, "--scene", "04_GridArena", "--input-script", script,

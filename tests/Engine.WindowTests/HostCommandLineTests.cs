@@ -216,9 +216,12 @@ public sealed class HostCommandLineTests
         game.WaitForOutput("Battle started at ");
 
         // The headless battle may be over before the signal lands, and then nothing more is printed: the game going
-        // on shows as a later frame in a second report.
+        // on shows as a later frame in a later report. A busy machine may answer two asks within one frame, so reports
+        // are asked for until one comes from a later frame.
         string first = AwaitStallReport(game, 1);
-        string second = AwaitStallReport(game, 2);
+        string second = first;
+        for (int count = 2; ReportFrame(second) <= ReportFrame(first) && count <= 20; count++)
+            second = AwaitStallReport(game, count);
         game.Interrupt();
         GameProcess.Result result = game.WaitForExit();
 

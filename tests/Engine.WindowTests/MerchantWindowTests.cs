@@ -49,7 +49,7 @@ public sealed class MerchantWindowTests : IDisposable
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         foreach (string opened in new[]
         {
-            "Shop Title: Merchant", "Shop Modes: Gold: 200: Buy", "Shop Types: Armour", "Shop List: Leather Vest", "Shop Question: Buy how many Potion?",
+            "Shop Title: Merchant", "Shop Modes: Gold: 200: Buy", "Shop Types: Armour", "Shop List: Leather Vest", "Shop Quantity: Buy how many Potion?",
             "Shop Question: Buy Potion (1) for 50 Gold?", "Notification: Potion (1) added",
         })
         {

@@ -174,7 +174,8 @@ public sealed class PauseMenuScreensTests
         OpenEntry(fixture, "Tactics");
         Pick(fixture, 1, bren);
         Until(fixture, () => Screen(4).Status == MenuStatus.Opened, "the Tactics screen opens");
-        Assert.Equal(["Slot 0: Careful"], rulesets.SlotChoices.Select(c => c.Title!.text + ": " + c.Content.text));
+        // Slots count from 1, as the battle's do.
+        Assert.Equal(["Slot 1: Careful"], rulesets.SlotChoices.Select(c => c.Title!.text + ": " + c.Content.text));
         Assert.True(behaviours.SlotBox!.Focused);
 
         // Tab moves to the ruleset slots; the slot, then its unequip entry, last.

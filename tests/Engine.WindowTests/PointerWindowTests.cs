@@ -19,7 +19,7 @@ public sealed class PointerWindowTests : IDisposable
     [WindowTheory]
     [InlineData("legacy")]
     [InlineData("new")]
-    public void TheVillagersPortraitStandsAboveTheCornerOfHisGreeting(string gui)
+    public void TheVillagersPortraitStandsAboveTheRightCornerOfHisGreeting(string gui)
     {
         string shot = folder.Combine("portrait-" + gui + ".png");
         GameProcess.Result result = GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--gui", gui, "--frames", "700", "--screenshot", shot,
@@ -27,8 +27,9 @@ public sealed class PointerWindowTests : IDisposable
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
 
         var image = Screenshot.Load(shot);
-        // The greeting box lies at (240, 480) in the window; the portrait's lower left corner a little above its top left.
-        int above = image.Count(240, 370, 360, 480, Plum);
+        // The greeting box lies from (240, 480) to (1040, 680) in the window; the portrait's lower right corner a little
+        // above its top right, clear of the name tab on its top left.
+        int above = image.Count(920, 370, 1040, 480, Plum);
         int elsewhere = image.Count(0, 0, 1280, 720, Plum) - above;
         Assert.True(above > 1500, $"only {above} pixels of the portrait above the greeting ({gui})");
         Assert.True(elsewhere < 300, $"{elsewhere} portrait pixels elsewhere ({gui})");

@@ -97,10 +97,11 @@ public sealed class SampleFlowWindowTests : IDisposable
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.DoesNotContain("rror", result.Output + result.Error);
-        // The line's box lies at (240, 480) in the window; the portrait (256 texture pixels of the 1920 by 1080
-        // design) stands above its top left corner: her model's red on the portrait camera's ground.
+        // The line's box lies from (240, 480) to (1040, 680) in the window; the portrait (256 texture pixels of the
+        // 1920 by 1080 design) stands above its top right corner, clear of her name tab on the left: her model's red
+        // on the portrait camera's ground.
         var image = Screenshot.Load(shot);
-        (int x0, int y0, int x1, int y1) = (253, 269, 424, 440);
+        (int x0, int y0, int x1, int y1) = (856, 269, 1027, 440);
         int red = image.Count(x0, y0, x1, y1, AriaRed);
         int ground = image.Count(x0, y0, x1, y1, Slate);
         // The camera stands back far enough for her whole figure (about 55 by 118 window pixels): a tall shape

@@ -94,7 +94,7 @@ public sealed class VillagerQuestWindowTests : IDisposable
         var before = Screenshot.Load(GameHost.MarkShot(shot, "before"));
         // The offer's box: the skin's dark blue where the choice box stood before, light text in it.
         (int left, int top, int right, int bottom) = OfferArea;
-        int skin = offer.Count(left, top, right, bottom, p => p.B is > 55 and < 80 && p.R < 40 && p.B - p.R > 25);
+        int skin = offer.Count(left, top, right, bottom, p => p.B is > 44 and < 80 && p.R < 40 && p.B - p.R > 25);
         int text = offer.Count(left, top, right, bottom, p => p.R > 170 && p.G > 170 && p.B > 170);
         Assert.True(skin > 5000 && text > 200, $"offer box: {skin} skin and {text} text pixels");
         Assert.NotEqual(before.Count(left, top, right, bottom, p => p.R > 170 && p.G > 170 && p.B > 170), text);
@@ -105,5 +105,5 @@ public sealed class VillagerQuestWindowTests : IDisposable
     private static readonly (int Left, int Top, int Right, int Bottom) OfferArea = (780, 245, 1035, 480);
 
     private static int Skin(Screenshot image, int top, int bottom) =>
-        image.Count(990, top, 1265, bottom, p => p.B is > 55 and < 80 && p.R < 40 && p.B - p.R > 25);
+        image.Count(990, top, 1265, bottom, p => p.B is > 44 and < 80 && p.R < 40 && p.B - p.R > 25);
 }

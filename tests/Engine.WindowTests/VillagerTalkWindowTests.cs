@@ -105,7 +105,7 @@ public sealed class VillagerTalkWindowTests : IDisposable
         var notices = Screenshot.Load(GameHost.MarkShot(shot, "notices"));
         // At 1280 x 720: the lesson's box in the inventory's place and the remark's further down, with only the
         // remark's title between them.
-        static bool Skin((byte R, byte G, byte B) p) => p.B is > 55 and < 80 && p.R < 40 && p.B - p.R > 25;
+        static bool Skin((byte R, byte G, byte B) p) => p.B is > 44 and < 80 && p.R < 40 && p.B - p.R > 25;
         static bool Light((byte R, byte G, byte B) p) => p.R > 170 && p.G > 170 && p.B > 170;
         foreach ((string notice, int left, int top, int bottom) in new[] { ("lesson", 990, 95, 125), ("remark", 770, 168, 198) })
         {

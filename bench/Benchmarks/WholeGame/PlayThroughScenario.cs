@@ -146,6 +146,14 @@ public sealed class PlayThroughScenario : IDisposable
     /// <summary>One frame more, the script's keys as they are.</summary>
     public void Frame() => EngineHost.RunFrame();
 
+    /// <summary>The GUI pass of the frame alone, as the host runs it after the scene: every behaviour's OnGUI.</summary>
+    public void GuiPass()
+    {
+        Engine.ImmediateGUI.GUI.BeginFrame(Engine.Runtime.Screen.width, Engine.Runtime.Screen.height);
+        World.RunGUI();
+        Engine.ImmediateGUI.GUI.EndFrame();
+    }
+
     private void Hold(string stage)
     {
         switch (stage)

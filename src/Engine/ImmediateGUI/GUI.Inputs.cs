@@ -308,12 +308,5 @@ public static partial class GUI
     }
 
     private static void FillRect(Rect rect, Color fill) =>
-        Record(new GUICommand
-        {
-            kind = GUICommandKind.FillRect,
-            rect = rect,
-            color = Tint(fill * color * contentColor),
-            matrix = drawMatrix,
-            depth = depth,
-        });
+        NewCommand(GUICommandKind.FillRect, rect, Tint(fill * color * contentColor), default, hasClip: false);
 }

@@ -24,6 +24,7 @@ public static partial class GUI
     private static Matrix4x4 currentMatrix = Matrix4x4.identity;
     private static Matrix4x4 drawMatrix = Matrix4x4.identity;
     private static Matrix4x4 inverseMatrix = Matrix4x4.identity;
+    private static bool inverseStale;
 
     // Open groups: each holds the offset and clip it replaced. The current clip is in the innermost group's space.
     private static readonly Stack<(Vector2 Offset, Rect Clip, bool HasClip)> Groups = new();
@@ -52,11 +53,14 @@ public static partial class GUI
         }
     }
 
-    // Groups move what is drawn inside them; the matrix the caller sets stays the one read back.
+    // Groups move what is drawn inside them by their offset; the matrix the caller sets stays the one read back.
+    // The inverse is made only when a pointer is mapped into the GUI space.
     private static void UpdateDrawMatrix()
     {
-        drawMatrix = groupOffset == Vector2.zero ? currentMatrix : currentMatrix * Matrix4x4.Translate(new Vector3(groupOffset.x, groupOffset.y, 0f));
-        inverseMatrix = drawMatrix.inverse;
+        drawMatrix = groupOffset == Vector2.zero ? currentMatrix
+            : currentMatrix.isIdentity ? Matrix4x4.Translate(new Vector3(groupOffset.x, groupOffset.y, 0f))
+            : currentMatrix * Matrix4x4.Translate(new Vector3(groupOffset.x, groupOffset.y, 0f));
+        inverseStale = true;
     }
 
     /// <summary>The number of groups open now.</summary>
@@ -114,14 +118,8 @@ public static partial class GUI
             DrawControl(track, Text(string.Empty), bar, false, false);
             float thumbHeight = MathF.Max(barWidth, track.height * position.height / viewRect.height);
             float clampedY = Math.Clamp(scrollPosition.y, 0f, range);
-            Record(new GUICommand
-            {
-                kind = GUICommandKind.FillRect,
-                rect = new Rect(track.x, track.y + (track.height - thumbHeight) * clampedY / range, barWidth, thumbHeight),
-                color = Tint(new Color(0.85f, 0.85f, 0.85f, 0.9f) * color),
-                matrix = drawMatrix,
-                depth = depth,
-            });
+            NewCommand(GUICommandKind.FillRect, new Rect(track.x, track.y + (track.height - thumbHeight) * clampedY / range, barWidth, thumbHeight),
+                Tint(new Color(0.85f, 0.85f, 0.85f, 0.9f) * color), default, hasClip: false);
         }
         scrollPosition.x = Math.Clamp(scrollPosition.x, 0f, MathF.Max(0f, viewRect.width - (position.width - barWidth)));
         scrollPosition.y = Math.Clamp(scrollPosition.y, 0f, range);
@@ -193,6 +191,7 @@ public static partial class GUI
     {
         Commands.Clear();
         ClearGroups();
+        openRecordings = 0;
         matrix = Matrix4x4.identity;
         color = backgroundColor = contentColor = Color.white;
         currentSkin = null;
@@ -240,6 +239,10 @@ public static partial class GUI
         enabled = true;
         GUIEvent.current.Reset();
         ResetControls();
+        inverseMatrix = Matrix4x4.identity;
+        inverseStale = false;
+        pointerReads = 0;
+        openRecordings = 0;
     }
 
     private static void ClearGroups()
@@ -269,6 +272,10 @@ public static partial class GUI
     /// </summary>
     public static void Label(Rect position, string text, int visibleCharacters, GUIStyle style) =>
         DrawControl(position, Text(text), style, hovered: false, pressed: false, visibleCharacters);
+
+    /// <summary>As <see cref="Label(Rect, string, int, GUIStyle)"/>, with the line breaks the caller keeps for the text.</summary>
+    public static void Label(Rect position, string text, int visibleCharacters, GUIStyle style, KeptLines lines) =>
+        DrawControl(position, Text(text), style, hovered: false, pressed: false, visibleCharacters, lines);
 
     public static void Box(Rect position, string text) => Box(position, Text(text), skin.box);
 
@@ -393,11 +400,18 @@ public static partial class GUI
     /// <summary>Maps a point in GUI screen coordinates (as <see cref="GUIEvent"/> gives them) into the current GUI space.</summary>
     public static Vector2 ToGUI(Vector2 screenPoint)
     {
+        pointerReads++;
+        if (inverseStale)
+        {
+            inverseMatrix = drawMatrix.inverse;
+            inverseStale = false;
+        }
         Vector3 p = inverseMatrix.MultiplyPoint3x4(new Vector3(screenPoint.x, screenPoint.y, 0f));
         return new Vector2(p.x, p.y);
     }
 
-    private static void DrawControl(Rect position, GUIContent content, GUIStyle style, bool hovered, bool pressed, int visibleCharacters = -1)
+    private static void DrawControl(Rect position, GUIContent content, GUIStyle style, bool hovered, bool pressed, int visibleCharacters = -1,
+        KeptLines? keptLines = null)
     {
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(style);
@@ -409,14 +423,7 @@ public static partial class GUI
         }
         else if (state.backgroundColor.a > 0f)
         {
-            Record(new GUICommand
-            {
-                kind = GUICommandKind.FillRect,
-                rect = position,
-                color = Tint(state.backgroundColor * color * backgroundColor),
-                matrix = drawMatrix,
-                depth = depth,
-            });
+            NewCommand(GUICommandKind.FillRect, position, Tint(state.backgroundColor * color * backgroundColor), default, hasClip: false);
         }
 
         bool hasText = !string.IsNullOrEmpty(content.text);
@@ -442,21 +449,29 @@ public static partial class GUI
 
         float lineHeight = 0f;
         float textWidth = 0f;
+        List<TextLine> lines = Lines;
         if (hasText)
         {
-            style.BreakLines(content.text, area.width - imageSize.x, Lines);
+            if (keptLines != null)
+            {
+                keptLines.Fill(style, content.text, area.width - imageSize.x, lines);
+            }
+            else
+            {
+                style.BreakLines(content.text, area.width - imageSize.x, lines);
+            }
             lineHeight = style.LineHeight;
-            foreach (TextLine line in Lines)
+            foreach (TextLine line in lines)
             {
                 textWidth = MathF.Max(textWidth, line.Width);
             }
         }
         else
         {
-            Lines.Clear();
+            lines.Clear();
         }
 
-        float textHeight = Lines.Count * lineHeight;
+        float textHeight = lines.Count * lineHeight;
         float blockWidth = imageSize.x + textWidth;
         float blockHeight = MathF.Max(imageSize.y, textHeight);
         float blockX = area.x + (area.width - blockWidth) * factorX;
@@ -468,7 +483,7 @@ public static partial class GUI
             AddTexture(imageRect, new Rect(0f, 0f, 1f, 1f), drawn, Tint(color * contentColor), clip, hasClip);
         }
 
-        if (Lines.Count == 0)
+        if (lines.Count == 0)
         {
             return;
         }
@@ -479,58 +494,55 @@ public static partial class GUI
         Font? font = style.EffectiveFont;
         int fontSize = style.EffectiveFontSize;
         int remaining = visibleCharacters < 0 ? int.MaxValue : visibleCharacters;
-        foreach (TextLine line in Lines)
+        foreach (TextLine line in lines)
         {
             int length = Math.Min(line.Length, remaining);
             remaining -= length;
             if (length > 0)
             {
-                Record(new GUICommand
-                {
-                    kind = GUICommandKind.Text,
-                    rect = new Rect(textX + (textWidth - line.Width) * factorX, y, line.Width, lineHeight),
-                    color = textColor,
-                    matrix = drawMatrix,
-                    clip = clip,
-                    hasClip = hasClip,
-                    font = font,
-                    fontSize = fontSize,
-                    fontStyle = style.fontStyle,
-                    text = content.text,
-                    textStart = line.Start,
-                    textLength = length,
-                    depth = depth,
-                });
+                ref GUICommand command = ref NewCommand(GUICommandKind.Text, new Rect(textX + (textWidth - line.Width) * factorX, y, line.Width, lineHeight),
+                    textColor, clip, hasClip);
+                command.font = font;
+                command.fontSize = fontSize;
+                command.fontStyle = style.fontStyle;
+                command.text = content.text;
+                command.textStart = line.Start;
+                command.textLength = length;
             }
 
             y += lineHeight;
         }
     }
 
-    private static void AddTexture(Rect rect, Rect uv, Texture texture, Color tint, Rect clip, bool hasClip, Material? material = null) =>
-        Record(new GUICommand
-        {
-            kind = GUICommandKind.Texture,
-            rect = rect,
-            uv = uv,
-            texture = texture,
-            material = material,
-            color = tint,
-            matrix = drawMatrix,
-            clip = clip,
-            hasClip = hasClip,
-            depth = depth,
-        });
-
-    // Inside a group everything is clipped to it as well as to its own clip.
-    private static void Record(GUICommand command)
+    private static void AddTexture(Rect rect, Rect uv, Texture texture, Color tint, Rect clip, bool hasClip, Material? material = null)
     {
+        ref GUICommand command = ref NewCommand(GUICommandKind.Texture, rect, tint, clip, hasClip);
+        command.uv = uv;
+        command.texture = texture;
+        command.material = material;
+    }
+
+    // Written in place in the frame's list: a command is too large to build and then copy. Inside a group
+    // everything is clipped to it as well as to its own clip.
+    private static ref GUICommand NewCommand(GUICommandKind kind, Rect rect, Color tint, Rect clip, bool hasClip)
+    {
+        ref GUICommand command = ref Commands.Append();
+        command.kind = kind;
+        command.rect = rect;
+        command.color = tint;
+        command.matrix = drawMatrix;
+        command.depth = depth;
         if (hasGroupClip)
         {
-            command.clip = command.hasClip ? Intersect(command.clip, groupClip) : groupClip;
+            command.clip = hasClip ? Intersect(clip, groupClip) : groupClip;
             command.hasClip = true;
         }
-        Commands.Add(command);
+        else
+        {
+            command.clip = clip;
+            command.hasClip = hasClip;
+        }
+        return ref command;
     }
 
     // Commands count texture rows from the top.

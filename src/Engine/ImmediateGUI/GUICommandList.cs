@@ -25,6 +25,20 @@ public sealed class GUICommandList
 
     public ReadOnlySpan<GUICommand> AsSpan() => items.AsSpan(0, Count);
 
+    /// <summary>A new command at the end, all of it default but its place in the recording order, to be written in place.</summary>
+    public ref GUICommand Append()
+    {
+        if (Count == items.Length)
+        {
+            Array.Resize(ref items, items.Length * 2);
+        }
+
+        ref GUICommand command = ref items[Count];
+        command.sequence = Count;
+        Count++;
+        return ref command;
+    }
+
     public void Add(in GUICommand command)
     {
         if (Count == items.Length)
@@ -35,6 +49,23 @@ public sealed class GUICommandList
         items[Count] = command;
         items[Count].sequence = Count;
         Count++;
+    }
+
+    /// <summary>Adds kept commands at the end, numbered on in the recording order.</summary>
+    public void AddRange(ReadOnlySpan<GUICommand> commands)
+    {
+        if (Count + commands.Length > items.Length)
+        {
+            Array.Resize(ref items, Math.Max(Count + commands.Length, items.Length * 2));
+        }
+
+        commands.CopyTo(items.AsSpan(Count));
+        for (int i = 0; i < commands.Length; i++)
+        {
+            items[Count + i].sequence = Count + i;
+        }
+
+        Count += commands.Length;
     }
 
     /// <summary>Empties the list, keeping its storage; references to assets and texts are dropped.</summary>

@@ -27,7 +27,6 @@ public class ActiveBattleMenu : IChoice, IDragOrigin
     private DialogueContent? content;
     private string title = string.Empty;
     private float lastUpdate;
-    private int currentSelection;
     private readonly TargetHighlight targetHighlight;
 
     // The parts, each with one job.
@@ -58,9 +57,9 @@ public class ActiveBattleMenu : IChoice, IDragOrigin
         settings = Halvex.BattleMenus?.Get(menuID) ?? Halvex.BattleMenus?.Get(0) ?? new BattleMenu();
         targetHighlight = new TargetHighlight(owner);
         history = new BattleMenuHistory(this);
-        opening = new BattleMenuOpening(this);
+        opening = new BattleMenuOpening(owner, settings);
         choices = new BattleMenuChoices(this);
-        entries = new BattleMenuEntries(this);
+        entries = new BattleMenuEntries(owner, settings);
         description = new BattleMenuDescription(settings);
         targets = new BattleMenuTargets(this);
         aiming = new BattleMenuAiming(this);
@@ -100,7 +99,7 @@ public class ActiveBattleMenu : IChoice, IDragOrigin
     public IReadOnlyList<BMItem>? Items => items;
 
     /// <summary>The selected entry's index.</summary>
-    public int CurrentSelection => currentSelection;
+    public int CurrentSelection => choices.Selection;
 
     /// <summary>How many levels lie above the shown one.</summary>
     public int HistoryDepth => history.Depth;
@@ -112,11 +111,7 @@ public class ActiveBattleMenu : IChoice, IDragOrigin
     public virtual bool Controlable => box != null && box.Controlable;
 
     // The parts' view of the shown level.
-    internal List<BMItem>? ShownItems
-    {
-        get => items;
-        set => items = value;
-    }
+    internal List<BMItem>? ShownItems => items;
 
     internal DialogueContent? ShownContent => content;
 
@@ -125,11 +120,6 @@ public class ActiveBattleMenu : IChoice, IDragOrigin
 
     // A choice is made and the box closes on it: nothing the player does meanwhile changes it.
     internal bool BoxClosing => box != null && !GUIBox.IsActive(box);
-
-    internal int Selection
-    {
-        set => currentSelection = value;
-    }
 
     internal BattleMenuChoices Choices => choices;
 
@@ -203,7 +193,7 @@ public class ActiveBattleMenu : IChoice, IDragOrigin
             currentParentType = -1;
         }
         items = list;
-        currentSelection = selection;
+        choices.Selection = selection;
         choices.ChooseSelected();
         CheckList();
         lastUpdate = Time.time;
@@ -211,11 +201,11 @@ public class ActiveBattleMenu : IChoice, IDragOrigin
         GUIBox shown = Halvex.GUIBoxes?.Create(settings.GetGUIBoxID(newMode)) ?? new GUIBox(new GUIBoxSetting());
         if (settings.resetSelection)
         {
-            currentSelection = 0;
+            choices.Selection = 0;
         }
         if (newMode == BattleMenuMode.Target)
         {
-            currentSelection = targets.StartEntry(items, currentSelection);
+            choices.Selection = targets.StartEntry(items, choices.Selection);
             if (Halvex.BattleSettings is { useTargetMenu: false })
             {
                 shown.hidden = true;
@@ -223,15 +213,15 @@ public class ActiveBattleMenu : IChoice, IDragOrigin
         }
         else if (settings.rememberSelection && history.TryRecall(newMode, currentParentType, out int remembered))
         {
-            currentSelection = remembered;
+            choices.Selection = remembered;
         }
         CreateChoices();
         int count = entries.Contents!.Length;
-        currentSelection = currentSelection < 0 ? 0 : currentSelection;
-        currentSelection = currentSelection >= count ? count - 1 : currentSelection;
+        int selected = choices.Selection < 0 ? 0 : choices.Selection;
+        choices.Selection = selected >= count ? count - 1 : selected;
 
         IPortrait? portrait = settings.showPortrait ? owner.Setting.GetPortrait(settings.portraitTypeID) : null;
-        content = new DialogueContent(string.Empty, title, entries.Contents, this, currentSelection, portrait)
+        content = new DialogueContent(string.Empty, title, entries.Contents, this, choices.Selection, portrait)
         {
             Header = settings.GetHeaderContent(newMode),
         };
@@ -243,7 +233,7 @@ public class ActiveBattleMenu : IChoice, IDragOrigin
         box = shown;
         shown.Content = content;
         shown.InitIn();
-        SelectionChanged(currentSelection, shown);
+        SelectionChanged(choices.Selection, shown);
     }
 
     // The box goes without telling the menu, the description box with it.
@@ -281,6 +271,28 @@ public class ActiveBattleMenu : IChoice, IDragOrigin
             Clear();
         }
         ReopenCommander();
+    }
+
+    /// <summary>Leaves the shown list for a mode without one of its own; the caller may give it back with <see cref="ReturnToList"/>.</summary>
+    internal List<BMItem>? LeaveList()
+    {
+        List<BMItem>? left = items;
+        items = null;
+        return left;
+    }
+
+    /// <summary>A selection from outside the menu did not start: the list it left and the mode it was in are back.</summary>
+    internal void ReturnToList(List<BMItem>? list, BattleMenuMode listMode)
+    {
+        items = list;
+        SetMode(listMode);
+    }
+
+    /// <summary>The owner's shortcut in use and the HUD box it came from are let go, as a way back or a handed-on action does.</summary>
+    internal void ForgetActiveShortcut()
+    {
+        owner.Shortcuts.Active = null;
+        targetOriginBox = null;
     }
 
     internal void ReopenCommander()
@@ -391,11 +403,11 @@ public class ActiveBattleMenu : IChoice, IDragOrigin
 
     public virtual void ChangeAbilityLevel(int change)
     {
-        if (items == null || currentSelection < 0 || currentSelection >= items.Count)
+        if (items == null || choices.Selection < 0 || choices.Selection >= items.Count)
         {
             return;
         }
-        if (items[currentSelection].ChangeUseLevel(change, owner))
+        if (items[choices.Selection].ChangeUseLevel(change, owner))
         {
             CreateChoices();
             content?.UpdateChoice(entries.Contents, false);
@@ -455,11 +467,11 @@ public class ActiveBattleMenu : IChoice, IDragOrigin
             return;
         }
         ShowDescription(entries.Contents![index].description);
-        currentSelection = entry;
+        choices.Selection = entry;
         history.StoreSelection();
-        if (currentSelection >= 0 && currentSelection < items.Count)
+        if (choices.Selection >= 0 && choices.Selection < items.Count)
         {
-            items[currentSelection].Selected(owner);
+            items[choices.Selection].Selected(owner);
         }
     }
 
@@ -469,7 +481,7 @@ public class ActiveBattleMenu : IChoice, IDragOrigin
         {
             return;
         }
-        currentSelection = entry;
+        choices.Selection = entry;
         choices.ChooseSelected();
         history.StoreSelection();
         origin.InitOut();
@@ -511,8 +523,7 @@ public class ActiveBattleMenu : IChoice, IDragOrigin
     /// <summary>Gives the action to the owner, or, when commanded, makes it the owner's next action and shows the commander's menu again.</summary>
     public virtual void DoAddAction(BaseAction? action)
     {
-        owner.Shortcuts.Active = null;
-        targetOriginBox = null;
+        ForgetActiveShortcut();
         if (CommandedBy == null)
         {
             owner.Actions.Add(action, false);

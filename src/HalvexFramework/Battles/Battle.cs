@@ -14,7 +14,8 @@ namespace HalvexFramework.Battles;
 public class Battle
 {
     private int currentTurn;
-    private int maxPlayerBattleGroupSize;
+    private readonly BattleCourse course = new();
+    private readonly BattleGroupLimit groupLimit = new(0);
     private readonly BattleActionHandler actionHandler;
     private readonly List<IShortcut> loot = [];
     private readonly BattleGains gains;
@@ -35,13 +36,13 @@ public class Battle
     public Battle()
     {
         systems = new BattleSystems(this);
-        joining = new BattleJoining(this);
-        ending = new BattleEnding(this);
+        joining = new BattleJoining(this, course);
+        ending = new BattleEnding(this, course);
         realTimeAreas = new BattleRealTimeAreas(this);
         looks = new BattleLooks(this);
         menus = new BattleMenuUsers(this);
         control = new BattleControlBlocks(this);
-        saveData = new BattleSaveData(this);
+        saveData = new BattleSaveData(this, groupLimit);
         actionHandler = new BattleActionHandler(this);
         gains = new BattleGains(this, loot);
         if (!Singleton.Claim(ref FrameworkRun.Current.battle, this))
@@ -49,7 +50,7 @@ public class Battle
             return;
         }
         SetSettings(Halvex.BattleSystem);
-        maxPlayerBattleGroupSize = Halvex.GameSettings?.maxBattleGroup ?? 3;
+        groupLimit.Restore(Halvex.GameSettings?.maxBattleGroup ?? 3);
     }
 
     public event Action? BattleStarted;
@@ -78,9 +79,9 @@ public class Battle
 
     public int Turn { get => currentTurn; set => currentTurn = value; }
 
-    public bool InBattle { get; internal set; }
+    public bool InBattle => course.InBattle;
 
-    public bool BattleEnd { get; internal set; }
+    public bool BattleEnd => course.BattleEnd;
 
     /// <summary>A system is set, the battle has started and not ended.</summary>
     public virtual bool IsRunning => System != null && InBattle && !BattleEnd;
@@ -109,12 +110,8 @@ public class Battle
 
     internal BattleLooks Looks => looks;
 
-    // The size as stored, without the trimming a change through the public property does.
-    internal int StoredMaxBattleGroupSize
-    {
-        get => maxPlayerBattleGroupSize;
-        set => maxPlayerBattleGroupSize = value;
-    }
+    /// <summary>Where the battle stands in its course; its start and end move it on.</summary>
+    internal BattleCourse Course => course;
 
     /// <summary>The real-time battle areas the player is in; the first entered starts a real-time battle, leaving the last ends it.</summary>
     public int RealTimeAreaCount
@@ -140,15 +137,8 @@ public class Battle
     /// <summary>The most battle members a player group may have, at least 1; a change trims the player's battle groups.</summary>
     public int PlayerMaxBattleGroupSize
     {
-        get => maxPlayerBattleGroupSize;
-        set
-        {
-            if (value != maxPlayerBattleGroupSize)
-            {
-                maxPlayerBattleGroupSize = Math.Max(1, value);
-                Halvex.Game.PlayerHandler.CheckMaxBattleGroups();
-            }
-        }
+        get => groupLimit.Size;
+        set => groupLimit.Change(value);
     }
 
     /// <summary>The type of the current battle system; none in the field.</summary>
@@ -256,7 +246,7 @@ public class Battle
         system.Tick();
         if (ending.IsStoredOutcomeDue(system))
         {
-            BattleEnd = true;
+            course.MarkEnded();
             ending.CarryOutStored();
             return;
         }

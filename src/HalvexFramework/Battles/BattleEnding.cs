@@ -10,11 +10,13 @@ namespace HalvexFramework.Battles;
 internal sealed class BattleEnding
 {
     private readonly Battle battle;
+    private readonly BattleCourse course;
     private BattleOutcome waitForLastActionOutcome = BattleOutcome.None;
 
-    public BattleEnding(Battle battle)
+    public BattleEnding(Battle battle, BattleCourse course)
     {
         this.battle = battle;
+        this.course = course;
     }
 
     public BattleOutcome StoredOutcome => waitForLastActionOutcome;
@@ -56,7 +58,7 @@ internal sealed class BattleEnding
         battle.Actions.EndAll();
         Halvex.Game.Combatants?.EndBattle();
         battle.DropSystem();
-        battle.BattleEnd = false;
+        course.ClearEnd();
         waitForLastActionOutcome = BattleOutcome.None;
         battle.ClearArena();
         battle.Grid = null;
@@ -67,9 +69,9 @@ internal sealed class BattleEnding
     {
         waitForLastActionOutcome = BattleOutcome.None;
         battle.System?.EndBattle();
-        battle.BattleEnd = true;
+        course.MarkEnded();
         battle.Camera?.EndBattle();
-        battle.InBattle = false;
+        course.Leave();
         battle.ClearChoosingCombatants();
         battle.ClearMenuUsers();
         if (battle.Grid != null)

@@ -12,14 +12,16 @@ namespace HalvexFramework.Battles;
 internal sealed class BattleJoining
 {
     private readonly Battle battle;
+    private readonly BattleCourse course;
     private readonly BattleEnemyCounter enemyCounter = new();
     private readonly List<Combatant> sideList = [];
     private readonly List<Combatant> enemyList = [];
     private readonly List<Combatant> joining = [];
 
-    public BattleJoining(Battle battle)
+    public BattleJoining(Battle battle, BattleCourse course)
     {
         this.battle = battle;
+        this.course = course;
     }
 
     public IBattleArena? Arena { get; set; }
@@ -205,8 +207,7 @@ internal sealed class BattleJoining
         battle.ClearChoosingCombatants();
         battle.ClearMenuUsers();
         battle.Actions.Clear();
-        battle.InBattle = true;
-        battle.BattleEnd = false;
+        course.Begin();
         if (!battle.IsRealTime)
         {
             Halvex.Statistic?.BattleStarted();

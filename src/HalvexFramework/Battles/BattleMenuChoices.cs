@@ -10,6 +10,14 @@ namespace HalvexFramework.Battles;
 internal sealed class BattleMenuChoices(ActiveBattleMenu menu)
 {
     private BattleMenuPendingChoice pending;
+    private int selection;
+
+    /// <summary>The selected entry's index in the shown list; -1 once a choice other than an entry is made.</summary>
+    public int Selection
+    {
+        get => selection;
+        set => selection = value;
+    }
 
     /// <summary>The selected entry is what a closing box accepts: a level is shown or an entry chosen.</summary>
     public void ChooseSelected() => pending = BattleMenuPendingChoice.Entry;
@@ -18,13 +26,13 @@ internal sealed class BattleMenuChoices(ActiveBattleMenu menu)
     public void Choose(BattleMenuPendingChoice choice)
     {
         pending = choice;
-        menu.Selection = -1;
+        selection = -1;
     }
 
     /// <summary>The entry is chosen: the box closes on it.</summary>
     public void ChooseEntry(int index)
     {
-        menu.Selection = index;
+        selection = index;
         pending = BattleMenuPendingChoice.Entry;
         menu.Box?.InitOut();
         menu.CloseDescription();
@@ -73,8 +81,7 @@ internal sealed class BattleMenuChoices(ActiveBattleMenu menu)
         {
             return;
         }
-        menu.Owner.Shortcuts.Active = null;
-        menu.targetOriginBox = null;
+        menu.ForgetActiveShortcut();
         menu.TargetHighlight.Clear();
         origin.Audio.PlayCancel();
         Choose(choice);
@@ -91,12 +98,12 @@ internal sealed class BattleMenuChoices(ActiveBattleMenu menu)
             ActOn(pending);
             return;
         }
-        int selection = menu.CurrentSelection;
-        if (menu.ShownItems is not { } items || selection < 0 || selection >= items.Count)
+        int chosen = selection;
+        if (menu.ShownItems is not { } items || chosen < 0 || chosen >= items.Count)
         {
             return;
         }
-        BMItem entry = items[selection];
+        BMItem entry = items[chosen];
         Combatants.Combatant owner = menu.Owner;
         if (entry is BackBMItem)
         {

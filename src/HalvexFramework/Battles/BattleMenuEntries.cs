@@ -8,7 +8,7 @@ namespace HalvexFramework.Battles;
 /// The battle command menu's entries as its box shows them: their active check, their choice contents and the
 /// entry each choice stands for, and the contents of combatants' entries.
 /// </summary>
-internal sealed class BattleMenuEntries(ActiveBattleMenu menu)
+internal sealed class BattleMenuEntries(Combatant owner, BattleMenu settings)
 {
     private ChoiceContent[]? contents;
     private int[]? actions;
@@ -42,7 +42,7 @@ internal sealed class BattleMenuEntries(ActiveBattleMenu menu)
         bool changed = false;
         for (int i = 0; i < items.Count; i++)
         {
-            if (items[i].ActiveCheck(menu.Owner))
+            if (items[i].ActiveCheck(owner))
             {
                 changed = true;
             }
@@ -58,7 +58,7 @@ internal sealed class BattleMenuEntries(ActiveBattleMenu menu)
         for (int i = 0; i < count; i++)
         {
             BMItem entry = items![i];
-            entry.CreateDrag(menu.Owner);
+            entry.CreateDrag(owner);
             ChoiceContent choice = entry.content ?? new ChoiceContent();
             entry.content = choice;
             choice.buttonRectTransform = null;
@@ -71,7 +71,6 @@ internal sealed class BattleMenuEntries(ActiveBattleMenu menu)
 
     public ChoiceContent CombatantChoice(Combatant combatant)
     {
-        BattleMenu settings = menu.Settings;
         CombatantChoiceLayout? layout = settings.ownCombatantChoice && settings.combatantChoice != null
             ? settings.combatantChoice : Halvex.TextDisplaySettings?.combatantChoice;
         return layout?.GetChoiceContent(combatant) ?? new ChoiceContent(new Engine.ImmediateGUI.GUIContent(combatant.GetName()));

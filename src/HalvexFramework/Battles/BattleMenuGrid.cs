@@ -178,7 +178,7 @@ internal sealed class BattleMenuGrid(ActiveBattleMenu menu)
     {
         menu.SetMode(gridMode);
         menu.TargetHighlight.Clear();
-        menu.ShownItems = null;
+        _ = menu.LeaveList();
         if (!menu.IsOpen)
         {
             menu.IsOpen = true;

@@ -42,9 +42,7 @@ internal sealed class BattleMenuHistory(ActiveBattleMenu menu)
     /// <summary>Goes one level back; at the base level it ends the menu where going back is allowed.</summary>
     public void Back()
     {
-        Combatants.Combatant owner = menu.Owner;
-        owner.Shortcuts.Active = null;
-        menu.targetOriginBox = null;
+        menu.ForgetActiveShortcut();
         if (levels.Count > 0)
         {
             BattleMenuLevel last = levels.Pop();
@@ -58,7 +56,7 @@ internal sealed class BattleMenuHistory(ActiveBattleMenu menu)
         }
         else if (menu.BackAllowed)
         {
-            owner.Battle.EndBattleMenu(true);
+            menu.Owner.Battle.EndBattleMenu(true);
         }
         else if (menu.ShownMode == BattleMenuMode.Target)
         {

@@ -7,7 +7,7 @@ namespace HalvexFramework.Battles;
 /// The battle command menu's opening and closing steps: the user highlight's cursor on the owner, choosing, the
 /// battle's menu block and menu users, the time scale and the sounds.
 /// </summary>
-internal sealed class BattleMenuOpening(ActiveBattleMenu menu)
+internal sealed class BattleMenuOpening(Combatants.Combatant owner, BattleMenu settings)
 {
     private readonly BattleMenuTimeScale timeScale = new();
 
@@ -21,8 +21,6 @@ internal sealed class BattleMenuOpening(ActiveBattleMenu menu)
 
     public void Open()
     {
-        BattleMenu settings = menu.Settings;
-        Combatants.Combatant owner = menu.Owner;
         settings.userHighlight.Highlight(owner.GameObject, ref userCursor);
         owner.Actions.IsChoosing = true;
         menuBlock.Release();
@@ -34,8 +32,6 @@ internal sealed class BattleMenuOpening(ActiveBattleMenu menu)
 
     public void Close()
     {
-        BattleMenu settings = menu.Settings;
-        Combatants.Combatant owner = menu.Owner;
         settings.userHighlight.StopHighlight(owner.GameObject, ref userCursor);
         menuBlock.Release();
         timeScale.Release();

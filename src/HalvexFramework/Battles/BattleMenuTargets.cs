@@ -159,8 +159,7 @@ internal sealed class BattleMenuTargets(ActiveBattleMenu menu)
     {
         bool stored = menu.ExternalStoreCurrent(BattleMenuMode.Target);
         BattleMenuMode before = menu.ShownMode;
-        List<BMItem>? kept = menu.ShownItems;
-        menu.ShownItems = null;
+        List<BMItem>? kept = menu.LeaveList();
         BaseAction? keptRay = menu.Aiming.Stop();
         BMItem? entry = shortcut switch
         {
@@ -176,8 +175,7 @@ internal sealed class BattleMenuTargets(ActiveBattleMenu menu)
         {
             menu.RemoveLastStored();
         }
-        menu.ShownItems = kept;
-        menu.SetMode(before);
+        menu.ReturnToList(kept, before);
         int selection = menu.CurrentSelection;
         if (kept != null && selection >= 0 && selection < kept.Count)
         {

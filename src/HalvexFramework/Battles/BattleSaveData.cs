@@ -6,10 +6,12 @@ namespace HalvexFramework.Battles;
 internal sealed class BattleSaveData
 {
     private readonly Battle battle;
+    private readonly BattleGroupLimit groupLimit;
 
-    public BattleSaveData(Battle battle)
+    public BattleSaveData(Battle battle, BattleGroupLimit groupLimit)
     {
         this.battle = battle;
+        this.groupLimit = groupLimit;
     }
 
     public DataObject SaveGame()
@@ -18,7 +20,7 @@ internal sealed class BattleSaveData
         SaveGameMenuSettings? menu = Halvex.SaveGameMenu;
         if (menu?.savePlayerMaxBattleGroupSize ?? true)
         {
-            data.Set("maxPlayerBattleGroupSize", battle.StoredMaxBattleGroupSize);
+            data.Set("maxPlayerBattleGroupSize", groupLimit.Size);
         }
         if (menu?.saveBattleGains ?? true)
         {
@@ -35,18 +37,18 @@ internal sealed class BattleSaveData
             return;
         }
         SaveGameMenuSettings? menu = Halvex.SaveGameMenu;
-        int size = Halvex.GameSettings?.maxBattleGroup ?? battle.StoredMaxBattleGroupSize;
-        battle.StoredMaxBattleGroupSize = size;
+        int size = Halvex.GameSettings?.maxBattleGroup ?? groupLimit.Size;
+        groupLimit.Restore(size);
         if ((menu?.savePlayerMaxBattleGroupSize ?? true) && data.Contains<int>("maxPlayerBattleGroupSize"))
         {
             data.Get("maxPlayerBattleGroupSize", ref size);
-            battle.StoredMaxBattleGroupSize = size;
+            groupLimit.Restore(size);
             if (size < 1)
             {
                 // No group fights with fewer than one member; the groups are trimmed to the size taken.
                 Engine.Diagnostics.Log.Warning("Save game \"battle\" sub-tree: \"maxPlayerBattleGroupSize\" "
                     + size.ToString(global::System.Globalization.CultureInfo.InvariantCulture) + " is below 1; 1 is used.");
-                battle.StoredMaxBattleGroupSize = 1;
+                groupLimit.Restore(1);
                 Halvex.Game.PlayerHandler.CheckMaxBattleGroups();
             }
         }

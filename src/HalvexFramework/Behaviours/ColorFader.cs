@@ -2,7 +2,6 @@ using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Rendering;
 using HalvexFramework.GUISystem;
-using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Behaviours;
 

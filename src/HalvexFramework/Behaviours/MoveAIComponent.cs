@@ -18,9 +18,6 @@ namespace HalvexFramework.Behaviours;
 /// </summary>
 public class MoveAIComponent : Behaviour, IEventStarter, IMoveAIBlock
 {
-    // Random patrol gives up after this many draws inside no-patrol zones.
-    private const int PatrolDraws = 16;
-
     private Combatant? combatant;
     private int originalMoveID;
     private MoveAISetting settings = new();
@@ -32,10 +29,7 @@ public class MoveAIComponent : Behaviour, IEventStarter, IMoveAIBlock
     internal float targetPosTimeout = -1;
     internal float targetLostTimeout = -1;
     internal float fleeTimeout = -1;
-    private readonly List<Vector3> waypoint = [];
-    private int waypointIndex;
-    private bool useRandomWaypoints = true;
-    private bool waypointRandomOrder;
+    private readonly MoveAIWaypoints waypoints = new();
     private int idleEventIndex = -1;
     private MoveEvent? idleMoveEvent;
     private readonly List<GameObject> idleMoving = new(4);
@@ -60,7 +54,6 @@ public class MoveAIComponent : Behaviour, IEventStarter, IMoveAIBlock
     private float fleeAngle;
     private bool lockFleeDirection;
     private Vector3 fleeDirection;
-    private bool patrolWarned;
     private readonly MoverBinding mover = new();
 
     public Combatant Combatant => combatant!;
@@ -100,7 +93,7 @@ public class MoveAIComponent : Behaviour, IEventStarter, IMoveAIBlock
 
     public bool IsMoving => isMoving;
 
-    public IReadOnlyList<Vector3> Waypoints => waypoint;
+    public IReadOnlyList<Vector3> Waypoints => waypoints.Points;
 
     public bool IdleEventRunning => idleMoveEvent != null;
 
@@ -600,29 +593,11 @@ public class MoveAIComponent : Behaviour, IEventStarter, IMoveAIBlock
 
     public void SetWaypoints(IReadOnlyList<GameObject?>? objects, bool randomOrder)
     {
-        waypoint.Clear();
-        if (objects != null)
-        {
-            for (int i = 0; i < objects.Count; i++)
-            {
-                if (objects[i] is { } point && !EngineObject.IsMissing(point))
-                {
-                    waypoint.Add(point.transform.position);
-                }
-            }
-        }
-        waypointRandomOrder = randomOrder;
-        useRandomWaypoints = false;
-        waypointIndex = -1;
+        waypoints.Set(objects, randomOrder);
         NextWaypoint();
     }
 
-    public void ClearWaypoints()
-    {
-        waypointIndex = -1;
-        useRandomWaypoints = true;
-        waypoint.Clear();
-    }
+    public void ClearWaypoints() => waypoints.Clear();
 
     public void NextWaypoint()
     {
@@ -631,24 +606,20 @@ public class MoveAIComponent : Behaviour, IEventStarter, IMoveAIBlock
         {
             return;
         }
-        if (useRandomWaypoints && settings.randomPatrol)
+        if (waypoints.UsesRandom && settings.randomPatrol)
         {
             RandomWaypoint();
         }
         else
         {
-            waypointIndex = waypointRandomOrder ? EngineWrapper.Range(0, waypoint.Count) : waypointIndex + 1;
+            waypoints.StepOn();
         }
-        if (waypointIndex < 0 || waypointIndex >= waypoint.Count)
-        {
-            waypointIndex = 0;
-        }
-        if (waypoint.Count == 0)
+        if (!waypoints.Current(out Vector3 point))
         {
             return;
         }
         SetMode(MoveAIMode.Waypoint);
-        SetMovePosition(waypoint[waypointIndex]);
+        SetMovePosition(point);
         if (own.Object.Component is { } component)
         {
             component.LastMoveTime = Time.time;
@@ -661,44 +632,19 @@ public class MoveAIComponent : Behaviour, IEventStarter, IMoveAIBlock
     /// </summary>
     public void RandomWaypoint()
     {
-        useRandomWaypoints = true;
         Vector3 centre = settings.patrolFromCurrent ? transform.position : startPosition;
-        float radius = settings.patrolRadius;
-        waypoint.Clear();
-        waypointIndex = 0;
-        for (int draw = 0; draw < PatrolDraws; draw++)
+        if (!waypoints.Draw(centre, settings.patrolRadius, settings.horizontalPlane) && waypoints.WarnsOnce())
         {
-            Vector3 point = centre;
-            point.x += EngineWrapper.Range(-radius, radius);
-            float offset = EngineWrapper.Range(-radius, radius);
-            if (settings.horizontalPlane == HorizontalPlaneType.XY)
-            {
-                point.y += offset;
-            }
-            else
-            {
-                point.z += offset;
-            }
-            if (!Halvex.Game.Scene.WithinNoRandomPatrol(point))
-            {
-                waypoint.Add(point);
-                return;
-            }
-        }
-        if (!patrolWarned)
-        {
-            patrolWarned = true;
             Engine.Diagnostics.Log.Warning("Move AI on \"" + gameObject.name + "\" found no random patrol point outside the no-patrol zones in "
-                + PatrolDraws + " draws; it stays idle.");
+                + MoveAIWaypoints.PatrolDraws + " draws; it stays idle.");
         }
     }
 
     public void CheckNextWaypoint()
     {
-        if (waypoint.Count > 0)
+        if (waypoints.Count > 0)
         {
-            int index = Math.Clamp(waypointIndex, 0, waypoint.Count - 1);
-            float distance = VectorHelper.Distance(transform.position, waypoint[index], true)
+            float distance = VectorHelper.Distance(transform.position, waypoints.Target, true)
                 - (settings.waypointIgnoreRadius ? 0 : combatant!.Object.BoxRadius);
             CombatantComponent? component = combatant!.Object.Component;
             if (distance <= settings.waypointStopDistance
@@ -709,7 +655,7 @@ public class MoveAIComponent : Behaviour, IEventStarter, IMoveAIBlock
         }
         else if (settings.randomPatrol)
         {
-            useRandomWaypoints = true;
+            waypoints.UseRandom();
             NextWaypoint();
         }
     }

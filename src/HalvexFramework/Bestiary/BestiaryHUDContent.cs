@@ -29,8 +29,6 @@ public class BestiaryHUDContent : HUDElementListContent
     private int portraitType = -1;
     private IPortrait? setPortrait;
     private PortraitPosition? setPortraitPosition;
-    private IPortrait? portrait;
-    private PortraitPosition? portraitPosition;
 
     public BestiaryHUDContent(Combatant? combatant, string name, int portraitType, IChoice? ci, HUDStatus[]? element, bool showOkCancel)
         : base(element ?? [], false, false, null)
@@ -221,12 +219,6 @@ public class BestiaryHUDContent : HUDElementListContent
         }
     }
 
-    public override void ShowBefore() => ShowPortrait(portrait, portraitPosition, PortraitBoxPosition.Behind);
-
-    protected override void ShowInContent() => ShowPortrait(portrait, portraitPosition, PortraitBoxPosition.Within);
-
-    public override void ShowAfter() => ShowPortrait(portrait, portraitPosition, PortraitBoxPosition.InFront);
-
     public override void CreateNewUI()
     {
         if (box?.gameObject == null || !Halvex.GUI.IsNewUI)
@@ -247,10 +239,7 @@ public class BestiaryHUDContent : HUDElementListContent
         UnregisterCombatant();
         combatant = null;
         newContent = true;
-        if (controlInterface != null && box != null)
-        {
-            controlInterface.Closed(box);
-        }
+        CloseInterface();
     }
 
     public override ClickOutcome CheckClick(Vector2 position, float releasedAfter) => ElementClick(combatant, position, releasedAfter);

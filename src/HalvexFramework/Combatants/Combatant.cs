@@ -7,7 +7,6 @@ using Engine.Runtime;
 using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
-using HalvexFramework.Controls;
 using HalvexFramework.Game;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
@@ -29,7 +28,7 @@ public class Combatant : ISaveData, IContent, IRenameable
     private Group? group;
     private bool isInitialized;
     private bool isTemporary;
-    private ControlMap[]? controlMaps;
+    private CombatantControlMaps? controlMaps;
     private CombatantObject? objectHandler;
     private CombatantClass? classHandler;
     private CombatantStatus? status;
@@ -614,43 +613,12 @@ public class Combatant : ISaveData, IContent, IRenameable
         {
             return false;
         }
-        controlMaps ??= BuildControlMaps();
-        for (int i = 0; i < controlMaps.Length; i++)
-        {
-            if (controlMaps[i].Tick(this))
-            {
-                return true;
-            }
-        }
-        return false;
+        controlMaps ??= new CombatantControlMaps(this);
+        return controlMaps.Tick();
     }
 
     /// <summary>Drops the control maps in force; they are built again when next used (after a class change).</summary>
-    public void ClearControlMaps() => controlMaps = null;
-
-    // The definition's maps, then the current class's.
-    private ControlMap[] BuildControlMaps()
-    {
-        var maps = new List<ControlMap>();
-        if (Halvex.ControlMaps is { } settings)
-        {
-            foreach (int id in Setting.controlMap)
-            {
-                if (settings.Get(id) is { } map)
-                {
-                    maps.Add(map);
-                }
-            }
-            foreach (int id in Class.Current?.controlMap ?? [])
-            {
-                if (settings.Get(id) is { } map)
-                {
-                    maps.Add(map);
-                }
-            }
-        }
-        return [.. maps];
-    }
+    public void ClearControlMaps() => controlMaps?.Clear();
 
     /// <summary>The combatant's tree: the definition, the parts' sub-trees and what the combatant keeps itself.</summary>
     public virtual DataObject SaveGame()

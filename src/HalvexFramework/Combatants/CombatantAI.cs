@@ -19,11 +19,7 @@ public class CombatantAI : ISaveData, IStatusChanged
     private AIBehaviourSlot[] aiBehaviourSlot = [];
     private AIRulesetSlot[] aiRulesetSlot = [];
 
-    // Kept for each choice: the allies and enemies within battle range, and the empty preferred targets.
-    private readonly List<Combatant> alliesInRange = [];
-    private readonly List<Combatant> enemiesInRange = [];
-    private readonly List<Combatant> noPreferred = [];
-    private BattleAICall? call;
+    private readonly CombatantAIProposals proposals;
 
     // The AI types tried by a parent check, and the variable callback of the listeners, made once.
     private readonly List<int> triedTypes = [];
@@ -35,6 +31,7 @@ public class CombatantAI : ISaveData, IStatusChanged
         aiControlled = owner.Setting.aiControlled;
         blocked = owner.Setting.aiStartBlocked;
         variablesChanged = CheckSlots;
+        proposals = new CombatantAIProposals(owner);
     }
 
     public Combatant Owner => owner;
@@ -580,9 +577,7 @@ public class CombatantAI : ISaveData, IStatusChanged
         }
         else
         {
-            TargetHelper.GetCombatantsInRange(owner, allies, alliesInRange);
-            TargetHelper.GetCombatantsInRange(owner, enemies, enemiesInRange);
-            action = Propose() ?? GetBaseAttack(alliesInRange, enemiesInRange) ?? (BaseAction)NoneShortcut.CreateAction(owner, false);
+            action = proposals.Propose(allies, enemies, aiRulesetSlot, aiBehaviourSlot) ?? (BaseAction)NoneShortcut.CreateAction(owner, false);
         }
         if (action == null)
         {
@@ -603,65 +598,6 @@ public class CombatantAI : ISaveData, IStatusChanged
             RealTimeTimeout = owner.Setting.aiTimeout;
         }
         return CheckCost(action, battle);
-    }
-
-    // The unblocked rulesets, then behaviours, in slot order, then the definition's own battle AIs: the first proposal.
-    // One call serves the whole decision, so what one graph found, stored or selected the later ones see.
-    private BaseAction? Propose()
-    {
-        BattleAICall call = NewCall();
-        foreach (AIRulesetSlot slot in aiRulesetSlot)
-        {
-            if (!slot.Blocked && slot.AIRuleset?.Setting is { } ruleset && ruleset.GetAction(call) is { } proposed)
-            {
-                return proposed;
-            }
-        }
-        foreach (AIBehaviourSlot slot in aiBehaviourSlot)
-        {
-            if (!slot.Blocked && slot.AIBehaviour?.Setting is { } behaviour && behaviour.GetAction(call) is { } proposed)
-            {
-                return proposed;
-            }
-        }
-        foreach (BattleAISelection? selection in owner.Setting.aiBehaviour)
-        {
-            if (selection?.GetAction(call) is { } proposed)
-            {
-                return proposed;
-            }
-        }
-        return null;
-    }
-
-    // The kept call, emptied; a decision asked for while one runs gets a call of its own.
-    private BattleAICall NewCall()
-    {
-        if (call == null || call.Depth > 0)
-        {
-            var made = new BattleAICall(owner, alliesInRange, enemiesInRange);
-            call ??= made;
-            return made;
-        }
-        call.Reset();
-        return call;
-    }
-
-    private AbilityAction? GetBaseAttack(List<Combatant> allies, List<Combatant> enemies)
-    {
-        if (owner.Status.Effects.BlockAttack || enemies.Count == 0
-            || BaseAction.CreateAbility(owner, owner.Abilities.GetCurrentBaseAttack(), -2) is not { } attack)
-        {
-            return null;
-        }
-        CombatantSetting setting = owner.Setting;
-        if (!(setting.attackGroupTarget && attack.SetGroupTarget()) && !(setting.attackIndividualTarget && attack.SetIndividualTarget()))
-        {
-            noPreferred.Clear();
-            List<Combatant> preferred = setting.attackLastTarget && owner.Battle.LastTargets.Count > 0 ? owner.Battle.LastTargets : noPreferred;
-            attack.AutoTarget(preferred, allies, enemies);
-        }
-        return attack;
     }
 
     // An action that can reach no target, or must walk where the move AI will not go, becomes a none action.

@@ -142,18 +142,7 @@ public class CombatantAbilities : ISaveData, IAutoEffectHolder
     }
 
     /// <summary>The first add of an ID marks by the first-add rule, each later one by the each-add rule.</summary>
-    public void CheckAddNew(AbilityShortcut ability)
-    {
-        if (addedAbilities.Contains(ability.ID))
-        {
-            MarkNewContent.Ability?.MarkEachAdd(ability);
-        }
-        else
-        {
-            addedAbilities.Add(ability.ID);
-            MarkNewContent.Ability?.MarkFirstAdd(ability);
-        }
-    }
+    public void CheckAddNew(AbilityShortcut ability) => AbilityAddMarks.Check(addedAbilities, ability);
 
     // Learning and forgetting.
 

@@ -180,22 +180,14 @@ public class CombatantShortcuts : ISaveData
     /// <summary>Moves the current list by the change; looping wraps once, else it stops at the ends.</summary>
     public void ChangeList(int change, bool loop)
     {
-        int last = ListCount - 1;
-        shortcutIndex += change;
-        if (shortcutIndex < 0)
-        {
-            shortcutIndex = loop ? last : 0;
-        }
-        else if (shortcutIndex > last)
-        {
-            shortcutIndex = loop ? 0 : last;
-        }
+        int count = ListCount;
+        shortcutIndex = ShortcutListIndex.Changed(shortcutIndex, change, count, loop);
         owner.UI.MarkChange();
     }
 
     public void SetList(int index)
     {
-        shortcutIndex = Math.Clamp(index, 0, Math.Max(0, ListCount - 1));
+        shortcutIndex = ShortcutListIndex.Clamped(index, ListCount);
         owner.UI.MarkChange();
     }
 

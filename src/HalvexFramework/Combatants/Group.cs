@@ -628,9 +628,7 @@ public class Group : ISaveData
     {
         Combatant? leader = BattleLeader;
         List<Combatant> kept = [];
-        bool unlocked = false;
-        bool removedFromBattle = false;
-        CombatantHandler? registry = Halvex.Game.Combatants;
+        var handover = new GroupBattleHandover();
         foreach (Combatant member in roster.Battle.ToArray())
         {
             if (list.Contains(member))
@@ -640,15 +638,7 @@ public class Group : ISaveData
             }
             PlayerChangeCheck(member);
             shortcuts.RemoveCombatant(member);
-            if (registry != null && registry.Unlock(member))
-            {
-                unlocked = true;
-            }
-            if (member.Battle.InBattle)
-            {
-                Halvex.Battle.RemoveCombatant(member, false);
-                removedFromBattle = true;
-            }
+            handover.Release(member);
         }
         roster.Battle.Clear();
         foreach (Combatant? entry in list)
@@ -670,14 +660,7 @@ public class Group : ISaveData
                 roster.VisualSorting.Add(entry);
             }
             roster.Battle.Add(entry);
-            if (unlocked)
-            {
-                registry!.Lock(entry);
-            }
-            if (removedFromBattle)
-            {
-                Halvex.Battle.Join(entry);
-            }
+            handover.TakeOver(entry);
         }
         roster.BattleLeaderIndex = leader != null && roster.Battle.Contains(leader) ? roster.Battle.IndexOf(leader) : 0;
         FireChanged();

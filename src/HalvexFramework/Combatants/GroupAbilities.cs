@@ -137,18 +137,7 @@ public class GroupAbilities : ISaveData
     }
 
     /// <summary>A first learning of the ID marks by the first-add rule, a later one by the each-add rule.</summary>
-    public void CheckAddNew(AbilityShortcut ability)
-    {
-        if (addedAbilities.Contains(ability.ID))
-        {
-            MarkNewContent.Ability?.MarkEachAdd(ability);
-        }
-        else
-        {
-            addedAbilities.Add(ability.ID);
-            MarkNewContent.Ability?.MarkFirstAdd(ability);
-        }
-    }
+    public void CheckAddNew(AbilityShortcut ability) => AbilityAddMarks.Check(addedAbilities, ability);
 
     public void FireChanged()
     {

@@ -79,22 +79,14 @@ public class GroupShortcuts : ISaveData
     /// <summary>Moves the current list; a step past an end lands on the other end with looping, else stays at the end.</summary>
     public void ChangeList(int change, bool loop)
     {
-        int last = ListCount - 1;
-        shortcutIndex += change;
-        if (shortcutIndex < 0)
-        {
-            shortcutIndex = loop ? last : 0;
-        }
-        else if (shortcutIndex > last)
-        {
-            shortcutIndex = loop ? 0 : last;
-        }
+        int count = ListCount;
+        shortcutIndex = ShortcutListIndex.Changed(shortcutIndex, change, count, loop);
         owner.MarkHUDUpdate();
     }
 
     public void SetList(int index)
     {
-        shortcutIndex = Math.Clamp(index, 0, Math.Max(0, ListCount - 1));
+        shortcutIndex = ShortcutListIndex.Clamped(index, ListCount);
         owner.MarkHUDUpdate();
     }
 

@@ -3,7 +3,6 @@ using Engine.Content;
 using Engine.Diagnostics;
 using Engine.Mathematics;
 using Engine.Objects;
-using Engine.Rendering;
 using HalvexFramework.Events.Steps;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
@@ -58,9 +57,7 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
     // What the pending wait is and where it goes on; nothing pending outside a wait.
     private readonly EventWait wait = new();
 
-    private readonly List<ContinueStep> continueSteps = [];
-    private readonly Stack<ContinueStep> spareContinues = new();
-    private bool endAfterContinue;
+    private readonly EventContinues continues = new();
 
     // What the steps of a run share.
     private VariableHandler? variableHandler;
@@ -70,11 +67,7 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
     private bool gameOver;
     private bool exitGame;
 
-    private Transform? camera;
-    private Transform? initialCamParent;
-    private Vector3 initialCamPosition;
-    private Quaternion initialCamRotation;
-    private float initialFieldOfView;
+    private readonly EventCamera camera = new();
 
     // Blocks: those the kind's settings took at the start, and those the steps hold.
     private readonly EventControlBlocks runBlocks = new();
@@ -123,13 +116,13 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
     /// <summary>The starter's engine object while the starter is alive.</summary>
     public GameObject? GameObject => ComponentHelper.IsAlive(starter) ? starter!.GameObject : null;
 
-    public Transform? InitialCamParent => initialCamParent;
+    public Transform? InitialCamParent => camera.InitialParent;
 
-    public Vector3 InitialCamPosition => initialCamPosition;
+    public Vector3 InitialCamPosition => camera.InitialPosition;
 
-    public Quaternion InitialCamRotation => initialCamRotation;
+    public Quaternion InitialCamRotation => camera.InitialRotation;
 
-    public float InitialFieldOfView => initialFieldOfView;
+    public float InitialFieldOfView => camera.InitialFieldOfView;
 
     /// <summary>The sub-event that runs, if any.</summary>
     public BaseEvent? CalledEvent => calledEvent;
@@ -141,7 +134,7 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
     public bool Waiting => wait.Pending;
 
     /// <summary>The continue entries still pending.</summary>
-    public int PendingContinues => continueSteps.Count;
+    public int PendingContinues => continues.Count;
 
     /// <summary>Player blocks the steps of this run took and have not given back.</summary>
     public int PlayerBlocks => heldBlocks[HeldBlock.Player];
@@ -190,9 +183,9 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
     /// </summary>
     public void EndEvent()
     {
-        if (continueSteps.Count > 0)
+        if (continues.Count > 0)
         {
-            endAfterContinue = true;
+            continues.EndWhenDone();
             return;
         }
         executing = false;
@@ -273,8 +266,7 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
         calledEvent = null;
         executing = false;
         wait.Clear();
-        endAfterContinue = false;
-        continueSteps.Clear();
+        continues.Clear();
         starter = null;
         if (running)
         {
@@ -299,28 +291,16 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
     public virtual void SetNextStep(int next) => currentStep = next;
 
     /// <summary>The camera the event works with: the game's main camera unless a kind finds it otherwise.</summary>
-    public virtual Transform? GetCamera()
-    {
-        if (EngineObject.IsMissing(camera))
-        {
-            camera = Halvex.Game.Camera?.transform;
-        }
-        return camera;
-    }
+    public virtual Transform? GetCamera() => camera.HeldOrMain();
 
     /// <summary>Sets the remembered camera state, which a camera found at the start overwrites with its own.</summary>
-    protected void SetInitialCamera(Transform? parent, Vector3 position, Quaternion rotation, float fieldOfView)
-    {
-        initialCamParent = parent;
-        initialCamPosition = position;
-        initialCamRotation = rotation;
-        initialFieldOfView = fieldOfView;
-    }
+    protected void SetInitialCamera(Transform? parent, Vector3 position, Quaternion rotation, float fieldOfView) =>
+        camera.SetInitial(parent, position, rotation, fieldOfView);
 
     /// <summary>Holds the camera found by a kind's own rule.</summary>
-    protected void HoldCamera(Transform? found) => camera = found;
+    protected void HoldCamera(Transform? found) => camera.Hold(found);
 
-    protected Transform? HeldCamera => EngineObject.IsMissing(camera) ? null : camera;
+    protected Transform? HeldCamera => camera.Held;
 
     public virtual string GetActorName(int index) => string.Empty;
 
@@ -459,16 +439,7 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
             callsThisFrame = 0;
             nestingReported = false;
         }
-        if (GetCamera() is { } held)
-        {
-            initialCamParent = held.parent;
-            initialCamPosition = held.position;
-            initialCamRotation = held.rotation;
-            if (held.GetComponent<Camera>() is { } component)
-            {
-                initialFieldOfView = component.fieldOfView;
-            }
-        }
+        camera.Remember(GetCamera());
         ExecuteNextStep();
     }
 
@@ -526,16 +497,7 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
     }
 
     /// <summary>The held camera; else the main camera, or the first camera whose tag or object name is the name, held from then on.</summary>
-    protected Transform? FindCamera(bool mainCamera, bool cameraTag, string cameraName)
-    {
-        if (HeldCamera is { } held)
-        {
-            return held;
-        }
-        Transform? found = EventSlots.FindCamera(mainCamera, cameraTag, cameraName);
-        HoldCamera(found);
-        return found;
-    }
+    protected Transform? FindCamera(bool mainCamera, bool cameraTag, string cameraName) => camera.Find(mainCamera, cameraTag, cameraName);
 
     private static void Tell(IEventStarter? told)
     {
@@ -612,14 +574,7 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
     public void StartContinue(float t, BaseEventStep s) => StartContinue(t, s, null);
 
     /// <summary>A continue entry that hands <paramref name="state"/> back to the step when it runs out.</summary>
-    public void StartContinue(float t, BaseEventStep s, object? state)
-    {
-        ContinueStep entry = spareContinues.Count > 0 ? spareContinues.Pop() : new ContinueStep();
-        entry.time = float.IsNaN(t) ? 0 : t;
-        entry.step = s;
-        entry.state = state;
-        continueSteps.Add(entry);
-    }
+    public void StartContinue(float t, BaseEventStep s, object? state) => continues.Add(t, s, state);
 
     public void Tick(float delta)
     {
@@ -635,9 +590,9 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
         {
             TickWait(delta);
         }
-        if (continueSteps.Count > 0)
+        if (continues.Count > 0 && continues.Tick(delta, this))
         {
-            TickContinues(delta);
+            EndEvent();
         }
     }
 
@@ -782,19 +737,7 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
 
     public void SetExitGame() => exitGame = true;
 
-    public void ResetCameraPosition()
-    {
-        if (HeldCamera is not { } held)
-        {
-            return;
-        }
-        held.SetParent(initialCamParent);
-        held.SetPositionAndRotation(initialCamPosition, initialCamRotation);
-        if (held.GetComponent<Camera>() is { } component)
-        {
-            component.fieldOfView = initialFieldOfView;
-        }
-    }
+    public void ResetCameraPosition() => camera.Reset();
 
     public virtual void AddGUIBox(GUIBox box)
     {
@@ -903,36 +846,6 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
     {
         loadedFrom = eventAsset;
         loadedData = data;
-    }
-
-    // Entries added while the pass runs wait for the next tick.
-    private void TickContinues(float delta)
-    {
-        int count = continueSteps.Count;
-        int i = 0;
-        while (i < count && i < continueSteps.Count)
-        {
-            ContinueStep entry = continueSteps[i];
-            entry.time -= delta;
-            if (entry.time > 0)
-            {
-                i++;
-                continue;
-            }
-            continueSteps.RemoveAt(i);
-            count--;
-            BaseEventStep? continued = entry.step;
-            object? state = entry.state;
-            entry.step = null;
-            entry.state = null;
-            spareContinues.Push(entry);
-            continued?.Continue(this, state);
-        }
-        if (endAfterContinue && continueSteps.Count == 0)
-        {
-            endAfterContinue = false;
-            EndEvent();
-        }
     }
 
     // The step limit of the game controls, read each time; a limit the stack cannot hold is capped.

@@ -58,31 +58,7 @@ public class EventItemGain : BaseData
         {
             return;
         }
-        int quantity = quantityValue.GetValue(baseEvent);
-        switch (type)
-        {
-            case ItemDropType.Item:
-                inventory.Items.Get(id, quantity, list);
-                break;
-            case ItemDropType.Weapon:
-                inventory.Weapons.GetEquipment(id, level, quantity, list);
-                break;
-            case ItemDropType.Armor:
-                inventory.Armors.GetEquipment(id, level, quantity, list);
-                break;
-            case ItemDropType.Currency:
-                list.Add(new MoneyShortcut(id, inventory.HasEnoughMoney(id, quantity) ? quantity : inventory.GetMoney(id)));
-                break;
-            case ItemDropType.AIBehaviour:
-                inventory.AICollection.GetAIBehaviour(id, quantity, list);
-                break;
-            case ItemDropType.AIRuleset:
-                inventory.AICollection.GetAIRuleset(id, quantity, list);
-                break;
-            case ItemDropType.CraftingRecipe:
-                inventory.Crafting.GetRecipe(id, quantity, list);
-                break;
-        }
+        ItemGain.TakeFrom(inventory, type, id, level, quantityValue.GetValue(baseEvent), list);
     }
 
     public string GetInfoText() => type + " " + id.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -102,6 +102,16 @@ public static class EventVariables
         }
     }
 
+    /// <summary>Changes the number under the key of every handler of the origin; the key is read anew for each handler.</summary>
+    public static void ChangeFloat(BaseEvent baseEvent, VariableOrigin origin, StringValue? selectedKey, bool useObject,
+        EventObjectSetting? fromObject, string objectID, StringValue key, float number, FormulaOperator floatOperator)
+    {
+        foreach (VariableHandler handler in GetHandlers(baseEvent, origin, selectedKey, useObject, fromObject, objectID, "fromObject"))
+        {
+            handler.ChangeFloat(key.GetValue(), number, floatOperator);
+        }
+    }
+
     /// <summary>
     /// Stores a dynamic value in every handler of the origin: texts, booleans, whole numbers (as numbers), numbers
     /// and 3D vectors; anything else, and none, stores nothing. The key is read anew for each handler.

@@ -82,6 +82,10 @@ public class GUIBox
 
     private GUIBoxContent? content;
 
+    // The legacy path's kept drawing: the commands of the last pass and the key they were drawn under.
+    internal GUIRecording? keptDrawing;
+    internal BoxDrawingKey keptKey;
+
     /// <summary>The box may take input and focus.</summary>
     public bool controlable = true;
 

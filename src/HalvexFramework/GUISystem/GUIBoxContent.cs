@@ -67,6 +67,25 @@ public abstract class GUIBoxContent : IOkCancelTarget
     /// <summary>The panel holding portraits shown within the box.</summary>
     protected GameObject? portraitWrapper;
 
+    /// <summary>
+    /// Legacy path: the box may draw its last pass's commands again while its key is unchanged (see
+    /// <see cref="BoxDrawingKey"/>); a content that keeps drawing says so and calls <see cref="Redraw"/> for any other
+    /// layout and any other change of what it draws.
+    /// </summary>
+    protected internal virtual bool KeepsDrawing => false;
+
+    /// <summary>Changes of what the content draws besides its scroll and its selections: its layouts first of all.</summary>
+    internal int Redraws => redraws;
+
+    internal int DrawnSelection => selection;
+
+    internal int DrawnTabsSelection => tabsSelection;
+
+    private int redraws;
+
+    /// <summary>What the content draws changed: its box records it anew in the next pass.</summary>
+    protected void Redraw() => redraws++;
+
     public GUIBox? Box
     {
         get => box;

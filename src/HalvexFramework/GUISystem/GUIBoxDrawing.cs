@@ -47,24 +47,50 @@ internal static class GUIBoxDrawing
         }
         if (!box.hidden)
         {
-            content.ShowBefore();
-            if (box.settings.showBox)
-            {
-                GUI.Box(box.windowRect, string.Empty, GUI.skin.box);
-            }
-            GUI.BeginGroup(box.windowRect);
-            content.ShowWindow();
-            GUI.EndGroup();
-            content.ShowButtons();
-            content.ShowName();
-            content.ShowSelectionIcon();
-            content.ShowAfter();
+            ShowKept(box, content);
         }
         GUI.color = color;
         GUI.backgroundColor = background;
         GUI.contentColor = contentColor;
         GUI.matrix = matrix;
         GUI.skin = skin;
+    }
+
+    // A content that keeps its drawing is drawn from its last commands while nothing it draws from changed.
+    private static void ShowKept(GUIBox box, GUIBoxContent content)
+    {
+        if (!content.KeepsDrawing)
+        {
+            box.keptDrawing?.Discard();
+            ShowContent(box, content);
+            return;
+        }
+        var key = new BoxDrawingKey(box, content);
+        GUIRecording kept = box.keptDrawing ??= new GUIRecording();
+        if (kept.IsKept && key.Equals(box.keptKey) && GUI.Replay(kept))
+        {
+            return;
+        }
+        GUI.BeginRecording(kept);
+        ShowContent(box, content);
+        GUI.EndRecording(kept);
+        box.keptKey = key;
+    }
+
+    private static void ShowContent(GUIBox box, GUIBoxContent content)
+    {
+        content.ShowBefore();
+        if (box.settings.showBox)
+        {
+            GUI.Box(box.windowRect, string.Empty, GUI.skin.box);
+        }
+        GUI.BeginGroup(box.windowRect);
+        content.ShowWindow();
+        GUI.EndGroup();
+        content.ShowButtons();
+        content.ShowName();
+        content.ShowSelectionIcon();
+        content.ShowAfter();
     }
 
     // Scales the box about its scale anchor in the layer's space; a scale of 0 would make the matrix singular.

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.ImmediateGUI;
 using Engine.InputSystem;
 using Engine.Mathematics;
@@ -7,58 +6,47 @@ using Engine.Rendering;
 using Engine.Runtime;
 using Engine.UI;
 using Engine.UI.EventSystems;
+using HalvexFramework.HUD;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.GUISystem;
 
 /// <summary>
-/// The GUI: every layer's open boxes and tooltip boxes, which box has the focus, the screen fader, drag and
-/// notifications. Searches for the newest box run from the highest layer down and, in a layer, from the last box.
+/// The GUI: which box has the focus and the order boxes open, tick and draw in, over every layer's open boxes and
+/// tooltip boxes; the screen fader, drag, notifications, images, HUDs, the pointer's searches and the retained-mode
+/// objects are its collaborators. Searches for the newest box run from the highest layer down and, in a layer, from
+/// the last box.
 /// </summary>
-public partial class GUIHandler
+public class GUIHandler
 {
     private MenuSettings? settings;
     private ScreenFader screenFader = new();
     private readonly DragHandler drag = new();
     private readonly TooltipHandler tooltipHandler;
+    private readonly GUIBoxLayers layers = new();
+    private readonly GUIPointer pointer;
+    private readonly GUINotifications notifications = new();
+    private readonly GUIImages images = new();
+    private readonly GUIHUDs huds = new();
+    private readonly GUICanvas canvas = new();
     private GUIBox? focusedBox;
     private bool focusBlocked;
     private bool isNewUI;
-    private Canvas? canvas;
-    private EventSystem? eventSystem;
-    private NewUIPool? newUIPool;
-    private GameObject? notificationLayer;
-    private GameObject?[] layerObject = [];
-    private GameObject?[] layerImageObject = [];
 
     // The factory's reused shadow list and text measurer, kept with the run.
     internal readonly List<Shadow> shadowList = [];
     internal Text? textMeasurer;
     private int screenFaderLayerID = -1;
-    private List<GUIBox>[] boxList = [[]];
-    private List<GUIBox>[] tooltipList = [[]];
     private GUIBox? dragBox;
-    private Dictionary<int, ImageFader>[] imageList = [[]];
-    private OrderedDictionary<string, List<GUIBox>> notifications = [];
-    private int pauseNotifications;
     private bool isCursorOver;
     private bool forceCursorOver;
-    private bool markHUDUpdate;
-    private Notify? updateHUDHandler;
     private Transform? cursorTransform;
     private IContentSimple? cursorContent;
-
-    // Boxes may open and close while others tick; the tick walks a copy it keeps.
-    private readonly List<GUIBox> tickBuffer = [];
-
-    // The pointer in each layer's space, converted once per frame and point.
-    private Vector2[] layerPoints = [Vector2.zero];
-    private Vector2 layerPointsFor;
-    private int layerPointsFrame = -1;
 
     public GUIHandler()
     {
         tooltipHandler = new TooltipHandler(this);
+        pointer = new GUIPointer(layers, drag);
         if (!Singleton.Claim(ref FrameworkRun.Current.gui, this))
         {
             return;
@@ -72,17 +60,17 @@ public partial class GUIHandler
     public bool IsNewUI => isNewUI;
 
     /// <summary>The spare UI objects of the retained-mode path; none on the legacy path.</summary>
-    public NewUIPool? NewUIPool => newUIPool;
+    public NewUIPool? NewUIPool => canvas.Pool;
 
-    public Canvas? Canvas => canvas;
+    public Canvas? Canvas => canvas.Canvas;
 
-    public GameObject? NotificationLayer => notificationLayer;
+    public GameObject? NotificationLayer => canvas.NotificationLayer;
 
     /// <summary>The UI object of a layer; the first layer's for an index outside, none on the legacy path.</summary>
-    public GameObject? GetLayerObject(int layer) => layerObject.Length > 0 ? layerObject[LayerIndex(layer)] : null;
+    public GameObject? GetLayerObject(int layer) => canvas.LayerObject(layers.Index(layer));
 
     /// <summary>The "Images" child of a layer's UI object.</summary>
-    public GameObject? GetLayerImageObject(int layer) => layerImageObject.Length > 0 ? layerImageObject[LayerIndex(layer)] : null;
+    public GameObject? GetLayerImageObject(int layer) => canvas.LayerImageObject(layers.Index(layer));
 
     public ScreenFader ScreenFader => screenFader;
 
@@ -94,11 +82,11 @@ public partial class GUIHandler
     public int ScreenFaderLayerID => screenFaderLayerID;
 
     /// <summary>The open boxes of a layer in stacking order, the last on top; the first layer's for an index outside.</summary>
-    public IReadOnlyList<GUIBox> GetBoxes(int layer) => boxList[LayerIndex(layer)];
+    public IReadOnlyList<GUIBox> GetBoxes(int layer) => layers.Boxes(layers.Index(layer));
 
-    public IReadOnlyList<GUIBox> GetTooltips(int layer) => tooltipList[LayerIndex(layer)];
+    public IReadOnlyList<GUIBox> GetTooltips(int layer) => layers.Tooltips(layers.Index(layer));
 
-    public int LayerCount => boxList.Length;
+    public int LayerCount => layers.Count;
 
     /// <summary>Starts a fresh box state: empty lists for every layer, no focus and no focus block.</summary>
     public void Init()
@@ -109,15 +97,9 @@ public partial class GUIHandler
         screenFader = new ScreenFader();
         screenFaderLayerID = -1;
         int count = Math.Max(1, Halvex.GUILayers?.Count ?? 1);
-        boxList = NewLists(count);
-        tooltipList = NewLists(count);
-        imageList = new Dictionary<int, ImageFader>[count];
-        for (int i = 0; i < count; i++)
-        {
-            imageList[i] = [];
-        }
-        layerPoints = new Vector2[count];
-        layerPointsFrame = -1;
+        layers.Reset(count);
+        images.Reset(count);
+        pointer.Reset(count);
         for (int i = 0; i < count; i++)
         {
             if (Halvex.GUILayers?.Get(i)?.isScreenFader == true)
@@ -128,7 +110,7 @@ public partial class GUIHandler
         focusBlocked = false;
         focusedBox = null;
         dragBox = null;
-        notifications = [];
+        notifications.Reset();
         isNewUI = false;
         if (Application.isPlaying)
         {
@@ -144,84 +126,17 @@ public partial class GUIHandler
     /// </summary>
     public void CreateCanvas()
     {
-        if (!Settings.IsNewUI)
+        if (Settings.IsNewUI)
         {
-            if (canvas != null)
-            {
-                EngineWrapper.Destroy(canvas.gameObject);
-            }
-            canvas = null;
-            notificationLayer = null;
-            layerObject = [];
-            layerImageObject = [];
-            return;
+            isNewUI = true;
         }
-        isNewUI = true;
-        if (EngineObject.IsMissing(canvas))
-        {
-            canvas = UIHelper.CreateCanvas();
-            CheckEventSystem();
-            newUIPool ??= new NewUIPool(canvas.gameObject);
-            notificationLayer = UIHelper.CreateLayer("Notifications", canvas.gameObject);
-        }
-        else
-        {
-            // Settings read anew may change how the kept canvas renders.
-            canvas.renderMode = Settings.newUI.useScreenSpaceCamera ? RenderMode.ScreenSpaceCamera : RenderMode.ScreenSpaceOverlay;
-            canvas.pixelPerfect = Settings.newUI.pixelPerfect;
-            for (int i = 0; i < layerObject.Length; i++)
-            {
-                EngineWrapper.Destroy(layerObject[i]);
-            }
-        }
-        int count = boxList.Length;
-        layerObject = new GameObject?[count];
-        layerImageObject = new GameObject?[count];
-        for (int i = 0; i < count; i++)
-        {
-            string name = Halvex.GUILayers?.Get(i)?.name ?? string.Empty;
-            GameObject layer = UIHelper.CreateLayer("Layer " + i.ToString(CultureInfo.InvariantCulture) + ": " + name, canvas.gameObject);
-            layerObject[i] = layer;
-            layerImageObject[i] = UIHelper.CreateImageLayer("Images", layer);
-            if (i == screenFaderLayerID)
-            {
-                screenFader.CreateObject(canvas.gameObject);
-            }
-        }
-        if (screenFaderLayerID < 0 || screenFaderLayerID >= count)
-        {
-            screenFader.CreateObject(canvas.gameObject);
-        }
+        canvas.Create(Settings, layers.Count, screenFaderLayerID, screenFader);
     }
 
     /// <summary>The stored event system, else the scene's, else a new one with the framework's input module.</summary>
-    public EventSystem CheckEventSystem()
-    {
-        if (EngineObject.IsMissing(eventSystem))
-        {
-            eventSystem = EngineObject.FindObjectOfType<EventSystem>() ?? UIHelper.CreateEventSystem();
-        }
-        return eventSystem;
-    }
+    public EventSystem CheckEventSystem() => canvas.CheckEventSystem();
 
     public EventSystem EventSystem => CheckEventSystem();
-
-    private static List<GUIBox>[] NewLists(int count)
-    {
-        var lists = new List<GUIBox>[count];
-        for (int i = 0; i < count; i++)
-        {
-            lists[i] = [];
-        }
-        return lists;
-    }
-
-    // A template naming a layer outside the list lies on layer 0, as the layer list answers for it.
-    private int LayerIndex(int layer) => layer >= 0 && layer < boxList.Length ? layer : 0;
-
-    private List<GUIBox> ListOf(GUIBox box) => boxList[LayerIndex(box.settings.layerID)];
-
-    private static bool CanTakeFocus(GUIBox box) => box.controlable && box.focusable;
 
     /// <summary>Told of every box (not tooltip) as it opens, in any run; a host's log of what the player is shown.</summary>
     public static event Action<GUIBox>? BoxOpened;
@@ -231,8 +146,8 @@ public partial class GUIHandler
     /// <summary>Lists an opening box on its layer; a focused opening takes the focus, anything else stays below the focused box.</summary>
     public void AddBox(GUIBox box)
     {
-        List<GUIBox> list = ListOf(box);
-        if (CanTakeFocus(box) && box.openFocused && !focusBlocked)
+        List<GUIBox> list = layers.ListOf(box);
+        if (GUIBoxLayers.CanTakeFocus(box) && box.openFocused && !focusBlocked)
         {
             list.Add(box);
             Focus = box;
@@ -255,7 +170,7 @@ public partial class GUIHandler
 
     public void AddTooltip(GUIBox box)
     {
-        tooltipList[LayerIndex(box.settings.layerID)].Add(box);
+        layers.TooltipsOf(box).Add(box);
         CreateBoxObject(box);
     }
 
@@ -275,43 +190,20 @@ public partial class GUIHandler
         {
             return;
         }
-        ListOf(box).Remove(box);
+        layers.ListOf(box).Remove(box);
         if (focusedBox == box)
         {
             focusBlocked = false;
             focusedBox = null;
             FocusNewestBox();
         }
-        LeaveQueue(box);
+        notifications.Leave(box);
         tooltipHandler.RemoveBoxPreview(box);
-    }
-
-    // The shown head advances its queue; a box that was only waiting just leaves it, so the shown one stays.
-    private void LeaveQueue(GUIBox box)
-    {
-        for (int i = 0; i < notifications.Count; i++)
-        {
-            (string key, List<GUIBox> queue) = notifications.GetAt(i);
-            int index = queue.IndexOf(box);
-            if (index < 0)
-            {
-                continue;
-            }
-            if (index == 0)
-            {
-                AddNotification(key, null, true);
-            }
-            else
-            {
-                queue.RemoveAt(index);
-            }
-            return;
-        }
     }
 
     public void RemoveTooltip(GUIBox box)
     {
-        tooltipList[LayerIndex(box.settings.layerID)].Remove(box);
+        layers.TooltipsOf(box).Remove(box);
         if (dragBox == box)
         {
             dragBox = null;
@@ -336,7 +228,7 @@ public partial class GUIHandler
                 focusedBox = null;
                 return;
             }
-            if (value == focusedBox || !CanTakeFocus(value))
+            if (value == focusedBox || !GUIBoxLayers.CanTakeFocus(value))
             {
                 return;
             }
@@ -347,7 +239,7 @@ public partial class GUIHandler
             }
             value.Content?.FocusGained();
             focusedBox = value;
-            List<GUIBox> list = ListOf(value);
+            List<GUIBox> list = layers.ListOf(value);
             list.Remove(value);
             list.Add(value);
             if (isNewUI && value.uiComponent != null)
@@ -373,41 +265,18 @@ public partial class GUIHandler
 
     public void FocusNewestBox()
     {
-        for (int layer = boxList.Length - 1; layer >= 0; layer--)
+        if (layers.NewestFocusable() is { } box)
         {
-            List<GUIBox> list = boxList[layer];
-            for (int i = list.Count - 1; i >= 0; i--)
-            {
-                GUIBox box = list[i];
-                if (!box.hidden && CanTakeFocus(box))
-                {
-                    Focus = box;
-                    return;
-                }
-            }
+            Focus = box;
         }
     }
 
     /// <summary>A visible box the player controls is open; tooltips do not count.</summary>
-    public bool IsControlShown
-    {
-        get
-        {
-            foreach (List<GUIBox> list in boxList)
-            {
-                foreach (GUIBox box in list)
-                {
-                    if (!box.hidden && box.controlable)
-                    {
-                        return true;
-                    }
-                }
-            }
-            return false;
-        }
-    }
+    public bool IsControlShown => layers.IsControlShown;
 
-    public int PauseNotificationsCount => pauseNotifications;
+    // Notifications: the queues and their pause are the notifications' own.
+
+    public int PauseNotificationsCount => notifications.PauseCount;
 
     /// <summary>Pauses the notifications; the hold lets them show again.</summary>
     public Hold HoldNotifications() => FrameworkRun.Current.Holds.Take(HoldKinds.Notifications);
@@ -415,19 +284,76 @@ public partial class GUIHandler
     /// <summary>True while paused; setting true counts a pause request up, false counts one down (never below 0).</summary>
     public bool PauseNotifications
     {
-        get => pauseNotifications > 0;
-        set
+        get => notifications.Paused;
+        set => notifications.Paused = value;
+    }
+
+    /// <summary>
+    /// A message box of the template that takes no input and closes itself after the seconds, following the object
+    /// with the offset when one is given; the caller opens it or queues it as a notification.
+    /// </summary>
+    public GUIBox CreateInfoBox(string text, string name, int guiBoxID, float time, IPortrait? portrait, GameObject? atObject, Vector2 posOffset)
+    {
+        GUIBox box = Halvex.GUIBoxes?.Create(guiBoxID) ?? new GUIBox(new GUIBoxSetting());
+        box.controlable = false;
+        box.CloseAfter(time, false);
+        box.Content = new DialogueContent(text, name, null, null, 0, portrait);
+        if (atObject != null)
         {
-            pauseNotifications = value ? pauseNotifications + 1 : Math.Max(0, pauseNotifications - 1);
-            bool hide = pauseNotifications > 0;
-            foreach (List<GUIBox> queue in notifications.Values)
-            {
-                foreach (GUIBox box in queue)
-                {
-                    box.hidden = hide;
-                }
-            }
+            box.BaseOffset = posOffset;
+            box.AtObject = atObject;
         }
+        return box;
+    }
+
+    /// <summary>Shows or queues a box under a key; no box advances the key's queue.</summary>
+    public void AddNotification(string key, GUIBox? box, bool doQueue) => notifications.Add(key, box, doQueue);
+
+    /// <summary>The same on a caller's own queue: the first box is shown, the others wait.</summary>
+    public void AddNotification(List<GUIBox> queue, GUIBox? box, bool doQueue) => notifications.Add(queue, box, doQueue);
+
+    /// <summary>The boxes waiting under a key, the shown one first; empty when none wait.</summary>
+    public IReadOnlyList<GUIBox> GetNotifications(string key) => notifications.Get(key);
+
+    public bool NotificationContains(GUIBox box) => notifications.Contains(box);
+
+    /// <summary>Ends one queue: its boxes leave on their next tick; the key keeps an empty queue.</summary>
+    public void CloseNotifications(string key) => notifications.Close(key);
+
+    /// <summary>Ends and forgets every queue.</summary>
+    public void ClearNotifications() => notifications.Clear();
+
+    // Images.
+
+    /// <summary>Shows an image on a layer under an id; an image already there under the id gives up its place.</summary>
+    public void AddImage(int layer, int id, ImageFader fader) => images.Add(layers.Index(layer), id, fader);
+
+    public ImageFader? GetImage(int layer, int id) => images.Get(layers.Index(layer), id);
+
+    public void RemoveImage(int layer, int id) => images.Remove(layers.Index(layer), id);
+
+    // HUDs.
+
+    /// <summary>The running HUDs in definition order.</summary>
+    public IReadOnlyList<HUDInstance> HUDs => huds.List;
+
+    /// <summary>Whether a running HUD is displaying.</summary>
+    public bool AnyHUD => huds.Any;
+
+    /// <summary>
+    /// Builds every HUD again, as after a change of language: the running ones close and go now, the new ones are
+    /// made in the next frame's tick.
+    /// </summary>
+    public void RecreateHUDs() => huds.Recreate();
+
+    /// <summary>Asks for one <see cref="UpdateHUD"/> in the next tick.</summary>
+    public void MarkHUDUpdate() => huds.MarkUpdate();
+
+    /// <summary>Called once in the tick after a <see cref="MarkHUDUpdate"/>.</summary>
+    public event Notify? UpdateHUD
+    {
+        add => huds.Update += value;
+        remove => huds.Update -= value;
     }
 
     /// <summary>
@@ -437,26 +363,12 @@ public partial class GUIHandler
     public void Tick()
     {
         tooltipHandler.Tick();
-        if (markHUDUpdate)
-        {
-            markHUDUpdate = false;
-            updateHUDHandler?.Invoke();
-        }
+        huds.RunMarkedUpdate();
         HUDRaycast();
         // An on-screen control's axis lasts only while the control keeps setting it.
         Halvex.InputKeys?.ResetAxisHUD();
-        TickHUDs();
+        huds.Tick();
         Tick(HalvexCore.Instance.GUITimeDelta);
-    }
-
-    /// <summary>Asks for one <see cref="UpdateHUD"/> in the next tick.</summary>
-    public void MarkHUDUpdate() => markHUDUpdate = true;
-
-    /// <summary>Called once in the tick after a <see cref="MarkHUDUpdate"/>.</summary>
-    public event Notify? UpdateHUD
-    {
-        add => updateHUDHandler += value;
-        remove => updateHUDHandler -= value;
     }
 
     /// <summary>The transform the pointer's ray into the scene hit last.</summary>
@@ -495,19 +407,13 @@ public partial class GUIHandler
     /// <summary>Ticks images, boxes and tooltip boxes, each from layer 0 up in list order.</summary>
     public void Tick(float t)
     {
-        foreach (Dictionary<int, ImageFader> images in imageList)
-        {
-            foreach (ImageFader image in images.Values)
-            {
-                image.Tick(t);
-            }
-        }
-        TickAll(boxList, t);
+        images.Tick(t);
+        layers.TickBoxes(t);
         if (!FindTooltip())
         {
             tooltipHandler.TooltipContent = cursorContent;
         }
-        TickAll(tooltipList, t);
+        layers.TickTooltips(t);
     }
 
     /// <summary>
@@ -525,7 +431,7 @@ public partial class GUIHandler
         }
         if (GetCursorOverBox(Halvex.Control.MousePosition) is { } box)
         {
-            tooltipHandler.TooltipContent = box.Content!.GetTooltip(LayerPoint(LayerIndex(box.settings.layerID), Halvex.Control.MousePosition)) ?? selection;
+            tooltipHandler.TooltipContent = box.Content!.GetTooltip(pointer.LayerPoint(layers.LayerOf(box), Halvex.Control.MousePosition)) ?? selection;
             return true;
         }
         if (selection != null)
@@ -534,24 +440,6 @@ public partial class GUIHandler
             return true;
         }
         return false;
-    }
-
-    private void TickAll(List<GUIBox>[] lists, float t)
-    {
-        tickBuffer.Clear();
-        foreach (List<GUIBox> list in lists)
-        {
-            tickBuffer.AddRange(list);
-        }
-        foreach (GUIBox box in tickBuffer)
-        {
-            // A box that another box's tick closed has left already.
-            if (box.registered)
-            {
-                box.Tick(t);
-            }
-        }
-        tickBuffer.Clear();
     }
 
     /// <summary>The legacy GUI callback: every layer in ascending order, the screen fader right above its layer; nothing on the retained-mode path.</summary>
@@ -567,7 +455,7 @@ public partial class GUIHandler
             CheckUnfocusedClickGUI();
         }
         Matrix4x4 saved = GUI.matrix;
-        for (int i = 0; i < boxList.Length; i++)
+        for (int i = 0; i < layers.Count; i++)
         {
             ShowLayer(i);
             if (i == screenFaderLayerID)
@@ -575,7 +463,7 @@ public partial class GUIHandler
                 screenFader.ShowGUI();
             }
         }
-        if (screenFaderLayerID < 0 || screenFaderLayerID >= boxList.Length)
+        if (screenFaderLayerID < 0 || screenFaderLayerID >= layers.Count)
         {
             screenFader.ShowGUI();
         }
@@ -590,7 +478,7 @@ public partial class GUIHandler
     /// <summary>Draws a layer: images, boxes, the focused box, the drag box, the notifications shown, then tooltips.</summary>
     public void ShowLayer(int layer)
     {
-        if (layer < 0 || layer >= boxList.Length)
+        if (layer < 0 || layer >= layers.Count)
         {
             return;
         }
@@ -598,35 +486,26 @@ public partial class GUIHandler
         {
             GUI.matrix = guiLayer.Matrix4x4;
         }
-        foreach (ImageFader image in imageList[layer].Values)
-        {
-            image.ShowGUI();
-        }
-        List<GUIBox> boxes = boxList[layer];
+        images.ShowGUI(layer);
+        List<GUIBox> boxes = layers.Boxes(layer);
         for (int i = 0; i < boxes.Count; i++)
         {
             GUIBox box = boxes[i];
-            if (box != focusedBox && !NotificationContains(box))
+            if (box != focusedBox && !notifications.Contains(box))
             {
                 box.ShowGUI();
             }
         }
-        if (focusedBox != null && OnLayer(focusedBox, layer))
+        if (focusedBox != null && layers.OnLayer(focusedBox, layer))
         {
             focusedBox.ShowGUI();
         }
-        if (dragBox != null && OnLayer(dragBox, layer))
+        if (dragBox != null && layers.OnLayer(dragBox, layer))
         {
             dragBox.ShowGUI();
         }
-        foreach (List<GUIBox> queue in notifications.Values)
-        {
-            if (queue.Count > 0 && OnLayer(queue[0], layer))
-            {
-                queue[0].ShowGUI();
-            }
-        }
-        List<GUIBox> tooltips = tooltipList[layer];
+        notifications.ShowGUI(layer, layers);
+        List<GUIBox> tooltips = layers.Tooltips(layer);
         for (int i = 0; i < tooltips.Count; i++)
         {
             if (tooltips[i] != dragBox)
@@ -635,8 +514,6 @@ public partial class GUIHandler
             }
         }
     }
-
-    private bool OnLayer(GUIBox box, int layer) => LayerIndex(box.settings.layerID) == layer;
 
     /// <summary>The box that shows the dragged content; a new one closes the old unless it is closing already.</summary>
     public GUIBox? DragBox
@@ -651,6 +528,8 @@ public partial class GUIHandler
             dragBox = value;
         }
     }
+
+    // The pointer: the searches over the boxes are the pointer's own.
 
     /// <summary>The pointer is over the GUI, as the last <see cref="UpdateCursorOver"/> found.</summary>
     public bool IsCursorOver
@@ -684,6 +563,56 @@ public partial class GUIHandler
         }
     }
 
+    public void UpdateCursorOver()
+    {
+        IsCursorOver = CheckCursorOver(Halvex.Control.MousePosition);
+    }
+
+    /// <summary>
+    /// Whether a point of the default GUI space lies over a visible box that counts for the pointer; on the retained-mode
+    /// path also over any UI object when the settings ask for it.
+    /// </summary>
+    public bool CheckCursorOver(Vector2 point)
+    {
+        if (forceCursorOver)
+        {
+            return true;
+        }
+        if (isNewUI && Settings.newUI.usePointerOverGameObject && CheckEventSystem().IsPointerOverGameObject())
+        {
+            return true;
+        }
+        return GetCursorOverBox(point) != null;
+    }
+
+    /// <summary>The pointer in the GUI space of the layer.</summary>
+    public Vector2 PointerInLayer(int layerID) => pointer.LayerPoint(layers.Index(layerID), Halvex.Control.MousePosition);
+
+    /// <summary>The topmost visible box with content under the point whose template counts for the pointer.</summary>
+    public GUIBox? GetCursorOverBox(Vector2 point) => pointer.TopmostUnder(point, true, out _);
+
+    /// <summary>Lets the topmost box whose content selects under the pointer do so; the pointer flag of templates is not asked.</summary>
+    public bool MouseOverSelection() => pointer.MouseOverSelection(Halvex.Control.MousePosition);
+
+    /// <summary>A press focuses the topmost visible box under the pointer when it is unfocused.</summary>
+    public void CheckUnfocusedClickGUI() => pointer.TopmostUnder(Halvex.Control.MousePosition, false, out _)?.Content?.CheckUnfocusedClick();
+
+    /// <summary>
+    /// Offers a click to the boxes under it, topmost first, until one takes it; every box not under it is told of a
+    /// click outside, also once one took it.
+    /// </summary>
+    public ClickOutcome CheckClick(Vector2 point, float releasedAfter) => pointer.CheckClick(point, releasedAfter);
+
+    /// <summary>
+    /// The drag a press starts in the topmost visible box under the point; a box that offers none but is dragged by its
+    /// window becomes the drag handler's dragged window.
+    /// </summary>
+    public DragInfo? GetDrag(Vector2 point) => pointer.GetDrag(point);
+
+    /// <summary>Hands a dropped drag to the topmost visible box whose content takes it at the pointer; the contents test the point.</summary>
+    public bool CheckDrop(DragInfo dragInfo, out GUIBox? box, ref GUIBoxAudioType playDropAudio) =>
+        pointer.CheckDrop(Halvex.Control.MousePosition, dragInfo, out box, ref playDropAudio);
+
     /// <summary>
     /// Gives a canvas rendered in front of a camera its camera (the main one, or the first found under the searched
     /// objects) and its plane distance; only on the retained-mode path, at start-up and after each scene load.
@@ -691,25 +620,9 @@ public partial class GUIHandler
     public void UpdateUICamera()
     {
         NewUISettings ui = Settings.newUI;
-        if (!isNewUI || !ui.useScreenSpaceCamera || EngineObject.IsMissing(canvas))
+        if (isNewUI)
         {
-            return;
+            canvas.UpdateCamera(ui);
         }
-        Camera? camera;
-        if (ui.useMainCamera)
-        {
-            camera = Halvex.Game.Camera;
-        }
-        else
-        {
-            camera = ui.findCamera != null ? ComponentHelper.GetInChildren<Camera>(ui.findCamera.Find(null)) : null;
-            if (camera == null && ui.mainCameraFallback)
-            {
-                camera = Halvex.Game.Camera;
-            }
-        }
-        canvas.worldCamera = camera;
-        canvas.planeDistance = ui.nearPlaneOffset && camera != null ? camera.nearClipPlane + ui.planeDistance : ui.planeDistance;
     }
-
 }

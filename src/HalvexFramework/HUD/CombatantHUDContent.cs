@@ -27,8 +27,6 @@ public class CombatantHUDContent : HUDElementListContent
 
     private readonly int portraitTypeID = -1;
     private PortraitPosition? setPortraitPosition;
-    private IPortrait? portrait;
-    private PortraitPosition? portraitPosition;
 
     private readonly CombatantChangeListener listener;
 
@@ -179,20 +177,6 @@ public class CombatantHUDContent : HUDElementListContent
             ?? (portrait.OwnPortraitPosition ? portrait.PortraitPosition : null)
             ?? (box.settings.ownPortraitPosition ? box.settings.portraitPosition : null)
             ?? Halvex.GUI.Settings.portraitPosition;
-    }
-
-    public override void ShowBefore()
-    {
-        base.ShowBefore();
-        ShowPortrait(portrait, portraitPosition, PortraitBoxPosition.Behind);
-    }
-
-    protected override void ShowInContent() => ShowPortrait(portrait, portraitPosition, PortraitBoxPosition.Within);
-
-    public override void ShowAfter()
-    {
-        base.ShowAfter();
-        ShowPortrait(portrait, portraitPosition, PortraitBoxPosition.InFront);
     }
 
     public override void CreateNewUI()

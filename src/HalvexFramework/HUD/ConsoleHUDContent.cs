@@ -14,7 +14,7 @@ namespace HalvexFramework.HUD;
 /// when the box types text, with a tab per console type when the setting asks for them. It hears the console only
 /// while its box holds it: clearing the content (the box's unregistering does) drops the registration.
 /// </summary>
-public class ConsoleHUDContent : GUIBoxContent
+public class ConsoleHUDContent : HUDBoxContent
 {
     private readonly ConsoleHUDSetting setting;
     private readonly List<int> consoleTypes;
@@ -35,12 +35,9 @@ public class ConsoleHUDContent : GUIBoxContent
     private GUIStyle? textStyle;
     private GUIStyle? textStyleFrom;
 
-    // The HUD's background and foreground image objects on the retained path, made once per box registration.
-    private GameObject?[]? bgObject;
-    private GameObject?[]? fgObject;
-
     private int typingIndex;
     private bool isTyping;
+    private bool drawsFromLayout;
     private float typingInterval;
     private float typingAudioInterval;
 
@@ -96,8 +93,6 @@ public class ConsoleHUDContent : GUIBoxContent
     public override void Clear()
     {
         base.Clear();
-        bgObject = null;
-        fgObject = null;
         Unlisten();
     }
 
@@ -150,13 +145,7 @@ public class ConsoleHUDContent : GUIBoxContent
         IsInterfaceTick();
     }
 
-    public override void Closed()
-    {
-        if (box != null)
-        {
-            controlInterface?.Closed(box);
-        }
-    }
+    public override void Closed() => CloseInterface();
 
     public override void Init(GUIBox box)
     {
@@ -249,7 +238,29 @@ public class ConsoleHUDContent : GUIBoxContent
         }
         CalculateButtons();
         AdjustVerticalContentPosition(contentBounds.height - height);
+        drawsFromLayout = content != null && BaseLabel.AllDrawFromLayout(content.label) && TabsDrawFromLayout();
+        Redraw();
         box.ContentUpdated();
+    }
+
+    /// <summary>Legacy path: the box draws its kept commands until a line or a tab changes, except while the text types.</summary>
+    protected internal override bool KeepsDrawing => drawsFromLayout && !isTyping;
+
+    private bool TabsDrawFromLayout()
+    {
+        if (tabs == null)
+        {
+            return true;
+        }
+        for (int i = 0; i < tabs.Length; i++)
+        {
+            if (!BaseLabel.AllDrawFromLayout(tabs[i].contentLabel?.label) || !BaseLabel.AllDrawFromLayout(tabs[i].infoLabel?.label))
+            {
+                return false;
+            }
+        }
+        return (tabsLeftArrow == null || BaseLabel.AllDrawFromLayout(tabsLeftArrow.contentLabel?.label))
+            && (tabsRightArrow == null || BaseLabel.AllDrawFromLayout(tabsRightArrow.contentLabel?.label));
     }
 
     /// <summary>Called by the game console after each change; the layout follows on the next tick, once however many changes came.</summary>
@@ -306,21 +317,7 @@ public class ConsoleHUDContent : GUIBoxContent
     public override IContentSimple? GetTooltip(Vector2 position) =>
         box == null || box.IsClosing || tabs == null ? null : GetTabTooltip(position, tabs, tabsContentBounds, tabsBounds, tabsScrollOffset);
 
-    public override void ShowBefore()
-    {
-        if (box != null)
-        {
-            setting.image.ShowBackground(box.windowRect);
-        }
-    }
-
-    public override void ShowAfter()
-    {
-        if (box != null)
-        {
-            setting.image.ShowForeground(box.windowRect);
-        }
-    }
+    protected override HUDImageSettings Images => setting.image;
 
     public override void ShowWindow()
     {
@@ -380,8 +377,7 @@ public class ConsoleHUDContent : GUIBoxContent
         }
         DropTabObjects();
         CreateTabsObjects(tabsContentBounds, tabsBounds, tabs, tabsScrollButtons, tabsLeftArrow, tabsRightArrow, tabsScrollOffset, TabClicked);
-        setting.image.CreateObjects(box, ref bgObject, ref fgObject);
-        box.uiComponent?.UpdateColors();
+        FinishNewUI();
     }
 
     // Each layout makes the tab buttons anew: the last layout's go first, so they never pile up.
@@ -423,6 +419,7 @@ public class ConsoleHUDContent : GUIBoxContent
 
     private void MoveTabsRow(float x)
     {
+        Redraw();
         tabsBounds.x += x;
         if (tabsRect != null)
         {

@@ -1,5 +1,4 @@
 using Engine.Mathematics;
-using Engine.Objects;
 using HalvexFramework.Controls;
 using HalvexFramework.GUISystem;
 
@@ -9,15 +8,13 @@ namespace HalvexFramework.HUD;
 /// The box of a control HUD: its on-screen buttons, axes and joysticks, each ticked after the box's own tick, so a
 /// key holds a control's value until the GUI handler clears the on-screen axes at the next GUI tick.
 /// </summary>
-public class ControlHUDContent : GUIBoxContent
+public class ControlHUDContent : HUDBoxContent
 {
     private readonly ControlHUDSetting setting;
     private readonly List<InputKey> keys;
     private readonly List<InputKey?> keys2;
     private float scrollSize;
     private float newHeight;
-    private GameObject?[]? bgObject;
-    private GameObject?[]? fgObject;
 
     public ControlHUDContent(ControlHUDSetting setting)
     {
@@ -59,17 +56,7 @@ public class ControlHUDContent : GUIBoxContent
         {
             setting.element[i].Close();
         }
-        if (box != null)
-        {
-            controlInterface?.Closed(box);
-        }
-    }
-
-    public override void Clear()
-    {
-        base.Clear();
-        bgObject = null;
-        fgObject = null;
+        CloseInterface();
     }
 
     public override void Init(GUIBox box)
@@ -112,21 +99,7 @@ public class ControlHUDContent : GUIBoxContent
         box.ContentUpdated();
     }
 
-    public override void ShowBefore()
-    {
-        if (box != null)
-        {
-            setting.image.ShowBackground(box.windowRect);
-        }
-    }
-
-    public override void ShowAfter()
-    {
-        if (box != null)
-        {
-            setting.image.ShowForeground(box.windowRect);
-        }
-    }
+    protected override HUDImageSettings Images => setting.image;
 
     public override void ShowWindow()
     {
@@ -168,8 +141,7 @@ public class ControlHUDContent : GUIBoxContent
                 setting.element[i].CreateObjects(box, panel);
             }
         }
-        setting.image.CreateObjects(box, ref bgObject, ref fgObject);
-        box.uiComponent?.UpdateColors();
+        FinishNewUI();
     }
 
     public override bool CheckDrop(DragInfo drag, Vector2 position, ref GUIBoxAudioType playDropAudio) => false;

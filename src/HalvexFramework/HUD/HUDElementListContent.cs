@@ -3,6 +3,7 @@ using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
+using HalvexFramework.UI;
 
 namespace HalvexFramework.HUD;
 
@@ -11,7 +12,7 @@ namespace HalvexFramework.HUD;
 /// element that showed something, the box fits their height (or scrolls them), and an empty HUD may hide its box.
 /// Each kind gives its elements their data in <see cref="UpdateElement"/>.
 /// </summary>
-public abstract class HUDElementListContent : GUIBoxContent
+public abstract class HUDElementListContent : HUDBoxContent
 {
     private HUDElement[] elements;
     private readonly bool emptyElements;
@@ -19,8 +20,12 @@ public abstract class HUDElementListContent : GUIBoxContent
     private readonly HUDImageSettings? image;
     private MultiHUDContent?[]? element;
     private bool isEmpty = true;
-    private GameObject?[]? bgObject;
-    private GameObject?[]? fgObject;
+    private bool drawsFromLayout;
+
+    /// <summary>The portrait a kind shows around and in its box, where its position puts it; none shows nothing.</summary>
+    protected IPortrait? portrait;
+
+    protected PortraitPosition? portraitPosition;
 
     protected HUDElementListContent(HUDElement[] elements, bool emptyElements, bool hideEmpty, HUDImageSettings? image)
     {
@@ -59,13 +64,6 @@ public abstract class HUDElementListContent : GUIBoxContent
 
     /// <summary>Lets the element build its labels and bounds with the kind's data.</summary>
     protected abstract void UpdateElement(MultiHUDContent content, Rect contentBounds, Rect previousBounds);
-
-    public override void Clear()
-    {
-        base.Clear();
-        bgObject = null;
-        fgObject = null;
-    }
 
     public override void Closed()
     {
@@ -137,24 +135,43 @@ public abstract class HUDElementListContent : GUIBoxContent
             return;
         }
         ContentLaidOut();
+        drawsFromLayout = SlotsDrawFromLayout();
         AdjustVerticalContentPosition(contentBounds.height - usedHeight);
+        Redraw();
         box.ContentUpdated();
     }
 
+    /// <summary>Legacy path: the box draws its kept commands while the elements' labels draw only from the layout.</summary>
+    protected internal override bool KeepsDrawing => drawsFromLayout;
+
+    private bool SlotsDrawFromLayout()
+    {
+        if (element == null)
+        {
+            return false;
+        }
+        for (int i = 0; i < element.Length; i++)
+        {
+            if (element[i] is { } slot && !BaseLabel.AllDrawFromLayout(slot.label))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    protected override HUDImageSettings? Images => image;
+
     public override void ShowBefore()
     {
-        if (box != null)
-        {
-            image?.ShowBackground(box.windowRect);
-        }
+        base.ShowBefore();
+        ShowPortrait(portrait, portraitPosition, PortraitBoxPosition.Behind);
     }
 
     public override void ShowAfter()
     {
-        if (box != null)
-        {
-            image?.ShowForeground(box.windowRect);
-        }
+        base.ShowAfter();
+        ShowPortrait(portrait, portraitPosition, PortraitBoxPosition.InFront);
     }
 
     public override void ShowWindow()
@@ -190,10 +207,8 @@ public abstract class HUDElementListContent : GUIBoxContent
         GUI.EndGroup();
     }
 
-    /// <summary>Legacy path: what a kind draws inside the content before its elements.</summary>
-    protected virtual void ShowInContent()
-    {
-    }
+    /// <summary>Legacy path: what a kind draws inside the content before its elements; the portrait placed within.</summary>
+    protected virtual void ShowInContent() => ShowPortrait(portrait, portraitPosition, PortraitBoxPosition.Within);
 
     public override void CreateNewUI()
     {
@@ -212,8 +227,7 @@ public abstract class HUDElementListContent : GUIBoxContent
                 }
             }
         }
-        image?.CreateObjects(box, ref bgObject, ref fgObject);
-        box.uiComponent?.UpdateColors();
+        FinishNewUI();
     }
 
     /// <summary>The tooltip of the first element that has one under the position; none while the box closes.</summary>

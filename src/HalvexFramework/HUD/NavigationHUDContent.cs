@@ -5,6 +5,7 @@ using Engine.Runtime;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
+using HalvexFramework.UI;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.HUD;
@@ -14,23 +15,25 @@ namespace HalvexFramework.HUD;
 /// legacy path lists (position, look) entries anew every tick; the retained path keeps one mark object per shown
 /// direction or target, made and dropped as targets come and go, which moves itself every frame.
 /// </summary>
-public partial class NavigationHUDContent : GUIBoxContent
+public partial class NavigationHUDContent : HUDBoxContent
 {
     private readonly NavigationHUDSetting setting;
-    private readonly List<(Vector2 Position, MultiNavigationHUDContent Look)> content = [];
+    private List<(Vector2 Position, MultiNavigationHUDContent Look)> content = [];
+
+    // The entries of the layout before, to tell whether a layout changed what the bar shows.
+    private List<(Vector2 Position, MultiNavigationHUDContent Look)> previous = [];
     private float forwardAngle;
     private float rightEnd;
     private float leftEnd;
     private float oneDegreeWidth;
     private float halfWidth;
-    private GameObject?[]? bgObject;
-    private GameObject?[]? fgObject;
     private GameObject? parentObject;
 
     // The transforms the last angles were taken from; the origin is none without a camera (or leader) to turn with.
     private Transform? origin;
     private Transform? leaderTransform;
     private float originLeaderYaw;
+    private bool drawsFromLayout;
 
     // Scratch lists for the targets, kept so a steady frame allocates nothing.
     private readonly List<BaseInteraction> interactions = [];
@@ -100,6 +103,7 @@ public partial class NavigationHUDContent : GUIBoxContent
         GUIBoxSetting settings = box.settings;
         Vector4 padding = settings.boxPadding;
         box.boxPadding = padding;
+        (previous, content) = (content, previous);
         content.Clear();
         float range = setting.DisplayRange;
         if (Application.isPlaying)
@@ -136,8 +140,37 @@ public partial class NavigationHUDContent : GUIBoxContent
         }
         FitHeight(box, height + padding.y + padding.w, new Rect(padding.x, padding.y, width, height));
         contentBounds = new Rect(padding.x, padding.y, box.bounds.width - padding.x - padding.z, box.bounds.height - padding.y - padding.w);
+        drawsFromLayout = true;
+        for (int i = 0; i < content.Count && drawsFromLayout; i++)
+        {
+            drawsFromLayout = BaseLabel.AllDrawFromLayout(content[i].Look.label);
+        }
+        // The bar is laid out every tick; only entries that moved, came or went are drawn anew.
+        if (!SameEntries())
+        {
+            Redraw();
+        }
         box.ContentUpdated();
     }
+
+    private bool SameEntries()
+    {
+        if (previous.Count != content.Count)
+        {
+            return false;
+        }
+        for (int i = 0; i < content.Count; i++)
+        {
+            if (!previous[i].Position.Equals(content[i].Position) || !ReferenceEquals(previous[i].Look, content[i].Look))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Legacy path: the box draws its kept commands until the next layout, while the looks draw only from it.</summary>
+    protected internal override bool KeepsDrawing => drawsFromLayout;
 
     /// <summary>Legacy path: an entry at a bar x on the bar's line.</summary>
     internal void AddEntry(float x, MultiNavigationHUDContent look) => content.Add((new Vector2(x, setting.navLineY), look));
@@ -185,21 +218,7 @@ public partial class NavigationHUDContent : GUIBoxContent
         IsInterfaceTick();
     }
 
-    public override void ShowBefore()
-    {
-        if (box != null)
-        {
-            setting.image.ShowBackground(box.windowRect);
-        }
-    }
-
-    public override void ShowAfter()
-    {
-        if (box != null)
-        {
-            setting.image.ShowForeground(box.windowRect);
-        }
-    }
+    protected override HUDImageSettings Images => setting.image;
 
     public override void ShowWindow()
     {
@@ -210,9 +229,15 @@ public partial class NavigationHUDContent : GUIBoxContent
         box.SetGUIColor(false);
         GUIStyle textStyle = LabelStyle;
         bool shifted = BeginContentGroup();
+        float width = halfWidth * 2;
         for (int i = 0; i < content.Count; i++)
         {
             (Vector2 position, MultiNavigationHUDContent look) = content[i];
+            // A mark cut at the bar's ends reads as another word ("llager"), so it shows whole or not at all.
+            if (position.x + look.bounds.xMin < -0.5f || position.x + look.bounds.xMax > width + 0.5f)
+            {
+                continue;
+            }
             box.SetGUIColor(look.setting.noFlash);
             look.ShowAt(position.x, position.y, textStyle);
             box.SetGUIColor(false);
@@ -234,25 +259,19 @@ public partial class NavigationHUDContent : GUIBoxContent
                 setting.element[i].CreateCardinalObjects(box, parentObject, setting.navLineY, setting.navNorthOffset, this);
             }
         }
-        setting.image.CreateObjects(box, ref bgObject, ref fgObject);
-        box.uiComponent?.UpdateColors();
+        FinishNewUI();
     }
 
     public override void Clear()
     {
         base.Clear();
-        bgObject = null;
-        fgObject = null;
         parentObject = null;
         ClearMarks();
     }
 
     public override void Closed()
     {
-        if (box != null)
-        {
-            controlInterface?.Closed(box);
-        }
+        CloseInterface();
         ClearMarkerMarks();
     }
 

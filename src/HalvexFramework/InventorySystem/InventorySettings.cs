@@ -4,6 +4,7 @@ using HalvexFramework.Attributes;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Formulas;
 using HalvexFramework.GUISystem;
+using HalvexFramework.UI;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.InventorySystem;

@@ -138,28 +138,34 @@ public class ItemGain : BaseData
         {
             return;
         }
+        TakeFrom(inventory, type, id, level, Quantity, list);
+    }
+
+    /// <summary>Appends the content of the kind the inventory holds, up to the quantity; money at most the amount held.</summary>
+    internal static void TakeFrom(Inventory inventory, ItemDropType type, int id, int level, int quantity, List<IShortcut> list)
+    {
         switch (type)
         {
             case ItemDropType.Item:
-                inventory.Items.Get(id, Quantity, list);
+                inventory.Items.Get(id, quantity, list);
                 break;
             case ItemDropType.Weapon:
-                inventory.Weapons.GetEquipment(id, level, Quantity, list);
+                inventory.Weapons.GetEquipment(id, level, quantity, list);
                 break;
             case ItemDropType.Armor:
-                inventory.Armors.GetEquipment(id, level, Quantity, list);
+                inventory.Armors.GetEquipment(id, level, quantity, list);
                 break;
             case ItemDropType.Currency:
-                list.Add(new MoneyShortcut(id, Math.Min(Quantity, inventory.GetMoney(id))));
+                list.Add(new MoneyShortcut(id, Math.Min(quantity, inventory.GetMoney(id))));
                 break;
             case ItemDropType.AIBehaviour:
-                inventory.AICollection.GetAIBehaviour(id, Quantity, list);
+                inventory.AICollection.GetAIBehaviour(id, quantity, list);
                 break;
             case ItemDropType.AIRuleset:
-                inventory.AICollection.GetAIRuleset(id, Quantity, list);
+                inventory.AICollection.GetAIRuleset(id, quantity, list);
                 break;
             case ItemDropType.CraftingRecipe:
-                inventory.Crafting.GetRecipe(id, Quantity, list);
+                inventory.Crafting.GetRecipe(id, quantity, list);
                 break;
         }
     }

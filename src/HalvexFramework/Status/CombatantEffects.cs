@@ -22,21 +22,7 @@ public class CombatantEffects : ISaveData
     private TimeChangeProgress[] fieldProgress = [];
     private TimeChangeProgress[] battleProgress = [];
 
-    private int blockAllActions;
-    private int stopMovement;
-    private int autoAttack;
-    private int attackAllies;
-    private int blockAttack;
-    private int blockAbilities;
-    private int blockItems;
-    private int blockDefend;
-    private int blockEscape;
-    private int blockEquipmentChange;
-    private int blockCommand;
-    private int reflectAbilities;
-    private int noTurnOrderChange;
-    private int noTurnRemove;
-    private int forceAIControlled;
+    private readonly StatusEffectFlags flags = new();
 
     private int markStartEffectCheck;
     private int markAutoEffectCheck;
@@ -54,35 +40,35 @@ public class CombatantEffects : ISaveData
     /// <summary>The number of applied instances.</summary>
     public int Count => effect.Count;
 
-    public bool BlockAllActions => blockAllActions > 0;
+    public bool BlockAllActions => flags.BlockAllActions;
 
-    public bool StopMovement => stopMovement > 0;
+    public bool StopMovement => flags.StopMovement;
 
-    public bool ForceAIControlled => forceAIControlled > 0;
+    public bool ForceAIControlled => flags.ForceAIControlled;
 
-    public bool AutoAttack => autoAttack > 0;
+    public bool AutoAttack => flags.AutoAttack;
 
-    public bool AttackAllies => attackAllies > 0;
+    public bool AttackAllies => flags.AttackAllies;
 
-    public bool Reflect => reflectAbilities > 0;
+    public bool Reflect => flags.Reflect;
 
-    public bool NoTurnOrderChange => noTurnOrderChange > 0;
+    public bool NoTurnOrderChange => flags.NoTurnOrderChange;
 
-    public bool NoTurnRemove => noTurnRemove > 0;
+    public bool NoTurnRemove => flags.NoTurnRemove;
 
-    public bool BlockAttack => blockAllActions > 0 || blockAttack > 0;
+    public bool BlockAttack => flags.BlockAttack;
 
-    public bool BlockAbilities => blockAllActions > 0 || blockAbilities > 0;
+    public bool BlockAbilities => flags.BlockAbilities;
 
-    public bool BlockItems => blockAllActions > 0 || blockItems > 0;
+    public bool BlockItems => flags.BlockItems;
 
-    public bool BlockEquipmentChange => blockAllActions > 0 || blockEquipmentChange > 0;
+    public bool BlockEquipmentChange => flags.BlockEquipmentChange;
 
-    public bool BlockCommand => blockAllActions > 0 || blockCommand > 0;
+    public bool BlockCommand => flags.BlockCommand;
 
-    public bool BlockDefend => blockAllActions > 0 || blockDefend > 0;
+    public bool BlockDefend => flags.BlockDefend;
 
-    public bool BlockEscape => blockAllActions > 0 || blockEscape > 0;
+    public bool BlockEscape => flags.BlockEscape;
 
     /// <summary>The applied instance at the list index.</summary>
     public StatusEffect Item(int index) => effect[index];
@@ -130,7 +116,7 @@ public class CombatantEffects : ISaveData
     }
 
     /// <summary>Adds to the stop-movement count, which the combatant's casting also holds; never below 0.</summary>
-    public void ChangeStopMovement(int add) => stopMovement = Math.Max(0, stopMovement + add);
+    public void ChangeStopMovement(int add) => flags.ChangeStopMovement(add);
 
     public bool IsAbilityTypeBlocked(int abilityTypeID)
     {
@@ -394,7 +380,7 @@ public class CombatantEffects : ISaveData
             Sort();
             instance.ShowAddText(owner, true, true);
             instance.AddPrefabs(owner);
-            ChangeCounters(setting, 1);
+            flags.Change(setting, 1);
             owner.Status.MarkResetStatus();
             StatusEffectChanged?.Invoke(owner, effectID);
             owner.FireChanged();
@@ -462,7 +448,7 @@ public class CombatantEffects : ISaveData
         Sort();
         instance.ShowRemoveText(owner, showFlyingText, showConsole);
         instance.DestroyPrefabs();
-        ChangeCounters(instance.Setting, -1);
+        flags.Change(instance.Setting, -1);
         owner.Status.MarkResetStatus();
         StatusEffectChanged?.Invoke(owner, instance.RealID);
         owner.FireChanged();
@@ -765,7 +751,7 @@ public class CombatantEffects : ISaveData
             effect.RemoveAt(i);
             old.Listed = false;
             old.DestroyPrefabs();
-            ChangeCounters(old.Setting, -1);
+            flags.Change(old.Setting, -1);
         }
         int count = Halvex.StatusEffects?.Count ?? 0;
         foreach (DataObject? entry in saved)
@@ -777,7 +763,7 @@ public class CombatantEffects : ISaveData
             }
             instance.Listed = true;
             effect.Add(instance);
-            ChangeCounters(instance.Setting, 1);
+            flags.Change(instance.Setting, 1);
             instance.AddPrefabs(owner);
         }
     }
@@ -855,70 +841,6 @@ public class CombatantEffects : ISaveData
                 j--;
             }
             effect[j + 1] = item;
-        }
-    }
-
-    private void ChangeCounters(StatusEffectSetting setting, int change)
-    {
-        if (setting.blockAllActions)
-        {
-            blockAllActions += change;
-        }
-        if (setting.stopMovement)
-        {
-            stopMovement = Math.Max(0, stopMovement + change);
-        }
-        if (setting.autoAttack)
-        {
-            autoAttack += change;
-        }
-        if (setting.attackAllies)
-        {
-            attackAllies += change;
-        }
-        if (setting.blockAttack)
-        {
-            blockAttack += change;
-        }
-        if (setting.blockAbilities)
-        {
-            blockAbilities += change;
-        }
-        if (setting.blockItems)
-        {
-            blockItems += change;
-        }
-        if (setting.blockDefend)
-        {
-            blockDefend += change;
-        }
-        if (setting.blockEscape)
-        {
-            blockEscape += change;
-        }
-        if (setting.blockEquipmentChange)
-        {
-            blockEquipmentChange += change;
-        }
-        if (setting.blockCommand)
-        {
-            blockCommand += change;
-        }
-        if (setting.reflectAbilities)
-        {
-            reflectAbilities += change;
-        }
-        if (setting.noTurnOrderChange)
-        {
-            noTurnOrderChange += change;
-        }
-        if (setting.noTurnRemove)
-        {
-            noTurnRemove += change;
-        }
-        if (setting.forceAIControlled)
-        {
-            forceAIControlled += change;
         }
     }
 

@@ -25,6 +25,26 @@ public abstract class BaseLabel
     /// <summary>How many characters the label counts for in typing.</summary>
     public abstract int Length { get; }
 
+    /// <summary>The label draws only from what its layout set: a box may draw its kept commands in place of it.</summary>
+    public virtual bool DrawsFromLayout => false;
+
+    /// <summary>Every label of the list draws only from its layout.</summary>
+    public static bool AllDrawFromLayout(List<BaseLabel>? labels)
+    {
+        if (labels == null)
+        {
+            return true;
+        }
+        for (int i = 0; i < labels.Count; i++)
+        {
+            if (!labels[i].DrawsFromLayout)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
     public abstract void Show(GUIStyle guiStyle);
 
     /// <summary>Draws only the first <paramref name="length"/> characters.</summary>

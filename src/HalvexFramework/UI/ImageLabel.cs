@@ -91,6 +91,8 @@ public class ImageLabel : BaseLabel
         useTexCoords = true;
     }
 
+    public override bool DrawsFromLayout => true;
+
     public override int Length => 1;
 
     public override void Show(GUIStyle guiStyle) => Draw(bounds);

@@ -22,6 +22,11 @@ public class TextLabel : BaseLabel
     private static GUIStyle? drawStyle;
     private Text? uiText;
 
+    // The shadow and the text break alike: one set of line breaks serves both, kept until the text or the look
+    // changes. Made at the second draw: a label drawn once into a box's kept commands needs none.
+    private KeptLines? lines;
+    private bool drawn;
+
     public TextLabel(string text, Rect bounds, TextFormat textFormat)
     {
         Update(text, bounds, textFormat);
@@ -35,6 +40,8 @@ public class TextLabel : BaseLabel
         shadowBounds = textFormat.GetShadowRect(new Vector2(bounds.x, bounds.y), new Vector2(bounds.width, bounds.height));
     }
 
+    public override bool DrawsFromLayout => true;
+
     public override int Length => text.Length;
 
     public override void Show(GUIStyle guiStyle) => Draw(guiStyle, Vector2.zero, -1);
@@ -46,13 +53,30 @@ public class TextLabel : BaseLabel
     private void Draw(GUIStyle guiStyle, Vector2 offset, int visible)
     {
         GUIStyle style = DrawStyle(guiStyle);
+        if (drawn)
+        {
+            lines ??= new KeptLines();
+        }
+        drawn = true;
         if (textFormat.showShadow)
         {
             style.normal.textColor = textFormat.GetShadowColor();
-            GUI.Label(Moved(shadowBounds, offset), text, visible, style);
+            ShowText(Moved(shadowBounds, offset), visible, style);
         }
         style.normal.textColor = textFormat.GetTextColor();
-        GUI.Label(Moved(bounds, offset), text, visible, style);
+        ShowText(Moved(bounds, offset), visible, style);
+    }
+
+    private void ShowText(Rect position, int visible, GUIStyle style)
+    {
+        if (lines != null)
+        {
+            GUI.Label(position, text, visible, style, lines);
+        }
+        else
+        {
+            GUI.Label(position, text, visible, style);
+        }
     }
 
     private static Rect Moved(Rect rect, Vector2 offset) => new(rect.x + offset.x, rect.y + offset.y, rect.width, rect.height);

@@ -16,6 +16,8 @@ public class WaitLabel : BaseLabel
         this.time = time;
     }
 
+    public override bool DrawsFromLayout => true;
+
     public override int Length => 0;
 
     public override void Show(GUIStyle guiStyle)

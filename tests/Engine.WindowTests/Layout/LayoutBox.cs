@@ -2,8 +2,11 @@ using Engine.Mathematics;
 
 namespace Engine.WindowTests.Layout;
 
-/// <summary>A box as the frame showed it: its template's name, its place in window pixels, and what kind it is.</summary>
-internal sealed record LayoutBox(string Name, Rect Place, bool Opaque, bool IsHUD, bool Focused, bool Marked, bool HasChoices)
+/// <summary>
+/// A box as the frame showed it: its template's name, its place in window pixels, what kind it is, and the first
+/// entry it leaves out of sight without scrolling.
+/// </summary>
+internal sealed record LayoutBox(string Name, Rect Place, bool Opaque, bool IsHUD, bool Focused, bool Marked, bool HasChoices, string? Hidden = null)
 {
     public override string ToString() => $"\"{Name}\" {ScreenLayout.Show(Place)}";
 }

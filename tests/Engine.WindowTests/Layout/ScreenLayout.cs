@@ -79,20 +79,30 @@ internal static class ScreenLayout
             }
         }
         bool choices = box.Content is DialogueContent { Choices.Count: > 0 };
+        (bool marked, string? hidden) = Entries(box);
         return new LayoutBox(box.settings.name, place, opaque, box.Content!.GetType().Namespace == "HalvexFramework.HUD",
-            box.Focused, Marked(box), choices);
+            box.Focused, marked, choices, hidden);
     }
 
-    // The selected entry is a button drawn in its selected skin, and it lies inside the box.
-    private static bool Marked(GUIBox box)
+    // Whether the selected entry is a button drawn in its selected skin that lies in view, and the first entry a box
+    // that does not scroll leaves outside itself (a box that scrolls shows its scrollbar instead).
+    private static (bool Marked, string? Hidden) Entries(GUIBox box)
     {
         if (box.Content is not DialogueContent { Choices: { Count: > 0 } choices } content)
-            return false;
+            return (false, null);
+        bool scrolls = box.settings.heightAdjustment == BoxHeightAdjustment.Scroll;
+        float shift = box.boxPadding.y - (scrolls ? content.Scroll.y : 0);
+        bool Seen(Rect entry) => entry.y + shift >= -Slack && entry.yMax + shift <= box.windowRect.height + Slack;
+        string? hidden = null;
+        for (int i = 0; i < choices.Count && !scrolls && hidden == null; i++)
+        {
+            if (choices[i].isButton && !Seen(choices[i].buttonBounds))
+                hidden = choices[i].Content.text;
+        }
         int selection = content.Selection;
-        if (selection < 0 || selection >= choices.Count || box.disableChoice || !choices[selection].isButton)
-            return false;
-        Rect entry = choices[selection].buttonBounds;
-        return entry.y + box.boxPadding.y >= 0 && entry.yMax + box.boxPadding.y <= box.windowRect.height + Slack;
+        bool marked = selection >= 0 && selection < choices.Count && !box.disableChoice && choices[selection].isButton
+            && Seen(choices[selection].buttonBounds);
+        return (marked, hidden);
     }
 
     private static bool IsQuestion(LayoutBox box) => box.Name.EndsWith("Question", StringComparison.Ordinal);
@@ -114,7 +124,8 @@ internal static class ScreenLayout
     /// <summary>
     /// The faults of the frame, each naming the place, the boxes or the text: what leaves the screen, boxes over one
     /// another (unless the upper one is declared to lie over the lower, and then it must hide it), texts that do not
-    /// fit their box, HUDs left under an open menu, shop or question, and a focused list or question that marks nothing.
+    /// fit their box, HUDs left under an open menu, shop or question, entries out of sight in a list that does not
+    /// scroll, and a focused list or question that marks nothing.
     /// </summary>
     public static List<string> Check(LayoutFrame frame, string where, IReadOnlyCollection<(string Upper, string Lower)> over)
     {
@@ -156,6 +167,8 @@ internal static class ScreenLayout
             if (owner != null && !Inside(text.Place, text.Clip ?? owner.Place))
                 faults.Add($"{where}: text \"{text.Text}\" {Show(text.Place)} does not fit {owner}");
         }
+        foreach (LayoutBox box in boxes.Where(b => b.Hidden != null))
+            faults.Add($"{where}: the list {box} leaves \"{box.Hidden}\" out of sight and does not scroll");
         foreach (LayoutBox box in boxes.Where(b => b.Focused))
         {
             if (box.HasChoices && !box.Marked)

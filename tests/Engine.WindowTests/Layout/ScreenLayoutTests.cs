@@ -14,6 +14,8 @@ public sealed partial class ScreenLayoutTests
     private static readonly (string Upper, string Lower)[] Over =
     [
         ("Battle Question", "Battle Menu"), ("Battle Question", "Battle Menu Info"), ("Tooltip", "Battle Menu"),
+        // A message of the battle's end over the battle's log.
+        ("Dialogue", "Console"),
     ];
 
     [Fact]
@@ -31,7 +33,7 @@ public sealed partial class ScreenLayoutTests
     }
 
     [Fact]
-    public void ATextOrBoxOffTheScreenATextCutByItsBoxAndAHUDUnderAnOpenMenuAreReported()
+    public void OffTheScreenCutTextsHUDsUnderAnOpenMenuUnmarkedFocusAndEntriesOutOfSightAreReported()
     {
         var hud = new LayoutBox("Party HUD", new Rect(0, 0, 300, 100), false, IsHUD: true, Focused: false, Marked: false, HasChoices: false);
         var menu = new LayoutBox("Menu", new Rect(200, 50, 400, 700), true, IsHUD: false, Focused: true, Marked: false, HasChoices: true);
@@ -44,6 +46,10 @@ public sealed partial class ScreenLayoutTests
             "here: text \"Items\" (210,60 450x20) does not fit \"Menu\" (200,50 400x700)",
             "here: the focused list \"Menu\" (200,50 400x700) marks no entry",
         ], ScreenLayout.Check(frame, "here", Over));
+
+        var list = new LayoutBox("Battle Menu", new Rect(1000, 450, 240, 240), true, IsHUD: false, Focused: false, Marked: false, HasChoices: true, Hidden: "Rules");
+        Assert.Equal(["here: the list \"Battle Menu\" (1000,450 240x240) leaves \"Rules\" out of sight and does not scroll"],
+            ScreenLayout.Check(new LayoutFrame([list], [], MenuOpen: false, 1280, 720), "here", Over));
     }
 
     [Fact]
@@ -101,8 +107,9 @@ public sealed partial class ScreenLayoutTests
     {
         string[] found = [.. faults.Select(f => Places().Replace(f, string.Empty)).Distinct().Order(StringComparer.Ordinal)];
         string[] left = [.. ScreenLayoutFaultsLeft.Faults.Where(f => places.Contains(f[..f.IndexOf(": ", StringComparison.Ordinal)]))];
-        Assert.Empty(found.Except(left));
-        Assert.Empty(left.Except(found));
+        string[] added = [.. found.Except(left)], gone = [.. left.Except(found)];
+        Assert.True(added.Length == 0, "faults not listed as left:\n" + string.Join("\n", added));
+        Assert.True(gone.Length == 0, "faults listed as left that are gone:\n" + string.Join("\n", gone));
     }
 
     [GeneratedRegex(@" \(-?\d+,-?\d+ \d+x\d+\)")]

@@ -100,7 +100,8 @@ public sealed partial class PlayThroughSceneTests
         Assert.Contains("AffectRange", highlighted["fire-aim"]);
         Assert.Contains("(move cost 1)", drawn["examine-cell"]);
         Assert.Contains("Status", drawn["monster-book"]);
-        Assert.Contains("Fire", drawn["fire-aim"]);
+        // Aiming Fire previews its cost on Bren and its damage on the monsters it would burn.
+        Assert.All(new[] { "MP -5", "HP -15" }, preview => Assert.Contains(preview, drawn["fire-aim"]));
         PlayThroughStages.CheckArenaLog(fixture.Logged.Infos);
 
         // Right after the load a save of the loaded game is the saved one, but for its time stamps.

@@ -147,7 +147,7 @@ internal static partial class PlayThroughStages
         string emptied = At("at mark chest-empty");
         Assert.Contains("villageChest: none", emptied);
         Assert.Equal(Potions(stored) + 2, Potions(emptied));
-        Assert.Contains("Box opened: Dialogue: Saved to slot 1.", output);
+        Assert.Contains("Box opened: Choice: Saved to slot 1.", output);
         string saved = At("after saving to slot 1");
         Assert.Equal(Without(emptied, "leader"), Without(saved, "leader"));
         Assert.Contains("leader Aria at -5.", saved);
@@ -262,7 +262,7 @@ internal static partial class PlayThroughStages
         Assert.StartsWith("scene 00_MainMenu; running no", At("at mark victory"));
 
         // 9. Slot 1 loaded: everything as saved, at the crystal; then the menu once more, and Exit ended the run.
-        Assert.Contains("Box opened: Dialogue: Load slot 1?", output);
+        Assert.Contains("Box opened: Choice: Load slot 1?", output);
         Assert.Equal(saved, At("after loading slot 1"));
         Assert.Equal(Without(saved, "leader"), Without(At("at mark loaded"), "leader"));
         Assert.StartsWith("scene 00_MainMenu; running no", At("at mark menu-last"));

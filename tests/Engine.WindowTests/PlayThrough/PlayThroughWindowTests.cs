@@ -14,8 +14,8 @@ public sealed class PlayThroughWindowTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    // The box panels' dark blue (0.12, 0.14, 0.22).
-    private static bool Panel((byte R, byte G, byte B) p) => p.R is > 20 and < 45 && p.G is > 25 and < 50 && p.B is > 45 and < 75;
+    // The box panels' dark blue (0.08, 0.1, 0.2).
+    private static bool Panel((byte R, byte G, byte B) p) => p.R is > 15 and < 45 && p.G is > 20 and < 50 && p.B is > 45 and < 75;
 
     private static bool Grass((byte R, byte G, byte B) p) => p.G > p.R + 20 && p.G > p.B + 20 && p.G > 60;
 
@@ -83,7 +83,7 @@ public sealed class PlayThroughWindowTests : IDisposable
         Assert.True(At("village").Count(0, 0, 240, 240, Bar) > 600, "no HP bars in the party HUD");
         Assert.True(At("village").Count(0, 0, 240, 240, Blue) > 600, "no MP bars in the party HUD");
         Assert.True(At("talked").Count(1067, 287, 1267, 331, Panel) > 3000, "no quest HUD");
-        Assert.True(At("merchant").Count(773, 240, 1040, 452, Panel) > 15000, "no shop box");
+        Assert.True(At("merchant").Count(240, 10, 440, 227, Panel) > 6000, "no shop box");
         Assert.True(At("pause-menu").Count(53, 80, 333, 660, Panel) > 35000, "no pause menu");
         Assert.True(At("equipped").Count(360, 173, 640, 387, Panel) > 15000, "no equipment list");
         Assert.True(At("quests").Count(653, 173, 1120, 373, Panel) > 30000, "no quest text");

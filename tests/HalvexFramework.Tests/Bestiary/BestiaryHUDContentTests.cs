@@ -1,3 +1,4 @@
+using System.Reflection;
 using Engine.Mathematics;
 using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
@@ -155,13 +156,16 @@ public sealed class BestiaryHUDContentTests : BestiaryPageProject
         Assert.Equal(before.y + scrolled, page.Scroll.y);
     }
 
+    // The marked HUD update is held by the GUI's HUD list.
+    private static object GUIHUDs() => typeof(GUIHandler).GetField("huds", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(Halvex.GUI)!;
+
     [Fact]
     public void ThePageListensToWhatItsElementsNeedAcrossUpdatesAndToNothingOnceClosed()
     {
         VariableHandler globals = Halvex.Game.Variables;
         var page = new BestiaryHUDContent(Hero, "Page", -1, owner, [Text("#varstringx#")], false);
         GUIBox box = Open(page, Template(BoxHeightAdjustment.Auto));
-        Assert.Equal((1, 1, 1), (Listeners(Hero.UI, "Changed", page), Listeners(Halvex.GUI, "updateHUDHandler", page), Listeners(globals, "Changed", page)));
+        Assert.Equal((1, 1, 1), (Listeners(Hero.UI, "Changed", page), Listeners(GUIHUDs(), "Update", page), Listeners(globals, "Changed", page)));
 
         // Other elements for the same combatant: the variables' notice goes; new ones needing it bring it back.
         page.Update(Hero, "Page", -1, owner, [Text("%n")]);
@@ -179,7 +183,7 @@ public sealed class BestiaryHUDContentTests : BestiaryPageProject
 
         Assert.Equal(["closed"], owner.Calls);
         Assert.Null(page.Combatant);
-        Assert.Equal((0, 0, 0), (Listeners(slime.UI, "Changed", page), Listeners(Halvex.GUI, "updateHUDHandler", page), Listeners(globals, "Changed", page)));
+        Assert.Equal((0, 0, 0), (Listeners(slime.UI, "Changed", page), Listeners(GUIHUDs(), "Update", page), Listeners(globals, "Changed", page)));
     }
 
     [Fact]

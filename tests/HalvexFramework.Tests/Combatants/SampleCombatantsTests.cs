@@ -62,4 +62,17 @@ public sealed class SampleCombatantsTests : HeadlessFixture
     }
 
     private static int[] Values(Combatant combatant, params int[] ids) => Array.ConvertAll(ids, id => combatant.Status[id]!.GetValue());
+
+    // The abilities a hero starts with are hers from the first: no console line tells of them, so no battle log
+    // opens with them; the learning itself is kept.
+    [Fact]
+    public void TheHeroesStartAbilitiesAreLearnedWithoutAConsoleLine()
+    {
+        Halvex.Game.Running = true;
+        Halvex.CombatantGroups!.Get(0)!.Join(Halvex.Game.ActiveGroup);
+
+        Assert.DoesNotContain(Halvex.Game.Console.Lines, line => line.text.Contains(" learns ", StringComparison.Ordinal));
+        // Slash, Fire and Heal.
+        Assert.Equal([true, true, true], Halvex.Game.ActiveGroup.GetGroup().Select((hero, i) => hero.Abilities.HasLearned(i, 1)));
+    }
 }

@@ -97,6 +97,44 @@ public sealed class ConsoleHUDContentTests : HeadlessFixture
         Assert.Equal(content.ScrollRect.height - content.ContentBounds.height, content.Scroll.y);
     }
 
+    // A GUI pass that draws only the box; the texts it drew, in order.
+    private static List<string> Drawn(GUIBox opened, ConsoleHUDContent content)
+    {
+        content.Tick();
+        Engine.ImmediateGUI.GUI.BeginFrame(800, 600);
+        opened.ShowGUI();
+        var texts = Engine.ImmediateGUI.GUI.Commands.AsSpan().ToArray()
+            .Where(c => c.kind == Engine.ImmediateGUI.GUICommandKind.Text).Select(c => c.TextSpan.ToString()).ToList();
+        Engine.ImmediateGUI.GUI.EndFrame();
+        return texts;
+    }
+
+    [Fact]
+    public void TheBoxDrawsItsKeptCommandsUntilALineIsAddedOrATabChanges()
+    {
+        (hud.consoleTabs, hud.consoleAllTab, hud.allConsoleTypes, hud.consoleTypeID) = (true, true, false, [Battle, Status]);
+        Game.AddLine("hit", Battle);
+        Game.AddLine("poisoned", Status);
+        (GUIBox opened, ConsoleHUDContent content) = Open();
+        List<string> first = Drawn(opened, content);
+        Assert.Contains("hit", first);
+
+        // Unchanged, the box draws what it recorded: even labels emptied behind its back still show.
+        List<BaseLabel> labels = content.Content!.label;
+        List<BaseLabel> kept = [.. labels];
+        labels.Clear();
+        Assert.Equal(first, Drawn(opened, content));
+        labels.AddRange(kept);
+
+        Game.AddLine("potion", Battle);
+        Assert.Contains("potion", Drawn(opened, content));
+
+        content.TabClicked(2);
+        List<string> tab = Drawn(opened, content);
+        Assert.Contains("poisoned", tab);
+        Assert.DoesNotContain("hit", tab);
+    }
+
     [Fact]
     public void AScrollingTextTallerThanTheBoxIsLaidOutAgainNarrowerByTheScrollPadding()
     {

@@ -26,6 +26,24 @@ public sealed class SampleSaveGameTests : SaveGameFixture
         Assert.False(statistic.logCustom || statistic.logCreatedItems);
     }
 
+    // The question and the notice of saving and loading open in a box of their own, away from the slot list, so
+    // neither shows through the other.
+    [Fact]
+    public void TheQuestionAndTheNoticeStandApartFromTheSlotList()
+    {
+        Start(SampleProject.Load());
+        foreach (SaveLoadChoice menu in new SaveLoadChoice[] { Settings.saveMenu, Settings.loadMenu })
+        {
+            Rect list = Halvex.GUIBoxes!.Get(menu.guiBoxID)!.boxBounds;
+            Assert.Equal(menu.qGuiBoxID, menu.iGuiBoxID);
+            Assert.NotEqual(menu.guiBoxID, menu.qGuiBoxID);
+            GUISystem.GUIBoxSetting asked = Halvex.GUIBoxes.Get(menu.qGuiBoxID)!;
+            // The list stands up from its lower left corner, the question down from its upper left.
+            var listRect = new Rect(list.x, list.y - list.height, list.width, list.height);
+            Assert.False(listRect.Overlaps(asked.boxBounds), $"the question at {asked.boxBounds} lies over the slot list at {listRect}");
+        }
+    }
+
     [Fact]
     public void TheThreeHeroesComeBackWithTheirVariablesStatisticsAndSceneData()
     {

@@ -102,7 +102,7 @@ public sealed class PointerRayTests : InteractionFixture
         Combatant combatant = TestCombatants.Make();
         crate.AddComponent<CombatantComponent>().combatant = combatant;
         Battles.Battle battle = Halvex.Battle!;
-        battle.InBattle = true;
+        battle.Course.Begin();
         Frames(1);
         Assert.Same(combatant, battle.CursorOverCombatant);
 
@@ -111,7 +111,7 @@ public sealed class PointerRayTests : InteractionFixture
         box.InitIn();
         Frames(2);
         Assert.Null(battle.CursorOverCombatant);
-        battle.InBattle = false;
+        battle.Course.Leave();
     }
 
     private sealed class CombatantOrigin : IDragOrigin

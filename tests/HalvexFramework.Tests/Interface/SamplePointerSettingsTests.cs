@@ -38,7 +38,7 @@ public sealed class SamplePointerSettingsTests : HeadlessFixture
     }
 
     [Fact]
-    public void TheVillagersGreetingShowsHisPortraitInFrontOfTheBoxAboveItsCorner()
+    public void TheVillagersGreetingShowsHisPortraitInFrontOfTheBoxAboveItsRightCornerClearOfHisNameTag()
     {
         var folder = new ProjectFolder(SampleProject.Folder, new SecurityHandler(new SecurityKeys(TestKeys.Pair(1), TestKeys.Pair(2))), new AssetLoader(SampleProject.Folder));
         var talk = GameEvent.FromAsset(folder.LoadEvent("Events/GameEvents/villager_talk.xml")!);
@@ -49,7 +49,13 @@ public sealed class SamplePointerSettingsTests : HeadlessFixture
         Assert.Equal(("villager_portrait", 128), (portrait.Image?.name, portrait.Image?.width));
         PortraitPosition at = portrait.PortraitPosition!;
         Assert.True(portrait.OwnPortraitPosition && at.isRelative);
-        Assert.Equal((PortraitBoxPosition.InFront, Engine.ImmediateGUI.TextAnchor.LowerLeft), (at.boxPosition, at.anchor));
+        Assert.Equal((PortraitBoxPosition.InFront, Engine.ImmediateGUI.TextAnchor.LowerRight), (at.boxPosition, at.anchor));
+        // The name tab stands on the box's top left corner; the portrait keeps to the other end.
+        GUIBoxSetting dialogue = Halvex.GUIBoxes!.Get(greeting.dialogue.guiBoxID)!;
+        var box = new Rect(dialogue.boxBounds.x, dialogue.boxBounds.y - dialogue.boxBounds.height, dialogue.boxBounds.width, dialogue.boxBounds.height);
+        Rect tab = new(box.x + dialogue.nameBounds.x, box.y - dialogue.nameBounds.height, dialogue.nameBounds.width, dialogue.nameBounds.height);
+        Rect shown = at.GetBounds(portrait.Image!, box);
+        Assert.True(shown.x >= tab.x + tab.width, $"the portrait at {shown} covers the name tab at {tab}");
     }
 
     [Fact]

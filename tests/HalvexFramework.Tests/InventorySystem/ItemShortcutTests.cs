@@ -1,8 +1,9 @@
 using HalvexFramework.Battles;
 using HalvexFramework.Formulas;
-using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
+using HalvexFramework.Game;
 using HalvexFramework.InventorySystem;
+using HalvexFramework.UI;
 using HalvexFramework.Utilities;
 using static HalvexFramework.Tests.InventorySystem.ItemProject;
 

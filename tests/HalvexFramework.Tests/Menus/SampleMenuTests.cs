@@ -3,6 +3,7 @@ using HalvexFramework.GUISystem;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Menu;
 using HalvexFramework.Menu.Parts;
+using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Tests.Menus;
 
@@ -46,12 +47,26 @@ public sealed class SampleMenuTests : HeadlessFixture
     public void TheLogScreenShowsTypesLogsAndTheChosenLogsTextSideBySide()
     {
         MenuScreen log = Halvex.MenuScreens!.data[5];
-        LogMenuPart part = Assert.IsType<LogMenuPart>(Assert.Single(log.part));
+        LogMenuPart part = Assert.IsType<LogMenuPart>(log.part[0]);
         Assert.Equal(("Log", true), (log.name, log.pauseGame));
         Assert.Equal((MenuTypeDisplay.GUIBox, MenuBoxDisplay.Multi, MenuBoxDisplay.Multi, "Menu", "Item List", "Log Text"),
             (part.typeDisplay, part.display, part.displayText, Halvex.GUIBoxes!.GetName(part.guiBoxID), Halvex.GUIBoxes.GetName(part.guiBoxID2),
                 Halvex.GUIBoxes.GetName(part.guiBoxID3)));
         Assert.Equal((true, "%n"), (part.useTextTitle, part.textTitle![0]));
+    }
+
+    // Each screen that starts empty says, in the menu's information box, what will fill it.
+    [Theory]
+    [InlineData("Research", "Research trees you learn show here;")]
+    [InlineData("Quests", "Quests you take on show here;")]
+    [InlineData("Monster Book", "Monsters you meet in battle show")]
+    [InlineData("Log", "Logs you learn show here: talk")]
+    public void AScreenThatStartsEmptySaysWhatWillFillIt(string screen, string line)
+    {
+        MenuScreen shown = Halvex.MenuScreens!.data.Single(s => s.name == screen);
+        InformationMenuPart hint = Assert.IsType<InformationMenuPart>(shown.part[^1]);
+        Assert.Equal("Menu Info", Halvex.GUIBoxes!.GetName(hint.infoDisplay.guiBoxID));
+        Assert.Equal(line, LanguageTexts.Text(Assert.Single(hint.infoDisplay.page).informationElement![0].text));
     }
 
     [Fact]

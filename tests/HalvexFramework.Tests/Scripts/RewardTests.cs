@@ -136,11 +136,11 @@ public sealed class RewardTests : HeadlessFixture
     [Fact]
     public void ARewardWaitsOutABattleAndAnEvent()
     {
-        Halvex.Battle.InBattle = true;
+        Halvex.Battle.Course.Begin();
         Halvex.Control.SetEventBlock(1);
         Message("m1", ("yuanbao", 10));
         Frames(2);
-        Halvex.Battle.InBattle = false;
+        Halvex.Battle.Course.Leave();
         Frames(2);
         Assert.Equal(0, Purse.GetMoney(0));
         Halvex.Control.SetEventBlock(-1);

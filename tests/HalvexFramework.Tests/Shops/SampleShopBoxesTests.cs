@@ -61,7 +61,7 @@ public sealed class SampleShopBoxesTests : ShopProject
         QuantitySelection quantity = Assert.IsType<QuantitySelection>(shop.OpenQuantitySelection);
         quantity.ChangeQuantity(1, false);
         Settle();
-        Assert.Equal("Shop Question", quantity.Box!.settings.name);
+        Assert.Equal("Shop Quantity", quantity.Box!.settings.name);
         var content = (QuantityContent)quantity.Box.Content!;
         Assert.Equal(("You hold " + potions + " and have 200 Gold.", "Total 100 Gold: you will hold " + (potions + 2) + "."),
             (Labels(content.TopContent), Labels(content.BottomContent)));

@@ -1,36 +1,21 @@
 using HalvexFramework.Abilities;
-using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 
 namespace HalvexFramework.AI.Steps;
 
 /// <summary>Gives the found targets, or the candidates of a kind, a temporary ability, removed after turns or seconds when asked.</summary>
-public class AddTemporaryAbilityStep : BaseAIStep
+public class AddTemporaryAbilityStep : TargetChangeStep
 {
     public AbilitySelection ability = new();
     public EndAfter removeType = EndAfter.None;
     public AIFloat? removeAfter;
-    public bool onFound;
-    public BattleAITargetType targetType = BattleAITargetType.Ally;
-    public bool targetExcludeSelf;
-    public bool targetExcludeFoundTargets;
 
-    public override BaseAction? Execute(ref int currentStep, BattleAICall call)
+    protected override void Change(BattleAICall call, Combatant combatant)
     {
-        currentStep = next;
-        List<Combatant> combatants = onFound ? call.foundTargets : BattleAI.GetTargetList(targetType, targetExcludeSelf, targetExcludeFoundTargets, call, call.ScratchCandidates());
-        foreach (Combatant? combatant in combatants)
-        {
-            if (combatant == null)
-            {
-                continue;
-            }
-            // Without its removal time a removal type cannot count down, so the ability stays.
-            EndAfter removal = removeAfter == null ? EndAfter.None : removeType;
-            float time = removal == EndAfter.None ? -1 : removeAfter!.GetValue(call, call.user, combatant);
-            combatant.Abilities.AddTemporaryAbility(ability.abilityID, ability.level, removal, time);
-        }
-        return null;
+        // Without its removal time a removal type cannot count down, so the ability stays.
+        EndAfter removal = removeAfter == null ? EndAfter.None : removeType;
+        float time = removal == EndAfter.None ? -1 : removeAfter!.GetValue(call, call.user, combatant);
+        combatant.Abilities.AddTemporaryAbility(ability.abilityID, ability.level, removal, time);
     }
 
     /// <summary>Reads the fields; older data stored the ability flat in the step, and a removal type needs its time.</summary>

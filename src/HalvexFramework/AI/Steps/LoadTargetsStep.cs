@@ -1,17 +1,12 @@
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
-using HalvexFramework.Utilities;
 
 namespace HalvexFramework.AI.Steps;
 
 /// <summary>Changes the found targets by the targets the user (or its group) keeps under a key.</summary>
-public class LoadTargetsStep : BaseAIStep
+public class LoadTargetsStep : StoredTargetsStep
 {
-    public bool useGroup;
-    public ListChangeType changeType = ListChangeType.Set;
-    public StringValue targetKey = new();
-
     public override BaseAction? Execute(ref int currentStep, BattleAICall call)
     {
         currentStep = next;
@@ -24,7 +19,7 @@ public class LoadTargetsStep : BaseAIStep
                 return null;
             }
         }
-        SelectedTargets store = useGroup ? call.user.Group.SelectedTargets : call.user.SelectedTargets;
+        SelectedTargets store = Store(call);
         if (store.GetStoredTargets(targetKey.GetValue()) is not { } stored)
         {
             return null;
@@ -46,6 +41,4 @@ public class LoadTargetsStep : BaseAIStep
         }
         return null;
     }
-
-    public override string GetNodeDetails() => (useGroup ? "Group: " : "User: ") + targetKey.GetValue();
 }

@@ -1,39 +1,24 @@
-using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 
 namespace HalvexFramework.AI.Steps;
 
 /// <summary>Takes a temporary ability, or all of them, from the found targets or the candidates of a kind.</summary>
-public class RemoveTemporaryAbilityStep : BaseAIStep
+public class RemoveTemporaryAbilityStep : TargetChangeStep
 {
     public bool all;
     [Attributes.HalvexEditorInfo(HalvexDataType.Ability)]
     public int abilityID;
-    public bool onFound;
-    public BattleAITargetType targetType = BattleAITargetType.Ally;
-    public bool targetExcludeSelf;
-    public bool targetExcludeFoundTargets;
 
-    public override BaseAction? Execute(ref int currentStep, BattleAICall call)
+    protected override void Change(BattleAICall call, Combatant combatant)
     {
-        currentStep = next;
-        List<Combatant> combatants = onFound ? call.foundTargets : BattleAI.GetTargetList(targetType, targetExcludeSelf, targetExcludeFoundTargets, call, call.ScratchCandidates());
-        foreach (Combatant? combatant in combatants)
+        if (all)
         {
-            if (combatant == null)
-            {
-                continue;
-            }
-            if (all)
-            {
-                combatant.Abilities.ClearTemporaryAbilities();
-            }
-            else
-            {
-                combatant.Abilities.RemoveTemporaryAbility(abilityID);
-            }
+            combatant.Abilities.ClearTemporaryAbilities();
         }
-        return null;
+        else
+        {
+            combatant.Abilities.RemoveTemporaryAbility(abilityID);
+        }
     }
 
     public override string GetNodeDetails() => all ? "All" : Halvex.Abilities?.GetName(abilityID) ?? string.Empty;

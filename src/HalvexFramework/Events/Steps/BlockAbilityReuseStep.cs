@@ -1,6 +1,5 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
-using HalvexFramework.Combatants;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Events.Steps;
@@ -10,43 +9,21 @@ namespace HalvexFramework.Events.Steps;
 /// None removes the blocks of those abilities.
 /// </summary>
 [HalvexEventStep(typeof(BaseEvent))]
-public class BlockAbilityReuseStep : BaseEventStep
+public class BlockAbilityReuseStep : ReuseBlockStep
 {
-    public EventObjectSetting useObject = new();
-    public bool useSelectedData;
-    public StringValue? selectedKey;
     public int abilityID;
-    public EndAfter reuseType = EndAfter.None;
-    public UseBlockScope reuseScope = UseBlockScope.Single;
-    public EventFloat? reuseAfter;
 
-    private readonly List<Combatant> found = [];
-    private readonly List<int> ids = [];
+    protected override UseBlockType BlockType => UseBlockType.Ability;
 
-    public override void Execute(BaseEvent baseEvent)
+    protected override int ContentID => abilityID;
+
+    protected override string ContentName => AbilityStepData.Name(abilityID);
+
+    protected override void AddSelected(BaseEvent baseEvent, List<int> ids)
     {
-        if (useSelectedData)
+        foreach (AbilityShortcut ability in AbilityStepData.Selected(baseEvent, selectedKey ?? new StringValue()))
         {
-            foreach (AbilityShortcut ability in AbilityStepData.Selected(baseEvent, selectedKey ?? new StringValue()))
-            {
-                ids.Add(ability.ID);
-            }
+            ids.Add(ability.ID);
         }
-        else
-        {
-            ids.Add(abilityID);
-        }
-        if (ids.Count > 0)
-        {
-            float time = reuseType == EndAfter.None ? 0 : ValueOrZero(reuseAfter, nameof(reuseAfter), baseEvent);
-            useObject.GetCombatant(baseEvent, found);
-            ReuseBlockSteps.Apply(found, ids, UseBlockType.Ability, reuseType, reuseScope, time);
-            found.Clear();
-        }
-        ids.Clear();
-        baseEvent.StepFinished(next);
     }
-
-    public override string GetNodeDetails() => useObject.GetInfoText() + ": " +
-        (useSelectedData ? selectedKey?.GetInfoText() ?? string.Empty : AbilityStepData.Name(abilityID));
 }

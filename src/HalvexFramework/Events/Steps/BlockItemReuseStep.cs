@@ -1,9 +1,6 @@
-using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
-using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Events.Steps;
 
@@ -12,43 +9,21 @@ namespace HalvexFramework.Events.Steps;
 /// removes the blocks of those items.
 /// </summary>
 [HalvexEventStep(typeof(BaseEvent))]
-public class BlockItemReuseStep : BaseEventStep
+public class BlockItemReuseStep : ReuseBlockStep
 {
-    public EventObjectSetting useObject = new();
-    public bool useSelectedData;
-    public StringValue? selectedKey;
     public int itemID;
-    public EndAfter reuseType = EndAfter.None;
-    public UseBlockScope reuseScope = UseBlockScope.Single;
-    public EventFloat? reuseAfter;
 
-    private readonly List<Combatant> found = [];
-    private readonly List<int> ids = [];
+    protected override UseBlockType BlockType => UseBlockType.Item;
 
-    public override void Execute(BaseEvent baseEvent)
+    protected override int ContentID => itemID;
+
+    protected override string ContentName => Halvex.Items?.GetName(itemID) ?? string.Empty;
+
+    protected override void AddSelected(BaseEvent baseEvent, List<int> ids)
     {
-        if (useSelectedData)
+        foreach (ItemShortcut item in SelectedDataHelper.GetItems(baseEvent.SelectedData.Get(selectedKey?.GetValue() ?? string.Empty)))
         {
-            foreach (ItemShortcut item in SelectedDataHelper.GetItems(baseEvent.SelectedData.Get(selectedKey?.GetValue() ?? string.Empty)))
-            {
-                ids.Add(item.ID);
-            }
+            ids.Add(item.ID);
         }
-        else
-        {
-            ids.Add(itemID);
-        }
-        if (ids.Count > 0)
-        {
-            float time = reuseType == EndAfter.None ? 0 : ValueOrZero(reuseAfter, nameof(reuseAfter), baseEvent);
-            useObject.GetCombatant(baseEvent, found);
-            ReuseBlockSteps.Apply(found, ids, UseBlockType.Item, reuseType, reuseScope, time);
-            found.Clear();
-        }
-        ids.Clear();
-        baseEvent.StepFinished(next);
     }
-
-    public override string GetNodeDetails() => useObject.GetInfoText() + ": " +
-        (useSelectedData ? selectedKey?.GetInfoText() ?? string.Empty : Halvex.Items?.GetName(itemID) ?? string.Empty);
 }

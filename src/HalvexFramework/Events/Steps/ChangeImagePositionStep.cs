@@ -19,10 +19,7 @@ public class ChangeImagePositionStep : BaseEventStep
     public override void SetData(DataObject data)
     {
         base.SetData(data);
-        if (WaitStep.OldTime(data, "time") is { } old)
-        {
-            time = old;
-        }
+        time = WaitStep.OldTime(data, "time") ?? time;
     }
 
     private bool warned;

@@ -28,10 +28,7 @@ public class ChangeRotationStep : ObjectListStep
     public override void SetData(DataObject data)
     {
         base.SetData(data);
-        if (WaitStep.OldTime(data, "time") is { } old)
-        {
-            time = old;
-        }
+        time = WaitStep.OldTime(data, "time") ?? time;
     }
 
     public override void Execute(BaseEvent baseEvent) =>

@@ -21,10 +21,7 @@ public abstract class DelayedDestroyStep : BaseEventStep
     public override void SetData(DataObject data)
     {
         base.SetData(data);
-        if (WaitStep.OldTime(data, "time") is { } old)
-        {
-            time = old;
-        }
+        time = WaitStep.OldTime(data, "time") ?? time;
     }
 
     /// <summary>Goes on after the delay when the step waits for it, else at once.</summary>

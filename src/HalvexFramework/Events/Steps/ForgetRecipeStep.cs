@@ -4,27 +4,11 @@ namespace HalvexFramework.Events.Steps;
 
 /// <summary>Takes recipes from the chosen combatants' crafting: all of them, those of a crafting type, or uses of one.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
-public class ForgetRecipeStep : BaseCombatantLoopStep
+public class ForgetRecipeStep : RecipeLearningStep
 {
-    public EventObjectSetting usedObject = new();
     public bool all;
-    public bool allType;
-    public bool useSubTypes;
-    public int typeID;
-    public int recipeID;
-    public EventFloat quantityValue = new(1);
-    public bool showNotification = true;
-    public bool showConsole = true;
 
     private int quantity;
-
-    protected override EventObjectSetting Chosen => usedObject;
-
-    public override void SetData(DataObject data)
-    {
-        base.SetData(data);
-        RecipeStepData.Older(data, ref usedObject, ref recipeID);
-    }
 
     public override void Execute(BaseEvent baseEvent)
     {
@@ -48,6 +32,5 @@ public class ForgetRecipeStep : BaseCombatantLoopStep
         }
     }
 
-    public override string GetNodeDetails() => usedObject.GetInfoText() + ": " +
-        (all ? "All Recipes" : allType ? RecipeStepData.TypeName(typeID) : RecipeStepData.Name(recipeID)) + ", " + quantityValue.GetInfoText();
+    public override string GetNodeDetails() => Details(all ? "All Recipes" : RecipesText);
 }

@@ -1,13 +1,11 @@
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
-using HalvexFramework.Game;
-using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Calculates a formula for a user and a target and applies the result to a number variable.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
-public class FormulaToVariableStep : BaseEventStep
+public class FormulaToVariableStep : NumberToVariableStep
 {
     public int formulaID;
 
@@ -16,20 +14,6 @@ public class FormulaToVariableStep : BaseEventStep
     public EventObjectSetting userObject = new();
 
     public EventObjectSetting targetObject = new();
-
-    public VariableOrigin origin = VariableOrigin.Global;
-
-    public StringValue? selectedKey;
-
-    public bool useObject = true;
-
-    public EventObjectSetting? fromObject;
-
-    public string objectID = string.Empty;
-
-    public StringValue key = new();
-
-    public FormulaOperator floatOperator = FormulaOperator.Set;
 
     public override void Execute(BaseEvent baseEvent)
     {
@@ -47,10 +31,7 @@ public class FormulaToVariableStep : BaseEventStep
             {
                 FormulaCall.Return(call);
             }
-            foreach (VariableHandler handler in EventVariables.GetHandlers(baseEvent, origin, selectedKey, useObject, fromObject, objectID, "fromObject"))
-            {
-                handler.ChangeFloat(key.GetValue(), result, floatOperator);
-            }
+            Store(baseEvent, result);
         }
         baseEvent.StepFinished(next);
     }

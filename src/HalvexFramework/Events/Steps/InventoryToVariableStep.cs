@@ -1,5 +1,4 @@
 using HalvexFramework.Formulas;
-using HalvexFramework.Game;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Utilities;
 
@@ -45,10 +44,7 @@ public class InventoryToVariableStep : BaseEventStep
     {
         if (usedObject.GetFirstCombatant(baseEvent) is { } combatant && Count(combatant.Inventory) is int count and not -1)
         {
-            foreach (VariableHandler handler in EventVariables.GetHandlers(baseEvent, origin, selectedKey, useObject, fromObject, objectID, "fromObject"))
-            {
-                handler.ChangeFloat(key.GetValue(), count, floatOperator);
-            }
+            EventVariables.ChangeFloat(baseEvent, origin, selectedKey, useObject, fromObject, objectID, key, count, floatOperator);
         }
         baseEvent.StepFinished(next);
     }

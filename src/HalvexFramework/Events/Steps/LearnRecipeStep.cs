@@ -7,26 +7,9 @@ namespace HalvexFramework.Events.Steps;
 /// nothing, so a value source can't lower a counted recipe.
 /// </summary>
 [HalvexEventStep(typeof(BaseEvent))]
-public class LearnRecipeStep : BaseCombatantLoopStep
+public class LearnRecipeStep : RecipeLearningStep
 {
-    public EventObjectSetting usedObject = new();
-    public bool allType;
-    public bool useSubTypes;
-    public int typeID;
-    public int recipeID;
-    public EventFloat quantityValue = new(1);
-    public bool showNotification = true;
-    public bool showConsole = true;
-
     private int quantity;
-
-    protected override EventObjectSetting Chosen => usedObject;
-
-    public override void SetData(DataObject data)
-    {
-        base.SetData(data);
-        RecipeStepData.Older(data, ref usedObject, ref recipeID);
-    }
 
     public override void Execute(BaseEvent baseEvent)
     {
@@ -50,6 +33,5 @@ public class LearnRecipeStep : BaseCombatantLoopStep
         }
     }
 
-    public override string GetNodeDetails() => usedObject.GetInfoText() + ": " +
-        (allType ? RecipeStepData.TypeName(typeID) : RecipeStepData.Name(recipeID)) + ", " + quantityValue.GetInfoText();
+    public override string GetNodeDetails() => Details(RecipesText);
 }

@@ -32,10 +32,7 @@ public class MoveDirectionStep : ObjectListStep
     public override void SetData(DataObject data)
     {
         base.SetData(data);
-        if (WaitStep.OldTime(data, "time") is { } old)
-        {
-            time = old;
-        }
+        time = WaitStep.OldTime(data, "time") ?? time;
         if (data.Contains<bool>("ignoreY"))
         {
             data.Get("ignoreY", ref ignoreHeightDistance);

@@ -5,36 +5,24 @@ namespace HalvexFramework.Events.Steps;
 
 /// <summary>Moves the objects of combatants to their battle spots, turned and scaled as the battle spot settings say.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
-public class PlaceAtSpotsStep : BaseEventStep
+public class PlaceAtSpotsStep : ParticipantObjectsStep
 {
-    public bool all = true;
-    public EventObjectSetting usedObject = new();
-
-    private readonly List<Combatant> found = [];
-
-    public override void SetData(DataObject data)
+    protected override void AddAll(BaseEvent baseEvent, List<Combatant> list)
     {
-        base.SetData(data);
-        BattleParticipants.OldActor(data, ref usedObject);
-    }
-
-    public override void Execute(BaseEvent baseEvent)
-    {
-        found.Clear();
-        if (!all)
+        if (baseEvent is BattleEvent)
         {
-            usedObject.GetCombatant(baseEvent, found);
-        }
-        else if (baseEvent is BattleEvent)
-        {
-            BattleParticipants.Actors(baseEvent, found, 0, 1);
+            BattleParticipants.Actors(baseEvent, list, 0, 1);
         }
         else
         {
-            BattleParticipants.Actors(baseEvent, found, 0, 1, 2);
+            BattleParticipants.Actors(baseEvent, list, 0, 1, 2);
         }
+    }
+
+    protected override void Act(List<Combatant> combatants)
+    {
         Battles.BattleSpotsSettings? settings = Halvex.BattleSpots;
-        foreach (Combatant combatant in found)
+        foreach (Combatant combatant in combatants)
         {
             if (combatant.GameObject is not { } obj || EngineObject.IsMissing(obj) || combatant.Object.BattleSpot is not { } spot || EngineObject.IsMissing(spot))
             {
@@ -52,8 +40,6 @@ public class PlaceAtSpotsStep : BaseEventStep
                 obj.transform.localScale = spot.transform.localScale;
             }
         }
-        found.Clear();
-        baseEvent.StepFinished(next);
     }
 
     public override string GetNodeDetails() => all ? "All" : usedObject.GetInfoText();

@@ -417,7 +417,28 @@ public abstract class BaseContentMenuPart : ChoiceBoxMenuPart, ITabChoice, ICont
 
     public void ShowTypes() => Boxes.ShowTypes(true);
 
+    // Beside the content box the types come back when something closed them; the content box keeps the focus it had.
+    protected void ShowTypesBeside(MenuBoxDisplay contentDisplay)
+    {
+        if (IsTypeBox && contentDisplay is MenuBoxDisplay.Multi or MenuBoxDisplay.Sequence && !GUIBox.IsActive(box))
+        {
+            bool focused = box2!.Focused;
+            ShowTypes();
+            if (focused)
+            {
+                box2.SetFocus();
+            }
+        }
+    }
+
     public void ShowItems(bool openFocused) => Boxes.ShowContent(openFocused);
+
+    // A link that turns back or is cancelled into the content box opens it again, focused.
+    protected void ShowContentFocused()
+    {
+        ShowItems(true);
+        box2!.SetFocus();
+    }
 
     /// <summary>The content box shows the current list, before its selection is reported.</summary>
     protected virtual void ContentShown()

@@ -185,16 +185,7 @@ public abstract class BaseDetailMenuPart : BaseContentMenuPart
 
     protected override void ContentShown()
     {
-        // Beside the content box the types come back when the detail closed them; the content box keeps the focus it had.
-        if (IsTypeBox && display is MenuBoxDisplay.Multi or MenuBoxDisplay.Sequence && !GUIBox.IsActive(box))
-        {
-            bool focused = box2!.Focused;
-            ShowTypes();
-            if (focused)
-            {
-                box2.SetFocus();
-            }
-        }
+        ShowTypesBeside(display);
         // A focused content box reports its selection next, which shows the detail.
         if (displayText == MenuBoxDisplay.Multi && !box2!.Focused)
         {
@@ -263,27 +254,12 @@ public abstract class BaseDetailMenuPart : BaseContentMenuPart
             base.Cancel(origin);
             if (closesDetail)
             {
-                CloseDetail(GUIBoxClosingBehaviour.None);
+                CloseActive(box3, GUIBoxClosingBehaviour.None);
             }
             return;
         }
         CheckDataChanged();
         ContentCancelled(displayText, ref box2, ref box3, ShowContentFocused);
-    }
-
-    // The one box of the Same detail display turns back into the content box.
-    private void ShowContentFocused()
-    {
-        ShowItems(true);
-        box2!.SetFocus();
-    }
-
-    private void CloseDetail(GUIBoxClosingBehaviour behaviour)
-    {
-        if (GUIBox.IsActive(box3))
-        {
-            box3!.InitOut(behaviour);
-        }
     }
 
     public override void FocusGained(GUIBox origin)
@@ -293,7 +269,7 @@ public abstract class BaseDetailMenuPart : BaseContentMenuPart
         {
             if (IsTypeBox && display == MenuBoxDisplay.Sequence)
             {
-                CloseDetail(GUIBoxClosingBehaviour.None);
+                CloseActive(box3, GUIBoxClosingBehaviour.None);
             }
             if (GUIBox.IsActive(box3))
             {
@@ -315,7 +291,7 @@ public abstract class BaseDetailMenuPart : BaseContentMenuPart
         }
         else if (origin == box2 && GUIBox.IsActive(box2) && displayText == MenuBoxDisplay.Sequence)
         {
-            CloseDetail(GUIBoxClosingBehaviour.None);
+            CloseActive(box3, GUIBoxClosingBehaviour.None);
         }
     }
 

@@ -218,6 +218,26 @@ public abstract class BaseMenuPart : CoreMenuPart
         }
     }
 
+    /// <summary>Cancelling the part's own box closes the whole screen.</summary>
+    protected void CancelClosesScreen(GUIBox origin, GUIBox? own)
+    {
+        if (origin != own)
+        {
+            return;
+        }
+        origin.Audio.PlayCancel();
+        screen?.Close();
+    }
+
+    /// <summary>Closes a box only while it is open; its field is cleared as it ends.</summary>
+    protected internal static void CloseActive(GUIBox? shown, GUIBoxClosingBehaviour behaviour)
+    {
+        if (GUIBox.IsActive(shown))
+        {
+            shown!.InitOut(behaviour);
+        }
+    }
+
     /// <summary>
     /// Cancelling the content: back to the types as the box display says. Same: the one box turns back; One: the
     /// content box closes as cancelled and its closing opens the types; Sequence: it closes quietly and the type box

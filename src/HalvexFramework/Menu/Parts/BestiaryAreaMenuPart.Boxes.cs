@@ -73,10 +73,7 @@ public partial class BestiaryAreaMenuPart
 
     private void CloseEntryBox()
     {
-        if (GUIBox.IsActive(box4))
-        {
-            box4!.InitOut(GUIBoxClosingBehaviour.None);
-        }
+        CloseActive(box4, GUIBoxClosingBehaviour.None);
     }
 
     // The boxes' control interface.

@@ -278,15 +278,7 @@ public class ButtonListMenuPart : BaseMenuPart, IChoice, IChoiceSimple
         Carry(button);
     }
 
-    public void Canceled(GUIBox origin)
-    {
-        if (origin != box)
-        {
-            return;
-        }
-        origin.Audio.PlayCancel();
-        screen?.Close();
-    }
+    public void Canceled(GUIBox origin) => CancelClosesScreen(origin, box);
 
     public void Closed(GUIBox origin)
     {

@@ -33,13 +33,6 @@ public class CombatantMenuPart : PagedMenuPart, IChoiceDragSort
 
     private bool ShownControlable => showOkButton || showCancelButton || PageCount >= 2;
 
-    public override void Show(MenuScreen s)
-    {
-        screen = s;
-        page = 0;
-        Show();
-    }
-
     public override void Show()
     {
         if (screen == null || PageCount == 0)

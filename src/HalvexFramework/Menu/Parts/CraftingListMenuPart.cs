@@ -315,15 +315,7 @@ public class CraftingListMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple, ICho
         return true;
     }
 
-    public void Canceled(GUIBox origin)
-    {
-        if (origin != box)
-        {
-            return;
-        }
-        origin.Audio.PlayCancel();
-        screen?.Close();
-    }
+    public void Canceled(GUIBox origin) => CancelClosesScreen(origin, box);
 
     public void Closed(GUIBox origin)
     {

@@ -43,10 +43,7 @@ public class DescriptionMenuPart : BaseMenuPart, IChoice, IChoiceSimple
     {
         if (desc.Length == 0 && !always)
         {
-            if (GUIBox.IsActive(box))
-            {
-                box!.InitOut(GUIBoxClosingBehaviour.Exit);
-            }
+            CloseActive(box, GUIBoxClosingBehaviour.Exit);
             return;
         }
         var values = new Codes(desc, name, content, contentFallback);

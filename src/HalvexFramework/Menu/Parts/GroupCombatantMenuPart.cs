@@ -25,13 +25,6 @@ public class GroupCombatantMenuPart : PagedMenuPart
 
     protected override PageKeys Keys => infoDisplay.pageKeys;
 
-    public override void Show(MenuScreen s)
-    {
-        screen = s;
-        page = 0;
-        Show();
-    }
-
     public override void Show()
     {
         if (screen == null || PageCount == 0)

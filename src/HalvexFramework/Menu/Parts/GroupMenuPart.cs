@@ -635,11 +635,11 @@ public class GroupMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IDragOrigin, 
                     box2 = null;
                     ShowActions();
                     box!.SetFocus();
-                    CloseActive(ref box3, GUIBoxClosingBehaviour.None);
+                    CloseActive(box3, GUIBoxClosingBehaviour.None);
                     break;
                 case MenuBoxDisplay.One:
                     box2.InitOut(GUIBoxClosingBehaviour.Cancel);
-                    CloseActive(ref box3, GUIBoxClosingBehaviour.None);
+                    CloseActive(box3, GUIBoxClosingBehaviour.None);
                     break;
                 case MenuBoxDisplay.Multi:
                     box?.SetFocus();
@@ -656,14 +656,6 @@ public class GroupMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IDragOrigin, 
         }
     }
 
-    private static void CloseActive(ref GUIBox? shown, GUIBoxClosingBehaviour behaviour)
-    {
-        if (GUIBox.IsActive(shown))
-        {
-            shown!.InitOut(behaviour);
-        }
-    }
-
     public void FocusGained(GUIBox origin)
     {
         if (origin == box)
@@ -671,8 +663,8 @@ public class GroupMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IDragOrigin, 
             ShowDescription(origin);
             if (display == MenuBoxDisplay.Sequence)
             {
-                CloseActive(ref box2, GUIBoxClosingBehaviour.None);
-                CloseActive(ref box3, GUIBoxClosingBehaviour.None);
+                CloseActive(box2, GUIBoxClosingBehaviour.None);
+                CloseActive(box3, GUIBoxClosingBehaviour.None);
             }
             if (!GUIBox.IsActive(box3))
             {
@@ -698,7 +690,7 @@ public class GroupMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IDragOrigin, 
             ShowDescription(origin);
             if (displayText == MenuBoxDisplay.Sequence)
             {
-                CloseActive(ref box3, GUIBoxClosingBehaviour.None);
+                CloseActive(box3, GUIBoxClosingBehaviour.None);
             }
             ReportMember(origin);
         }

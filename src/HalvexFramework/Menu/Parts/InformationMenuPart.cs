@@ -18,13 +18,6 @@ public class InformationMenuPart : PagedMenuPart
     // The accept key chooses in the box, which turns the page when set to.
     protected override bool AcceptTurns => false;
 
-    public override void Show(MenuScreen s)
-    {
-        screen = s;
-        page = 0;
-        Show();
-    }
-
     public override void Show()
     {
         if (screen == null || PageCount == 0)

@@ -26,6 +26,14 @@ public abstract class PagedMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple
 
     public abstract void Show();
 
+    // Each showing starts at the first page.
+    public override void Show(MenuScreen s)
+    {
+        screen = s;
+        page = 0;
+        Show();
+    }
+
     public override bool FocusFirst() => box is { focusable: true } && base.FocusFirst();
 
     /// <summary>Sets a new box up for showing: input only for buttons or pages, unless unfocused; its entries cannot be chosen.</summary>
@@ -67,15 +75,7 @@ public abstract class PagedMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple
         }
     }
 
-    public virtual void Canceled(GUIBox origin)
-    {
-        if (origin != box)
-        {
-            return;
-        }
-        origin.Audio.PlayCancel();
-        screen?.Close();
-    }
+    public virtual void Canceled(GUIBox origin) => CancelClosesScreen(origin, box);
 
     public void Closed(GUIBox origin)
     {

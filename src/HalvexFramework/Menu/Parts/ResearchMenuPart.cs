@@ -14,7 +14,7 @@ namespace HalvexFramework.Menu.Parts;
 /// cancelled from the details box, or by accepting an item when the details box offers no buttons, after an
 /// optional question. The part rebuilds on the research's change events; progress renews the shown texts only.
 /// </summary>
-public partial class ResearchMenuPart : BaseContentMenuPart
+public class ResearchMenuPart : BaseContentMenuPart, IResearchItemsOwner, IResearchDetailsOwner
 {
     public bool closeAfterStart;
     public bool closeAfterStop;
@@ -110,17 +110,12 @@ public partial class ResearchMenuPart : BaseContentMenuPart
     public bool showCancelQuestion;
     public ResearchItemQuestionChoice? cancelQuestion;
 
-    // Run-time state: the item and details boxes and their lists; the tree box and lists are the pattern's content.
+    // Run-time state: the item and details boxes and their entries; the tree box and lists are the pattern's content.
     private GUIBox? box3;
-    private GUIBox? box4;
     private int current3;
-    private int current4;
-    private ChoiceContent[] researchChoice = [];
-    private readonly List<ResearchItem?> researchItems = [];
-    private ChoiceContent[] detailsChoice = [];
-    private int[] detailsAction = [];
-    private readonly List<ResearchTree> collectedTrees = [];
-    private readonly List<ChoiceContent> building = [];
+    private ResearchEntries? lists;
+    private ResearchDetailsBox? details;
+    private int itemsShown;
 
     // The box ids as the same-box displays fold them at opening; the stored settings stay as designed.
     private int treeBoxID;
@@ -131,13 +126,23 @@ public partial class ResearchMenuPart : BaseContentMenuPart
     private Notify? progressed;
     private ResearchHandler? listened;
 
-    // The item choices' live texts: each shown content's recalculation is added to the research's progress event once.
-    private readonly Dictionary<Notify, int> liveTexts = [];
-    private RegisterNotify? registerLive;
-    private RegisterNotify? unregisterLive;
+    private readonly ResearchQuestion question = new();
 
-    // The entry a question is about: the answer acts on it only while it is still the selected one.
-    private ResearchItem? asked;
+    private ResearchEntries Entries => lists ??= new ResearchEntries(this);
+
+    private ChoiceContent[] researchChoice => Entries.ItemChoices;
+
+    private List<ResearchItem?> researchItems => Entries.Items;
+
+    private ResearchDetailsBox Details => details ??= new ResearchDetailsBox(this);
+
+    private ref GUIBox? box4 => ref Details.Box;
+
+    private ref int current4 => ref Details.Selection;
+
+    Combatant? IResearchItemsOwner.User => User;
+
+    ResearchHandler? IResearchItemsOwner.Listened => listened;
 
     public GUIBox? TreeBox => box2;
 
@@ -149,14 +154,14 @@ public partial class ResearchMenuPart : BaseContentMenuPart
 
     public IReadOnlyList<ResearchItem?> ResearchItems => researchItems;
 
-    public IReadOnlyList<ChoiceContent> DetailsChoices => detailsChoice;
+    public IReadOnlyList<ChoiceContent> DetailsChoices => Details.Choices;
 
-    public IReadOnlyList<int> DetailsActions => detailsAction;
+    public IReadOnlyList<int> DetailsActions => Details.Actions;
 
     public int ItemSelection => current3;
 
     /// <summary>The details box's text as last shown.</summary>
-    public string DetailsMessage { get; private set; } = string.Empty;
+    public string DetailsMessage => Details.Message;
 
     private ResearchHandler? Research => User?.Research;
 
@@ -167,7 +172,7 @@ public partial class ResearchMenuPart : BaseContentMenuPart
     private bool DetailsTakeInput => detailsBoxMode is MenuDetailsBoxMode.Use or MenuDetailsBoxMode.Info;
 
     /// <summary>The item at the item selection; none for the back entry or outside the list.</summary>
-    public ResearchItem? SelectedItem => current3 >= 0 && current3 < researchItems.Count ? researchItems[current3] : null;
+    public ResearchItem? SelectedItem => Entries.ItemAt(current3);
 
     /// <summary>The tree at the tree selection; none for the back entry or outside the list.</summary>
     public ResearchTree? SelectedTree => current2 >= 0 && current2 < items.Count ? items[current2] as ResearchTree : null;
@@ -272,13 +277,7 @@ public partial class ResearchMenuPart : BaseContentMenuPart
     private void ResearchChanged(Combatant combatant) => Refresh();
 
     // Progress renews the details box; the shown item choices renew their own texts on the same event.
-    private void ProgressChanged()
-    {
-        if (GUIBox.IsActive(box4))
-        {
-            ShowDetails(false);
-        }
-    }
+    private void ProgressChanged() => Details.Renew();
 
     // The lists.
 
@@ -286,55 +285,36 @@ public partial class ResearchMenuPart : BaseContentMenuPart
     protected override void CreateItemChoices(List<ChoiceContent> choices)
     {
         ResearchHandler research = Research!;
-        collectedTrees.Clear();
+        List<ResearchTree> collectedTrees = Entries.StartCollectingTrees();
         switch (typeDisplay)
         {
             case MenuTypeDisplay.GUIBox:
             case MenuTypeDisplay.Tabs:
-                CollectTrees(research, ListedType());
+                CollectTrees(research, ListedType(), collectedTrees);
                 break;
             case MenuTypeDisplay.None when tmpTypeID != -2:
-                CollectTrees(research, tmpTypeID);
+                CollectTrees(research, tmpTypeID, collectedTrees);
                 break;
             default:
                 if (allTypes)
                 {
-                    CollectTrees(research, -2);
+                    CollectTrees(research, -2, collectedTrees);
                 }
                 else
                 {
                     foreach (int id in itemTypes)
                     {
-                        CollectTrees(research, id);
+                        CollectTrees(research, id, collectedTrees);
                     }
                 }
                 break;
         }
-        if (collectedTrees.Count > 1)
-        {
-            List<ResearchTree> sorted = collectedTrees;
-            treeSorter.Sort(ref sorted);
-        }
-        foreach (ResearchTree tree in collectedTrees)
-        {
-            bool isNew = useNewTreeContentLayout && tree.IsNewContent;
-            ChoiceContent choice = (isNew ? newTreeContentLayout : treeContentLayout).GetChoiceContent(tree) ?? new ChoiceContent();
-            if (showTreePortraits)
-            {
-                choice.portrait = tree.Setting.GetPortrait(treePortraitTypeID);
-            }
-            if (enableTreeTooltip)
-            {
-                choice.isTooltip = true;
-                choice.Data = new TooltipHUDWrapper(tree);
-            }
-            items.Add(tree);
-            choices.Add(choice);
-        }
+        Entries.AddTrees(treeSorter, treeContentLayout, useNewTreeContentLayout ? newTreeContentLayout : null, (showTreePortraits, treePortraitTypeID),
+            enableTreeTooltip, items, choices);
     }
 
     // -2 every type, -1 none.
-    private void CollectTrees(ResearchHandler research, int typeID)
+    private void CollectTrees(ResearchHandler research, int typeID, List<ResearchTree> collectedTrees)
     {
         if (typeID == -1)
         {
@@ -344,159 +324,28 @@ public partial class ResearchMenuPart : BaseContentMenuPart
             addNotResearchableCosts, addNotResearchableRequirements, addInResearch, addComplete);
     }
 
-    private void CreateResearchChoices()
-    {
-        researchItems.Clear();
-        building.Clear();
-        Combatant? user = User;
-        if (SelectedTree is { } tree && user != null)
-        {
-            List<ResearchItem> listed = tree.GetItems();
-            if (listed.Count > 1)
-            {
-                itemSorter.Sort(ref listed);
-            }
-            registerLive ??= notify => Live(notify, true);
-            unregisterLive ??= notify => Live(notify, false);
-            foreach (ResearchItem item in listed)
-            {
-                if (ItemLayout(item) is { } layout)
-                {
-                    researchItems.Add(item);
-                    building.Add(ItemChoice(item, layout, user));
-                }
-            }
-        }
-        itemBackButton.AddButton(itemContentLayout, building, researchItems, null);
-        researchChoice = [.. building];
-        building.Clear();
-    }
+    private void CreateResearchChoices() => Entries.BuildItems(SelectedTree, itemSorter, (itemContentLayout, useNewItemContentLayout, newItemContentLayout),
+        new ResearchItemLook(showItemPortrait, itemPortraitTypeID, AllActive: DetailsTakeInput, enableItemTooltip, itemExtendedDisplay, itemHUDElement, itemHUDPlacement),
+        itemBackButton);
 
-    private ChoiceContent ItemChoice(ResearchItem item, ContentLayout layout, Combatant user)
+    // Whether the state's items are listed and the layouts of the state, where it has its own.
+    (bool listed, ContentLayout? own, ContentLayout? ownNew) IResearchItemsOwner.StateLayouts(ResearchDisplayType state) => state switch
     {
-        ChoiceContent choice = layout.GetChoiceContent(item, user) ?? new ChoiceContent();
-        choice.recalculate = () =>
-        {
-            if (layout.GetChoiceContent(item, User) is { } renewed)
-            {
-                choice.UpdateContent(renewed);
-            }
-        };
-        choice.registerNotify = registerLive;
-        choice.unregisterNotify = unregisterLive;
-        if (showItemPortrait)
-        {
-            choice.portrait = item.Setting.GetPortrait(itemPortraitTypeID);
-        }
-        choice.Active = DetailsTakeInput || item.GetResearchDisplayType() == ResearchDisplayType.Researchable || item.CanCancel();
-        if (itemExtendedDisplay)
-        {
-            // The entry's live hook already hears the research's state changes, once for every entry.
-            choice.isTooltip = enableItemTooltip;
-            choice.Data = new ResearchItemHUDWrapper(item, user, itemHUDElement, false) { placement = itemHUDPlacement };
-        }
-        else if (enableItemTooltip)
-        {
-            choice.isTooltip = true;
-            choice.Data = new TooltipHUDWrapper(item);
-        }
-        return choice;
-    }
+        ResearchDisplayType.Researchable => (addResearchable, Own(useResearchableLayout, itemResearchableContentLayout), Own(useResearchableLayout,
+            newItemResearchableContentLayout)),
+        ResearchDisplayType.LimitFail => (addNotResearchableLimit, Own(useNotResearchableLimitLayout, itemNotResearchableLimitContentLayout),
+            Own(useNotResearchableLimitLayout, newItemNotResearchableLimitContentLayout)),
+        ResearchDisplayType.CostsFail => (addNotResearchableCosts, Own(useNotResearchableCostsLayout, itemNotResearchableCostsContentLayout),
+            Own(useNotResearchableCostsLayout, newItemNotResearchableCostsContentLayout)),
+        ResearchDisplayType.RequirementsFail => (addNotResearchableRequirements, Own(useNotResearchableRequirementsLayout,
+            itemNotResearchableRequirementsContentLayout), Own(useNotResearchableRequirementsLayout, newItemNotResearchableRequirementsContentLayout)),
+        ResearchDisplayType.InResearch => (addInResearch, Own(useInResearchLayout, itemInResearchContentLayout), Own(useInResearchLayout,
+            newItemInResearchContentLayout)),
+        ResearchDisplayType.Complete => (addComplete, Own(useCompleteLayout, itemCompleteContentLayout), Own(useCompleteLayout, newItemCompleteContentLayout)),
+        _ => (false, null, null),
+    };
 
-    // One subscription per shown content, however many of its choices ask for it.
-    private void Live(Notify notify, bool add)
-    {
-        if (listened == null)
-        {
-            return;
-        }
-        liveTexts.TryGetValue(notify, out int count);
-        if (add)
-        {
-            if (count == 0)
-            {
-                listened.StateChanged += notify;
-            }
-            liveTexts[notify] = count + 1;
-        }
-        else if (count > 0)
-        {
-            if (count == 1)
-            {
-                listened.StateChanged -= notify;
-                liveTexts.Remove(notify);
-            }
-            else
-            {
-                liveTexts[notify] = count - 1;
-            }
-        }
-    }
-
-    /// <summary>The layout of the item's state, none when the state flags leave the item out.</summary>
-    private ContentLayout? ItemLayout(ResearchItem item)
-    {
-        bool isNew = useNewItemContentLayout && item.IsNewContent;
-        ContentLayout standard = isNew && newItemContentLayout != null ? newItemContentLayout : itemContentLayout;
-        (bool listed, bool use, ContentLayout? own, ContentLayout? ownNew) = item.GetResearchDisplayType() switch
-        {
-            ResearchDisplayType.Researchable => (addResearchable, useResearchableLayout, itemResearchableContentLayout, newItemResearchableContentLayout),
-            ResearchDisplayType.LimitFail => (addNotResearchableLimit, useNotResearchableLimitLayout, itemNotResearchableLimitContentLayout,
-                newItemNotResearchableLimitContentLayout),
-            ResearchDisplayType.CostsFail => (addNotResearchableCosts, useNotResearchableCostsLayout, itemNotResearchableCostsContentLayout,
-                newItemNotResearchableCostsContentLayout),
-            ResearchDisplayType.RequirementsFail => (addNotResearchableRequirements, useNotResearchableRequirementsLayout,
-                itemNotResearchableRequirementsContentLayout, newItemNotResearchableRequirementsContentLayout),
-            ResearchDisplayType.InResearch => (addInResearch, useInResearchLayout, itemInResearchContentLayout, newItemInResearchContentLayout),
-            ResearchDisplayType.Complete => (addComplete, useCompleteLayout, itemCompleteContentLayout, newItemCompleteContentLayout),
-            _ => (false, false, null, null),
-        };
-        if (!listed)
-        {
-            return null;
-        }
-        if (!use)
-        {
-            return standard;
-        }
-        return (isNew ? ownNew : null) ?? own ?? standard;
-    }
-
-    private void CreateDetailsChoices()
-    {
-        building.Clear();
-        var actions = new List<int>();
-        if (SelectedItem is { } item && DetailsTakeInput)
-        {
-            if (detailsBoxMode == MenuDetailsBoxMode.Use)
-            {
-                bool can = item.CanResearch();
-                if ((can || detailsShowAllButtons) && startResearchButton != null)
-                {
-                    building.Add(Button(startResearchButton, can));
-                    actions.Add(0);
-                }
-                can = item.CanCancel();
-                if ((can || detailsShowAllButtons) && cancelResearchButton != null)
-                {
-                    int at = detailsCancelFirst ? 0 : building.Count;
-                    building.Insert(at, Button(cancelResearchButton, can));
-                    actions.Insert(at, 1);
-                }
-            }
-            detailsBackButton.AddButton(detailsContentLayout, building, actions, -1);
-        }
-        detailsChoice = [.. building];
-        detailsAction = [.. actions];
-        building.Clear();
-    }
-
-    private ChoiceContent Button(LanguageInfoButton button, bool active)
-    {
-        ChoiceContent choice = detailsContentLayout.GetChoiceContent(button) ?? new ChoiceContent();
-        choice.Active = active;
-        return choice;
-    }
+    private static ContentLayout? Own(bool use, ContentLayout? layout) => use ? layout : null;
 
     /// <summary>The details text of the item in the current language: the question's codes, every other "%" the costs.</summary>
     public string DetailsText(ResearchItem item) => ResearchText.FillQuestion(LanguageTexts.Text(detailsText), item, User);
@@ -511,51 +360,518 @@ public partial class ResearchMenuPart : BaseContentMenuPart
         ? LanguageTexts.Text(titleDetails).Replace("%n", current3 >= 0 && current3 < researchChoice.Length ? researchChoice[current3].Content.text : string.Empty, StringComparison.Ordinal)
         : string.Empty;
 
-    // New marks: trees and items share the research tree setting; a selection that unmarks rebuilds on the research's next tick.
+    // New marks: a selection that unmarks rebuilds on the research's next tick.
 
-    public override void UnmarkView()
+    public override void UnmarkView() => ResearchEntries.UnmarkView(items);
+
+    public override void UnmarkSelection() => ResearchEntries.UnmarkSelection(SelectedTree, Research);
+
+    private void UnmarkViewItem() => ResearchEntries.UnmarkView(researchItems);
+
+    private void UnmarkSelectionItem() => ResearchEntries.UnmarkSelection(SelectedItem, Research);
+
+    // The four boxes' chain: the type and tree boxes are the pattern's two boxes; the item box follows the tree box and
+    // the details box the item box by the same moves, each link as its own box display says.
+
+    protected override int ContentBoxID => treeBoxID;
+
+    // The tree link's settings are the pattern's content settings under the names of this part's data.
+    private void UseTreeSettings()
     {
-        if (MarkNewContent.ResearchTree is not { IsUnmarkView: true } marks)
+        display = displayTree;
+        backButton = treeBackButton;
+        contentLayout = treeContentLayout;
+        useNewContentLayout = useNewTreeContentLayout;
+        newContentLayout = newTreeContentLayout;
+        useTitle = useTitleTree;
+        title = titleTree;
+        headerTexts = treeHeaderTexts;
+        enableTooltip = enableTreeTooltip;
+        useSubMenu = false;
+    }
+
+    public override void Show(MenuScreen s)
+    {
+        UseTreeSettings();
+        itemBoxID = DetailsTakeInput && displayDetails == MenuBoxDisplay.Same ? guiBoxID4 : guiBoxID3;
+        treeBoxID = displayItems == MenuBoxDisplay.Same ? itemBoxID : guiBoxID2;
+        if (!s.RememberSelection)
         {
-            return;
+            current3 = 0;
+            current4 = 0;
         }
-        foreach (IContent? content in items)
+        base.Show(s);
+    }
+
+    public override void ResetSelection()
+    {
+        base.ResetSelection();
+        current3 = 0;
+        current4 = 0;
+    }
+
+    public override bool ShowFirstDescription()
+    {
+        if (base.ShowFirstDescription())
         {
-            if (content is ResearchTree { IsNewContent: true } tree)
+            return true;
+        }
+        if ((box3 ?? box4) is { } shown && current3 >= 0 && current3 < researchChoice.Length)
+        {
+            DescribeItem();
+            return true;
+        }
+        return false;
+    }
+
+    public override bool FocusFirst()
+    {
+        if (box != null || box2 != null)
+        {
+            return base.FocusFirst();
+        }
+        GUIBox? first = box3 ?? box4;
+        first?.SetFocus();
+        return first != null;
+    }
+
+    public override bool IsFocused() => base.IsFocused() || box3 is { Focused: true } || box4 is { Focused: true };
+
+    public override bool IsOpened => base.IsOpened || box3 is { IsOpened: true } || box4 is { IsOpened: true };
+
+    public override bool IsClosed => base.IsClosed && box3 == null && box4 == null;
+
+    public override void CombatantChoiceClosed(bool canceled) => Refresh();
+
+    public override void Refresh()
+    {
+        int shown = itemsShown;
+        base.Refresh();
+        // Showing the trees may have shown the items, and the items the details.
+        if (shown == itemsShown)
+        {
+            if (GUIBox.IsActive(box3))
             {
-                marks.UnmarkView(tree, -1);
+                ShowResearchItems(false);
+            }
+            else
+            {
+                CreateResearchChoices();
             }
         }
+        Details.Renew();
     }
 
-    public override void UnmarkSelection()
+    public override void Close(bool closeImmediately)
     {
-        if (SelectedTree is { } tree && MarkNewContent.ResearchTree is { } marks && marks.UnmarkSelection(tree, -1))
+        base.Close(closeImmediately);
+        CloseBox(ref box3, closeImmediately);
+        CloseBox(ref box4, closeImmediately);
+    }
+
+    // Showing the item and details boxes.
+
+    protected override void ContentShown()
+    {
+        ShowTypesBeside(displayTree);
+        if (displayItems == MenuBoxDisplay.Multi && !(HasDetailsBox && displayDetails != MenuBoxDisplay.Multi && GUIBox.IsActive(box4)))
         {
-            Research?.MarkDataChanged(true, false);
+            ShowResearchItems(false);
         }
     }
 
-    private void UnmarkViewItem()
+    public void ShowResearchItems(bool openFocused)
     {
-        if (MarkNewContent.ResearchTree is not { IsUnmarkView: true } marks)
+        itemsShown++;
+        CreateResearchChoices();
+        if (!GUIBox.IsActive(box2) && displayItems is MenuBoxDisplay.Multi or MenuBoxDisplay.Sequence)
         {
-            return;
-        }
-        foreach (ResearchItem? item in researchItems)
-        {
-            if (item is { IsNewContent: true })
+            ShowItems(false);
+            if (displayItems == MenuBoxDisplay.Multi)
             {
-                marks.UnmarkView(item, -1);
+                // Showing the trees has shown the items.
+                return;
             }
         }
+        if (DetailsTakeInput && GUIBox.IsActive(box4))
+        {
+            if (displayDetails == MenuBoxDisplay.Same)
+            {
+                box3 = box4;
+                box4 = null;
+            }
+            else if (displayDetails is MenuBoxDisplay.One or MenuBoxDisplay.Sequence)
+            {
+                box4!.InitOut(GUIBoxClosingBehaviour.None);
+            }
+        }
+        if (itemCloseTypeBox && GUIBox.IsActive(box))
+        {
+            box!.InitOut(GUIBoxClosingBehaviour.None);
+        }
+        bool opening = !GUIBox.IsActive(box3);
+        if (opening)
+        {
+            box3 = NewBox(itemBoxID, openFocused);
+        }
+        current3 = Limit(current3, researchChoice.Length);
+        ShowChoices(box3!, this, string.Empty, GetTitleItem(), researchChoice, current3, null).Header = itemHeaderTexts.GetContent();
+        if (opening)
+        {
+            box3!.InitIn();
+        }
+        if (HasDetailsBox && displayDetails == MenuBoxDisplay.Multi && !GUIBox.IsActive(box4))
+        {
+            ShowDetails(false);
+            if (openFocused)
+            {
+                box3!.SetFocus();
+            }
+        }
+        if (box3!.Focused)
+        {
+            UnmarkViewItem();
+            SelectionChanged(current3, box3);
+        }
     }
 
-    private void UnmarkSelectionItem()
+    public void ShowDetails(bool openFocused) => Details.Show(openFocused);
+
+    // The details box's questions to the part.
+
+    ResearchDetailsLook IResearchDetailsOwner.DetailsLook => new(detailsBoxMode, guiBoxID4, detailsShowAllButtons, detailsCancelFirst, startResearchButton,
+        cancelResearchButton, detailsBackButton, detailsContentLayout, showDetailsPortrait, detailsPortraitTypeID, detailsExtendedDisplay, detailsHUDElement,
+        detailsHUDPlacement);
+
+    Combatant? IResearchDetailsOwner.User => User;
+
+    string IResearchDetailsOwner.DetailsTitle => GetTitleDetails();
+
+    GUIBox IResearchDetailsOwner.NewBox(int settingID, bool openFocused) => NewBox(settingID, openFocused);
+
+    DialogueContent IResearchDetailsOwner.ShowChoices(GUIBox box, string message, string name, ChoiceContent[] choices, int selection, IPortrait? portrait) =>
+        ShowChoices(box, this, message, name, choices, selection, portrait);
+
+    void IResearchDetailsOwner.CloseForDetails() => CloseForDetails();
+
+    // The type and tree boxes go where the details box replaces them.
+    private void CloseForDetails()
     {
-        if (SelectedItem is { } item && MarkNewContent.ResearchTree is { } marks && marks.UnmarkSelection(item, -1))
+        if (detailsCloseTypeBox && GUIBox.IsActive(box))
         {
-            Research?.MarkDataChanged(true, false);
+            box!.InitOut(GUIBoxClosingBehaviour.None);
         }
+        if (detailsCloseTreeBox && GUIBox.IsActive(box2))
+        {
+            box2!.InitOut(GUIBoxClosingBehaviour.None);
+        }
+    }
+
+    private void DescribeItem() => Entries.Describe(screen, current3);
+
+    private void ItemPreview() => Halvex.GUI.Tooltip.Preview = SelectedItem is { } item ? new PreviewSelection(User, null, item, enableItemTooltip, box3) : null;
+
+    // The boxes' control interface.
+
+    public override bool ShowCancelButton(GUIBox origin) => origin == box4 && detailsBoxMode == MenuDetailsBoxMode.Info && detailsBackButton.None;
+
+    public override bool Tick(GUIBox origin) => TypeKeys(origin);
+
+    public override void SelectionChanged(int index, GUIBox origin)
+    {
+        if (origin == box3)
+        {
+            current3 = index;
+            DescribeItem();
+            ItemPreview();
+            if (box3!.Focused)
+            {
+                UnmarkSelectionItem();
+            }
+            if (HasDetailsBox && displayDetails == MenuBoxDisplay.Multi)
+            {
+                ShowDetails(false);
+            }
+            return;
+        }
+        if (origin == box4)
+        {
+            current4 = index;
+            return;
+        }
+        base.SelectionChanged(index, origin);
+        if (origin == box2 && displayItems == MenuBoxDisplay.Multi)
+        {
+            ShowResearchItems(false);
+        }
+    }
+
+    public override void ChoiceSelected(int index, GUIBox origin)
+    {
+        if (origin == box3)
+        {
+            if (index >= 0 && index < researchChoice.Length)
+            {
+                AcceptItem(index);
+            }
+        }
+        else if (origin == box4)
+        {
+            Details.Accept(index);
+        }
+        else
+        {
+            base.ChoiceSelected(index, origin);
+        }
+    }
+
+    // A tree: the item box follows as the item display says.
+    protected override void AcceptContent(int index)
+    {
+        current2 = index;
+        if (items[index] is not ResearchTree)
+        {
+            Cancel(box2!);
+            return;
+        }
+        TypeAccepted(displayItems, ref box2, ref box3, ShowResearchItems);
+        if (displayItems == MenuBoxDisplay.One && itemCloseTypeBox && GUIBox.IsActive(box))
+        {
+            box!.InitOut(GUIBoxClosingBehaviour.None);
+        }
+    }
+
+    private void AcceptItem(int index)
+    {
+        current3 = index;
+        if (researchItems[index] is not { } item)
+        {
+            Cancel(box3!);
+            return;
+        }
+        if (!DetailsTakeInput)
+        {
+            if (item.CanResearch())
+            {
+                StartResearch();
+            }
+            else if (item.CanCancel())
+            {
+                CancelResearch();
+            }
+            return;
+        }
+        TypeAccepted(displayDetails, ref box3, ref box4, ShowDetails);
+        if (displayDetails == MenuBoxDisplay.One)
+        {
+            CloseForDetails();
+        }
+    }
+
+    // Starting and cancelling: the research's change event rebuilds the part afterwards.
+
+    public void StartResearch() => Ask(showStartQuestion ? startQuestion : null, StartQuestionClosed);
+
+    public void CancelResearch() => Ask(showCancelQuestion ? cancelQuestion : null, CancelQuestionClosed);
+
+    private void Ask(ResearchItemQuestionChoice? choice, QuestionClosed closed)
+    {
+        if (question.Ask(SelectedItem, choice, closed, User))
+        {
+            ItemPreview();
+        }
+    }
+
+    public void StartQuestionClosed(bool accepted) => Answered(accepted, start: true);
+
+    public void CancelQuestionClosed(bool accepted) => Answered(accepted, start: false);
+
+    // The focus goes back, then the answer acts.
+    private void Answered(bool accepted, bool start)
+    {
+        if (detailsBoxMode != MenuDetailsBoxMode.HUD && box4 != null)
+        {
+            box4.SetFocus();
+        }
+        else
+        {
+            box3?.SetFocus();
+        }
+        if (question.Answer(accepted, start, SelectedItem) && (start ? closeAfterStart : closeAfterStop))
+        {
+            CloseScreenAfterUse();
+        }
+    }
+
+    // Cancelling.
+
+    public override void Canceled(GUIBox origin)
+    {
+        if (origin == box3 || origin == box4)
+        {
+            origin.Audio.PlayCancel();
+            Cancel(origin);
+            return;
+        }
+        base.Canceled(origin);
+    }
+
+    public override void Cancel(GUIBox origin)
+    {
+        if (origin == box3)
+        {
+            CheckDataChanged();
+            // Without the item box in view its details go too.
+            bool leaves = displayItems is MenuBoxDisplay.One or MenuBoxDisplay.Same;
+            ContentCancelled(displayItems, ref box2, ref box3, ShowContentFocused);
+            if (leaves)
+            {
+                CloseDetails(GUIBoxClosingBehaviour.None);
+            }
+            return;
+        }
+        if (origin == box4)
+        {
+            CheckDataChanged();
+            ContentCancelled(displayDetails, ref box3, ref box4, ShowItemsFocused);
+            return;
+        }
+        // Leaving the trees for the types in their place takes the items along.
+        bool closesItems = origin == box2 && IsTypeBox && displayTree is MenuBoxDisplay.Same or MenuBoxDisplay.One;
+        base.Cancel(origin);
+        if (closesItems)
+        {
+            CloseItems(GUIBoxClosingBehaviour.None);
+        }
+    }
+
+    private void ShowItemsFocused()
+    {
+        ShowResearchItems(true);
+        box3!.SetFocus();
+    }
+
+    private void CloseItems(GUIBoxClosingBehaviour behaviour)
+    {
+        CloseActive(box3, behaviour);
+        CloseDetails(GUIBoxClosingBehaviour.None);
+    }
+
+    private void CloseDetails(GUIBoxClosingBehaviour behaviour) => Details.Close(behaviour);
+
+    // A closed box opens the next one as the closing behaviour and the display of its link say.
+    public override void Closed(GUIBox origin)
+    {
+        GUIBoxClosingBehaviour how = origin.closingBehaviour;
+        if (origin == box3)
+        {
+            box3 = null;
+            if (how == GUIBoxClosingBehaviour.Default && DetailsTakeInput && displayDetails == MenuBoxDisplay.One)
+            {
+                ShowDetails(true);
+            }
+            else if (how == GUIBoxClosingBehaviour.Root && displayItems == MenuBoxDisplay.One)
+            {
+                ShowItems(false);
+                box?.SetFocus();
+            }
+            else if (how == GUIBoxClosingBehaviour.Cancel && displayItems == MenuBoxDisplay.One)
+            {
+                ShowContentFocused();
+            }
+            return;
+        }
+        if (origin == box4)
+        {
+            box4 = null;
+            if (how == GUIBoxClosingBehaviour.Cancel && displayDetails == MenuBoxDisplay.One)
+            {
+                ShowItemsFocused();
+            }
+            return;
+        }
+        if (origin == box2 && how == GUIBoxClosingBehaviour.Default && displayItems == MenuBoxDisplay.One)
+        {
+            box2 = null;
+            ShowItemsFocused();
+            return;
+        }
+        base.Closed(origin);
+    }
+
+    // Focus.
+
+    public override void FocusGained(GUIBox origin)
+    {
+        if (origin == box3 || origin == box4)
+        {
+            CheckDataChanged();
+            if (!GUIBox.IsActive(origin))
+            {
+                return;
+            }
+            DescribeItem();
+            if (origin == box3)
+            {
+                UnmarkViewItem();
+                UnmarkSelectionItem();
+                ItemPreview();
+                CloseSequenceDetails();
+            }
+            return;
+        }
+        base.FocusGained(origin);
+        if (origin == box && GUIBox.IsActive(box))
+        {
+            if (displayTree == MenuBoxDisplay.Sequence)
+            {
+                CloseItems(GUIBoxClosingBehaviour.None);
+            }
+            if (GUIBox.IsActive(box3) && displayItems != MenuBoxDisplay.Multi)
+            {
+                switch (displayItems)
+                {
+                    case MenuBoxDisplay.Sequence:
+                        box3!.InitOut();
+                        break;
+                    case MenuBoxDisplay.One:
+                        box3!.InitOut(GUIBoxClosingBehaviour.Root);
+                        break;
+                    case MenuBoxDisplay.Same:
+                        box2 = box3;
+                        box3 = null;
+                        ShowItems(false);
+                        break;
+                }
+                CloseDetails(GUIBoxClosingBehaviour.None);
+            }
+            CloseSequenceDetails();
+        }
+        else if (origin == box2 && GUIBox.IsActive(box2))
+        {
+            if (displayItems == MenuBoxDisplay.Sequence)
+            {
+                CloseItems(GUIBoxClosingBehaviour.None);
+            }
+            CloseSequenceDetails();
+        }
+    }
+
+    private void CloseSequenceDetails()
+    {
+        if (DetailsTakeInput && displayDetails == MenuBoxDisplay.Sequence)
+        {
+            CloseDetails(GUIBoxClosingBehaviour.None);
+        }
+    }
+
+    public override void FocusLost(GUIBox origin)
+    {
+        if (origin == box3)
+        {
+            Halvex.GUI.Tooltip.Preview = null;
+            return;
+        }
+        base.FocusLost(origin);
     }
 }

@@ -379,9 +379,6 @@ public sealed class TypeContentBoxes
     /// <summary>Closes an active box with no follow-up; its field is cleared as it ends.</summary>
     public static void CloseQuietly(ref GUIBox? closing)
     {
-        if (GUIBox.IsActive(closing))
-        {
-            closing!.InitOut(GUIBoxClosingBehaviour.None);
-        }
+        BaseMenuPart.CloseActive(closing, GUIBoxClosingBehaviour.None);
     }
 }

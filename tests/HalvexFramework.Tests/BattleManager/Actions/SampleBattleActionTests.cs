@@ -84,7 +84,7 @@ public sealed class SampleBattleActionTests : HeadlessFixture
         bren.Actions.CancelCast();
 
         Assert.False(bren.Actions.IsCasting);
-        Assert.Equal(shown, Engine.Objects.EngineObject.FindObjectsOfType<TextSystem.FlyingText>().SingleOrDefault()?.ShownText);
+        Assert.Equal(shown, Engine.Objects.EngineObject.FindObjectsOfType<HalvexFramework.Behaviours.FlyingText>().SingleOrDefault()?.ShownText);
     }
 
     [Fact]

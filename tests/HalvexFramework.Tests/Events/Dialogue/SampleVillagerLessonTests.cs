@@ -96,6 +96,16 @@ public sealed class SampleVillagerLessonTests : HeadlessFixture
         AssertApart(shown);
     }
 
+    // The remark fades by itself: it offers no button to press.
+    [Fact]
+    public void TheRemarkThatClosesByItselfShowsNoButton()
+    {
+        GreetAndLetTheNoticesOpen();
+
+        GUIBox remark = ShownNotices(string.Empty).Single().Box;
+        Assert.False(remark.Content!.ControlInterface!.ShowOKButton(remark) || remark.Content.ControlInterface.ShowCancelButton(remark));
+    }
+
     [Fact]
     public void BesideTheRemarkAndTheLessonANoticeOfEveryOtherQueueHasItsOwnPlaceAboveTheQuestHUD()
     {

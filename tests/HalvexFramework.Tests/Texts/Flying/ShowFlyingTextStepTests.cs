@@ -1,6 +1,7 @@
 using Engine.Objects;
-using HalvexFramework.Events;
+using HalvexFramework.Behaviours;
 using HalvexFramework.Events.Steps;
+using HalvexFramework.Events;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
 using HalvexFramework.Tests.Events;

@@ -4,7 +4,7 @@ using HalvexFramework.Attributes;
 using HalvexFramework.Game;
 using HalvexFramework.InventorySystem;
 
-namespace HalvexFramework.GUISystem;
+namespace HalvexFramework.UI;
 
 /// <summary>How the quantity of a shortcut is written, per language, with an optional text for a quantity of 1.</summary>
 public class QuantityText : BaseData

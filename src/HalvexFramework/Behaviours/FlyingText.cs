@@ -4,12 +4,12 @@ using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.UI;
-using HalvexFramework.Behaviours;
 using HalvexFramework.Events;
 using HalvexFramework.GUISystem;
+using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
 
-namespace HalvexFramework.TextSystem;
+namespace HalvexFramework.Behaviours;
 
 /// <summary>
 /// A text or counting number over an object: follows the object's screen position, counts on game time, lives

@@ -3,20 +3,26 @@ using HalvexFramework.HUD;
 
 namespace HalvexFramework.GUISystem;
 
-public partial class GUIHandler
+/// <summary>The running HUDs with their recreation, and the marked HUD update that runs once in the next tick.</summary>
+public sealed class GUIHUDs
 {
     private List<HUDInstance> huds = [];
 
     // A recreation closes the running HUDs in one frame and makes the new ones in a later one. A request while one
     // waits starts it over, so there is only ever one list.
-    private bool hudsWaiting;
-    private int hudsClosedFrame;
+    private bool waiting;
+    private int closedFrame;
+
+    private bool marked;
+
+    /// <summary>Called once in the tick after a <see cref="MarkUpdate"/>.</summary>
+    public event Notify? Update;
 
     /// <summary>The running HUDs in definition order.</summary>
-    public IReadOnlyList<HUDInstance> HUDs => huds;
+    public IReadOnlyList<HUDInstance> List => huds;
 
     /// <summary>Whether a running HUD is displaying.</summary>
-    public bool AnyHUD
+    public bool Any
     {
         get
         {
@@ -31,11 +37,8 @@ public partial class GUIHandler
         }
     }
 
-    /// <summary>
-    /// Builds every HUD again, as after a change of language: the running ones close and go now, the new ones are
-    /// made in the next frame's tick.
-    /// </summary>
-    public void RecreateHUDs()
+    /// <summary>The running HUDs close and go now, the new ones are made in the next frame's tick.</summary>
+    public void Recreate()
     {
         List<HUDInstance> old = huds;
         huds = [];
@@ -43,16 +46,27 @@ public partial class GUIHandler
         {
             old[i].CloseAndUnregister();
         }
-        hudsWaiting = true;
-        hudsClosedFrame = Time.frameCount;
+        waiting = true;
+        closedFrame = Time.frameCount;
+    }
+
+    public void MarkUpdate() => marked = true;
+
+    public void RunMarkedUpdate()
+    {
+        if (marked)
+        {
+            marked = false;
+            Update?.Invoke();
+        }
     }
 
     // After the toggle keys, each HUD decides whether its box shows, in list order.
-    private void TickHUDs()
+    public void Tick()
     {
-        if (hudsWaiting && Time.frameCount != hudsClosedFrame)
+        if (waiting && Time.frameCount != closedFrame)
         {
-            hudsWaiting = false;
+            waiting = false;
             huds = Halvex.HUDs?.CreateHUDs() ?? [];
         }
         Halvex.HUDs?.CheckToggleKeys();

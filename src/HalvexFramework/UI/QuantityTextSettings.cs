@@ -1,7 +1,7 @@
 using HalvexFramework.AI;
 using HalvexFramework.InventorySystem;
 
-namespace HalvexFramework.GUISystem;
+namespace HalvexFramework.UI;
 
 /// <summary>The default quantity text and an optional own text per kind of content.</summary>
 public class QuantityTextSettings : BaseData

@@ -3,44 +3,43 @@ using Engine.Timing;
 
 namespace HalvexFramework.GUISystem;
 
-public partial class GUIHandler
+/// <summary>
+/// Finds the boxes under a point of the default GUI space, topmost first (from the highest layer down and, in a
+/// layer, from the last box), for the pointer, clicks, drags and drops. Each layer's point is converted once per
+/// frame and point.
+/// </summary>
+public sealed class GUIPointer
 {
-    public void UpdateCursorOver()
+    private readonly GUIBoxLayers layers;
+    private readonly DragHandler drag;
+
+    // The boxes' answers to a click may open and close others: the visit runs over the boxes listed at the click.
+    private readonly List<GUIBox> clickBuffer = [];
+
+    private Vector2[] layerPoints = [Vector2.zero];
+    private Vector2 layerPointsFor;
+    private int layerPointsFrame = -1;
+
+    public GUIPointer(GUIBoxLayers layers, DragHandler drag)
     {
-        IsCursorOver = CheckCursorOver(Halvex.Control.MousePosition);
+        this.layers = layers;
+        this.drag = drag;
     }
 
-    /// <summary>
-    /// Whether a point of the default GUI space lies over a visible box that counts for the pointer; on the retained-mode
-    /// path also over any UI object when the settings ask for it.
-    /// </summary>
-    public bool CheckCursorOver(Vector2 point)
+    /// <summary>Forgets the converted points; sized for the number of layers.</summary>
+    public void Reset(int count)
     {
-        if (forceCursorOver)
-        {
-            return true;
-        }
-        if (isNewUI && Settings.newUI.usePointerOverGameObject && CheckEventSystem().IsPointerOverGameObject())
-        {
-            return true;
-        }
-        return GetCursorOverBox(point) != null;
+        layerPoints = new Vector2[count];
+        layerPointsFrame = -1;
     }
 
-    /// <summary>The pointer in the GUI space of the layer.</summary>
-    public Vector2 PointerInLayer(int layerID) => LayerPoint(LayerIndex(layerID), Halvex.Control.MousePosition);
-
-    /// <summary>The topmost visible box with content under the point whose template counts for the pointer.</summary>
-    public GUIBox? GetCursorOverBox(Vector2 point) => TopmostUnder(point, true, out _);
-
-    // The topmost visible box with content under the point (in its layer's space, handed out), optionally only among
-    // the templates that count for the pointer.
-    private GUIBox? TopmostUnder(Vector2 point, bool cursorOverOnly, out Vector2 layerPoint)
+    /// <summary>The topmost visible box with content under the point (in its layer's space, handed out), optionally only among the templates that count for the pointer.</summary>
+    public GUIBox? TopmostUnder(Vector2 point, bool cursorOverOnly, out Vector2 layerPoint)
     {
-        for (int layer = boxList.Length - 1; layer >= 0; layer--)
+        for (int layer = layers.Count - 1; layer >= 0; layer--)
         {
             Vector2 p = LayerPoint(layer, point);
-            List<GUIBox> list = boxList[layer];
+            List<GUIBox> list = layers.Boxes(layer);
             for (int i = list.Count - 1; i >= 0; i--)
             {
                 GUIBox box = list[i];
@@ -55,14 +54,13 @@ public partial class GUIHandler
         return null;
     }
 
-    /// <summary>Lets the topmost box whose content selects under the pointer do so; the pointer flag of templates is not asked.</summary>
-    public bool MouseOverSelection()
+    /// <summary>Lets the topmost box whose content selects under the point do so; the pointer flag of templates is not asked.</summary>
+    public bool MouseOverSelection(Vector2 point)
     {
-        Vector2 point = Halvex.Control.MousePosition;
-        for (int layer = boxList.Length - 1; layer >= 0; layer--)
+        for (int layer = layers.Count - 1; layer >= 0; layer--)
         {
             Vector2 p = LayerPoint(layer, point);
-            List<GUIBox> list = boxList[layer];
+            List<GUIBox> list = layers.Boxes(layer);
             for (int i = list.Count - 1; i >= 0; i--)
             {
                 GUIBox box = list[i];
@@ -75,9 +73,6 @@ public partial class GUIHandler
         return false;
     }
 
-    /// <summary>A press focuses the topmost visible box under the pointer when it is unfocused.</summary>
-    public void CheckUnfocusedClickGUI() => TopmostUnder(Halvex.Control.MousePosition, false, out _)?.Content?.CheckUnfocusedClick();
-
     /// <summary>
     /// Offers a click to the boxes under it, topmost first, until one takes it; every box not under it is told of a
     /// click outside, also once one took it.
@@ -85,23 +80,22 @@ public partial class GUIHandler
     public ClickOutcome CheckClick(Vector2 point, float releasedAfter)
     {
         ClickOutcome outcome = ClickOutcome.None;
-        tickBuffer.Clear();
-        for (int layer = boxList.Length - 1; layer >= 0; layer--)
+        clickBuffer.Clear();
+        for (int layer = layers.Count - 1; layer >= 0; layer--)
         {
-            List<GUIBox> list = boxList[layer];
+            List<GUIBox> list = layers.Boxes(layer);
             for (int i = list.Count - 1; i >= 0; i--)
             {
-                tickBuffer.Add(list[i]);
+                clickBuffer.Add(list[i]);
             }
         }
-        // The boxes' answers may open and close others: the visit runs over the boxes listed at the click.
-        foreach (GUIBox box in tickBuffer)
+        foreach (GUIBox box in clickBuffer)
         {
             if (box.hidden || box.Content is not { } content)
             {
                 continue;
             }
-            Vector2 p = LayerPoint(LayerIndex(box.settings.layerID), point);
+            Vector2 p = LayerPoint(layers.LayerOf(box), point);
             if (!content.InBox(p))
             {
                 content.OutOfBoxClick(p);
@@ -111,7 +105,7 @@ public partial class GUIHandler
                 outcome |= content.CheckClick(p, releasedAfter);
             }
         }
-        tickBuffer.Clear();
+        clickBuffer.Clear();
         return outcome;
     }
 
@@ -133,14 +127,13 @@ public partial class GUIHandler
         return dragInfo;
     }
 
-    /// <summary>Hands a dropped drag to the topmost visible box whose content takes it at the pointer; the contents test the point.</summary>
-    public bool CheckDrop(DragInfo dragInfo, out GUIBox? box, ref GUIBoxAudioType playDropAudio)
+    /// <summary>Hands a dropped drag to the topmost visible box whose content takes it at the point; the contents test the point.</summary>
+    public bool CheckDrop(Vector2 point, DragInfo dragInfo, out GUIBox? box, ref GUIBoxAudioType playDropAudio)
     {
-        Vector2 point = Halvex.Control.MousePosition;
-        for (int layer = boxList.Length - 1; layer >= 0; layer--)
+        for (int layer = layers.Count - 1; layer >= 0; layer--)
         {
             Vector2 p = LayerPoint(layer, point);
-            List<GUIBox> list = boxList[layer];
+            List<GUIBox> list = layers.Boxes(layer);
             for (int i = list.Count - 1; i >= 0; i--)
             {
                 GUIBox candidate = list[i];
@@ -155,18 +148,18 @@ public partial class GUIHandler
         return false;
     }
 
-    // Each layer's conversion is done once per frame and point; later scans of the frame reuse it.
-    private Vector2 LayerPoint(int layer, Vector2 point)
+    /// <summary>The point in the GUI space of a listed layer; later scans of the frame at the same point reuse the conversion.</summary>
+    public Vector2 LayerPoint(int layer, Vector2 point)
     {
         int frame = Time.frameCount;
         if (frame != layerPointsFrame || point != layerPointsFor)
         {
             layerPointsFrame = frame;
             layerPointsFor = point;
-            GUILayersSettings? layers = Halvex.GUILayers;
+            GUILayersSettings? settings = Halvex.GUILayers;
             for (int i = 0; i < layerPoints.Length; i++)
             {
-                Vector3 converted = layers?.Get(i)?.GetPoint(new Vector3(point.x, point.y, 0)) ?? new Vector3(point.x, point.y, 0);
+                Vector3 converted = settings?.Get(i)?.GetPoint(new Vector3(point.x, point.y, 0)) ?? new Vector3(point.x, point.y, 0);
                 layerPoints[i] = new Vector2(converted.x, converted.y);
             }
         }
