@@ -29,8 +29,9 @@ public sealed class BattleMenuWindowTests : IDisposable
         Assert.Contains("Battle started at ", result.Output, StringComparison.Ordinal);
         Assert.DoesNotContain("Action: ", result.Output, StringComparison.Ordinal);
         var image = Screenshot.Load(shot);
-        // The buttons' blue down the right edge of the menu box at the lower right, one band a command.
-        int x = image.Width * 1235 / 1280;
+        // The buttons' blue down the right edge of the menu box at the lower right, one band a command, left of the
+        // list's scroll bar.
+        int x = image.Width * 1225 / 1280;
         int bands = 0;
         bool inside = false;
         for (int y = image.Height / 2; y < image.Height; y++)

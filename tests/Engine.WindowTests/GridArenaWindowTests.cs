@@ -222,9 +222,10 @@ public sealed class GridArenaWindowTests : IDisposable
         foreach (string mark in new[] { "start", "entered" })
         {
             var image = Screenshot.Load(Game.Hosting.GameHost.MarkShot(shot, mark));
-            // Attack's row, selected, holds no white text where Skills' below does; the description box is filled.
-            int attack = image.Count(1020, 460, 1247, 490, White);
-            int skills = image.Count(1020, 498, 1247, 528, White);
+            // Attack's row, selected, holds no white text where Skills' below does (the rows end left of the list's
+            // scroll bar); the description box is filled.
+            int attack = image.Count(1020, 460, 1236, 490, White);
+            int skills = image.Count(1020, 498, 1236, 528, White);
             int reason = image.Count(885, 355, 1250, 405, White);
             Assert.True(attack < 5 && skills > 30 && reason > 400, $"at {mark}: white pixels {attack} on Attack, {skills} on Skills, {reason} in the description");
         }
