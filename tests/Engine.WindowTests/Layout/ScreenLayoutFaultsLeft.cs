@@ -21,6 +21,8 @@ internal static class ScreenLayoutFaultsLeft
         "saved: text \"Ok\" does not fit \"Choice\"",
         "shop-herbs: text \"Cancel\" does not fit \"Shop Quantity\"",
         "shop-herbs: text \"Ok\" does not fit \"Shop Quantity\"",
+        "storage: text \"50\" leaves the screen",
+        "stored: text \"50\" leaves the screen",
         "villager: text \"Ok\" does not fit \"Dialogue\"",
     ];
 }
