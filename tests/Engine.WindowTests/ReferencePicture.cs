@@ -28,7 +28,7 @@ public static class ReferencePicture
     /// what the game draws.
     /// </summary>
     public static void AssertMatchesReadmePicture(Screenshot shot, string name, int maxDiffering) =>
-        AssertMatches(shot, Path.Combine(Path.GetDirectoryName(SampleProject.Folder)!, "docs", "pictures", name + ".png"),
+        AssertMatches(shot, Path.Combine(AppContext.BaseDirectory, "docs", "pictures", name + ".png"),
             "docs/pictures/" + name + ".png", (0, 0, shot.Width, shot.Height), maxDiffering, DefaultTolerance);
 
     private static void AssertMatches(Screenshot shot, string reference, string stored, (int X, int Y, int Width, int Height) region,
