@@ -6,11 +6,5 @@ namespace Engine.WindowTests.Layout;
 /// </summary>
 internal static class ScreenLayoutFaultsLeft
 {
-    public static readonly string[] Faults =
-    [
-        "monster-book: \"Hero HUD\" and \"Log Text\" overlap at",
-        "monster-book: \"Monster HUD\" and \"Log Text\" overlap at",
-        "storage: text \"50\" leaves the screen",
-        "stored: text \"50\" leaves the screen",
-    ];
+    public static readonly string[] Faults = [];
 }
