@@ -6,7 +6,7 @@ using Engine.Timing;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.Grid;
-using HalvexFramework.HUD;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.GUISystem;
