@@ -28,12 +28,10 @@ public class ModelDependencyTests
     };
 
     // Feature types the shortcut contract's own signatures name, which every shortcut of the model carries: the menu
-    // part a combatant selection opens from (CallCombatantSelection) and the open shop a stock entry is bound to
-    // (SetShop), whose prices it then asks.
+    // part a combatant selection opens from (CallCombatantSelection).
     private static readonly Dictionary<Type, string> AllowedFeatureTypes = new()
     {
         [typeof(HalvexFramework.Menu.Parts.BaseMenuPart)] = "the menu part a shortcut's combatant selection opens from",
-        [typeof(HalvexFramework.Shop.ShopScreen)] = "the open shop a stock entry is bound to",
     };
 
     private static readonly Dictionary<short, OpCode> OpCodesByValue = typeof(OpCodes)
