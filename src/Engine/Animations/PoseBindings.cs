@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using Engine.Collections;
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Rendering;
@@ -254,22 +256,8 @@ internal sealed class PoseBindings
         return c;
     }
 
-    private static void SortByLayer(List<PoseInput> inputs)
-    {
-        // Insertion sort: stable, allocation-free, and a player plays few clips at once.
-        for (int i = 1; i < inputs.Count; i++)
-        {
-            PoseInput x = inputs[i];
-            int j = i - 1;
-            while (j >= 0 && inputs[j].layer < x.layer)
-            {
-                inputs[j + 1] = inputs[j];
-                j--;
-            }
-
-            inputs[j + 1] = x;
-        }
-    }
+    private static void SortByLayer(List<PoseInput> inputs) =>
+        InsertionSort.Sort(CollectionsMarshal.AsSpan(inputs), default(HigherLayerFirst));
 
     private void Resolve(ClipBinding binding)
     {
@@ -381,5 +369,10 @@ internal sealed class PoseBindings
         }
 
         return slot;
+    }
+
+    private readonly struct HigherLayerFirst : IItemOrder<PoseInput>
+    {
+        public bool Before(in PoseInput a, in PoseInput b) => a.layer > b.layer;
     }
 }
