@@ -1,6 +1,5 @@
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
-using HalvexFramework.GUISystem;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 

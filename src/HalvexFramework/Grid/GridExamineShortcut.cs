@@ -1,6 +1,5 @@
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
-using HalvexFramework.GUISystem;
 using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Grid;

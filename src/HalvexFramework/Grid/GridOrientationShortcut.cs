@@ -1,7 +1,6 @@
 using Engine.Mathematics;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
-using HalvexFramework.GUISystem;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Utilities;
 
