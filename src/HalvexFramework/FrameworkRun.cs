@@ -67,6 +67,7 @@ internal sealed class FrameworkRun
     // What the model tells the features built on it.
     internal ICombatantHUDs CombatantHUDs { get; set; } = NoCombatantHUDs.Instance;
     internal IBestiaryLearning BestiaryLearning { get; set; } = NoBestiaryLearning.Instance;
+    internal IBestiaryKnowledge BestiaryKnowledge { get; set; } = NoBestiaryKnowledge.Instance;
     internal ILogLearning LogLearning { get; set; } = NoLogLearning.Instance;
     internal IGroupsLoaded GroupsLoaded { get; set; } = NoGroupsLoaded.Instance;
 
