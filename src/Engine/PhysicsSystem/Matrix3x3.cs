@@ -24,18 +24,7 @@ internal struct Matrix3x3
     public static Matrix3x3 Rotation(Quaternion q)
     {
         var r = Matrix4x4.Rotate(q);
-        return new Matrix3x3
-        {
-            m00 = r.m00,
-            m01 = r.m01,
-            m02 = r.m02,
-            m10 = r.m10,
-            m11 = r.m11,
-            m12 = r.m12,
-            m20 = r.m20,
-            m21 = r.m21,
-            m22 = r.m22,
-        };
+        return new Matrix3x3 { m00 = r.m00, m01 = r.m01, m02 = r.m02, m10 = r.m10, m11 = r.m11, m12 = r.m12, m20 = r.m20, m21 = r.m21, m22 = r.m22 };
     }
 
     /// <summary>a·bᵀ scaled: the outer product, as the parallel-axis and box terms need.</summary>

@@ -19,23 +19,13 @@ internal struct UIDrawContext
 
     public readonly void Fill(Rect rect, Color colour) => commands.Add(Command(GUICommandKind.FillRect, rect, colour));
 
-    public readonly void Texture(Rect rect, Rect uv, Texture texture, Color colour)
-    {
-        GUICommand command = Command(GUICommandKind.Texture, rect, colour);
-        command.uv = uv;
-        command.texture = texture;
-        commands.Add(command);
-    }
+    public readonly void Texture(Rect rect, Rect uv, Texture texture, Color colour) =>
+        commands.Add(Command(GUICommandKind.Texture, rect, colour) with { uv = uv, texture = texture });
 
     public readonly void Text(Rect rect, string text, int start, int length, Font? font, int fontSize, FontStyle fontStyle, Color colour)
     {
         GUICommand command = Command(GUICommandKind.Text, rect, colour);
-        command.text = text;
-        command.textStart = start;
-        command.textLength = length;
-        command.font = font;
-        command.fontSize = fontSize;
-        command.fontStyle = fontStyle;
+        command.SetText(text, start, length, font, fontSize, fontStyle);
         commands.Add(command);
     }
 
@@ -43,14 +33,6 @@ internal struct UIDrawContext
     private readonly GUICommand Command(GUICommandKind kind, Rect rect, Color colour)
     {
         colour.a *= alpha;
-        return new GUICommand
-        {
-            kind = kind,
-            rect = rect,
-            color = colour,
-            matrix = matrix,
-            clip = clip,
-            hasClip = hasClip,
-        };
+        return new GUICommand { kind = kind, rect = rect, color = colour, matrix = matrix, clip = clip, hasClip = hasClip };
     }
 }
