@@ -1,0 +1,53 @@
+using System.Globalization;
+using Engine.WindowTests.PlayThrough;
+using Game.Hosting;
+
+namespace Engine.WindowTests;
+
+// Whole screens of the sample against their reference pictures: the Merchant's quantity box and Aria's Status page as
+// the play-through reaches them, and the Battle Arena's victory box.
+public sealed class ReferenceScreensWindowTests : IDisposable
+{
+    private readonly TestFolder folder = TestFolder.Create("reference-screens");
+
+    // Pixels of a whole window that may differ: a text's rounding, not a box or a figure.
+    private const int Slack = 1500;
+
+    public void Dispose() => folder.Dispose();
+
+    [WindowFact]
+    public void TheShopChoosingAQuantityAndTheStatusPageLookAsTheirReferencePictures()
+    {
+        string shot = folder.Combine("play.png");
+        int status = InputScript.Load(PlayThroughScript.Path).Events.First(e => e is { Action: InputScriptAction.Mark, Name: "status" }).Frame;
+
+        GameProcess.Result result = GameProcess.Run(["--seed", PlayThroughScript.Seed.ToString(CultureInfo.InvariantCulture),
+            "--input-script", PlayThroughScript.Path, "--screenshot", shot, "--frames", (status + 1).ToString(CultureInfo.InvariantCulture)]);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        ReferencePicture.AssertMatches(Screenshot.Load(GameHost.MarkShot(shot, "shop-herbs")), "shop-quantity", (0, 0, 1280, 720), Slack);
+        ReferencePicture.AssertMatches(Screenshot.Load(GameHost.MarkShot(shot, "status")), "pause-status", (0, 0, 1280, 720), Slack);
+    }
+
+    [WindowFact]
+    public void TheArenasVictoryLooksAsItsReferencePicture()
+    {
+        // Where the victory box opens, from a headless run of the same seed, which plays the same frames.
+        string marks = FrameMarks.Write(folder, 5, 1500);
+        GameProcess.Result headless = GameProcess.Run(["--headless", "--seed", "7", "--scene", "03_Battle", "--frames", "1500", "--input-script", marks]);
+        Assert.True(headless.ExitCode == 0, $"exit {headless.ExitCode}: {headless.Error}");
+        string log = headless.Output;
+        int opened = log.IndexOf("Box opened: Dialogue: Victory gains:", StringComparison.Ordinal);
+        Assert.True(opened > 0, "no victory box in: " + log);
+        // Half a second into the box, its fade long over.
+        int at = FrameMarks.FrameOf(log[log.LastIndexOf("Mark ", opened, StringComparison.Ordinal)..], "Mark ") + 30;
+        string shot = folder.Combine("arena.png");
+        string script = folder.Write("victory.txt", at.ToString(CultureInfo.InvariantCulture) + " mark victory\n");
+
+        GameProcess.Result result = GameProcess.Run(["--seed", "7", "--scene", "03_Battle", "--input-script", script, "--screenshot", shot,
+            "--frames", (at + 1).ToString(CultureInfo.InvariantCulture)]);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        ReferencePicture.AssertMatches(Screenshot.Load(GameHost.MarkShot(shot, "victory")), "arena-victory", (0, 0, 1280, 720), Slack);
+    }
+}
