@@ -103,12 +103,13 @@ public sealed partial class ScreenLayoutTests
     }
 
     // The faults found at the places looked at are those still listed for them, without their pixel places: a new
-    // one fails, and so does a listed one that is gone.
+    // one fails, shown with its places, and so does a listed one that is gone.
     internal static void OnlyFaultsLeft(IEnumerable<string> faults, IReadOnlyCollection<string> places)
     {
-        string[] found = [.. faults.Select(f => Places().Replace(f, string.Empty)).Distinct().Order(StringComparer.Ordinal)];
+        ILookup<string, string> found = faults.Distinct().ToLookup(f => Places().Replace(f, string.Empty));
         string[] left = [.. ScreenLayoutFaultsLeft.Faults.Where(f => places.Contains(f[..f.IndexOf(": ", StringComparison.Ordinal)]))];
-        string[] added = [.. found.Except(left)], gone = [.. left.Except(found)];
+        string[] added = [.. found.Where(f => !left.Contains(f.Key)).SelectMany(f => f).Order(StringComparer.Ordinal)];
+        string[] gone = [.. left.Where(f => !found.Contains(f))];
         Assert.True(added.Length == 0, "faults not listed as left:\n" + string.Join("\n", added));
         Assert.True(gone.Length == 0, "faults listed as left that are gone:\n" + string.Join("\n", gone));
     }
