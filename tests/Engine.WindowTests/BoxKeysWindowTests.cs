@@ -124,7 +124,7 @@ public sealed class BoxKeysWindowTests : IDisposable
         static bool Bright((byte R, byte G, byte B) p) => p.R > 130 && p.G > 100 && p.B < 60;
         var party = Screenshot.Load(GameHost.MarkShot(shot, "party"));
         var box = Screenshot.Load(GameHost.MarkShot(shot, "box"));
-        (int partySide, int boxSide) Sides(Screenshot s) => (s.Count(60, 88, 326, 116, Bright), s.Count(368, 88, 632, 116, Bright));
+        (int partySide, int boxSide) Sides(Screenshot s) => (s.Count(20, 88, 286, 116, Bright), s.Count(328, 88, 592, 116, Bright));
         (int a, int b) = Sides(party);
         (int c, int d) = Sides(box);
         Assert.True(a > 4000 && b < 500 && c < 500 && d > 4000, $"bright gold: party side {a} then {c}, box side {b} then {d}");

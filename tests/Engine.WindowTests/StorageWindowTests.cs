@@ -45,7 +45,7 @@ public sealed class StorageWindowTests : IDisposable
 
         // Both boxes stand side by side: the boxes' dark blue at the middle of each, where the scene's ground is green.
         var picture = Screenshot.Load(shot);
-        foreach (int x in new[] { 150, 610 })
+        foreach (int x in new[] { 150, 570 })
         {
             (byte R, byte G, byte B) seen = picture[picture.Width * x / 1280, picture.Height * 160 / 720];
             Assert.True(seen.B > seen.R + 15 && seen.B > seen.G + 10 && seen.B < 120, $"no box at x {x}: {seen}");
