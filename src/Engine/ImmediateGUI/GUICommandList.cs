@@ -50,8 +50,7 @@ public sealed class GUICommandList
         command.rect = rect;
         command.color = color;
         command.matrix = matrix;
-        command.clip = clip;
-        command.hasClip = hasClip;
+        (command.clip, command.hasClip) = (clip, hasClip);
         return ref command;
     }
 
