@@ -401,6 +401,10 @@ public class ItemShortcut : IInventoryShortcut, ITargetRange, ICastTime, IRename
         return preview;
     }
 
+    public void UnmarkID(int id)
+    {
+    }
+
     public bool IsNewContent
     {
         get => isNewContent;
