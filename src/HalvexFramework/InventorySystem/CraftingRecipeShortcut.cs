@@ -1,7 +1,6 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
-using HalvexFramework.HUD;
 using HalvexFramework.Menu.Parts;
 
 namespace HalvexFramework.InventorySystem;
