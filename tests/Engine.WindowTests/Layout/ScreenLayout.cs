@@ -24,6 +24,14 @@ internal static class ScreenLayout
     {
         ReadOnlySpan<GUICommand> commands = EngineHost.GUICommands.AsSpan();
         var boxes = new List<LayoutBox>();
+        // The scene's canvas is drawn before the GUI boxes, under them.
+        foreach (GUICommand command in EngineHost.UICommands.AsSpan())
+        {
+            if (command.kind == GUICommandKind.Text && (command.textLength == 0 || command.TextSpan.IsWhiteSpace()))
+                continue;
+            string name = command.kind == GUICommandKind.Text ? "canvas text" : "canvas image";
+            boxes.Add(new LayoutBox(name, ToScreen(command.matrix, command.rect), false, IsHUD: false, Focused: false, Marked: false, HasChoices: false, Scene: true));
+        }
         GUIHandler gui = Halvex.GUI;
         for (int layer = 0; layer < gui.LayerCount; layer++)
         {
@@ -142,7 +150,8 @@ internal static class ScreenLayout
             for (int upper = lower + 1; upper < boxes.Count; upper++)
             {
                 LayoutBox a = boxes[lower], b = boxes[upper];
-                if (!Overlap(a.Place, b.Place, out Rect common))
+                // The canvas's own texts and images lie over each other as the scene lays them out.
+                if ((a.Scene && b.Scene) || !Overlap(a.Place, b.Place, out Rect common))
                     continue;
                 if (frame.MenuOpen && a.IsHUD && !b.IsHUD)
                     faults.Add($"{where}: HUD {a} lies under the open {b} at {Show(common)}");
@@ -184,7 +193,7 @@ internal static class ScreenLayout
     {
         for (int i = boxes.Count - 1; i >= 0; i--)
         {
-            if (text.Clip is { } clip ? Inside(clip, boxes[i].Place) : boxes[i].Place.Contains(text.Place.center))
+            if (!boxes[i].Scene && (text.Clip is { } clip ? Inside(clip, boxes[i].Place) : boxes[i].Place.Contains(text.Place.center)))
                 return boxes[i];
         }
         return null;
