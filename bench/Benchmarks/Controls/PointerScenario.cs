@@ -1,12 +1,12 @@
 using Benchmarks.Combatants;
 using Engine.ImmediateGUI;
 using Engine.Runtime;
-using HalvexFramework;
 using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
-using HalvexFramework.HUD;
+using HalvexFramework.InventorySystem;
+using HalvexFramework;
 
 namespace Benchmarks.Controls;
 

@@ -502,12 +502,7 @@ public static partial class GUI
             {
                 ref GUICommand command = ref NewCommand(GUICommandKind.Text, new Rect(textX + (textWidth - line.Width) * factorX, y, line.Width, lineHeight),
                     textColor, clip, hasClip);
-                command.font = font;
-                command.fontSize = fontSize;
-                command.fontStyle = style.fontStyle;
-                command.text = content.text;
-                command.textStart = line.Start;
-                command.textLength = length;
+                command.SetText(content.text, line.Start, length, font, fontSize, style.fontStyle);
             }
 
             y += lineHeight;

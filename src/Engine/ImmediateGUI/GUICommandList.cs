@@ -1,3 +1,5 @@
+using Engine.Collections;
+
 namespace Engine.ImmediateGUI;
 
 /// <summary>
@@ -76,25 +78,11 @@ public sealed class GUICommandList
     }
 
     /// <summary>Stable order: larger depth first, then recording order.</summary>
-    public void SortForDrawing()
+    public void SortForDrawing() =>
+        InsertionSort.Sort(items.AsSpan(0, Count), default(DeeperFirst));
+
+    private readonly struct DeeperFirst : IItemOrder<GUICommand>
     {
-        // Insertion sort: stable, allocation-free, and linear for the usual single-depth frame.
-        for (int i = 1; i < Count; i++)
-        {
-            if (items[i - 1].depth >= items[i].depth)
-            {
-                continue;
-            }
-
-            GUICommand moving = items[i];
-            int j = i - 1;
-            while (j >= 0 && items[j].depth < moving.depth)
-            {
-                items[j + 1] = items[j];
-                j--;
-            }
-
-            items[j + 1] = moving;
-        }
+        public bool Before(in GUICommand a, in GUICommand b) => a.depth > b.depth;
     }
 }

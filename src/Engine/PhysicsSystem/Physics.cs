@@ -65,7 +65,7 @@ public static class Physics
     {
         hitInfo = default;
         if (!Prepare(ref direction, maxDistance)) return false;
-        var visitor = new ClosestVisitor(origin, direction, layerMask, HitsTriggers(queryTriggerInteraction));
+        var visitor = new HitVisitor(origin, direction, layerMask, HitsTriggers(queryTriggerInteraction), keepAll: false);
         World.Raycast(origin, direction, maxDistance, ref visitor);
         hitInfo = visitor.Best;
         return visitor.Found;
@@ -123,7 +123,7 @@ public static class Physics
     private static int CollectAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggerInteraction q)
     {
         if (!Prepare(ref direction, maxDistance)) return 0;
-        var visitor = new AllVisitor(origin, direction, layerMask, HitsTriggers(q));
+        var visitor = new HitVisitor(origin, direction, layerMask, HitsTriggers(q), keepAll: true);
         World.Raycast(origin, direction, maxDistance, ref visitor);
         if (visitor.Count > 1) hitsValue.AsSpan(0, visitor.Count).Sort(ByDistance);
         return visitor.Count;
@@ -145,61 +145,29 @@ public static class Physics
         _ => queriesHitTriggers,
     };
 
-    private struct ClosestVisitor : IRayLeafVisitor
+    // The tree walk's leaves: every hit is kept, or only the nearest, which narrows the walk as it goes.
+    private struct HitVisitor(Vector3 origin, Vector3 direction, int layerMask, bool hitTriggers, bool keepAll) : IRayLeafVisitor
     {
-        private readonly Vector3 originValue;
-        private readonly Vector3 directionValue;
-        private readonly int layerMaskValue;
-        private readonly bool hitTriggersValue;
         public RaycastHit Best;
         public bool Found;
-
-        public ClosestVisitor(Vector3 origin, Vector3 direction, int layerMask, bool hitTriggers)
-        {
-            originValue = origin;
-            directionValue = direction;
-            layerMaskValue = layerMask;
-            hitTriggersValue = hitTriggers;
-            Best = default;
-            Found = false;
-        }
+        public int Count;
 
         public void Visit(int item, ref float maxDistance)
         {
             Collider c = World[item];
-            if (!((IPhysicsBody)c).IsQueryable(layerMaskValue, hitTriggersValue)) return;
-            if (!c.RaycastWorld(originValue, directionValue, maxDistance, out RaycastHit hit)) return;
+            if (!((IPhysicsBody)c).IsQueryable(layerMask, hitTriggers)) return;
+            if (!c.RaycastWorld(origin, direction, maxDistance, out RaycastHit hit)) return;
+            if (keepAll)
+            {
+                if (Count == hitsValue.Length) Array.Resize(ref hitsValue, hitsValue.Length * 2);
+                hitsValue[Count++] = hit;
+                return;
+            }
+
             if (Found && hit.distance >= Best.distance) return;
             Best = hit;
             Found = true;
             maxDistance = hit.distance;
-        }
-    }
-
-    private struct AllVisitor : IRayLeafVisitor
-    {
-        private readonly Vector3 originValue;
-        private readonly Vector3 directionValue;
-        private readonly int layerMaskValue;
-        private readonly bool hitTriggersValue;
-        public int Count;
-
-        public AllVisitor(Vector3 origin, Vector3 direction, int layerMask, bool hitTriggers)
-        {
-            originValue = origin;
-            directionValue = direction;
-            layerMaskValue = layerMask;
-            hitTriggersValue = hitTriggers;
-            Count = 0;
-        }
-
-        public void Visit(int item, ref float maxDistance)
-        {
-            Collider c = World[item];
-            if (!((IPhysicsBody)c).IsQueryable(layerMaskValue, hitTriggersValue)) return;
-            if (!c.RaycastWorld(originValue, directionValue, maxDistance, out RaycastHit hit)) return;
-            if (Count == hitsValue.Length) Array.Resize(ref hitsValue, hitsValue.Length * 2);
-            hitsValue[Count++] = hit;
         }
     }
 

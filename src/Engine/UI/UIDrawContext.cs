@@ -17,53 +17,22 @@ internal struct UIDrawContext
     public bool hasClip;
     public float alpha;
 
-    public readonly void Fill(Rect rect, Color colour)
-    {
-        colour.a *= alpha;
-        commands.Add(new GUICommand
-        {
-            kind = GUICommandKind.FillRect,
-            rect = rect,
-            color = colour,
-            matrix = matrix,
-            clip = clip,
-            hasClip = hasClip,
-        });
-    }
+    public readonly void Fill(Rect rect, Color colour) => commands.Add(Command(GUICommandKind.FillRect, rect, colour));
 
-    public readonly void Texture(Rect rect, Rect uv, Texture texture, Color colour)
-    {
-        colour.a *= alpha;
-        commands.Add(new GUICommand
-        {
-            kind = GUICommandKind.Texture,
-            rect = rect,
-            uv = uv,
-            texture = texture,
-            color = colour,
-            matrix = matrix,
-            clip = clip,
-            hasClip = hasClip,
-        });
-    }
+    public readonly void Texture(Rect rect, Rect uv, Texture texture, Color colour) =>
+        commands.Add(Command(GUICommandKind.Texture, rect, colour) with { uv = uv, texture = texture });
 
     public readonly void Text(Rect rect, string text, int start, int length, Font? font, int fontSize, FontStyle fontStyle, Color colour)
     {
+        GUICommand command = Command(GUICommandKind.Text, rect, colour);
+        command.SetText(text, start, length, font, fontSize, fontStyle);
+        commands.Add(command);
+    }
+
+    // The element's fade, transform and mask go with every draw.
+    private readonly GUICommand Command(GUICommandKind kind, Rect rect, Color colour)
+    {
         colour.a *= alpha;
-        commands.Add(new GUICommand
-        {
-            kind = GUICommandKind.Text,
-            rect = rect,
-            text = text,
-            textStart = start,
-            textLength = length,
-            font = font,
-            fontSize = fontSize,
-            fontStyle = fontStyle,
-            color = colour,
-            matrix = matrix,
-            clip = clip,
-            hasClip = hasClip,
-        });
+        return new GUICommand { kind = kind, rect = rect, color = colour, matrix = matrix, clip = clip, hasClip = hasClip };
     }
 }

@@ -6,7 +6,6 @@ using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
-using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 using HalvexFramework.TextSystem;
@@ -267,10 +266,6 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
         combatant != null && GetActiveLevel() is { } active ? active.useCost.GetCostString(combatant, null, SelectedData()) : string.Empty;
 
     public ShortcutHUDWrapper GetDrag(Combatant? user) => new(this, user);
-
-    public void UnmarkID(int id)
-    {
-    }
 
     /// <summary>Abilities hold no units; a set is ignored.</summary>
     public int Quantity

@@ -74,8 +74,4 @@ public class DamageZone : DamageBase, IEventStarter
     }
 
     public void DontDestroy() => DontDestroyOnLoad(transform.root.gameObject);
-
-    public void OnSceneLoaded()
-    {
-    }
 }

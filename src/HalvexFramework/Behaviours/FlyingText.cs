@@ -300,12 +300,4 @@ public class FlyingText : Behaviour, IEventStarter
     }
 
     public void EventEnded() => EngineWrapper.Destroy(gameObject);
-
-    public void DontDestroy()
-    {
-    }
-
-    public void OnSceneLoaded()
-    {
-    }
 }

@@ -312,14 +312,6 @@ public class ItemCollector : BaseInteraction, IEventStarter
         }
     }
 
-    public void DontDestroy()
-    {
-    }
-
-    public void OnSceneLoaded()
-    {
-    }
-
     protected override void Start()
     {
         SharedMarkCheck.Check();

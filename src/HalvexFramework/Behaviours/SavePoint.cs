@@ -85,14 +85,6 @@ public class SavePoint : BaseInteraction, IEventStarter
         }
     }
 
-    public void DontDestroy()
-    {
-    }
-
-    public void OnSceneLoaded()
-    {
-    }
-
     protected override void OnDestroy()
     {
         controlBlock.Release();

@@ -53,12 +53,4 @@ public class ShopInteraction : BaseInteraction, IEventStarter
         SetVariables();
         eventStarted = false;
     }
-
-    public void DontDestroy()
-    {
-    }
-
-    public void OnSceneLoaded()
-    {
-    }
 }

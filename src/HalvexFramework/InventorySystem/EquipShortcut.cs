@@ -7,7 +7,6 @@ using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
-using HalvexFramework.HUD;
 using HalvexFramework.Status;
 using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
@@ -715,10 +714,6 @@ public partial class EquipShortcut : IInventoryShortcut, IRenameable, IStatusCha
     public bool UnmarkView(Combatant? owner, int unmarkID) => MarkRule?.UnmarkView(this, unmarkID) ?? false;
 
     public bool UnmarkSelection(Combatant? owner, int unmarkID) => MarkRule?.UnmarkSelection(this, unmarkID) ?? false;
-
-    public void UnmarkID(int id)
-    {
-    }
 
     public bool IsNewContent
     {

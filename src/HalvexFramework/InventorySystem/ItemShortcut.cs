@@ -5,7 +5,6 @@ using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
-using HalvexFramework.HUD;
 using HalvexFramework.Status;
 using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
@@ -399,10 +398,6 @@ public class ItemShortcut : IInventoryShortcut, ITargetRange, ICastTime, IRename
         }
         preview.statusValue.CheckValues();
         return preview;
-    }
-
-    public void UnmarkID(int id)
-    {
     }
 
     public bool IsNewContent

@@ -4,7 +4,6 @@ using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
-using HalvexFramework.HUD;
 using HalvexFramework.Status;
 
 namespace HalvexFramework.InventorySystem;
@@ -146,10 +145,6 @@ public class MoneyShortcut : IInventoryShortcut
     }
 
     public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => null;
-
-    public void UnmarkID(int id)
-    {
-    }
 
     /// <summary>Money is never new; a set is ignored.</summary>
     public bool IsNewContent

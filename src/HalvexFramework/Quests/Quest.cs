@@ -319,10 +319,6 @@ public class Quest : QuestPlayContent, ISaveData, IMarkNewContent
         }
     }
 
-    public void UnmarkID(int id)
-    {
-    }
-
     // Saving.
 
     public DataObject SaveGame()

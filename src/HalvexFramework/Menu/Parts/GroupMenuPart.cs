@@ -798,10 +798,6 @@ public class GroupMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IDragOrigin, 
         return false;
     }
 
-    public bool UnfocusedTick(GUIBox origin) => false;
-
-    public bool NotControlableTick(GUIBox origin) => false;
-
     // Drops and drag sorting.
 
     /// <summary>
@@ -843,16 +839,4 @@ public class GroupMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IDragOrigin, 
     public bool ShowOKButton(GUIBox origin) => false;
 
     public bool ShowCancelButton(GUIBox origin) => false;
-
-    public bool IsOKButtonActive(GUIBox origin) => true;
-
-    public bool IsCancelButtonActive(GUIBox origin) => true;
-
-    public void FocusLost(GUIBox origin)
-    {
-    }
-
-    public void OutOfBoxClick(GUIBox origin)
-    {
-    }
 }
