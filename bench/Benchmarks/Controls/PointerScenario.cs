@@ -6,7 +6,7 @@ using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
-using HalvexFramework.HUD;
+using HalvexFramework.InventorySystem;
 using HalvexFramework;
 
 namespace Benchmarks.Controls;

@@ -6,7 +6,7 @@ using Engine.Rendering;
 namespace Game.Components;
 
 /// <summary>
-/// A built-in shape with a plain colour, for placeholder scenes: on waking it adds the mesh filter
+/// A built-in shape with a plain colour, of which the sample's scenes are built: on waking it adds the mesh filter
 /// and renderer that draw it, with a material of its own. Scene files set the shape, the colour and
 /// an optional texture.
 /// </summary>

@@ -7,7 +7,7 @@ namespace Game.Components;
 
 /// <summary>
 /// Sends the object's navigation agent from point to point, round and round, resting a moment at each: a sign of
-/// life for placeholder scenes. Scene files set the points (world positions) and the rest.
+/// life for the sample's scenes. Scene files set the points (world positions) and the rest.
 /// </summary>
 public sealed class WaypointWalker : Behaviour
 {

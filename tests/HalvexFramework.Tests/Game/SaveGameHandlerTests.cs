@@ -151,13 +151,13 @@ public sealed class SaveGameHandlerTests : SaveGameFixture
         Halvex.Game.Variables.Set("gold", 1f);
         Assert.True(Handler.Save(0));
         boxes.Forget();
-        pets.SaveFailure = new NotImplementedException("Pet.SaveGame is not built yet.");
+        pets.SaveFailure = new NotImplementedException("Pet.SaveGame cannot write its pets.");
         Halvex.Game.Variables.Set("gold", 2f);
 
         using (ExpectedLog log = ExpectErrors())
         {
             Assert.False(Handler.Save(0));
-            Assert.Equal("Save game slot 1 (\"savegame0\") cannot be saved: the running game cannot be written: Pet.SaveGame is not built yet."
+            Assert.Equal("Save game slot 1 (\"savegame0\") cannot be saved: the running game cannot be written: Pet.SaveGame cannot write its pets."
                 + " The previous save is kept.", Assert.Single(log.Errors));
         }
         Assert.Equal((1f, 1), (Gold(Handler.LoadFile(0)), Handler.SaveCount));

@@ -16,7 +16,7 @@ public sealed class SceneFieldSetterTests : HeadlessFixture
     public static TheoryData<string> SceneFiles() =>
         [.. Directory.GetFiles(Path.Combine(SampleProject.Folder, "Scenes"), "*.scene.json").Select(f => Path.GetFileName(f)!).Order()];
 
-    // The host's own placeholder components are not registered here: the comparison covers the others.
+    // The host's own scene components are not registered here: the comparison covers the others.
     [Theory]
     [MemberData(nameof(SceneFiles))]
     public void EveryFieldOfTheSampleSceneIsSetAsReflectionSetsIt(string file)
