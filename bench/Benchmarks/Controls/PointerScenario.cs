@@ -7,7 +7,6 @@ using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.HUD;
 using HalvexFramework;
 
 namespace Benchmarks.Controls;
