@@ -1,6 +1,10 @@
+using Engine.ImmediateGUI;
 using Engine.InputSystem;
+using Engine.Mathematics;
+using Engine.Runtime;
 using Engine.WindowTests.PlayThrough;
 using HalvexFramework;
+using HalvexFramework.GUISystem;
 using HalvexFramework.Shop;
 using static Engine.WindowTests.SceneKeys;
 
@@ -34,6 +38,7 @@ public sealed class ShopLayoutTests
         Assert.NotNull(Shop.OpenQuantitySelection);
         Key(fixture, KeyCode.RightArrow);
         Look("shop quantity");
+        Assert.Equal("Ok", MarkedButton(Shop.OpenQuantitySelection!.Box!));
         Key(fixture, KeyCode.Return);
         Look("shop question");
         Key(fixture, KeyCode.Return);
@@ -50,4 +55,30 @@ public sealed class ShopLayoutTests
 
         ScreenLayoutTests.OnlyFaultsLeft(faults, steps);
     }
+
+    // The label of the one button the box draws as a question draws its chosen answer, in the selected skin's colour.
+    private static string MarkedButton(GUIBox box)
+    {
+        Color marked = box.Skins.selectSkin!.button.normal.backgroundColor;
+        Matrix4x4 matrix = Halvex.GUILayers?.Get(box.settings.layerID) is { } layer ? layer.Matrix4x4 : Matrix4x4.identity;
+        Rect place = ScreenLayout.ToScreen(matrix, box.windowRect);
+        ReadOnlySpan<GUICommand> commands = EngineHost.GUICommands.AsSpan();
+        var labels = new List<string>();
+        foreach (GUICommand fill in commands)
+        {
+            Rect drawn = ScreenLayout.ToScreen(fill.matrix, fill.rect);
+            if (fill.kind == GUICommandKind.Text || !Near(fill.color, marked) || !place.Contains(drawn.center))
+                continue;
+            foreach (GUICommand text in commands)
+            {
+                if (text.kind == GUICommandKind.Text && text.textLength > 0 && drawn.Contains(ScreenLayout.ToScreen(text.matrix, text.rect).center))
+                    labels.Add(text.TextSpan.ToString());
+            }
+        }
+        // A label and its shadow, or a button filled twice, are one button.
+        return string.Join(", ", labels.Distinct());
+    }
+
+    private static bool Near(Color a, Color b) =>
+        MathF.Abs(a.r - b.r) < 0.01f && MathF.Abs(a.g - b.g) < 0.01f && MathF.Abs(a.b - b.b) < 0.01f && a.a > 0.99f;
 }
