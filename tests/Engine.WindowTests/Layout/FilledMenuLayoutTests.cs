@@ -26,7 +26,7 @@ public sealed class FilledMenuLayoutTests
 
         foreach (string entry in new[] { "Items", "Equipment", "Abilities", "Tactics", "Research", "Status", "Crafting", "Party", "Quests", "Monster Book", "Log", "Options" })
         {
-            PauseMenuScreensTests.OpenEntry(fixture, entry);
+            FocusKeys.OpenScreen(fixture, entry);
             // Screens of one hero first ask whose: the first.
             if (Enumerable.Range(0, Halvex.CombatantSelections!.Count).Any(i => GUIBox.IsActive(Halvex.CombatantSelections.Get(i)?.Box)))
                 Key(fixture, KeyCode.Return);

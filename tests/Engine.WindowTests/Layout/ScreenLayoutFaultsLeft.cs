@@ -18,12 +18,5 @@ internal static class ScreenLayoutFaultsLeft
         "grid victory: \"Hero HUD\" and \"Notification\" overlap at",
         "grid victory: text \"Bren   Lv 1\" lies under \"Notification\"",
         "grid victory: text \"HP 49/49\" lies under \"Notification\"",
-        "monster-book: \"Hero HUD\" and \"Log Text\" overlap at",
-        "monster-book: \"Monster HUD\" and \"Log Text\" overlap at",
-        "monster-book: text \"Cato   Lv 1\" lies under \"Log Text\"",
-        "monster-book: text \"Goblin\" lies under \"Log Text\"",
-        "monster-book: text \"Slime\" lies under \"Log Text\"",
-        "storage: text \"50\" leaves the screen",
-        "stored: text \"50\" leaves the screen",
     ];
 }

@@ -112,7 +112,7 @@ public sealed partial class ScreenLayoutTests
     {
         using var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
         using PlayThroughRecorder run = PlayThroughReplay.To(fixture, "village");
-        PauseMenuScreensTests.OpenEntry(fixture, entry);
+        FocusKeys.OpenScreen(fixture, entry);
         fixture.Frames(30);
 
         OnlyFaultsLeft(ScreenLayout.Check(ScreenLayout.Take(1280, 720), entry, Over), [entry]);
