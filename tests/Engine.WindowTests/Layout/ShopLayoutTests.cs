@@ -26,11 +26,11 @@ public sealed class ShopLayoutTests
             faults.AddRange(ScreenLayout.Check(ScreenLayout.Take(1280, 720), step, ScreenLayoutTests.Over));
         }
 
-        Choose(fixture, "Buy");
+        FocusKeys.Choose(fixture, "Buy");
         Look("shop types");
-        Choose(fixture, "Medicine");
+        FocusKeys.Choose(fixture, "Medicine");
         Look("shop items");
-        Choose(fixture, "Potion");
+        FocusKeys.Choose(fixture, "Potion");
         Assert.NotNull(Shop.OpenQuantitySelection);
         Key(fixture, KeyCode.RightArrow);
         Look("shop quantity");
@@ -41,23 +41,13 @@ public sealed class ShopLayoutTests
         Look("shop bought");
         Key(fixture, KeyCode.Escape);
         Key(fixture, KeyCode.Escape);
-        Choose(fixture, "Sell");
-        Choose(fixture, "Medicine");
+        FocusKeys.Choose(fixture, "Sell");
+        FocusKeys.Choose(fixture, "Medicine");
         Look("shop sell list");
-        Choose(fixture, "Potion");
+        FocusKeys.Choose(fixture, "Potion");
         Key(fixture, KeyCode.Return);
         Look("shop sold");
 
         ScreenLayoutTests.OnlyFaultsLeft(faults, steps);
-    }
-
-    // Down or up to the focused list's entry, then Return.
-    internal static void Choose(HeadlessFixture fixture, string entry)
-    {
-        Until(fixture, () => PlayThroughRecorder.FocusChoices().Contains(entry), "a choice of " + entry);
-        int wanted = Array.IndexOf(PlayThroughRecorder.FocusChoices(), entry);
-        for (int i = 0; i < 12 && PlayThroughRecorder.Focus()!.Content!.Selection != wanted; i++)
-            Key(fixture, PlayThroughRecorder.Focus()!.Content!.Selection < wanted ? KeyCode.DownArrow : KeyCode.UpArrow);
-        Key(fixture, KeyCode.Return);
     }
 }
