@@ -47,7 +47,9 @@ internal static class FrameworkInstallation
         // A combatant's own HUDs come from the HUD definitions.
         run.CombatantHUDs = new HUD.CombatantHUDHook();
         // Attacks and scans teach the bestiary, deaths and items the log book; loaded groups make the quests listen.
+        // Status requirements read what the bestiary knows.
         run.BestiaryLearning = new Bestiary.BestiaryLearningHook();
+        run.BestiaryKnowledge = new Bestiary.BestiaryKnowledgeHook();
         run.LogLearning = new Bestiary.LogLearningHook();
         run.GroupsLoaded = new Quests.QuestsAfterLoad();
     }

@@ -1,4 +1,5 @@
 using HalvexFramework.Battles;
+using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
 using HalvexFramework.Game;
@@ -9,6 +10,7 @@ using HalvexFramework.Menu;
 using HalvexFramework.Status;
 using HalvexFramework.TextSystem;
 using HalvexFramework.UI;
+using HalvexFramework.Utilities;
 
 namespace HalvexFramework;
 
@@ -54,6 +56,9 @@ internal sealed class FrameworkRun
     // What the layers above the framework keep for one run, by type (the game scripts' services).
     private Dictionary<Type, object> Above { get; } = [];
 
+    // What engine objects stand for, told by the scene components on them.
+    internal IObjectContents ObjectContents { get; set; } = new ComponentContents();
+
     // Outputs: flying texts, notifications, console lines and texts.
 
     // Events, the game flow, boxes and input.
@@ -67,6 +72,7 @@ internal sealed class FrameworkRun
     // What the model tells the features built on it.
     internal ICombatantHUDs CombatantHUDs { get; set; } = NoCombatantHUDs.Instance;
     internal IBestiaryLearning BestiaryLearning { get; set; } = NoBestiaryLearning.Instance;
+    internal IBestiaryKnowledge BestiaryKnowledge { get; set; } = NoBestiaryKnowledge.Instance;
     internal ILogLearning LogLearning { get; set; } = NoLogLearning.Instance;
     internal IGroupsLoaded GroupsLoaded { get; set; } = NoGroupsLoaded.Instance;
 

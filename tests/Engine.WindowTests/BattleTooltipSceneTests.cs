@@ -6,8 +6,8 @@ using HalvexFramework.UI;
 
 namespace Engine.WindowTests;
 
-// The arena's tooltip HUD, headless through the game's tick with the player choosing: the ability selected in a
-// hero's skill list is described in it.
+// The arena's command descriptions, headless through the game's tick with the player choosing: the ability selected
+// in a hero's skill list is described once, in the menu's info box, and the tooltip HUD (the pointer's) stays empty.
 [Collection(EngineStateCollection.Name)]
 public sealed class BattleTooltipSceneTests
 {
@@ -19,8 +19,12 @@ public sealed class BattleTooltipSceneTests
             : string.Empty;
     }
 
+    private static string InfoText() =>
+        Enumerable.Range(0, Halvex.GUI.LayerCount).SelectMany(Halvex.GUI.GetBoxes)
+            .FirstOrDefault(b => GUIBox.IsActive(b) && b.settings.name == "Battle Menu Info")?.Content is DialogueContent info ? info.Text : string.Empty;
+
     [Fact]
-    public void BrensSkillListSelectingFireShowsItsDescriptionInTheTooltipHUD()
+    public void BrensSkillListSelectingFireDescribesItInTheInfoBoxAlone()
     {
         using HeadlessFixture fixture = BattleSceneTests.Open(BattleSystemType.TurnBased, playerHeroes: true);
         var keys = new BattleMenuKeys(fixture);
@@ -47,6 +51,7 @@ public sealed class BattleTooltipSceneTests
         Assert.Equal("Fire", menu.Items![menu.CurrentSelection].content!.Content.text);
         fixture.Frames(3);
 
-        Assert.StartsWith("Fire: Burns one enemy", TooltipText(), StringComparison.Ordinal);
+        Assert.StartsWith("Burns one enemy", InfoText(), StringComparison.Ordinal);
+        Assert.Equal(string.Empty, TooltipText());
     }
 }

@@ -123,7 +123,7 @@ public sealed class GridArenaWindowTests : IDisposable
         Assert.Contains("Menu: Aria List at Examine", result.Output, StringComparison.Ordinal);
         // The cell box opens on Aria's own cell and follows the cursor; the book's first page opens on the Slime's.
         Assert.Contains("Box opened: Target Info: Spring (move cost 1)", result.Output, StringComparison.Ordinal);
-        Assert.Contains("Box opened: Log Text: Status", result.Output, StringComparison.Ordinal);
+        Assert.Contains("Box opened: Examine Page: Status", result.Output, StringComparison.Ordinal);
         var place = Screenshot.Load(folder.Combine("examine-place.png"));
         var fight = Screenshot.Load(folder.Combine("examine-fight.png"));
         var cell = Screenshot.Load(folder.Combine("examine-cell.png"));

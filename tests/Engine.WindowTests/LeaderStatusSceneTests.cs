@@ -13,7 +13,7 @@ namespace Engine.WindowTests;
 public sealed class LeaderStatusSceneTests : IDisposable
 {
     // The bar's place on the canvas, top left origin.
-    private const int BarX = 500, BarY = 44, BarWidth = 320, BarHeight = 18;
+    private const int BarX = 16, BarY = 44, BarWidth = 320, BarHeight = 18;
 
     private readonly TestFolder folder = TestFolder.Create("leader-status-window");
 

@@ -74,7 +74,7 @@ public sealed class VillagerQuestWindowTests : IDisposable
         // The quest's notice in the top right, the task's in its own place further down: the box's dark blue with its light text.
         var before = Screenshot.Load(GameHost.MarkShot(shot, "before"));
         var added = Screenshot.Load(GameHost.MarkShot(shot, "added"));
-        foreach ((int top, int bottom) in new[] { (53, 85), (208, 238) })
+        foreach ((int top, int bottom) in new[] { (53, 85), (134, 164) })
         {
             Assert.True(Skin(before, top, bottom) < 100, "a box in the top right before the offer is taken");
             Assert.True(Skin(added, top, bottom) > 5000, $"no notice box at rows {top} to {bottom}");

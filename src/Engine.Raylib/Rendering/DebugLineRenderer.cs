@@ -1,8 +1,6 @@
-using Engine.Mathematics;
 using Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using EngineVector3 = Engine.Mathematics.Vector3;
 
 namespace Engine.Raylib.Rendering;
 
@@ -13,25 +11,10 @@ public static class DebugLineRenderer
     {
         if (lines.Count == 0)
             return;
-        Rect pixels = camera.pixelRect;
-        int x = (int)MathF.Round(pixels.x);
-        int y = (int)MathF.Round(pixels.y);
-        int width = (int)MathF.Round(pixels.width);
-        int height = (int)MathF.Round(pixels.height);
-        if (width <= 0 || height <= 0)
+        if (!CameraView.PixelArea(camera, out int x, out int y, out int width, out int height))
             return;
 
-        EngineVector3 position = camera.transform.position;
-        Quaternion rotation = camera.transform.rotation;
-        var view = new Camera3D(
-            Handedness.Point(position),
-            Handedness.Point(position + rotation * EngineVector3.forward),
-            Handedness.Point(rotation * EngineVector3.up),
-            camera.fieldOfView,
-            CameraProjection.Perspective);
-        BeginMode3D(view);
-        Rlgl.SetMatrixProjection(Handedness.MirroredProjection(camera.projectionMatrix));
-        Rlgl.Viewport(x, y, width, height);
+        CameraView.Begin(camera, x, y, width, height);
         // Indexed: enumerating the read-only list interface would allocate every frame.
         for (int i = 0; i < lines.Count; i++)
         {

@@ -62,38 +62,20 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Clears the camera's part of the target as its flags say, then draws the items added since <see cref="Clear"/>.</summary>
     public void Render(Camera camera, IReadOnlyList<Light> lights, int targetWidth, int targetHeight)
     {
-        Rect pixels = camera.pixelRect;
-        int x = (int)MathF.Round(pixels.x);
-        int y = (int)MathF.Round(pixels.y);
-        int width = (int)MathF.Round(pixels.width);
-        int height = (int)MathF.Round(pixels.height);
-        if (width <= 0 || height <= 0)
+        if (!CameraView.PixelArea(camera, out int x, out int y, out int width, out int height))
             return;
 
         ClearArea(camera, x, targetHeight - y - height, width, height);
 
-        EngineVector3 position = camera.transform.position;
-        Quaternion rotation = camera.transform.rotation;
-        var view = new Camera3D(
-            Handedness.Point(position),
-            Handedness.Point(position + rotation * EngineVector3.forward),
-            Handedness.Point(rotation * EngineVector3.up),
-            camera.fieldOfView,
-            CameraProjection.Perspective);
-        BeginMode3D(view);
-        // The engine's projection already has the camera's aspect and clip planes; the library's view
-        // space is the engine's mirrored in z, so the projection takes that mirror on its right.
-        Rlgl.SetMatrixProjection(Handedness.MirroredProjection(camera.projectionMatrix));
-        // The viewport counts from the bottom left, as the engine's pixel rect does.
-        Rlgl.Viewport(x, y, width, height);
+        CameraView.Begin(camera, x, y, width, height);
         SetLight(lights);
         foreach (DrawItem item in opaque)
             Draw(item);
-        DrawLines(position);
+        DrawLines(camera.transform.position);
         System.Runtime.InteropServices.CollectionsMarshal.AsSpan(transparent).Sort(FarthestFirst);
         foreach (DrawItem item in transparent)
             Draw(item);
-        DrawParticles(rotation);
+        DrawParticles(camera.transform.rotation);
         EndMode3D();
         Rlgl.Viewport(0, 0, targetWidth, targetHeight);
     }

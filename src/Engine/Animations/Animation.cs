@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using Engine.Collections;
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Timing;
@@ -485,18 +487,7 @@ public sealed class Animation : AnimationPlayer
         if (!layersDirty) return byLayer;
         byLayer.Clear();
         byLayer.AddRange(states!);
-        for (int i = 1; i < byLayer.Count; i++)
-        {
-            AnimationState x = byLayer[i];
-            int j = i - 1;
-            while (j >= 0 && byLayer[j].layer < x.layer)
-            {
-                byLayer[j + 1] = byLayer[j];
-                j--;
-            }
-
-            byLayer[j + 1] = x;
-        }
+        InsertionSort.Sort(CollectionsMarshal.AsSpan(byLayer), default(HigherLayerFirst));
 
         layersDirty = false;
         return byLayer;
@@ -518,5 +509,10 @@ public sealed class Animation : AnimationPlayer
         }
 
         if (!IsMissing(clip) && !byName.ContainsKey(clip.name)) AddClip(clip, clip.name);
+    }
+
+    private readonly struct HigherLayerFirst : IItemOrder<AnimationState>
+    {
+        public bool Before(in AnimationState a, in AnimationState b) => a.layer > b.layer;
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Collections;
 using Engine.Objects;
 
 namespace Engine.Animations;
@@ -24,21 +25,7 @@ internal sealed class AnimationEventQueue
     }
 
     /// <summary>Puts the player's events in the order they were passed; stable, so one state's own order holds at equal times.</summary>
-    public void EndPlayer()
-    {
-        for (int i = segmentStart + 1; i < count; i++)
-        {
-            PendingAnimationEvent x = items[i];
-            int j = i - 1;
-            while (j >= segmentStart && items[j].order > x.order)
-            {
-                items[j + 1] = items[j];
-                j--;
-            }
-
-            items[j + 1] = x;
-        }
-    }
+    public void EndPlayer() => InsertionSort.Sort(items.AsSpan(segmentStart, count - segmentStart), default(EarlierFirst));
 
     /// <summary>Sends every queued event to the enabled receivers on its player's object, then empties the queue.</summary>
     public void Dispatch()
@@ -79,5 +66,10 @@ internal sealed class AnimationEventQueue
         count = 0;
         segmentStart = 0;
         receivers.Clear();
+    }
+
+    private readonly struct EarlierFirst : IItemOrder<PendingAnimationEvent>
+    {
+        public bool Before(in PendingAnimationEvent a, in PendingAnimationEvent b) => a.order < b.order;
     }
 }

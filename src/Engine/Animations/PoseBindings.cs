@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using Engine.Collections;
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Rendering;
@@ -184,18 +186,14 @@ internal sealed class PoseBindings
                 case PoseGroup.LocalPosition:
                     {
                         var transform = (Transform)t.target;
-                        Vector3 now = transform.localPosition;
-                        Vector3 v = Blend3(t, now);
-                        if (!v.Equals(now)) transform.localPosition = v;
+                        if (Blended(in t, transform.localPosition, out Vector3 v)) transform.localPosition = v;
                         break;
                     }
 
                 case PoseGroup.LocalScale:
                     {
                         var transform = (Transform)t.target;
-                        Vector3 now = transform.localScale;
-                        Vector3 v = Blend3(t, now);
-                        if (!v.Equals(now)) transform.localScale = v;
+                        if (Blended(in t, transform.localScale, out Vector3 v)) transform.localScale = v;
                         break;
                     }
 
@@ -210,19 +208,15 @@ internal sealed class PoseBindings
                 case PoseGroup.MaterialColor:
                     {
                         var renderer = (Renderer)t.target;
-                        Color now = (renderer.sharedMaterial ?? Renderer.DefaultMaterial).color;
-                        Color c = Blend4(t, now);
                         // The first write gives the renderer its own material, so a shared one stays as it is.
-                        if (!c.Equals(now)) renderer.material.color = c;
+                        if (Blended(in t, (renderer.sharedMaterial ?? Renderer.DefaultMaterial).color, out Color c)) renderer.material.color = c;
                         break;
                     }
 
                 case PoseGroup.SpriteColor:
                     {
                         var sprite = (SpriteRenderer)t.target;
-                        Color now = sprite.color;
-                        Color c = Blend4(t, now);
-                        if (!c.Equals(now)) sprite.color = c;
+                        if (Blended(in t, sprite.color, out Color c)) sprite.color = c;
                         break;
                     }
 
@@ -237,39 +231,28 @@ internal sealed class PoseBindings
         }
     }
 
-    private Vector3 Blend3(PoseTarget t, Vector3 v)
+    // Whether the blend moves the value: an unchanged value is not written back, so its setter does no work.
+    private bool Blended(in PoseTarget t, Vector3 now, out Vector3 v)
     {
+        v = now;
         if (Played(t.slot0)) v.x = Final(t.slot0);
         if (Played(t.slot1)) v.y = Final(t.slot1);
         if (Played(t.slot2)) v.z = Final(t.slot2);
-        return v;
+        return !v.Equals(now);
     }
 
-    private Color Blend4(PoseTarget t, Color c)
+    private bool Blended(in PoseTarget t, Color now, out Color c)
     {
+        c = now;
         if (Played(t.slot0)) c.r = Final(t.slot0);
         if (Played(t.slot1)) c.g = Final(t.slot1);
         if (Played(t.slot2)) c.b = Final(t.slot2);
         if (Played(t.slot3)) c.a = Final(t.slot3);
-        return c;
+        return !c.Equals(now);
     }
 
-    private static void SortByLayer(List<PoseInput> inputs)
-    {
-        // Insertion sort: stable, allocation-free, and a player plays few clips at once.
-        for (int i = 1; i < inputs.Count; i++)
-        {
-            PoseInput x = inputs[i];
-            int j = i - 1;
-            while (j >= 0 && inputs[j].layer < x.layer)
-            {
-                inputs[j + 1] = inputs[j];
-                j--;
-            }
-
-            inputs[j + 1] = x;
-        }
-    }
+    private static void SortByLayer(List<PoseInput> inputs) =>
+        InsertionSort.Sort(CollectionsMarshal.AsSpan(inputs), default(HigherLayerFirst));
 
     private void Resolve(ClipBinding binding)
     {
@@ -381,5 +364,10 @@ internal sealed class PoseBindings
         }
 
         return slot;
+    }
+
+    private readonly struct HigherLayerFirst : IItemOrder<PoseInput>
+    {
+        public bool Before(in PoseInput a, in PoseInput b) => a.layer > b.layer;
     }
 }

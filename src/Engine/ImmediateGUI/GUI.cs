@@ -502,12 +502,7 @@ public static partial class GUI
             {
                 ref GUICommand command = ref NewCommand(GUICommandKind.Text, new Rect(textX + (textWidth - line.Width) * factorX, y, line.Width, lineHeight),
                     textColor, clip, hasClip);
-                command.font = font;
-                command.fontSize = fontSize;
-                command.fontStyle = style.fontStyle;
-                command.text = content.text;
-                command.textStart = line.Start;
-                command.textLength = length;
+                command.SetText(content.text, line.Start, length, font, fontSize, style.fontStyle);
             }
 
             y += lineHeight;
@@ -526,22 +521,10 @@ public static partial class GUI
     // everything is clipped to it as well as to its own clip.
     private static ref GUICommand NewCommand(GUICommandKind kind, Rect rect, Color tint, Rect clip, bool hasClip)
     {
-        ref GUICommand command = ref Commands.Append();
-        command.kind = kind;
-        command.rect = rect;
-        command.color = tint;
-        command.matrix = drawMatrix;
+        ref GUICommand command = ref hasGroupClip
+            ? ref Commands.Append(kind, rect, tint, drawMatrix, hasClip ? Intersect(clip, groupClip) : groupClip, hasClip: true)
+            : ref Commands.Append(kind, rect, tint, drawMatrix, clip, hasClip);
         command.depth = depth;
-        if (hasGroupClip)
-        {
-            command.clip = hasClip ? Intersect(clip, groupClip) : groupClip;
-            command.hasClip = true;
-        }
-        else
-        {
-            command.clip = clip;
-            command.hasClip = hasClip;
-        }
         return ref command;
     }
 

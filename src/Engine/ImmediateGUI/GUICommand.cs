@@ -49,5 +49,12 @@ public struct GUICommand
 
     internal int sequence;
 
+    /// <summary>Makes the command draw text[start .. start + length] in the given font, size and style.</summary>
+    internal void SetText(string text, int start, int length, Font? font, int fontSize, FontStyle fontStyle)
+    {
+        (this.text, textStart, textLength) = (text, start, length);
+        (this.font, this.fontSize, this.fontStyle) = (font, fontSize, fontStyle);
+    }
+
     public readonly ReadOnlySpan<char> TextSpan => text is null ? default : text.AsSpan(textStart, textLength);
 }

@@ -1,3 +1,6 @@
+using Engine.Collections;
+using Engine.Mathematics;
+
 namespace Engine.ImmediateGUI;
 
 /// <summary>
@@ -39,6 +42,18 @@ public sealed class GUICommandList
         return ref command;
     }
 
+    /// <summary>A new command at the end with what every draw has, the rest to be written in place.</summary>
+    internal ref GUICommand Append(GUICommandKind kind, Rect rect, Color color, scoped in Matrix4x4 matrix, Rect clip, bool hasClip)
+    {
+        ref GUICommand command = ref Append();
+        command.kind = kind;
+        command.rect = rect;
+        command.color = color;
+        command.matrix = matrix;
+        (command.clip, command.hasClip) = (clip, hasClip);
+        return ref command;
+    }
+
     public void Add(in GUICommand command)
     {
         if (Count == items.Length)
@@ -76,25 +91,11 @@ public sealed class GUICommandList
     }
 
     /// <summary>Stable order: larger depth first, then recording order.</summary>
-    public void SortForDrawing()
+    public void SortForDrawing() =>
+        InsertionSort.Sort(items.AsSpan(0, Count), default(DeeperFirst));
+
+    private readonly struct DeeperFirst : IItemOrder<GUICommand>
     {
-        // Insertion sort: stable, allocation-free, and linear for the usual single-depth frame.
-        for (int i = 1; i < Count; i++)
-        {
-            if (items[i - 1].depth >= items[i].depth)
-            {
-                continue;
-            }
-
-            GUICommand moving = items[i];
-            int j = i - 1;
-            while (j >= 0 && items[j].depth < moving.depth)
-            {
-                items[j + 1] = items[j];
-                j--;
-            }
-
-            items[j + 1] = moving;
-        }
+        public bool Before(in GUICommand a, in GUICommand b) => a.depth > b.depth;
     }
 }

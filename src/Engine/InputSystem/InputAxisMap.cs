@@ -26,26 +26,8 @@ public sealed class InputAxisMap
     public static InputAxisMap CreateDefault()
     {
         var map = new InputAxisMap();
-        map.Add(new InputAxis("Horizontal")
-        {
-            positiveButton = KeyCode.RightArrow,
-            negativeButton = KeyCode.LeftArrow,
-            altPositiveButton = KeyCode.D,
-            altNegativeButton = KeyCode.A,
-            gravity = 3f,
-            sensitivity = 3f,
-            snap = true,
-        });
-        map.Add(new InputAxis("Vertical")
-        {
-            positiveButton = KeyCode.UpArrow,
-            negativeButton = KeyCode.DownArrow,
-            altPositiveButton = KeyCode.W,
-            altNegativeButton = KeyCode.S,
-            gravity = 3f,
-            sensitivity = 3f,
-            snap = true,
-        });
+        map.Add(KeyAxis("Horizontal", KeyCode.RightArrow, KeyCode.LeftArrow, KeyCode.D, KeyCode.A));
+        map.Add(KeyAxis("Vertical", KeyCode.UpArrow, KeyCode.DownArrow, KeyCode.W, KeyCode.S));
         map.Add(new InputAxis("Horizontal") { source = InputAxisSource.Gamepad, axis = GamepadAxis.LeftX });
         map.Add(new InputAxis("Vertical") { source = InputAxisSource.Gamepad, axis = GamepadAxis.LeftY });
         map.Add(new InputAxis("Fire1") { positiveButton = KeyCode.LeftControl, altPositiveButton = KeyCode.Mouse0 });
@@ -59,4 +41,17 @@ public sealed class InputAxisMap
         map.Add(new InputAxis("Mouse ScrollWheel") { source = InputAxisSource.MouseScrollWheel, sensitivity = 0.1f });
         return map;
     }
+
+    // Movement keys ease in and out, and turn back at once when the other key is pressed.
+    private static InputAxis KeyAxis(string name, KeyCode positive, KeyCode negative, KeyCode altPositive, KeyCode altNegative) =>
+        new(name)
+        {
+            positiveButton = positive,
+            negativeButton = negative,
+            altPositiveButton = altPositive,
+            altNegativeButton = altNegative,
+            gravity = 3f,
+            sensitivity = 3f,
+            snap = true,
+        };
 }

@@ -19,19 +19,10 @@ internal static class CellBuilder
         FilterSpans(field, climb, head);
 
         // Walkable spans become cells, column by column, bottom to top.
-        var cells = new NavCells
-        {
-            width = field.width,
-            depth = field.depth,
-            origin = field.origin,
-            cellSize = field.cellSize,
-            cellHeight = field.cellHeight,
-        };
         int walkable = 0;
         for (int i = 0; i < field.spanCount; i++)
             if (field.spanWalkable[i]) walkable++;
-        cells.Allocate(walkable);
-        cells.columnStart = new int[columns + 1];
+        var cells = NavCells.Create(field.width, field.depth, field.origin, field.cellSize, field.cellHeight, walkable);
         int next = 0;
         for (int column = 0; column < columns; column++)
         {
@@ -253,17 +244,8 @@ internal static class CellBuilder
         int[] renumber = new int[cells.count];
         int kept = 0;
         for (int c = 0; c < cells.count; c++) renumber[c] = cells.area[c] == Removed ? -1 : kept++;
-        var result = new NavCells
-        {
-            width = cells.width,
-            depth = cells.depth,
-            origin = cells.origin,
-            cellSize = cells.cellSize,
-            cellHeight = cells.cellHeight,
-        };
-        result.Allocate(kept);
+        var result = NavCells.Create(cells.width, cells.depth, cells.origin, cells.cellSize, cells.cellHeight, kept);
         int columns = cells.width * cells.depth;
-        result.columnStart = new int[columns + 1];
         int running = 0;
         for (int column = 0; column < columns; column++)
         {

@@ -1,3 +1,4 @@
+using Engine.Collections;
 using Engine.Mathematics;
 
 namespace Engine.Navigation;
@@ -226,20 +227,16 @@ internal sealed class Heightfield
     }
 
     // Columns hold a handful of fragments; an insertion sort on every field gives one order for equal sets.
-    private void SortColumn(int[] order, int from, int to)
-    {
-        for (int i = from + 1; i < to; i++)
-        {
-            int item = order[i];
-            int j = i - 1;
-            while (j >= from && Compare(order[j], item) > 0)
-            {
-                order[j + 1] = order[j];
-                j--;
-            }
+    private void SortColumn(int[] order, int from, int to) =>
+        InsertionSort.Sort(order.AsSpan(from, to - from), new FragmentOrder(this));
 
-            order[j + 1] = item;
-        }
+    private readonly struct FragmentOrder : IItemOrder<int>
+    {
+        private readonly Heightfield field;
+
+        public FragmentOrder(Heightfield field) => this.field = field;
+
+        public bool Before(in int a, in int b) => field.Compare(b, a) > 0;
     }
 
     private int Compare(int a, int b)

@@ -37,6 +37,22 @@ internal sealed class NavCells
 
     public int Neighbour(int cell, int direction) => links[cell * 4 + direction];
 
+    /// <summary>Room for the given number of cells over a ground grid, the column starts still to fill.</summary>
+    public static NavCells Create(int width, int depth, Vector3 origin, float cellSize, float cellHeight, int cells)
+    {
+        var result = new NavCells
+        {
+            width = width,
+            depth = depth,
+            origin = origin,
+            cellSize = cellSize,
+            cellHeight = cellHeight,
+            columnStart = new int[width * depth + 1],
+        };
+        result.Allocate(cells);
+        return result;
+    }
+
     public void Allocate(int cells)
     {
         count = cells;

@@ -1,3 +1,5 @@
+using Engine.Collections;
+
 namespace Engine.PhysicsSystem;
 
 /// <summary>
@@ -57,19 +59,7 @@ internal sealed class BroadPhase2D
     /// <summary>Sorts by the boxes' left sides (after their update) and lists the overlapping pairs.</summary>
     public void FindPairs()
     {
-        for (int i = 1; i < count; i++)
-        {
-            ColliderProxy2D p = sorted[i];
-            int j = i - 1;
-            while (j >= 0 && sorted[j].MinX > p.MinX)
-            {
-                sorted[j + 1] = sorted[j];
-                j--;
-            }
-
-            sorted[j + 1] = p;
-        }
-
+        InsertionSort.Sort(sorted.AsSpan(0, count), default(LeftSideFirst));
         for (int i = 0; i < count; i++) sorted[i].SweepSlot = i;
 
         pairCount = 0;
@@ -104,5 +94,10 @@ internal sealed class BroadPhase2D
         Array.Clear(pairsB, 0, pairCount);
         count = 0;
         pairCount = 0;
+    }
+
+    private readonly struct LeftSideFirst : IItemOrder<ColliderProxy2D>
+    {
+        public bool Before(in ColliderProxy2D a, in ColliderProxy2D b) => a.MinX < b.MinX;
     }
 }

@@ -51,11 +51,7 @@ public sealed class CapsuleCollider : Collider
         float half = MathF.Max(MathF.Abs(heightValue) * axisScale * 0.5f - worldRadius, 0f);
         p0 = c - axis * half;
         p1 = c + axis * half;
-        worldConvex = ConvexShape.Capsule(p0, p1, worldRadius);
-        Bounds b = new(p0, Vector3.zero);
-        b.Encapsulate(p1);
-        b.Expand(2f * worldRadius);
-        return b;
+        return CacheWorldCapsule(p0, p1, worldRadius);
     }
 
     internal override bool RaycastShape(Vector3 origin, Vector3 direction, float maxDistance,

@@ -408,11 +408,7 @@ public sealed class CharacterController : Collider
         Vector3 c = localToWorld.MultiplyPoint3x4(centerValue);
         bottom = c - new Vector3(0f, half, 0f);
         top = c + new Vector3(0f, half, 0f);
-        worldConvex = ConvexShape.Capsule(bottom, top, worldRadius);
-        Bounds b = new(bottom, Vector3.zero);
-        b.Encapsulate(top);
-        b.Expand(2f * worldRadius);
-        return b;
+        return CacheWorldCapsule(bottom, top, worldRadius);
     }
 
     internal override bool RaycastShape(Vector3 origin, Vector3 direction, float maxDistance,

@@ -144,6 +144,16 @@ public abstract class Collider : Behaviour, IPhysicsBody
         return true;
     }
 
+    /// <summary>Caches the capsule between two cap centres as the world shape and returns its world box.</summary>
+    internal Bounds CacheWorldCapsule(Vector3 p0, Vector3 p1, float radius)
+    {
+        worldConvex = ConvexShape.Capsule(p0, p1, radius);
+        Bounds b = new(p0, Vector3.zero);
+        b.Encapsulate(p1);
+        b.Expand(2f * radius);
+        return b;
+    }
+
     /// <summary>The world box of a local box under an affine matrix.</summary>
     internal static Bounds TransformBox(in Matrix4x4 m, Vector3 localCenter, Vector3 localExtents)
     {

@@ -23,21 +23,8 @@ internal struct Matrix3x3
     /// <summary>The rotation matrix of a unit quaternion.</summary>
     public static Matrix3x3 Rotation(Quaternion q)
     {
-        float xx = q.x * q.x, yy = q.y * q.y, zz = q.z * q.z;
-        float xy = q.x * q.y, xz = q.x * q.z, yz = q.y * q.z;
-        float wx = q.w * q.x, wy = q.w * q.y, wz = q.w * q.z;
-        return new Matrix3x3
-        {
-            m00 = 1f - 2f * (yy + zz),
-            m01 = 2f * (xy - wz),
-            m02 = 2f * (xz + wy),
-            m10 = 2f * (xy + wz),
-            m11 = 1f - 2f * (xx + zz),
-            m12 = 2f * (yz - wx),
-            m20 = 2f * (xz - wy),
-            m21 = 2f * (yz + wx),
-            m22 = 1f - 2f * (xx + yy),
-        };
+        var r = Matrix4x4.Rotate(q);
+        return new Matrix3x3 { m00 = r.m00, m01 = r.m01, m02 = r.m02, m10 = r.m10, m11 = r.m11, m12 = r.m12, m20 = r.m20, m21 = r.m21, m22 = r.m22 };
     }
 
     /// <summary>a·bᵀ scaled: the outer product, as the parallel-axis and box terms need.</summary>

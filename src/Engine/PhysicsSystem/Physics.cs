@@ -145,30 +145,23 @@ public static class Physics
         _ => queriesHitTriggers,
     };
 
-    private struct ClosestVisitor : IRayLeafVisitor
+    // A leaf of the tree walk: its collider's hit, when queries see the collider.
+    private static bool TryHit(int item, Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers, out RaycastHit hit)
     {
-        private readonly Vector3 originValue;
-        private readonly Vector3 directionValue;
-        private readonly int layerMaskValue;
-        private readonly bool hitTriggersValue;
+        Collider c = World[item];
+        if (((IPhysicsBody)c).IsQueryable(layerMask, hitTriggers)) return c.RaycastWorld(origin, direction, maxDistance, out hit);
+        hit = default;
+        return false;
+    }
+
+    private struct ClosestVisitor(Vector3 origin, Vector3 direction, int layerMask, bool hitTriggers) : IRayLeafVisitor
+    {
         public RaycastHit Best;
         public bool Found;
 
-        public ClosestVisitor(Vector3 origin, Vector3 direction, int layerMask, bool hitTriggers)
-        {
-            originValue = origin;
-            directionValue = direction;
-            layerMaskValue = layerMask;
-            hitTriggersValue = hitTriggers;
-            Best = default;
-            Found = false;
-        }
-
         public void Visit(int item, ref float maxDistance)
         {
-            Collider c = World[item];
-            if (!((IPhysicsBody)c).IsQueryable(layerMaskValue, hitTriggersValue)) return;
-            if (!c.RaycastWorld(originValue, directionValue, maxDistance, out RaycastHit hit)) return;
+            if (!TryHit(item, origin, direction, maxDistance, layerMask, hitTriggers, out RaycastHit hit)) return;
             if (Found && hit.distance >= Best.distance) return;
             Best = hit;
             Found = true;
@@ -176,28 +169,13 @@ public static class Physics
         }
     }
 
-    private struct AllVisitor : IRayLeafVisitor
+    private struct AllVisitor(Vector3 origin, Vector3 direction, int layerMask, bool hitTriggers) : IRayLeafVisitor
     {
-        private readonly Vector3 originValue;
-        private readonly Vector3 directionValue;
-        private readonly int layerMaskValue;
-        private readonly bool hitTriggersValue;
         public int Count;
-
-        public AllVisitor(Vector3 origin, Vector3 direction, int layerMask, bool hitTriggers)
-        {
-            originValue = origin;
-            directionValue = direction;
-            layerMaskValue = layerMask;
-            hitTriggersValue = hitTriggers;
-            Count = 0;
-        }
 
         public void Visit(int item, ref float maxDistance)
         {
-            Collider c = World[item];
-            if (!((IPhysicsBody)c).IsQueryable(layerMaskValue, hitTriggersValue)) return;
-            if (!c.RaycastWorld(originValue, directionValue, maxDistance, out RaycastHit hit)) return;
+            if (!TryHit(item, origin, direction, maxDistance, layerMask, hitTriggers, out RaycastHit hit)) return;
             if (Count == hitsValue.Length) Array.Resize(ref hitsValue, hitsValue.Length * 2);
             hitsValue[Count++] = hit;
         }

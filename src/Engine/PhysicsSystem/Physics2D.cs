@@ -120,52 +120,26 @@ public static class Physics2D
         return true;
     }
 
-    private struct ClosestVisitor : IRayLeafVisitor
+    private struct ClosestVisitor(Vector2 origin, Vector2 direction, float length, int layerMask) : IRayLeafVisitor
     {
-        private readonly Vector2 originValue;
-        private readonly Vector2 directionValue;
-        private readonly float lengthValue;
-        private readonly int layerMaskValue;
         public RaycastHit2D Best;
-
-        public ClosestVisitor(Vector2 origin, Vector2 direction, float length, int layerMask)
-        {
-            originValue = origin;
-            directionValue = direction;
-            lengthValue = length;
-            layerMaskValue = layerMask;
-            Best = default;
-        }
 
         public void Visit(int item, ref float maxDistance)
         {
-            if (!TryHit(World[item], originValue, directionValue, lengthValue, maxDistance, layerMaskValue, out RaycastHit2D hit)) return;
+            if (!TryHit(World[item], origin, direction, length, maxDistance, layerMask, out RaycastHit2D hit)) return;
             if (Best && hit.distance >= Best.distance) return;
             Best = hit;
             maxDistance = hit.distance;
         }
     }
 
-    private struct AllVisitor : IRayLeafVisitor
+    private struct AllVisitor(Vector2 origin, Vector2 direction, float length, int layerMask) : IRayLeafVisitor
     {
-        private readonly Vector2 originValue;
-        private readonly Vector2 directionValue;
-        private readonly float lengthValue;
-        private readonly int layerMaskValue;
         public int Count;
-
-        public AllVisitor(Vector2 origin, Vector2 direction, float length, int layerMask)
-        {
-            originValue = origin;
-            directionValue = direction;
-            lengthValue = length;
-            layerMaskValue = layerMask;
-            Count = 0;
-        }
 
         public void Visit(int item, ref float maxDistance)
         {
-            if (!TryHit(World[item], originValue, directionValue, lengthValue, maxDistance, layerMaskValue, out RaycastHit2D hit)) return;
+            if (!TryHit(World[item], origin, direction, length, maxDistance, layerMask, out RaycastHit2D hit)) return;
             if (Count == hitsValue.Length) Array.Resize(ref hitsValue, hitsValue.Length * 2);
             hitsValue[Count++] = hit;
         }

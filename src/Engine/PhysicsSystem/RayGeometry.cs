@@ -25,13 +25,7 @@ internal static class RayGeometry
                 if (o < lo || o > hi) return false;
                 continue;
             }
-            float inv = 1f / d;
-            float t0 = (lo - o) * inv;
-            float t1 = (hi - o) * inv;
-            if (t0 > t1) (t0, t1) = (t1, t0);
-            if (t0 > tEnter) { tEnter = t0; enterAxis = axis; }
-            if (t1 < tExit) tExit = t1;
-            if (tEnter > tExit) return false;
+            if (!Slab(o, d, lo, hi, axis, ref tEnter, ref tExit, ref enterAxis)) return false;
         }
         return tExit >= 0f && tEnter <= maxT;
     }

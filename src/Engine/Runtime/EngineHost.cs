@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using Engine.Collections;
 using Engine.Content;
 using Engine.ImmediateGUI;
 using Engine.InputSystem;
@@ -197,19 +199,7 @@ public static class EngineHost
         List<Camera> cameras = Frame.cameras;
         cameras.Clear();
         cameras.AddRange(Camera.Live);
-        // Insertion sort: stable, allocation-free, and camera counts are tiny.
-        for (int i = 1; i < cameras.Count; i++)
-        {
-            Camera c = cameras[i];
-            int j = i - 1;
-            while (j >= 0 && cameras[j].depth > c.depth)
-            {
-                cameras[j + 1] = cameras[j];
-                j--;
-            }
-
-            cameras[j + 1] = c;
-        }
+        InsertionSort.Sort(CollectionsMarshal.AsSpan(cameras), default(LowerDepthFirst));
 
         // Before anything reads a camera's pose: its object's behaviours may move it for this draw.
         for (int i = 0; i < cameras.Count; i++) NotifyPreRender(cameras[i]);
@@ -220,5 +210,10 @@ public static class EngineHost
         Frame.lights.AddRange(Light.Live);
         RenderVisibility.Update(Frame);
         NavMeshDebugLines.Fill(Frame);
+    }
+
+    private readonly struct LowerDepthFirst : IItemOrder<Camera>
+    {
+        public bool Before(in Camera a, in Camera b) => a.depth < b.depth;
     }
 }

@@ -1,8 +1,6 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
-using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
-using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.AI;
@@ -36,30 +34,7 @@ public abstract class AIContentShortcut<TSetting> : CountedContentShortcut<TSett
     private protected abstract string GetQuantityText();
 
     /// <summary>A shortcut made from this one's saved form; with quantity it holds <paramref name="newQuantity"/>, taken from this one.</summary>
-    public IInventoryShortcut Split(int newQuantity)
-    {
-        AIContentShortcut<TSetting> split = CreateEmpty();
-        split.LoadGame(SaveGame());
-        if (CountsQuantity)
-        {
-            split.quantity = newQuantity;
-            quantity -= newQuantity;
-        }
-        return split;
-    }
-
-    public InventoryAddType InventoryAddType => InventoryAddType.AutoStack;
-
-    public bool InventorySpacePerStack => false;
-
-    /// <summary>AI content takes no inventory space.</summary>
-    public float GetOccupiedSpace(int quantity) => 0;
-
-    public int StackLimit => -1;
-
-    public bool Stealable => false;
-
-    public bool Sellable => false;
+    public IInventoryShortcut Split(int newQuantity) => SplitOff(CreateEmpty(), newQuantity);
 
     public bool MarkFirstAdd() => MarkRule?.MarkFirstAdd(this) ?? false;
 
@@ -88,10 +63,6 @@ public abstract class AIContentShortcut<TSetting> : CountedContentShortcut<TSett
         owner?.Inventory.AICollection.MarkDataChanged(true);
         return true;
     }
-
-    public bool HasVariables => false;
-
-    public VariableHandler? Variables => null;
 
     /// <summary>A new shortcut of the content holding <paramref name="quantity"/>, or this one's for a negative quantity; not marked, no own name.</summary>
     public IShortcut GetCopy(int quantity)

@@ -2,14 +2,13 @@ using Engine.Content;
 using Engine.ImmediateGUI;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
-using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 
 namespace HalvexFramework.Abilities;
 
 /// <summary>An ability tree leaf whose ability is not learned yet, for listing and learning it. Never saved.</summary>
-public class AbilityLeafShortcut : IShortcut
+public class AbilityLeafShortcut : ShownShortcut
 {
     private AbilityLeaf? setting;
     private AbilityShortcut shortcut = new();
@@ -36,12 +35,12 @@ public class AbilityLeafShortcut : IShortcut
         set => shortcut = value;
     }
 
-    public IShortcut GetCopy(int quantity) => CopyLeaf();
+    public override IShortcut GetCopy(int quantity) => CopyLeaf();
 
-    public bool IsEqual(IShortcut? other) => other is AbilityLeafShortcut leaf && leaf.shortcut.IsEqual(shortcut);
+    public override bool IsEqual(IShortcut? other) => other is AbilityLeafShortcut leaf && leaf.shortcut.IsEqual(shortcut);
 
     /// <summary>Leaves hold no units; a set is ignored.</summary>
-    public int Quantity
+    public override int Quantity
     {
         get => 0;
         set
@@ -49,59 +48,45 @@ public class AbilityLeafShortcut : IShortcut
         }
     }
 
-    public int BuyPrice(Combatant? user) => shortcut.BuyPrice(user);
+    public override int BuyPrice(Combatant? user) => shortcut.BuyPrice(user);
 
-    public int SellPrice(Combatant? user) => 0;
+    public override int SellPrice(Combatant? user) => 0;
 
-    public ShortcutHUDWrapper GetDrag(Combatant? user) => shortcut.GetDrag(user);
+    public override ShortcutHUDWrapper GetDrag(Combatant? user) => shortcut.GetDrag(user);
 
     /// <summary>The leaf's costs.</summary>
-    public string GetLevelUpCostString(Combatant? combatant) => combatant != null && setting != null ? setting.GetCostString(combatant) : string.Empty;
+    public override string GetLevelUpCostString(Combatant? combatant) => combatant != null && setting != null ? setting.GetCostString(combatant) : string.Empty;
 
-    public bool IsUseable(UseableIn useIn) => false;
+    public override IPortrait? GetPortrait(int typeID) => shortcut.GetPortrait(typeID);
 
-    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) => false;
+    public override int TypeID => shortcut.TypeID;
 
-    public bool IsDropable() => false;
+    public override IContentSimple? GetTypeContent() => shortcut.GetTypeContent();
 
-    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction) => false;
+    public override string GetInfo(Combatant? combatant) => shortcut.GetInfo(combatant);
 
-    public string GetReuseTimeText(Combatant? user, int decimals) => string.Empty;
+    public override int ID => shortcut.ID;
 
-    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => [];
+    public override string GetName() => setting is { ownName: true } ? LanguageText(setting.name) : shortcut.GetName();
 
-    public bool CanTarget(Combatant? user, Combatant? target) => false;
+    public override string GetDescription() => setting is { ownDescription: true } ? LanguageText(setting.description) : shortcut.GetDescription();
 
-    public IPortrait? GetPortrait(int typeID) => shortcut.GetPortrait(typeID);
+    public override string GetIconTextCode() => shortcut.GetIconTextCode();
 
-    public int TypeID => shortcut.TypeID;
+    public override Texture? GetIcon() => shortcut.GetIcon();
 
-    public IContentSimple? GetTypeContent() => shortcut.GetTypeContent();
-
-    public string GetInfo(Combatant? combatant) => shortcut.GetInfo(combatant);
-
-    public int ID => shortcut.ID;
-
-    public string GetName() => setting is { ownName: true } ? LanguageText(setting.name) : shortcut.GetName();
-
-    public string GetDescription() => setting is { ownDescription: true } ? LanguageText(setting.description) : shortcut.GetDescription();
-
-    public string GetIconTextCode() => shortcut.GetIconTextCode();
-
-    public Texture? GetIcon() => shortcut.GetIcon();
-
-    public GUIContent GetContent() => OwnContent();
+    public override GUIContent GetContent() => OwnContent();
 
     /// <summary>An empty record without a class name, so a saved leaf never loads again.</summary>
-    public DataObject SaveGame() => new();
+    public override DataObject SaveGame() => new();
 
     /// <summary>Leaves are never restored.</summary>
-    public void LoadGame(DataObject? data)
+    public override void LoadGame(DataObject? data)
     {
     }
 
     /// <summary>The ability's preview with the leaf's costs taken off.</summary>
-    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview)
+    public override StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview)
     {
         StatusPreview? preview = shortcut.GetPreview(combatant, selectedPreview);
         if (preview != null && combatant != null)

@@ -2,7 +2,6 @@ using Engine.Content;
 using Engine.ImmediateGUI;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
-using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 

@@ -1,51 +1,26 @@
-using Engine.Content;
-using Engine.ImmediateGUI;
-using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
-using HalvexFramework.GUISystem;
-using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 
 namespace HalvexFramework.Battles;
 
 /// <summary>A battle command as run-time content. It holds no state; every instance stands for the same command.</summary>
-public abstract class BattleCommandShortcut : IShortcut, ICastTime
+public abstract class BattleCommandShortcut : CommandShortcut, ICastTime
 {
     /// <summary>The command's class name, as saved.</summary>
     protected abstract string ClassName { get; }
 
     /// <summary>A new instance of the same command.</summary>
-    public IShortcut GetCopy(int quantity) => CreateCopy();
+    public override IShortcut GetCopy(int quantity) => CreateCopy();
 
     protected abstract BattleCommandShortcut CreateCopy();
 
     /// <summary>Every instance of the command's class (or a class derived from it) is the same command.</summary>
-    public bool IsEqual(IShortcut? other) => GetType().IsInstanceOfType(other);
-
-    /// <summary>Commands hold no units; a set is ignored.</summary>
-    public int Quantity
-    {
-        get => 0;
-        set
-        {
-        }
-    }
-
-    public int BuyPrice(Combatant? user) => 0;
-
-    public int SellPrice(Combatant? user) => 0;
-
-    public ShortcutHUDWrapper GetDrag(Combatant? user) => new(this, user);
-
-    public string GetLevelUpCostString(Combatant? combatant) => string.Empty;
-
-    /// <summary>Battle commands are used in battles only.</summary>
-    public bool IsUseable(UseableIn useIn) => useIn == UseableIn.Battle;
+    public override bool IsEqual(IShortcut? other) => GetType().IsInstanceOfType(other);
 
     /// <summary>A living, free user in battle whose effects allow the command; with <paramref name="checkTime"/> its battle state must pay the command's cost.</summary>
-    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts)
+    public override bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts)
     {
         if (!IsFreeToAct(combatant) || IsBlocked(combatant))
         {
@@ -65,10 +40,8 @@ public abstract class BattleCommandShortcut : IShortcut, ICastTime
     /// <summary>What the command costs in the battle system in use.</summary>
     protected abstract float GetActionCost(Combatant user);
 
-    public bool IsDropable() => false;
-
     /// <summary>The user on itself only; true once used, whatever the command's outcome.</summary>
-    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction)
+    public override bool Use(Combatant? user, List<Combatant>? targets, bool useAction)
     {
         if (user == null || !CanUse(user, true, false) || targets is not { Count: 1 } || targets[0] != user)
         {
@@ -81,45 +54,18 @@ public abstract class BattleCommandShortcut : IShortcut, ICastTime
     /// <summary>Queues the command's action with <paramref name="useAction"/>, else does at once what it stands for.</summary>
     protected abstract void UseCommand(Combatant user, bool useAction);
 
-    public string GetReuseTimeText(Combatant? user, int decimals) => string.Empty;
-
     /// <summary>A new list holding only the user.</summary>
-    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => user != null ? [user] : [];
+    public override List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => user != null ? [user] : [];
 
-    public bool CanTarget(Combatant? user, Combatant? target) => user != null && target == user;
-
-    public IPortrait? GetPortrait(int typeID) => null;
-
-    public int TypeID => -1;
-
-    public IContentSimple? GetTypeContent() => null;
-
-    public string GetInfo(Combatant? combatant) => string.Empty;
-
-    public int ID => -1;
-
-    /// <summary>The command's name, description and icon in the current language, from the battle texts.</summary>
-    protected abstract TextSystem.LanguageInfo? CommandText { get; }
-
-    public string GetName() => CommandText?.GetName() ?? string.Empty;
-
-    public string GetDescription() => CommandText?.GetDescription() ?? string.Empty;
-
-    public string GetIconTextCode() => string.Empty;
-
-    public Texture? GetIcon() => CommandText?.GetIcon();
-
-    public GUIContent GetContent() => CommandText?.GetContent() ?? new GUIContent();
+    public override bool CanTarget(Combatant? user, Combatant? target) => user != null && target == user;
 
     /// <summary>Only the class name.</summary>
-    public DataObject SaveGame() => ShortcutHelper.NewSave(ClassName);
+    public override DataObject SaveGame() => ShortcutHelper.NewSave(ClassName);
 
     /// <summary>A command has nothing to load.</summary>
-    public void LoadGame(DataObject? data)
+    public override void LoadGame(DataObject? data)
     {
     }
-
-    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => null;
 
     /// <summary>The battle settings' cast time of this command; none for a command that never casts.</summary>
     public virtual CastTimeSettings? CastTimeSettings => null;

@@ -1,6 +1,6 @@
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
-using HalvexFramework.HUD;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Battles;
 

@@ -19,6 +19,9 @@ public class NavHUDElementComponent : Behaviour
     /// <summary>The marker's direction in degrees of yaw; the compass updates it while the target moves.</summary>
     public float degreePosition;
 
+    /// <summary>The look's rectangle relative to the mark's point on the strip.</summary>
+    public Engine.Mathematics.Rect lookBounds;
+
     private bool isVisible = true;
 
     public void Init(RectTransform rectTransform, GameObject contentObject, NavigationHUDContent content, HUDNavigation? setting, float degreePosition)
@@ -62,7 +65,8 @@ public class NavHUDElementComponent : Behaviour
         {
             return;
         }
-        bool inRange = InRange(degreePosition) || InRange(degreePosition + 360) || InRange(degreePosition - 360);
+        bool inRange = (InRange(degreePosition) || InRange(degreePosition + 360) || InRange(degreePosition - 360))
+            && content.LiesWhole(position.x, lookBounds);
         if (contentObject.activeSelf != inRange)
         {
             contentObject.SetActive(inRange);

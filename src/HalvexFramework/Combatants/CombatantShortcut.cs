@@ -1,16 +1,14 @@
 using Engine.Content;
 using Engine.ImmediateGUI;
-using HalvexFramework.Abilities;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
-using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 
 namespace HalvexFramework.Combatants;
 
 /// <summary>A combatant as run-time content, for group lists and shops.</summary>
-public class CombatantShortcut : IShortcut
+public class CombatantShortcut : ShownShortcut
 {
     private Combatant? combatant;
     private int quantity = -1;
@@ -29,7 +27,7 @@ public class CombatantShortcut : IShortcut
     public Combatant? Combatant => combatant;
 
     /// <summary>A copy holding a new combatant made from this one's save data; a quantity of 0 or more replaces the saved one.</summary>
-    public IShortcut GetCopy(int quantity)
+    public override IShortcut GetCopy(int quantity)
     {
         var copy = new CombatantShortcut();
         copy.LoadGame(SaveGame());
@@ -41,63 +39,48 @@ public class CombatantShortcut : IShortcut
     }
 
     /// <summary>The same combatant object.</summary>
-    public bool IsEqual(IShortcut? other) => other is CombatantShortcut shortcut && combatant != null && ReferenceEquals(shortcut.combatant, combatant);
+    public override bool IsEqual(IShortcut? other) => other is CombatantShortcut shortcut && combatant != null && ReferenceEquals(shortcut.combatant, combatant);
 
     /// <summary>-1 for an unlimited stock.</summary>
-    public int Quantity
+    public override int Quantity
     {
         get => quantity;
         set => quantity = value;
     }
 
     /// <summary>The definition's buy price for the user, with the combatant as the selected "action".</summary>
-    public int BuyPrice(Combatant? user) =>
+    public override int BuyPrice(Combatant? user) =>
         combatant == null ? 0 : combatant.Setting.GetBuyPrice(user, null,
             combatant.Setting.buyPriceValue.UsesSelectedData ? SelectedDataHelper.CreateSelectedData(SelectedDataHelper.Action, combatant) : null);
 
-    public int SellPrice(Combatant? user) => 0;
+    public override int SellPrice(Combatant? user) => 0;
 
-    public ShortcutHUDWrapper GetDrag(Combatant? user) => new(this, user);
+    public override ShortcutHUDWrapper GetDrag(Combatant? user) => new(this, user);
 
-    public string GetLevelUpCostString(Combatant? combatant) => string.Empty;
+    public override string GetLevelUpCostString(Combatant? combatant) => string.Empty;
 
-    /// <summary>A combatant is shown and traded, never used, dropped or targeted.</summary>
-    public bool IsUseable(UseableIn useIn) => false;
+    public override IPortrait? GetPortrait(int typeID) => combatant?.Setting.GetPortrait(typeID);
 
-    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) => false;
+    public override int TypeID => combatant?.TypeID ?? -1;
 
-    public bool IsDropable() => false;
+    public override IContentSimple? GetTypeContent() => combatant != null ? Halvex.CombatantTypes?.Get(combatant.TypeID) : null;
 
-    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction) => false;
-
-    public string GetReuseTimeText(Combatant? user, int decimals) => string.Empty;
-
-    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => [];
-
-    public bool CanTarget(Combatant? user, Combatant? target) => false;
-
-    public IPortrait? GetPortrait(int typeID) => combatant?.Setting.GetPortrait(typeID);
-
-    public int TypeID => combatant?.TypeID ?? -1;
-
-    public IContentSimple? GetTypeContent() => combatant != null ? Halvex.CombatantTypes?.Get(combatant.TypeID) : null;
-
-    public string GetInfo(Combatant? user) => combatant?.GetInfo(user) ?? string.Empty;
+    public override string GetInfo(Combatant? user) => combatant?.GetInfo(user) ?? string.Empty;
 
     /// <summary>The combatant's ID; -1 without one.</summary>
-    public int ID => combatant?.ID ?? -1;
+    public override int ID => combatant?.ID ?? -1;
 
-    public string GetName() => combatant?.GetName() ?? string.Empty;
+    public override string GetName() => combatant?.GetName() ?? string.Empty;
 
-    public string GetDescription() => combatant?.GetDescription() ?? string.Empty;
+    public override string GetDescription() => combatant?.GetDescription() ?? string.Empty;
 
-    public string GetIconTextCode() => combatant?.GetIconTextCode() ?? string.Empty;
+    public override string GetIconTextCode() => combatant?.GetIconTextCode() ?? string.Empty;
 
-    public Texture? GetIcon() => combatant?.GetIcon();
+    public override Texture? GetIcon() => combatant?.GetIcon();
 
-    public GUIContent GetContent() => combatant?.GetContent() ?? new GUIContent();
+    public override GUIContent GetContent() => combatant?.GetContent() ?? new GUIContent();
 
-    public DataObject SaveGame()
+    public override DataObject SaveGame()
     {
         var data = new DataObject();
         data.Set("quantity", quantity);
@@ -110,7 +93,7 @@ public class CombatantShortcut : IShortcut
     }
 
     /// <summary>Reads the quantity and makes the saved combatant again, in a new group of its own, without its position.</summary>
-    public void LoadGame(DataObject? data)
+    public override void LoadGame(DataObject? data)
     {
         if (data == null)
         {
@@ -123,5 +106,5 @@ public class CombatantShortcut : IShortcut
         }
     }
 
-    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => null;
+    public override StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => null;
 }

@@ -1,5 +1,6 @@
 using Engine.Mathematics;
 using HalvexFramework.HUD;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.GUISystem;
 

@@ -1,6 +1,6 @@
 using Engine.ImmediateGUI;
 using Engine.Mathematics;
-using HalvexFramework.HUD;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.GUISystem;
 

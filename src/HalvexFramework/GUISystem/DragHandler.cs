@@ -1,12 +1,10 @@
 using Engine.InputSystem;
 using Engine.Mathematics;
 using Engine.Objects;
-using Engine.Rendering;
 using Engine.Timing;
+using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
-using HalvexFramework.Combatants;
-using HalvexFramework.Grid;
-using HalvexFramework.HUD;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.GUISystem;
@@ -19,6 +17,7 @@ public class DragHandler
 {
     private readonly List<BaseInteraction> interactions = [];
     private readonly RaycastOutput hit = new();
+    private readonly BattlePointerTargeting battleTargeting = new();
 
     private DragInfo? drag;
     private DragInfo? dummyDrag;
@@ -31,8 +30,6 @@ public class DragHandler
     // What this drag took, so a stop gives back only that: the tooltip block and the forced preview.
     private bool blockTaken;
     private PreviewSelection? dragPreview;
-
-    // The hit point and radius the nearest-cell check of the battle targeting reads; kept here so the check is made once.
 
     public DragHandler()
     {
@@ -308,63 +305,11 @@ public class DragHandler
     /// </summary>
     public void CheckBattleCursorOver()
     {
-        if (drag != null || clickDrag != null || Halvex.Battle is not { InBattle: true } battle || Halvex.BattleSettings is not { } settings)
+        if (drag != null || clickDrag != null)
         {
             return;
         }
-        bool interacted = settings.targetMouseTouch.Interacted(out Vector3 point);
-        Camera? camera = Halvex.Game.Camera;
-        bool anyHit = false;
-        if (camera != null && !Halvex.GUI.IsCursorOver)
-        {
-            Ray ray = camera.ScreenPointToRay(interacted ? point : Input.mousePosition);
-            anyHit = RaycastHelper.Raycast(ray.origin, ray.direction, hit, settings.targetRayDistance, settings.targetLayerMask.value);
-        }
-        Combatant? candidate = null;
-        if (anyHit && hit.transform != null)
-        {
-            if (hit.transform.root.GetComponentInChildren<CombatantComponent>() is { combatant: { } combatant })
-            {
-                candidate = combatant;
-                BattleGridSettings.Current?.TargetCellSelectionCursor(CombatantCells.Origin(combatant));
-            }
-            else if (battle.Grid is { } grid)
-            {
-                BattleGridCellComponent? cell = grid.GetNearestCell(hit.point, BattleGridSettings.Current?.CellRadius ?? 0, null);
-                BattleGridSettings.Current?.TargetCellSelectionCursor(cell);
-                if (settings.targetUseGridCell)
-                {
-                    candidate = cell?.Combatant;
-                }
-            }
-        }
-        if (candidate != null)
-        {
-            TooltipHandler tooltip = Halvex.GUI.Tooltip;
-            if (Menu.preview is { blinkPreview: true, blinkTargetCursorOverReset: true } && candidate != battle.CursorOverCombatant
-                && tooltip.Preview != null)
-            {
-                tooltip.PreviewBlinkVisible = false;
-            }
-            if (interacted)
-            {
-                if (battle.CombatantClicked(candidate))
-                {
-                    Menu.audio.Play(GUIBoxAudioType.Accept);
-                }
-            }
-            else if (battle.CombatantCursorOver(candidate))
-            {
-                Menu.audio.Play(GUIBoxAudioType.Cursor);
-            }
-            return;
-        }
-        battle.CombatantCursorOver(null);
-        // Nothing under the pointer, or the pointer over a box: the target cell cursor leaves the grid.
-        if (!anyHit && Halvex.Control.InBattle && battle.Grid != null)
-        {
-            BattleGridSettings.Current?.TargetCellSelectionCursor(null);
-        }
+        battleTargeting.Check();
     }
 
     /// <summary>

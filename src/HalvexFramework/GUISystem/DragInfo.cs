@@ -1,5 +1,4 @@
 using Engine.Timing;
-using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.GUISystem;

@@ -1,12 +1,6 @@
-using Engine.Content;
-using Engine.ImmediateGUI;
-using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
-using HalvexFramework.GUISystem;
-using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Status;
 
 namespace HalvexFramework.Grid;
 
@@ -14,33 +8,14 @@ namespace HalvexFramework.Grid;
 /// The grid examine command as run-time content: used, it opens the examine mode through the user's battle menu at
 /// the cell of the first target that stands on one. Any two are equal.
 /// </summary>
-public class GridExamineShortcut : IShortcut
+public class GridExamineShortcut : CommandShortcut
 {
-    public IShortcut GetCopy(int quantity) => new GridExamineShortcut();
+    public override IShortcut GetCopy(int quantity) => new GridExamineShortcut();
 
-    public bool IsEqual(IShortcut? other) => other is GridExamineShortcut;
-
-    /// <summary>Commands hold no units; a set is ignored.</summary>
-    public int Quantity
-    {
-        get => 0;
-        set
-        {
-        }
-    }
-
-    public int BuyPrice(Combatant? user) => 0;
-
-    public int SellPrice(Combatant? user) => 0;
-
-    public ShortcutHUDWrapper GetDrag(Combatant? user) => new(this, user);
-
-    public string GetLevelUpCostString(Combatant? combatant) => string.Empty;
-
-    public bool IsUseable(UseableIn useIn) => useIn == UseableIn.Battle;
+    public override bool IsEqual(IShortcut? other) => other is GridExamineShortcut;
 
     /// <summary>A living player-controlled user in battle, free to act, whose battle menu does not examine already.</summary>
-    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts)
+    public override bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts)
     {
         if (!BattleCommandShortcut.IsFreeToAct(combatant) || !combatant.IsPlayerControlled || combatant.IsAIControlled)
         {
@@ -49,10 +24,8 @@ public class GridExamineShortcut : IShortcut
         return combatant.Battle.BattleMenu is not { Mode: BattleMenuMode.GridExamine };
     }
 
-    public bool IsDropable() => false;
-
     /// <summary>Opens the examine at the first target's cell; false when it cannot be used or no target stands on a cell.</summary>
-    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction)
+    public override bool Use(Combatant? user, List<Combatant>? targets, bool useAction)
     {
         if (user == null || !CanUse(user, false, false) || FirstTarget(user, targets) is not { } target)
         {
@@ -82,10 +55,8 @@ public class GridExamineShortcut : IShortcut
         return null;
     }
 
-    public string GetReuseTimeText(Combatant? user, int decimals) => string.Empty;
-
     /// <summary>A new list of the available combatants the examine can start at, each once, in their order.</summary>
-    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available)
+    public override List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available)
     {
         List<Combatant> list = [];
         if (available == null)
@@ -102,38 +73,15 @@ public class GridExamineShortcut : IShortcut
         return list;
     }
 
-    public bool CanTarget(Combatant? user, Combatant? target) => target != null && target.Battle.InBattle && target.Grid.Cell != null;
+    public override bool CanTarget(Combatant? user, Combatant? target) => target != null && target.Battle.InBattle && target.Grid.Cell != null;
 
-    public IPortrait? GetPortrait(int typeID) => null;
-
-    public int TypeID => -1;
-
-    public IContentSimple? GetTypeContent() => null;
-
-    public string GetInfo(Combatant? combatant) => string.Empty;
-
-    public int ID => -1;
-
-    // The name, description and icon in the current language, from the battle texts.
-    private static TextSystem.LanguageInfo? CommandText => TextSystem.LanguageTexts.Current(Halvex.BattleTexts?.gridExamineCommandText);
-
-    public string GetName() => CommandText?.GetName() ?? string.Empty;
-
-    public string GetDescription() => CommandText?.GetDescription() ?? string.Empty;
-
-    public string GetIconTextCode() => string.Empty;
-
-    public Texture? GetIcon() => CommandText?.GetIcon();
-
-    public GUIContent GetContent() => CommandText?.GetContent() ?? new GUIContent();
+    protected override TextSystem.LanguageInfo? CommandText => TextSystem.LanguageTexts.Current(Halvex.BattleTexts?.gridExamineCommandText);
 
     /// <summary>Only the class name.</summary>
-    public DataObject SaveGame() => ShortcutHelper.NewSave(nameof(GridExamineShortcut));
+    public override DataObject SaveGame() => ShortcutHelper.NewSave(nameof(GridExamineShortcut));
 
     /// <summary>The command has nothing to load.</summary>
-    public void LoadGame(DataObject? data)
+    public override void LoadGame(DataObject? data)
     {
     }
-
-    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => null;
 }

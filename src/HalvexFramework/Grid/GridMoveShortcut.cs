@@ -1,18 +1,13 @@
-using Engine.Content;
-using Engine.ImmediateGUI;
-using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
-using HalvexFramework.GUISystem;
-using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 
 namespace HalvexFramework.Grid;
 
 /// <summary>The grid move command as run-time content: it opens the player's move selection or lets its move settings choose a move.</summary>
-public class GridMoveShortcut : IShortcut, ICastTime
+public class GridMoveShortcut : CommandShortcut, ICastTime
 {
     public GridMoveSettings gridMove;
 
@@ -22,36 +17,16 @@ public class GridMoveShortcut : IShortcut, ICastTime
     }
 
     /// <summary>A copy shares the move settings.</summary>
-    public IShortcut GetCopy(int quantity) => new GridMoveShortcut(gridMove);
+    public override IShortcut GetCopy(int quantity) => new GridMoveShortcut(gridMove);
 
     /// <summary>Equal to another grid move command whose settings move the same way.</summary>
-    public bool IsEqual(IShortcut? other) => other is GridMoveShortcut move && move.gridMove.moveType == gridMove.moveType;
-
-    /// <summary>Commands hold no units; a set is ignored.</summary>
-    public int Quantity
-    {
-        get => 0;
-        set
-        {
-        }
-    }
-
-    public int BuyPrice(Combatant? user) => 0;
-
-    public int SellPrice(Combatant? user) => 0;
-
-    public ShortcutHUDWrapper GetDrag(Combatant? user) => new(this, user);
-
-    public string GetLevelUpCostString(Combatant? combatant) => string.Empty;
-
-    /// <summary>A battle command: usable in battle only.</summary>
-    public bool IsUseable(UseableIn useIn) => useIn == UseableIn.Battle;
+    public override bool IsEqual(IShortcut? other) => other is GridMoveShortcut move && move.gridMove.moveType == gridMove.moveType;
 
     /// <summary>
     /// Whether the user can move now: able to act and to move on the grid, not already in the menu's move mode, and
     /// with <paramref name="checkTime"/> able to pay the grid move's action cost unless a menu waits for its choice.
     /// </summary>
-    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts)
+    public override bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts)
     {
         if (!BattleCommandShortcut.IsFreeToAct(combatant) || !combatant.Grid.CanMove)
         {
@@ -75,13 +50,11 @@ public class GridMoveShortcut : IShortcut, ICastTime
         return combatant.Battle.CanUse(Halvex.Battle.GetGridMoveActionCost(combatant));
     }
 
-    public bool IsDropable() => false;
-
     /// <summary>
     /// For a player-controlled user on itself the move selection opens through its battle menu; otherwise the move
     /// settings choose a move, which joins the user's actions. False when nothing started and no move was found.
     /// </summary>
-    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction)
+    public override bool Use(Combatant? user, List<Combatant>? targets, bool useAction)
     {
         if (user == null || !CanUse(user, true, false))
         {
@@ -102,37 +75,14 @@ public class GridMoveShortcut : IShortcut, ICastTime
         return true;
     }
 
-    public string GetReuseTimeText(Combatant? user, int decimals) => string.Empty;
-
-    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => GridCommandChecks.PossibleTargets(this, user, available);
+    public override List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => GridCommandChecks.PossibleTargets(this, user, available);
 
     /// <summary>Any combatant in battle on a grid cell; the user is not looked at.</summary>
-    public bool CanTarget(Combatant? user, Combatant? target) => target != null && target.Battle.InBattle && target.Grid.Cell != null;
+    public override bool CanTarget(Combatant? user, Combatant? target) => target != null && target.Battle.InBattle && target.Grid.Cell != null;
 
-    public IPortrait? GetPortrait(int typeID) => null;
+    protected override TextSystem.LanguageInfo? CommandText => TextSystem.LanguageTexts.Current(Halvex.BattleTexts?.gridMoveCommandText);
 
-    public int TypeID => -1;
-
-    public IContentSimple? GetTypeContent() => null;
-
-    public string GetInfo(Combatant? combatant) => string.Empty;
-
-    public int ID => -1;
-
-    // The name, description and icon in the current language, from the battle texts.
-    private static TextSystem.LanguageInfo? CommandText => TextSystem.LanguageTexts.Current(Halvex.BattleTexts?.gridMoveCommandText);
-
-    public string GetName() => CommandText?.GetName() ?? string.Empty;
-
-    public string GetDescription() => CommandText?.GetDescription() ?? string.Empty;
-
-    public string GetIconTextCode() => string.Empty;
-
-    public Texture? GetIcon() => CommandText?.GetIcon();
-
-    public GUIContent GetContent() => CommandText?.GetContent() ?? new GUIContent();
-
-    public DataObject SaveGame()
+    public override DataObject SaveGame()
     {
         var data = new DataObject();
         data.Set("gridMove", gridMove.GetData());
@@ -140,7 +90,7 @@ public class GridMoveShortcut : IShortcut, ICastTime
         return data;
     }
 
-    public void LoadGame(DataObject? data)
+    public override void LoadGame(DataObject? data)
     {
         if (data == null)
         {
@@ -152,8 +102,6 @@ public class GridMoveShortcut : IShortcut, ICastTime
             gridMove.SetData(settings);
         }
     }
-
-    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => null;
 
     /// <summary>The battle settings' grid move cast time.</summary>
     public CastTimeSettings? CastTimeSettings => Halvex.BattleSettings?.gridMoveCastTime;

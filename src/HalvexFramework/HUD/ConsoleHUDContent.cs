@@ -182,15 +182,27 @@ public class ConsoleHUDContent : HUDBoxContent
         }
         GUIBoxSetting settings = box.settings;
         Vector4 padding = settings.boxPadding;
-        tabsTopOffset = 0;
         box.boxPadding = padding;
         var textBounds = new Rect(0, 0, baseWidth - padding.x - padding.z, box.bounds.height - padding.y - padding.w);
         float tabsHeight = 0;
         InitTabs(tabs, ref tabsLeftArrow, ref tabsRightArrow, ref textBounds, ref tabsContentBounds, ref tabsBounds, ref tabsScrollButtons,
             ref tabsHeight, ref tabsScrollOffset);
-
         Text = GetText();
         TextTab = tabsSelection;
+        LayOutText(baseWidth, textBounds, tabsHeight, recalced);
+    }
+
+    // The lines laid out in the text bounds. A scrolling box keeps its height, so the narrower layout of an
+    // overflowing text takes the same text and tabs: only the lines are laid out again.
+    private void LayOutText(float baseWidth, Rect textBounds, float tabsHeight, bool recalced)
+    {
+        if (box == null)
+        {
+            return;
+        }
+        GUIBoxSetting settings = box.settings;
+        Vector4 padding = settings.boxPadding;
+        tabsTopOffset = 0;
         content = new MultiContent(Text, null, null, settings.alignment, settings.vAlignment, settings.heightAdjustment, settings.oneline,
             textBounds, settings.lineSpacing, settings.textFormat, box.IconSize);
 
@@ -233,7 +245,9 @@ public class ConsoleHUDContent : HUDBoxContent
 
         if (!recalced && settings.heightAdjustment == BoxHeightAdjustment.Scroll && height > contentBounds.height)
         {
-            CalculateContent(baseWidth - ScrollBarWidth() - settings.scrollPadding, true);
+            float narrower = ScrollBarWidth() + settings.scrollPadding;
+            textBounds.width -= narrower;
+            LayOutText(baseWidth - narrower, textBounds, tabsHeight, true);
             return;
         }
         CalculateButtons();

@@ -137,6 +137,7 @@ public class MultiNavigationHUDContent
         UIHelper.UpdateBounds(copyRect, new Rect(0, 0, bounds.width, bounds.height));
         NavHUDElementComponent element = mark.AddComponent<NavHUDElementComponent>();
         element.Init(mark.GetComponent<RectTransform>()!, copy, content, setting, degrees);
+        element.lookBounds = bounds;
         element.Tick();
         return element;
     }

@@ -35,6 +35,9 @@ public partial class NavigationHUDContent : HUDBoxContent
     private float originLeaderYaw;
     private bool drawsFromLayout;
 
+    // The last layout had a leader to scale the bar by; the retained path lays out only when asked.
+    private bool laidOutWithLeader;
+
     // Scratch lists for the targets, kept so a steady frame allocates nothing.
     private readonly List<BaseInteraction> interactions = [];
     private readonly List<Combatant> combatants = [];
@@ -106,10 +109,12 @@ public partial class NavigationHUDContent : HUDBoxContent
         (previous, content) = (content, previous);
         content.Clear();
         float range = setting.DisplayRange;
+        laidOutWithLeader = false;
         if (Application.isPlaying)
         {
             if (setting.element.Length > 0 && Halvex.Game.ActiveGroup.Leader?.GameObject is { } leader && !EngineObject.IsMissing(leader))
             {
+                laidOutWithLeader = true;
                 UpdateAngles(leader.transform);
                 halfWidth = width / 2;
                 oneDegreeWidth = width / range;
@@ -209,11 +214,27 @@ public partial class NavigationHUDContent : HUDBoxContent
         {
             newContent = true;
         }
-        else if (setting.element.Length > 0 && Halvex.Game.ActiveGroup.Leader?.GameObject is { } leader && !EngineObject.IsMissing(leader)
-            && parentObject != null && !EngineObject.IsMissing(parentObject))
+        else if (setting.element.Length > 0 && Halvex.Game.ActiveGroup.Leader?.GameObject is { } leader && !EngineObject.IsMissing(leader))
         {
-            UpdateAngles(leader.transform);
-            TickMarks();
+            if (!laidOutWithLeader)
+            {
+                // Opened before the leader came (a new game's first scene): the bar had no scale, so it is laid out
+                // and its marks made anew.
+                ClearMarks();
+                if (parentObject != null && !EngineObject.IsMissing(parentObject))
+                {
+                    foreach (NavHUDElementComponent cardinal in parentObject.GetComponentsInChildren<NavHUDElementComponent>(true))
+                    {
+                        DestroyMark(cardinal);
+                    }
+                }
+                newContent = true;
+            }
+            else if (parentObject != null && !EngineObject.IsMissing(parentObject))
+            {
+                UpdateAngles(leader.transform);
+                TickMarks();
+            }
         }
         IsInterfaceTick();
     }
@@ -229,12 +250,10 @@ public partial class NavigationHUDContent : HUDBoxContent
         box.SetGUIColor(false);
         GUIStyle textStyle = LabelStyle;
         bool shifted = BeginContentGroup();
-        float width = halfWidth * 2;
         for (int i = 0; i < content.Count; i++)
         {
             (Vector2 position, MultiNavigationHUDContent look) = content[i];
-            // A mark cut at the bar's ends reads as another word ("llager"), so it shows whole or not at all.
-            if (position.x + look.bounds.xMin < -0.5f || position.x + look.bounds.xMax > width + 0.5f)
+            if (!LiesWhole(position.x, look.bounds))
             {
                 continue;
             }
@@ -244,6 +263,12 @@ public partial class NavigationHUDContent : HUDBoxContent
         }
         EndContentGroup(shifted);
     }
+
+    /// <summary>
+    /// Whether a look at a bar x lies whole on the bar: a mark cut at the bar's ends reads as another word
+    /// ("llager"), so either path shows it whole or not at all.
+    /// </summary>
+    public bool LiesWhole(float x, Rect look) => x + look.xMin >= -0.5f && x + look.xMax <= HalfWidth * 2 + 0.5f;
 
     public override void CreateNewUI()
     {

@@ -2,6 +2,7 @@ using Engine.Content;
 using Engine.ImmediateGUI;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
+using HalvexFramework.Game;
 using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 
@@ -118,4 +119,34 @@ public abstract class CountedContentShortcut<TSetting>
     }
 
     private protected abstract TSetting? FindSetting(int id);
+
+    /// <summary>Fills <paramref name="split"/> from this one's saved form; with a count it holds <paramref name="newQuantity"/>, taken from this one.</summary>
+    private protected T SplitOff<T>(T split, int newQuantity)
+        where T : CountedContentShortcut<TSetting>
+    {
+        split.LoadGame(SaveGame());
+        if (CountsQuantity)
+        {
+            split.quantity = newQuantity;
+            quantity -= newQuantity;
+        }
+        return split;
+    }
+
+    public InventoryAddType InventoryAddType => InventoryAddType.AutoStack;
+
+    public bool InventorySpacePerStack => false;
+
+    /// <summary>Counted content takes no inventory space.</summary>
+    public float GetOccupiedSpace(int quantity) => 0;
+
+    public int StackLimit => -1;
+
+    public bool Stealable => false;
+
+    public bool Sellable => false;
+
+    public bool HasVariables => false;
+
+    public VariableHandler? Variables => null;
 }

@@ -1,8 +1,6 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
-using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
-using HalvexFramework.HUD;
 using HalvexFramework.Menu.Parts;
 
 namespace HalvexFramework.InventorySystem;
@@ -28,30 +26,7 @@ public class CraftingRecipeShortcut : CountedContentShortcut<CraftingRecipe>, II
     private bool IsConsumed => Setting?.consume ?? false;
 
     /// <summary>A shortcut made from this one's saved form; a consumed recipe's holds <paramref name="newQuantity"/> uses, taken from this one.</summary>
-    public IInventoryShortcut Split(int newQuantity)
-    {
-        var split = new CraftingRecipeShortcut();
-        split.LoadGame(SaveGame());
-        if (IsConsumed)
-        {
-            split.quantity = newQuantity;
-            quantity -= newQuantity;
-        }
-        return split;
-    }
-
-    public InventoryAddType InventoryAddType => InventoryAddType.AutoStack;
-
-    public bool InventorySpacePerStack => false;
-
-    /// <summary>Recipes take no inventory space.</summary>
-    public float GetOccupiedSpace(int quantity) => 0;
-
-    public int StackLimit => -1;
-
-    public bool Stealable => false;
-
-    public bool Sellable => false;
+    public IInventoryShortcut Split(int newQuantity) => SplitOff(new CraftingRecipeShortcut(), newQuantity);
 
     public bool MarkFirstAdd() => MarkNewContent.CraftingRecipe?.MarkFirstAdd(this) ?? false;
 
@@ -80,10 +55,6 @@ public class CraftingRecipeShortcut : CountedContentShortcut<CraftingRecipe>, II
         owner?.Inventory.Crafting.MarkDataChanged(true);
         return true;
     }
-
-    public bool HasVariables => false;
-
-    public VariableHandler? Variables => null;
 
     /// <summary>A new shortcut of the recipe holding <paramref name="quantity"/>, or this one's for a negative quantity; not marked, no own name.</summary>
     public IShortcut GetCopy(int quantity) => new CraftingRecipeShortcut(id, quantity < 0 ? this.quantity : quantity);

@@ -1,15 +1,13 @@
 using Engine.Content;
 using Engine.ImmediateGUI;
-using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
-using HalvexFramework.HUD;
 using HalvexFramework.Status;
 
 namespace HalvexFramework.InventorySystem;
 
 /// <summary>A piece of equipment on a given equipment part, for previewing the status with it there. Never kept in inventories or saves.</summary>
-public class EquipPartWrapperShortcut : IShortcut
+public class EquipPartWrapperShortcut : ShownShortcut
 {
     private int partID;
     private EquipShortcut? equip;
@@ -29,13 +27,13 @@ public class EquipPartWrapperShortcut : IShortcut
     public EquipShortcut? Equip => equip;
 
     /// <summary>A wrapper of the same piece on the same part; the quantity is ignored.</summary>
-    public IShortcut GetCopy(int quantity) => new EquipPartWrapperShortcut { partID = partID, equip = equip };
+    public override IShortcut GetCopy(int quantity) => new EquipPartWrapperShortcut { partID = partID, equip = equip };
 
     /// <summary>Another wrapper of the very same piece on the same part.</summary>
-    public bool IsEqual(IShortcut? other) => other is EquipPartWrapperShortcut wrapper && wrapper.partID == partID && wrapper.equip == equip;
+    public override bool IsEqual(IShortcut? other) => other is EquipPartWrapperShortcut wrapper && wrapper.partID == partID && wrapper.equip == equip;
 
     /// <summary>The piece's quantity; a set changes the piece.</summary>
-    public int Quantity
+    public override int Quantity
     {
         get => equip?.Quantity ?? 0;
         set
@@ -47,56 +45,42 @@ public class EquipPartWrapperShortcut : IShortcut
         }
     }
 
-    public int BuyPrice(Combatant? user) => equip?.BuyPrice(user) ?? 0;
+    public override int BuyPrice(Combatant? user) => equip?.BuyPrice(user) ?? 0;
 
-    public int SellPrice(Combatant? user) => equip?.SellPrice(user) ?? 0;
+    public override int SellPrice(Combatant? user) => equip?.SellPrice(user) ?? 0;
 
-    public ShortcutHUDWrapper GetDrag(Combatant? user) => equip?.GetDrag(user) ?? new ShortcutHUDWrapper(this, user);
+    public override ShortcutHUDWrapper GetDrag(Combatant? user) => equip?.GetDrag(user) ?? new ShortcutHUDWrapper(this, user);
 
-    public string GetLevelUpCostString(Combatant? combatant) => equip?.GetLevelUpCostString(combatant) ?? string.Empty;
+    public override string GetLevelUpCostString(Combatant? combatant) => equip?.GetLevelUpCostString(combatant) ?? string.Empty;
 
-    public bool IsUseable(UseableIn useIn) => false;
+    public override IPortrait? GetPortrait(int typeID) => equip?.GetPortrait(typeID);
 
-    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) => false;
+    public override int TypeID => equip?.TypeID ?? -1;
 
-    public bool IsDropable() => false;
+    public override IContentSimple? GetTypeContent() => equip?.GetTypeContent();
 
-    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction) => false;
+    public override string GetInfo(Combatant? combatant) => equip?.GetInfo(combatant) ?? string.Empty;
 
-    public string GetReuseTimeText(Combatant? user, int decimals) => string.Empty;
+    public override int ID => equip?.ID ?? -1;
 
-    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => [];
+    public override string GetName() => equip?.GetName() ?? string.Empty;
 
-    public bool CanTarget(Combatant? user, Combatant? target) => false;
+    public override string GetDescription() => equip?.GetDescription() ?? string.Empty;
 
-    public IPortrait? GetPortrait(int typeID) => equip?.GetPortrait(typeID);
+    public override string GetIconTextCode() => equip?.GetIconTextCode() ?? string.Empty;
 
-    public int TypeID => equip?.TypeID ?? -1;
+    public override Texture? GetIcon() => equip?.GetIcon();
 
-    public IContentSimple? GetTypeContent() => equip?.GetTypeContent();
-
-    public string GetInfo(Combatant? combatant) => equip?.GetInfo(combatant) ?? string.Empty;
-
-    public int ID => equip?.ID ?? -1;
-
-    public string GetName() => equip?.GetName() ?? string.Empty;
-
-    public string GetDescription() => equip?.GetDescription() ?? string.Empty;
-
-    public string GetIconTextCode() => equip?.GetIconTextCode() ?? string.Empty;
-
-    public Texture? GetIcon() => equip?.GetIcon();
-
-    public GUIContent GetContent() => equip?.GetContent() ?? new GUIContent(string.Empty);
+    public override GUIContent GetContent() => equip?.GetContent() ?? new GUIContent(string.Empty);
 
     /// <summary>Wrappers are not saved: an empty record.</summary>
-    public DataObject SaveGame() => new();
+    public override DataObject SaveGame() => new();
 
     /// <summary>Wrappers are not saved: nothing to load.</summary>
-    public void LoadGame(DataObject? data)
+    public override void LoadGame(DataObject? data)
     {
     }
 
     /// <summary>The combatant's status as it would be with the piece on the wrapper's part.</summary>
-    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => combatant?.Equipment.GetEquipPreview(partID, equip);
+    public override StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => combatant?.Equipment.GetEquipPreview(partID, equip);
 }

@@ -1,7 +1,7 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
-using HalvexFramework.HUD;
+using HalvexFramework.Menu.Parts;
 
 namespace HalvexFramework.InventorySystem;
 
@@ -51,7 +51,7 @@ public interface IShortcut : IContent, ISaveData, CoreIShortcut, IPreviewable
     IPortrait? GetPortrait(int typeID);
 
     /// <summary>Lets the player choose on whom a menu uses the content; content that is not used on combatants does nothing.</summary>
-    void CallCombatantSelection(Menu.Parts.BaseMenuPart parent, bool useAction)
+    void CallCombatantSelection(BaseMenuPart parent, bool useAction)
     {
     }
 }

@@ -6,6 +6,7 @@ using HalvexFramework.Attributes;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
+using HalvexFramework.Menu.Parts;
 using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
 
@@ -102,8 +103,8 @@ public class ItemBoxChoice : BaseData, IChoice
     public bool showDescription;
 
     /// <summary>The part that shows the selected choice's description; none until the data gives one.</summary>
-    // The one menu type the box names: its data stores the part by its menu part class name.
-    public Menu.Parts.DescriptionMenuPart? description;
+    // The one menu type the box names: its data holds the part as a field of the part's own class.
+    public DescriptionMenuPart? description;
 
     private GUIBox? box;
     private ItemCollector? itemBox;

@@ -4,7 +4,6 @@ using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
-using HalvexFramework.HUD;
 using HalvexFramework.Status;
 
 namespace HalvexFramework.InventorySystem;

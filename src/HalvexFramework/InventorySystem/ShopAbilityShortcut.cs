@@ -3,13 +3,12 @@ using Engine.ImmediateGUI;
 using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
-using HalvexFramework.HUD;
 using HalvexFramework.Status;
 
 namespace HalvexFramework.InventorySystem;
 
 /// <summary>An ability offered in a shop: its ID, the level the buyer learns, whether the group learns it, and the stock.</summary>
-public class ShopAbilityShortcut : IShortcut
+public class ShopAbilityShortcut : ShownShortcut
 {
     private int id;
     private int level = 1;
@@ -37,7 +36,7 @@ public class ShopAbilityShortcut : IShortcut
     public AbilityShortcut Shortcut => ability ??= new AbilityShortcut(id, level, AbilityActionType.Ability);
 
     /// <summary>A new offer of the same ability, level and learner; a quantity of 0 or more replaces this one's.</summary>
-    public IShortcut GetCopy(int quantity)
+    public override IShortcut GetCopy(int quantity)
     {
         var copy = new ShopAbilityShortcut();
         copy.LoadGame(SaveGame());
@@ -48,60 +47,46 @@ public class ShopAbilityShortcut : IShortcut
         return copy;
     }
 
-    public bool IsEqual(IShortcut? other) =>
+    public override bool IsEqual(IShortcut? other) =>
         other is ShopAbilityShortcut offer && offer.id == id && offer.level == level && offer.isGroupAbility == isGroupAbility && offer.quantity == quantity;
 
     /// <summary>The stock; -1 for an unlimited one.</summary>
-    public int Quantity
+    public override int Quantity
     {
         get => quantity;
         set => quantity = value;
     }
 
     /// <summary>The buy price of the offered ability level.</summary>
-    public int BuyPrice(Combatant? user) => Shortcut.BuyPrice(user);
+    public override int BuyPrice(Combatant? user) => Shortcut.BuyPrice(user);
 
-    public int SellPrice(Combatant? user) => 0;
+    public override int SellPrice(Combatant? user) => 0;
 
-    public ShortcutHUDWrapper GetDrag(Combatant? user) => new(this, user);
+    public override ShortcutHUDWrapper GetDrag(Combatant? user) => new(this, user);
 
-    public string GetLevelUpCostString(Combatant? combatant) => string.Empty;
+    public override string GetLevelUpCostString(Combatant? combatant) => string.Empty;
 
-    public bool IsUseable(UseableIn useIn) => false;
+    public override IPortrait? GetPortrait(int typeID) => Shortcut.GetPortrait(typeID);
 
-    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) => false;
+    public override int TypeID => Shortcut.TypeID;
 
-    public bool IsDropable() => false;
+    public override IContentSimple? GetTypeContent() => Shortcut.GetTypeContent();
 
-    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction) => false;
+    public override string GetInfo(Combatant? combatant) => Shortcut.GetInfo(combatant);
 
-    public string GetReuseTimeText(Combatant? user, int decimals) => string.Empty;
+    public override int ID => id;
 
-    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => [];
+    public override string GetName() => Shortcut.GetName();
 
-    public bool CanTarget(Combatant? user, Combatant? target) => false;
+    public override string GetDescription() => Shortcut.GetDescription();
 
-    public IPortrait? GetPortrait(int typeID) => Shortcut.GetPortrait(typeID);
+    public override string GetIconTextCode() => Shortcut.GetIconTextCode();
 
-    public int TypeID => Shortcut.TypeID;
+    public override Texture? GetIcon() => Shortcut.GetIcon();
 
-    public IContentSimple? GetTypeContent() => Shortcut.GetTypeContent();
+    public override GUIContent GetContent() => Shortcut.GetContent();
 
-    public string GetInfo(Combatant? combatant) => Shortcut.GetInfo(combatant);
-
-    public int ID => id;
-
-    public string GetName() => Shortcut.GetName();
-
-    public string GetDescription() => Shortcut.GetDescription();
-
-    public string GetIconTextCode() => Shortcut.GetIconTextCode();
-
-    public Texture? GetIcon() => Shortcut.GetIcon();
-
-    public GUIContent GetContent() => Shortcut.GetContent();
-
-    public DataObject SaveGame()
+    public override DataObject SaveGame()
     {
         var data = new DataObject();
         data.Set("id", id);
@@ -112,7 +97,7 @@ public class ShopAbilityShortcut : IShortcut
         return data;
     }
 
-    public void LoadGame(DataObject? data)
+    public override void LoadGame(DataObject? data)
     {
         if (data == null)
         {
@@ -125,7 +110,7 @@ public class ShopAbilityShortcut : IShortcut
         ability = null;
     }
 
-    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => Shortcut.GetPreview(combatant, selectedPreview);
+    public override StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => Shortcut.GetPreview(combatant, selectedPreview);
 
     /// <summary>
     /// Whether the buyer may buy the offer: a group ability while the buyer's group has not learned it at the offered

@@ -6,8 +6,6 @@ using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
-using HalvexFramework.HUD;
-using HalvexFramework.Shop;
 using HalvexFramework.Status;
 
 namespace HalvexFramework.InventorySystem;
@@ -18,7 +16,7 @@ public class ShopWrapperShortcut : IInventoryShortcut
     private IShortcut? shortcut;
     private int price = -1;
     private bool isNewContent;
-    private ShopScreen? shop;
+    private IShopPrices? shop;
 
     /// <summary>An empty entry, for loading.</summary>
     public ShopWrapperShortcut()
@@ -46,9 +44,9 @@ public class ShopWrapperShortcut : IInventoryShortcut
     public int Price => price;
 
     /// <summary>The open shop that shows the entry; while set, prices are the shop's modified ones.</summary>
-    public ShopScreen? Shop => shop;
+    public IShopPrices? Shop => shop;
 
-    public void SetShop(ShopScreen? screen) => shop = screen;
+    public void SetShop(IShopPrices? screen) => shop = screen;
 
     /// <summary>Lowers the stock by the quantity and returns an entry holding it at the same price; an unlimited stock stays as it is.</summary>
     public IInventoryShortcut Split(int newQuantity)

@@ -19,7 +19,7 @@ namespace HalvexFramework.Shop;
 /// owner and no money.
 /// </summary>
 public class ShopScreen : IChoice, IChoiceSimple, IDragOrigin, IQuantityCallback, IShopModeOwner, IMenuShop, IInventoryExchange, IEventStarter,
-    IShopSelection
+    IShopSelection, IShopPrices
 {
     private readonly string shopSceneID;
     private IEventStarter? starter;

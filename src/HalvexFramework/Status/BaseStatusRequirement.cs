@@ -1,6 +1,5 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.Attributes;
-using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Utilities;
@@ -145,8 +144,9 @@ public class BaseStatusRequirement : BaseData
         {
             return false;
         }
-        BestiaryEntry? entry = combatant.FindBestiaryEntry();
-        if (HiddenByBestiary() && (entry == null || (entry.status is { } known && !Reveals(known))))
+        // Asked for every kind: the lookup keeps the combatant's entry.
+        bool revealed = FrameworkRun.Current.BestiaryKnowledge.Reveals(combatant, this);
+        if (HiddenByBestiary() && !revealed)
         {
             return false;
         }
@@ -379,14 +379,6 @@ public class BaseStatusRequirement : BaseData
 
     private bool HiddenByBestiary() => statusNeeded is StatusNeeded.StatusValue or StatusNeeded.AttackAttribute or StatusNeeded.DefenceAttribute
         or StatusNeeded.Weapon or StatusNeeded.Armor or StatusNeeded.WeaponItemType or StatusNeeded.ArmorItemType;
-
-    private bool Reveals(BestiaryStatus known) => statusNeeded switch
-    {
-        StatusNeeded.StatusValue => known.statusValues,
-        StatusNeeded.AttackAttribute => known.KnowsAttackAttribute(selectionID, selectionID2),
-        StatusNeeded.DefenceAttribute => checkDefAttrVal ? known.KnowsDefenceAttribute(selectionID, selectionID2) : known.KnowsDefenceAttributeID(selectionID),
-        _ => known.equipment,
-    };
 
     private EquipSet Set() => statusNeeded is StatusNeeded.Weapon or StatusNeeded.WeaponItemType ? EquipSet.Weapon : EquipSet.Armor;
 

@@ -4,13 +4,12 @@ using Engine.ImmediateGUI;
 using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
-using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Status;
 
 /// <summary>An offered rise of one status value of a combatant, or the plain value when none is offered. Never used or saved.</summary>
-public class StatusValueLeafShortcut : IShortcut
+public class StatusValueLeafShortcut : ShownShortcut
 {
     private StatusValueLeaf? setting;
     private StatusValue? value;
@@ -33,12 +32,12 @@ public class StatusValueLeafShortcut : IShortcut
 
     public UpgradeDisplayType DisplayType => displayType;
 
-    public IShortcut GetCopy(int quantity) => value == null ? new StatusValueLeafShortcut() : new StatusValueLeafShortcut(setting, value, displayType);
+    public override IShortcut GetCopy(int quantity) => value == null ? new StatusValueLeafShortcut() : new StatusValueLeafShortcut(setting, value, displayType);
 
-    public bool IsEqual(IShortcut? other) => other is StatusValueLeafShortcut leaf && leaf.setting == setting && leaf.value == value;
+    public override bool IsEqual(IShortcut? other) => other is StatusValueLeafShortcut leaf && leaf.setting == setting && leaf.value == value;
 
     /// <summary>Leaves hold no units; a set is ignored.</summary>
-    public int Quantity
+    public override int Quantity
     {
         get => 0;
         set
@@ -46,49 +45,35 @@ public class StatusValueLeafShortcut : IShortcut
         }
     }
 
-    public int BuyPrice(Combatant? user) => 0;
+    public override int BuyPrice(Combatant? user) => 0;
 
-    public int SellPrice(Combatant? user) => 0;
+    public override int SellPrice(Combatant? user) => 0;
 
-    public ShortcutHUDWrapper GetDrag(Combatant? user) => new(this, user);
+    public override ShortcutHUDWrapper GetDrag(Combatant? user) => new(this, user);
 
     /// <summary>The leaf's costs; empty without a leaf.</summary>
-    public string GetLevelUpCostString(Combatant? combatant) => combatant != null && setting != null ? setting.GetCostString(combatant) : string.Empty;
+    public override string GetLevelUpCostString(Combatant? combatant) => combatant != null && setting != null ? setting.GetCostString(combatant) : string.Empty;
 
-    public bool IsUseable(UseableIn useIn) => false;
+    public override IPortrait? GetPortrait(int typeID) => null;
 
-    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) => false;
-
-    public bool IsDropable() => false;
-
-    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction) => false;
-
-    public string GetReuseTimeText(Combatant? user, int decimals) => string.Empty;
-
-    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => [];
-
-    public bool CanTarget(Combatant? user, Combatant? target) => false;
-
-    public IPortrait? GetPortrait(int typeID) => null;
-
-    public int TypeID => -1;
+    public override int TypeID => -1;
 
     /// <summary>A status value upgrade has no type.</summary>
     // Status values have no type; the leaf shows an empty one where a type is asked for.
     private static readonly GUISystem.EmptyContentSimple EmptyType = new();
 
-    public IContentSimple? GetTypeContent() => EmptyType;
+    public override IContentSimple? GetTypeContent() => EmptyType;
 
     /// <summary>The status value's value in use.</summary>
-    public string GetInfo(Combatant? combatant) => value?.GetValue().ToString(CultureInfo.InvariantCulture) ?? string.Empty;
+    public override string GetInfo(Combatant? combatant) => value?.GetValue().ToString(CultureInfo.InvariantCulture) ?? string.Empty;
 
     /// <summary>The status value's ID; -1 without one.</summary>
-    public int ID => value?.Setting.RealID ?? -1;
+    public override int ID => value?.Setting.RealID ?? -1;
 
-    public string GetName() => setting is { ownName: true } ? LanguageText(setting.name) : value?.Setting.GetName() ?? string.Empty;
+    public override string GetName() => setting is { ownName: true } ? LanguageText(setting.name) : value?.Setting.GetName() ?? string.Empty;
 
     /// <summary>The leaf's text for a failing requirement or cost when it has one, else its own description, else the status value's.</summary>
-    public string GetDescription()
+    public override string GetDescription()
     {
         if (setting != null)
         {
@@ -108,11 +93,11 @@ public class StatusValueLeafShortcut : IShortcut
         return value?.Setting.GetDescription() ?? string.Empty;
     }
 
-    public string GetIconTextCode() => value?.Setting.GetIconTextCode() ?? string.Empty;
+    public override string GetIconTextCode() => value?.Setting.GetIconTextCode() ?? string.Empty;
 
-    public Texture? GetIcon() => value?.Setting.GetIcon();
+    public override Texture? GetIcon() => value?.Setting.GetIcon();
 
-    public GUIContent GetContent()
+    public override GUIContent GetContent()
     {
         GUIContent content = value?.Setting.GetContent() ?? new GUIContent();
         if (setting is { ownName: true })
@@ -123,10 +108,10 @@ public class StatusValueLeafShortcut : IShortcut
     }
 
     /// <summary>An empty record without a class name, so a saved leaf never loads again.</summary>
-    public DataObject SaveGame() => new();
+    public override DataObject SaveGame() => new();
 
     /// <summary>Leaves are never restored.</summary>
-    public void LoadGame(DataObject? data)
+    public override void LoadGame(DataObject? data)
     {
     }
 
@@ -134,7 +119,7 @@ public class StatusValueLeafShortcut : IShortcut
     /// For the selection's user: the rise of the leaf with its costs taken off; without a leaf, the user's values
     /// when the selection asks for them. Otherwise none.
     /// </summary>
-    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview)
+    public override StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview)
     {
         if (combatant == null || selectedPreview?.User != combatant || (setting == null && selectedPreview.UserValues == null))
         {

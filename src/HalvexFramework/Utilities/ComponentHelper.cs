@@ -4,7 +4,6 @@ using Engine.Particles;
 using Engine.Objects;
 using Engine.PhysicsSystem;
 using Engine.Rendering;
-using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 
 namespace HalvexFramework.Utilities;
@@ -15,6 +14,8 @@ namespace HalvexFramework.Utilities;
 /// </summary>
 public static class ComponentHelper
 {
+    private static IObjectContents Contents => FrameworkRun.Current.ObjectContents;
+
     /// <summary>False for null and destroyed engine objects; true for any other object.</summary>
     public static bool IsAlive(object? obj) => obj switch
     {
@@ -147,7 +148,7 @@ public static class ComponentHelper
     public static Combatant? GetCombatant(GameObject? obj)
     {
         if (EngineObject.IsMissing(obj)) return null;
-        return FindCombatantComponent(obj)?.combatant;
+        return Contents.FindCombatant(obj, out Combatant? combatant) ? combatant : null;
     }
 
     /// <summary>For each object with a combatant component, its combatant (also when unset), in list order.</summary>
@@ -158,8 +159,7 @@ public static class ComponentHelper
         foreach (GameObject? obj in list)
         {
             if (EngineObject.IsMissing(obj)) continue;
-            CombatantComponent? component = FindCombatantComponent(obj);
-            if (component is not null) result.Add(component.combatant);
+            if (Contents.FindCombatant(obj, out Combatant? combatant)) result.Add(combatant);
         }
         return result;
     }
@@ -171,7 +171,7 @@ public static class ComponentHelper
         foreach (GameObject? obj in list)
         {
             if (EngineObject.IsMissing(obj)) continue;
-            Combatant? combatant = obj.transform.root.gameObject.GetComponentInChildren<CombatantComponent>()?.combatant;
+            Combatant? combatant = Contents.GetRootCombatant(obj);
             if (combatant is not null) return combatant;
         }
         return null;
@@ -185,11 +185,7 @@ public static class ComponentHelper
     public static IContent? GetContent(GameObject? obj, bool inChildren)
     {
         if (EngineObject.IsMissing(obj)) return null;
-        GameObject from = inChildren ? obj.transform.root.gameObject : obj;
-        CombatantComponent? component = inChildren ? from.GetComponentInChildren<CombatantComponent>() : from.GetComponent<CombatantComponent>();
-        if (component?.combatant is { } combatant) return combatant;
-        SceneObjectComponent? sceneObject = inChildren ? from.GetComponentInChildren<SceneObjectComponent>() : from.GetComponent<SceneObjectComponent>();
-        return sceneObject?.GetSceneObject() ?? (IContent?)component?.combatant;
+        return Contents.GetContent(obj, inChildren);
     }
 
     public static IContent? GetContent(GameObject? obj) => GetContent(obj, true);
@@ -224,9 +220,6 @@ public static class ComponentHelper
         }
         return null;
     }
-
-    private static CombatantComponent? FindCombatantComponent(GameObject obj) =>
-        obj.GetComponentInChildren<CombatantComponent>() ?? obj.transform.root.gameObject.GetComponentInChildren<CombatantComponent>();
 
     /// <summary>Sets the enabled flag of every renderer on the object and its descendants, inactive ones included.</summary>
     public static void SetVisible(GameObject? obj, bool isVisible)

@@ -1,16 +1,11 @@
 namespace HalvexFramework.Serialization;
 
 /// <summary>An int, float, bool or string array field: the array table of its element kind.</summary>
-internal sealed class ArrayFieldPlan<T> : FieldPlan
+internal sealed class ArrayFieldPlan<T> : AccessorFieldPlan<T[]?>
 {
-    private readonly Func<object, T[]?> get;
-    private readonly Action<object, T[]?> set;
-
     public ArrayFieldPlan(string name, Type fieldType, bool isVariableField, Func<object, T[]?> get, Action<object, T[]?> set)
-        : base(name, fieldType, isVariableField)
+        : base(name, fieldType, isVariableField, get, set)
     {
-        this.get = get;
-        this.set = set;
     }
 
     internal override void Write(object instance, DataObject data)

@@ -3,16 +3,11 @@ using Engine.Objects;
 namespace HalvexFramework.Serialization;
 
 /// <summary>A field holding an engine asset reference.</summary>
-internal sealed class AssetFieldPlan : FieldPlan
+internal sealed class AssetFieldPlan : AccessorFieldPlan<EngineObject?>
 {
-    private readonly Func<object, EngineObject?> get;
-    private readonly Action<object, EngineObject?> set;
-
     public AssetFieldPlan(string name, Type fieldType, bool isVariableField, Func<object, EngineObject?> get, Action<object, EngineObject?> set)
-        : base(name, fieldType, isVariableField)
+        : base(name, fieldType, isVariableField, get, set)
     {
-        this.get = get;
-        this.set = set;
     }
 
     internal override void Write(object instance, DataObject data)

@@ -4,16 +4,11 @@ namespace HalvexFramework.Serialization;
 /// An enumeration field of a four-byte kind: its number in the int table. One class serves every such
 /// enumeration, so no code is made per enumeration type at run time.
 /// </summary>
-internal sealed class EnumFieldPlan : FieldPlan
+internal sealed class EnumFieldPlan : AccessorFieldPlan<int>
 {
-    private readonly Func<object, int> get;
-    private readonly Action<object, int> set;
-
     public EnumFieldPlan(string name, Type fieldType, bool isVariableField, Func<object, int> get, Action<object, int> set)
-        : base(name, fieldType, isVariableField)
+        : base(name, fieldType, isVariableField, get, set)
     {
-        this.get = get;
-        this.set = set;
     }
 
     /// <summary>Whether the enumeration is stored by this plan: its number fits an int bit for bit.</summary>

@@ -3,22 +3,18 @@ using Engine.Mathematics;
 namespace HalvexFramework.Serialization;
 
 /// <summary>A vector, rectangle, colour (or an array of them) or a curve: one float array.</summary>
-internal sealed class FloatFormFieldPlan<T> : FieldPlan
+internal sealed class FloatFormFieldPlan<T> : AccessorFieldPlan<T>
 {
     // The conversions of T; null when T is no float form.
     private static readonly (Func<T, float[]> ToArray, Func<float[], T> FromArray)? Conversions = Find();
 
-    private readonly Func<object, T> get;
-    private readonly Action<object, T> set;
     private readonly Func<T, float[]> toArray;
     private readonly Func<float[], T> fromArray;
 
     public FloatFormFieldPlan(string name, Type fieldType, bool isVariableField, Func<object, T> get, Action<object, T> set)
-        : base(name, fieldType, isVariableField)
+        : base(name, fieldType, isVariableField, get, set)
     {
         (toArray, fromArray) = Conversions ?? throw new ArgumentException(typeof(T).FullName + " is not stored as a float array.", nameof(fieldType));
-        this.get = get;
-        this.set = set;
     }
 
     internal override void Write(object instance, DataObject data)

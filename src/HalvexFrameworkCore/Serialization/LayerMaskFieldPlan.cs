@@ -3,16 +3,11 @@ using Engine.Mathematics;
 namespace HalvexFramework.Serialization;
 
 /// <summary>A layer mask: its bits in the int table. A missing key leaves the field as it is.</summary>
-internal sealed class LayerMaskFieldPlan : FieldPlan
+internal sealed class LayerMaskFieldPlan : AccessorFieldPlan<LayerMask>
 {
-    private readonly Func<object, LayerMask> get;
-    private readonly Action<object, LayerMask> set;
-
     public LayerMaskFieldPlan(string name, Type fieldType, bool isVariableField, Func<object, LayerMask> get, Action<object, LayerMask> set)
-        : base(name, fieldType, isVariableField)
+        : base(name, fieldType, isVariableField, get, set)
     {
-        this.get = get;
-        this.set = set;
     }
 
     internal override void Write(object instance, DataObject data) => data.Set(Name, get(instance).value);

@@ -1,20 +1,15 @@
 namespace HalvexFramework.Serialization;
 
 /// <summary>A field holding an array of records: an array of sub-objects, null elements kept in place.</summary>
-internal sealed class RecordArrayFieldPlan : FieldPlan
+internal sealed class RecordArrayFieldPlan : AccessorFieldPlan<object?[]?>
 {
-    private readonly Func<object, object?[]?> get;
-    private readonly Action<object, object?[]?> set;
-
     // The record class the field's array holds; arrays read are made of it, so the field takes them.
     private readonly Type elementType;
 
     public RecordArrayFieldPlan(string name, Type fieldType, bool isVariableField, Func<object, object?[]?> get, Action<object, object?[]?> set)
-        : base(name, fieldType, isVariableField)
+        : base(name, fieldType, isVariableField, get, set)
     {
         elementType = fieldType.GetElementType()!;
-        this.get = get;
-        this.set = set;
     }
 
     internal override void Write(object instance, DataObject data)

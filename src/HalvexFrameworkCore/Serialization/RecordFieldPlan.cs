@@ -1,16 +1,11 @@
 namespace HalvexFramework.Serialization;
 
 /// <summary>A field holding one record: a sub-object, with "_type" for the polymorphic kinds.</summary>
-internal sealed class RecordFieldPlan : FieldPlan
+internal sealed class RecordFieldPlan : AccessorFieldPlan<object?>
 {
-    private readonly Func<object, object?> get;
-    private readonly Action<object, object?> set;
-
     public RecordFieldPlan(string name, Type fieldType, bool isVariableField, Func<object, object?> get, Action<object, object?> set)
-        : base(name, fieldType, isVariableField)
+        : base(name, fieldType, isVariableField, get, set)
     {
-        this.get = get;
-        this.set = set;
     }
 
     internal override void Write(object instance, DataObject data)

@@ -3,21 +3,16 @@ using System.Reflection;
 namespace HalvexFramework.Serialization;
 
 /// <summary>An int, enumeration, float, bool or string field: the table of its own kind.</summary>
-internal sealed class ValueFieldPlan<T> : FieldPlan
+internal sealed class ValueFieldPlan<T> : AccessorFieldPlan<T>
 {
-    private readonly Func<object, T> get;
-    private readonly Action<object, T> set;
-
     public ValueFieldPlan(FieldInfo field, bool isVariableField)
         : this(field.Name, field.FieldType, isVariableField, FieldAccess.Getter<T>(field), FieldAccess.Setter<T>(field))
     {
     }
 
     public ValueFieldPlan(string name, Type fieldType, bool isVariableField, Func<object, T> get, Action<object, T> set)
-        : base(name, fieldType, isVariableField)
+        : base(name, fieldType, isVariableField, get, set)
     {
-        this.get = get;
-        this.set = set;
     }
 
     internal override void Write(object instance, DataObject data)

@@ -53,7 +53,7 @@ public sealed class PlayThroughScenarioTests : HeadlessFixture
     [InlineData("pause-menu", "Menu Info,Menu", 30)]
     [InlineData("shop", "Shop Title,Shop Modes", 120)]
     [InlineData("field", "Party HUD", 120)]
-    [InlineData("command-menu", "Hero HUD,Monster HUD,Turn Order,Latest Turn,Tooltip,Console,Battle Menu", 120)]
+    [InlineData("command-menu", "Hero HUD,Monster HUD,Turn Order,Latest Turn,Console,Battle Menu Info,Battle Menu", 120)]
     [InlineData("grid-move", "Hero HUD,Monster HUD,Turn Order,Latest Turn,Console", 120)]
     public void EachStageHoldsItsScreenAndASteadyFrameAllocatesNothing(string stage, string boxes, int window)
     {

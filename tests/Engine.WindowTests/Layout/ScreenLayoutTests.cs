@@ -11,7 +11,7 @@ namespace Engine.WindowTests.Layout;
 public sealed partial class ScreenLayoutTests
 {
     // Which box may lie over which: it then has to hide what lies under it.
-    private static readonly (string Upper, string Lower)[] Over =
+    internal static readonly (string Upper, string Lower)[] Over =
     [
         ("Battle Question", "Battle Menu"), ("Battle Question", "Battle Menu Info"), ("Tooltip", "Battle Menu"),
         // A message of the battle's end over the battle's log.
@@ -53,6 +53,22 @@ public sealed partial class ScreenLayoutTests
     }
 
     [Fact]
+    public void ATextUnderABoxDrawnAfterItAndACanvasUnderABoxAreReportedButNotTheCanvasOverItself()
+    {
+        var info = new LayoutBox("Battle Info", new Rect(400, 20, 500, 40), true, IsHUD: false, Focused: false, Marked: false, HasChoices: false, Drawn: 5);
+        LayoutBox Canvas(string name, float y) => new(name, new Rect(500, y, 300, 30), false, IsHUD: false, Focused: false, Marked: false, HasChoices: false, Scene: true);
+        var frame = new LayoutFrame([Canvas("canvas text", 12), Canvas("canvas image", 30), info],
+            [new LayoutText("Aria HP 50/50", new Rect(420, 40, 100, 15), null, 2), new LayoutText("Goblin dies", new Rect(600, 30, 60, 15), null, 7)], MenuOpen: false, 1280, 720);
+
+        Assert.Equal(
+        [
+            "here: \"canvas text\" (500,12 300x30) and \"Battle Info\" (400,20 500x40) overlap at (500,20 300x22)",
+            "here: \"canvas image\" (500,30 300x30) and \"Battle Info\" (400,20 500x40) overlap at (500,30 300x30)",
+            "here: text \"Aria HP 50/50\" (420,40 100x15) lies under \"Battle Info\" (400,20 500x40)",
+        ], ScreenLayout.Check(frame, "here", Over));
+    }
+
+    [Fact]
     public void AtEachMarkOfThePlayThroughTheScreenIsLaidOutWithoutFaults()
     {
         using var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
@@ -78,7 +94,7 @@ public sealed partial class ScreenLayoutTests
         OnlyFaultsLeft(faults, marks);
     }
 
-    // Each pause-menu screen at the start of a game, before anything fills it.
+    // Each pause-menu screen at the start of a game, before anything fills it, its texts measured as the window measures them.
     [Theory]
     [InlineData("Items")]
     [InlineData("Equipment")]
@@ -94,20 +110,22 @@ public sealed partial class ScreenLayoutTests
     [InlineData("Options")]
     public void EachPauseMenuScreenOfANewGameIsLaidOutWithoutFaults(string entry)
     {
-        using HeadlessFixture fixture = SceneKeys.OpenVillage();
-        PauseMenuScreensTests.OpenEntry(fixture, entry);
+        using var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
+        using PlayThroughRecorder run = PlayThroughReplay.To(fixture, "village");
+        FocusKeys.OpenScreen(fixture, entry);
         fixture.Frames(30);
 
         OnlyFaultsLeft(ScreenLayout.Check(ScreenLayout.Take(1280, 720), entry, Over), [entry]);
     }
 
     // The faults found at the places looked at are those still listed for them, without their pixel places: a new
-    // one fails, and so does a listed one that is gone.
-    private static void OnlyFaultsLeft(IEnumerable<string> faults, IReadOnlyCollection<string> places)
+    // one fails, shown with its places, and so does a listed one that is gone.
+    internal static void OnlyFaultsLeft(IEnumerable<string> faults, IReadOnlyCollection<string> places)
     {
-        string[] found = [.. faults.Select(f => Places().Replace(f, string.Empty)).Distinct().Order(StringComparer.Ordinal)];
+        ILookup<string, string> found = faults.Distinct().ToLookup(f => Places().Replace(f, string.Empty));
         string[] left = [.. ScreenLayoutFaultsLeft.Faults.Where(f => places.Contains(f[..f.IndexOf(": ", StringComparison.Ordinal)]))];
-        string[] added = [.. found.Except(left)], gone = [.. left.Except(found)];
+        string[] added = [.. found.Where(f => !left.Contains(f.Key)).SelectMany(f => f).Order(StringComparer.Ordinal)];
+        string[] gone = [.. left.Where(f => !found.Contains(f))];
         Assert.True(added.Length == 0, "faults not listed as left:\n" + string.Join("\n", added));
         Assert.True(gone.Length == 0, "faults listed as left that are gone:\n" + string.Join("\n", gone));
     }

@@ -3,7 +3,6 @@ using HalvexFramework.Events.Steps;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
-using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.TextSystem;
 using static HalvexFramework.Tests.InventorySystem.ItemProject;

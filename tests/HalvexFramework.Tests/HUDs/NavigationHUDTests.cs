@@ -108,6 +108,47 @@ public sealed class NavigationHUDTests : HeadlessFixture
         Assert.Equal(float.IsNaN(x) ? [] : [x], Xs(content));
     }
 
+    // North's look, a text wider than its bounds, spans 10 units each side of its point; 4 units a degree. On the
+    // retained path as on the legacy one, a mark shows only while it lies whole on the bar.
+    [Theory]
+    [InlineData(45f, false)]
+    [InlineData(43f, false)]
+    [InlineData(42.5f, true)]
+    [InlineData(-42.5f, true)]
+    [InlineData(-43f, false)]
+    public void ARetainedMarkShowsOnlyWhileItLiesWholeOnTheBar(float forwardOffset, bool shown)
+    {
+        Start(newUI: true);
+        var content = (NavigationHUDContent)Instance(new NavigationHUDSetting
+        {
+            navDisplayRange = 90,
+            navForwardOffset = forwardOffset,
+            navFromPlayer = true,
+            element = [Element(HUDNavigationType.North, "North North")],
+        }).Box!.Content!;
+        Frames(1);
+
+        NavHUDElementComponent north = Assert.Single(content.ParentObject!.GetComponentsInChildren<NavHUDElementComponent>(true));
+        Assert.Equal(shown, north.contentObject!.activeSelf);
+    }
+
+    // A new game opens the compass before its first scene places the leader: once she stands there, the bar is scaled
+    // and its marks shown, each once.
+    [Fact]
+    public void ARetainedCompassOpenedBeforeTheLeaderCameLaysItselfOutOnceSheIsThere()
+    {
+        Start(newUI: true);
+        GameObject body = aria.GameObject!;
+        aria.GameObject = null;
+        var content = (NavigationHUDContent)Instance(new NavigationHUDSetting { navFromPlayer = true, element = [Element(HUDNavigationType.North, "North North")] }).Box!.Content!;
+        Frames(1);
+        aria.GameObject = body;
+        Frames(3);
+
+        NavHUDElementComponent north = Assert.Single(content.ParentObject!.GetComponentsInChildren<NavHUDElementComponent>(true), m => !EngineObject.IsMissing(m));
+        Assert.Equal((Width / 2, true), (north.rectTransform!.anchoredPosition.x, north.contentObject!.activeSelf));
+    }
+
     [Theory]
     [InlineData(0, new float[0])]
     [InlineData(1, new[] { 45f, 135f, 225f, 315f })]

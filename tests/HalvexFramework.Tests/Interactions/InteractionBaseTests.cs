@@ -4,7 +4,6 @@ using Engine.PhysicsSystem;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
-using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Utilities;
 

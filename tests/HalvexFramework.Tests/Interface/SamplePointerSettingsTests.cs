@@ -19,7 +19,8 @@ public sealed class SamplePointerSettingsTests : HeadlessFixture
     public void TheMenuSettingsShowTooltipsPreviewsAndThreePointerImages()
     {
         MenuSettings menu = Halvex.MenuSettings!;
-        Assert.True(menu.tooltip.selectionTooltip && menu.tooltip.previewTooltip);
+        // The selected command has its description box in battle: the tooltip is the pointer's alone.
+        Assert.True(!menu.tooltip.selectionTooltip && menu.tooltip.previewTooltip);
         Assert.True(menu.preview.tooltipPreview && menu.preview.dragPreview && menu.preview.actionSelectionPreview);
         CursorSettings cursors = menu.cursorSettings;
         Assert.Equal(("cursor_arrow", Vector2.zero), (cursors.defaultCursor.texture?.name, cursors.defaultCursor.hotSpot));

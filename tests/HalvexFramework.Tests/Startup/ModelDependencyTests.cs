@@ -19,20 +19,17 @@ public class ModelDependencyTests
     {
         // Its definition gives the combatant its bestiary entry as a field, found in the game's bestiary.
         [typeof(HalvexFramework.Combatants.Combatant)] = "the combatant's bestiary entry",
-        // The dialog's data stores its description part by the part's menu part class name.
+        // The dialog's data holds its description part as a field of the menu part's own class.
         [typeof(HalvexFramework.InventorySystem.ItemBoxChoice)] = "the item box dialog's description part",
-        // The status requirement's bestiary kind reads the entry the combatant's bestiary gives.
-        [typeof(HalvexFramework.Status.BaseStatusRequirement)] = "the bestiary requirement kind",
+        // The drag payload is also a menu entry's data, which the HUD lays out as the entry's elements.
+        [typeof(HalvexFramework.InventorySystem.ShortcutHUDWrapper)] = "the shortcut's drag payload is a HUD wrapper",
     };
 
-    // Feature types the shortcut contract's own signatures name, which every shortcut of the model carries: its drag
-    // payload (GetDrag), the menu part a combatant selection opens from (CallCombatantSelection) and the open shop a
-    // stock entry is bound to (SetShop), whose prices it then asks.
+    // Feature types the shortcut contract's own signatures name, which every shortcut of the model carries: the menu
+    // part a combatant selection opens from (CallCombatantSelection).
     private static readonly Dictionary<Type, string> AllowedFeatureTypes = new()
     {
-        [typeof(HalvexFramework.HUD.ShortcutHUDWrapper)] = "the shortcut's drag payload",
         [typeof(HalvexFramework.Menu.Parts.BaseMenuPart)] = "the menu part a shortcut's combatant selection opens from",
-        [typeof(HalvexFramework.Shop.ShopScreen)] = "the open shop a stock entry is bound to",
     };
 
     private static readonly Dictionary<short, OpCode> OpCodesByValue = typeof(OpCodes)

@@ -1,8 +1,6 @@
 using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Combatants;
-using HalvexFramework.Formulas;
-using HalvexFramework.Game;
 using HalvexFramework.Grid;
 using HalvexFramework.Utilities;
 
@@ -10,7 +8,7 @@ namespace HalvexFramework.Events.Steps;
 
 /// <summary>Stores the distance between two objects, or two grid cells in a grid battle, in number variables.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
-public class DistanceToVariableStep : BaseEventStep
+public class DistanceToVariableStep : NumberToVariableStep
 {
     public bool useGridDistance;
     public bool blockDiagonalDistance1;
@@ -21,13 +19,6 @@ public class DistanceToVariableStep : BaseEventStep
     public EventObjectSetting usedObject2 = new();
     public bool useCellCombatant2;
     public bool useCenter2;
-    public VariableOrigin origin = VariableOrigin.Global;
-    public StringValue? selectedKey;
-    public bool useObject = true;
-    public EventObjectSetting? fromObject;
-    public string objectID = string.Empty;
-    public StringValue key = new();
-    public FormulaOperator floatOperator = FormulaOperator.Set;
 
     public override void Execute(BaseEvent baseEvent)
     {
@@ -36,10 +27,7 @@ public class DistanceToVariableStep : BaseEventStep
         float distance = useGridDistance
             ? GridDistance(first, second)
             : VectorHelper.Distance(Point(first, useCenter), Point(second, useCenter2), ignoreHeightDistance);
-        foreach (VariableHandler handler in EventVariables.GetHandlers(baseEvent, origin, selectedKey, useObject, fromObject, objectID, nameof(fromObject)))
-        {
-            handler.ChangeFloat(key.GetValue(), distance, floatOperator);
-        }
+        Store(baseEvent, distance);
         baseEvent.StepFinished(next);
     }
 

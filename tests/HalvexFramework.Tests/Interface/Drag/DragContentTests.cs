@@ -1,7 +1,6 @@
 using Engine.ImmediateGUI;
 using Engine.Objects;
 using HalvexFramework.GUISystem;
-using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Tests.Interface.Dialogue;
 

@@ -28,6 +28,8 @@ public sealed class SampleFlyingTextTests : HeadlessFixture
         Assert.Equal("Level Up!", texts.levelUpFlyingText[0].settings.CurrentText);
         Assert.True(texts.flyingTextPositionSettings.usePositionOrder);
         Assert.Equal(2, texts.flyingTextPositionSettings.position.Length);
+        // A heal in the pause menu rises once the menu closes: mounted, it stays over the hero who walks on.
+        Assert.True(texts.flyingTextPositionSettings.mountText);
     }
 
     [Fact]

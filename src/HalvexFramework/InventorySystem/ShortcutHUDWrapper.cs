@@ -1,10 +1,11 @@
 using Engine.Mathematics;
 using HalvexFramework.Abilities;
+using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
-using HalvexFramework.InventorySystem;
+using HalvexFramework.HUD;
 
-namespace HalvexFramework.HUD;
+namespace HalvexFramework.InventorySystem;
 
 /// <summary>
 /// What a drag and drop or a click of a shortcut carries: the shortcut, the combatant it belongs to and the slot it
@@ -89,10 +90,10 @@ public class ShortcutHUDWrapper : HUDWrapper
     public bool UseOn(Combatant target, bool animate) => Shortcut != null && Shortcut.Use(User, [target], animate);
 
     /// <summary>A new battle action of the user for a carried ability or item; none for other content.</summary>
-    public Battles.BaseAction? GetAction() => (User, Shortcut) switch
+    public BaseAction? GetAction() => (User, Shortcut) switch
     {
-        ({ } user, AbilityShortcut ability) => new Battles.AbilityAction(user, ability),
-        ({ } user, ItemShortcut item) => new Battles.ItemAction(user, item),
+        ({ } user, AbilityShortcut ability) => new AbilityAction(user, ability),
+        ({ } user, ItemShortcut item) => new ItemAction(user, item),
         _ => null,
     };
 
@@ -123,7 +124,7 @@ public class ShortcutHUDWrapper : HUDWrapper
         {
             return false;
         }
-        Battles.TargetSettings? targeting = shortcut switch
+        TargetSettings? targeting = shortcut switch
         {
             AbilityShortcut ability => ability.GetActiveLevel()?.targetSettings,
             ItemShortcut item => item.Setting?.targetSettings,

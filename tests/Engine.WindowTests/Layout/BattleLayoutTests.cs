@@ -1,0 +1,87 @@
+using Engine.Content;
+using Engine.Objects;
+using Engine.Raylib.Fonts;
+using Engine.Runtime;
+using Engine.Scenes;
+using Engine.WindowTests.PlayThrough;
+using Game.Hosting;
+using HalvexFramework;
+using HalvexFramework.Battles;
+using HalvexFramework.Behaviours;
+using HalvexFramework.Utilities;
+
+namespace Engine.WindowTests.Layout;
+
+// Each phase of each kind of battle laid out as the player sees it: the field's Slimes as the play-through meets
+// them, the Battle Arena with the heroes in the player's hands, and the Grid Arena once the heroes are placed.
+[Collection(EngineStateCollection.Name)]
+public sealed class BattleLayoutTests
+{
+    // Each battle is played once, its phases' faults kept for the cases of the theory.
+    private static readonly Dictionary<string, Dictionary<string, List<string>>> Played = [];
+
+    public static TheoryData<string, string> Phases()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (string kind in new[] { "field", "arena", "grid" })
+        {
+            foreach (string phase in BattlePhases.Names)
+                data.Add(kind, phase);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Phases))]
+    public void EachPhaseOfEachBattleKindIsLaidOutWithoutFaults(string kind, string phase)
+    {
+        if (!Played.TryGetValue(kind, out Dictionary<string, List<string>>? phases))
+        {
+            phases = Play(kind);
+            Played[kind] = phases;
+        }
+
+        Assert.True(phases.ContainsKey(phase), kind + ": no " + phase + " seen");
+        ScreenLayoutTests.OnlyFaultsLeft(phases[phase], [kind + " " + phase]);
+    }
+
+    private static Dictionary<string, List<string>> Play(string kind)
+    {
+        using var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
+        // The replay's recorder, or the arena's fonts: let go after the engine's last frame.
+        using IDisposable? measured = kind switch
+        {
+            "field" => PlayThroughReplay.To(fixture, "battle"),
+            "grid" => PlayThroughReplay.To(fixture, "placed"),
+            _ => OpenArena(fixture),
+        };
+        BattleComponent arena = Arena(kind == "field" ? "Field Battle" : "Battle Arena");
+        if (kind != "grid")
+            return BattlePhases.Play(fixture, arena, kind, (_, menu, items) => menu.Mode == BattleMenuMode.List ? BattleMenuKeys.Index(items, "Attack") : 0);
+        // On the grid a hero attacks a monster beside it and defends without one.
+        TargetSettings attack = Halvex.Abilities!.Get(3)!.level[0].active!.targetSettings;
+        return BattlePhases.Play(fixture, arena, kind, (user, menu, items) => menu.Mode != BattleMenuMode.List ? 0
+            : BattleMenuKeys.Index(items, Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes)
+                .Any(m => !m.IsPlayerControlled && !m.Status.IsDead && attack.InUseRange(user, m)) ? "Attack" : "Defend"));
+    }
+
+    // The Battle Arena straight, as a headless host opens a scene, the heroes in the player's hands, once its battle runs.
+    private static FontCache? OpenArena(HeadlessFixture fixture)
+    {
+        FontCache? fonts = HeadlessTextMeasure.Install(fixture.Backend, SampleProject.Folder);
+        fixture.StartEngine(SampleProject.Folder);
+        Assets.Initialize(SampleProject.Folder);
+        EngineRandom.InitState(PlayThroughScript.Seed);
+        SceneManager.backgroundLoadsInOneFrame = true;
+        GameComponents.Register();
+        SceneManager.sceneLoaded += (_, _) => HeroControlChoice.Apply();
+        SceneManager.LoadScene("03_Battle");
+        BattleComponent arena = Arena("Battle Arena");
+        for (int i = 0; i < 600 && arena.BattleMode != 2; i++)
+            fixture.Frames(1);
+        Assert.Equal(2, arena.BattleMode);
+        return fonts;
+    }
+
+    private static BattleComponent Arena(string name) => GameObject.Find(name)!.GetComponent<BattleComponent>()!;
+}
