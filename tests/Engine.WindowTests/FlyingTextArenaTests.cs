@@ -78,7 +78,7 @@ public sealed partial class FlyingTextArenaTests : IDisposable
         return Math.Abs(centre.x - point.x) < 30 && Math.Abs(centre.y - point.y) < 60;
     }
 
-    [WindowTheory]
+    [WindowTheory(Interrupts = true)]
     [InlineData("legacy")]
     [InlineData("new")]
     public void AWindowShowsTheFirstHitsRedNumberOverItsTarget(string gui)
@@ -91,8 +91,6 @@ public sealed partial class FlyingTextArenaTests : IDisposable
         string shot = folder.Combine("hit-" + gui + ".png");
         using var game = GameProcess.StartAtFullSpeed(["--scene", "03_Battle", "--camera", "none", "--gui", gui, "--frames", "3600", "--screenshot", shot,
             "--input-script", FrameMarks.Write(folder, 3, 3600)]);
-        if (GameProcess.InterruptsIgnored())
-            return;
         // A few frames for the number to show and count after the first hit.
         Match hit = FrameMarks.WaitForMatch(game, Hit());
         string mark = FrameMarks.WaitForMark(game, FrameMarks.FrameBefore(game, hit.Value) + 9);

@@ -5,11 +5,18 @@ public sealed class InterruptFactAttribute : FactAttribute
 {
     public const string Ignored = "This process ignores interrupts (it was started in the background), so the games it starts would too.";
 
+    public const string NotLinux = "Interrupts are sent as Linux signals.";
+
     public InterruptFactAttribute()
     {
+        Skip = SkipReason();
+    }
+
+    /// <summary>Why a test cannot interrupt the games it starts here; null when it can.</summary>
+    public static string? SkipReason()
+    {
         if (!OperatingSystem.IsLinux())
-            Skip = "Interrupts are sent as Linux signals.";
-        else if (GameProcess.InterruptsIgnored())
-            Skip = Ignored;
+            return NotLinux;
+        return GameProcess.InterruptsIgnored() ? Ignored : null;
     }
 }

@@ -66,13 +66,9 @@ public sealed class PointerWindowTests : IDisposable
         Assert.Equal(0, image.Count(X - 12, Y - 12, X - 2, Y - 2, p => p.R > 240 && p.G > 240 && p.B > 240));
     }
 
-    [WindowFact]
+    [WindowFact(Interrupts = true)]
     public void WhileAnActionRunsThePointerIsTheHourglass()
     {
-        if (GameProcess.InterruptsIgnored())
-        {
-            return;
-        }
         const int X = 640, Y = 200;
         string shot = folder.Combine("in-action.png");
         // The window draws the pointer's image where the X server's pointer is. Marks three frames apart, each with its

@@ -8,7 +8,7 @@ public sealed partial class PoisonWindowTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    [WindowFact]
+    [WindowFact(Interrupts = true)]
     public void TheHeroTheSlimePoisonedBubblesGreenBesideIt()
     {
         string shot = folder.Combine("poison.png");
@@ -21,9 +21,6 @@ public sealed partial class PoisonWindowTests : IDisposable
         {
             using var game = GameProcess.StartAtFullSpeed([.. attempt < seeds.Length ? seeds[attempt] : [], "--scene", "03_Battle", "--battle-system", "turn", "--camera", "none", "--frames", "1800", "--screenshot", shot,
                 "--input-script", FrameMarks.Write(folder, 3, 1800)]);
-            // Where interrupts cannot reach the game, it would run to its bound: nothing to see.
-            if (GameProcess.InterruptsIgnored())
-                return;
             if (FrameMarks.WaitForMatch(game, SlimeAttackOrEnd()).Value != "Action: Slime attacks ")
             {
                 game.Interrupt();

@@ -2,7 +2,8 @@ namespace Engine.WindowTests;
 
 /// <summary>
 /// A test that opens a window: skipped without an X server, where the window library would crash the run, and
-/// without xdotool, which the window tests drive and find their windows with.
+/// without xdotool, which the window tests drive and find their windows with. With <see cref="Interrupts"/> it is
+/// skipped too where it could not interrupt its game, which would otherwise run to its bound with nothing to see.
 /// </summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
@@ -13,6 +14,18 @@ public sealed class WindowFactAttribute : FactAttribute
     public WindowFactAttribute()
     {
         Skip = SkipReason();
+    }
+
+    /// <summary>Whether the test interrupts the game it started.</summary>
+    public bool Interrupts
+    {
+        get;
+        init
+        {
+            field = value;
+            if (value)
+                Skip ??= InterruptFactAttribute.SkipReason();
+        }
     }
 
     /// <summary>Why window tests cannot run here; null when they can.</summary>

@@ -7,4 +7,16 @@ public sealed class WindowTheoryAttribute : TheoryAttribute
     {
         Skip = WindowFactAttribute.SkipReason();
     }
+
+    /// <summary>Whether the cases interrupt the games they start, as <see cref="WindowFactAttribute.Interrupts"/>.</summary>
+    public bool Interrupts
+    {
+        get;
+        init
+        {
+            field = value;
+            if (value)
+                Skip ??= InterruptFactAttribute.SkipReason();
+        }
+    }
 }

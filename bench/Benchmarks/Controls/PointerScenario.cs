@@ -1,4 +1,5 @@
 using Benchmarks.Combatants;
+using Benchmarks.Shared;
 using Engine.ImmediateGUI;
 using Engine.Runtime;
 using HalvexFramework.Abilities;
@@ -60,7 +61,7 @@ public sealed class PointerScenario : IDisposable
                     Data = new ShortcutHUDWrapper(leader.Abilities.GetCurrentBaseAttack(), leader),
                 };
             }
-            box.Content = new DialogueContent("Box " + i, string.Empty, entries, new HeldOwner(), 0);
+            box.Content = new DialogueContent("Box " + i, string.Empty, entries, new SilentChoice(buttonsActive: false), 0);
             box.InitIn();
         }
         for (int i = 0; i < 120; i++)
@@ -129,51 +130,5 @@ public sealed class PointerScenario : IDisposable
         backend.ScriptedInput.ReleaseAll();
         Halvex.Reset();
         EngineHost.Reset();
-    }
-
-    // An owner that keeps its box open and answers nothing.
-    private sealed class HeldOwner : IChoice
-    {
-        public bool ShowOKButton(GUIBox origin) => false;
-
-        public bool ShowCancelButton(GUIBox origin) => false;
-
-        public bool IsOKButtonActive(GUIBox origin) => false;
-
-        public bool IsCancelButtonActive(GUIBox origin) => false;
-
-        public bool Tick(GUIBox origin) => false;
-
-        public bool UnfocusedTick(GUIBox origin) => false;
-
-        public bool NotControlableTick(GUIBox origin) => false;
-
-        public void FocusGained(GUIBox origin)
-        {
-        }
-
-        public void FocusLost(GUIBox origin)
-        {
-        }
-
-        public void OutOfBoxClick(GUIBox origin)
-        {
-        }
-
-        public void Closed(GUIBox origin)
-        {
-        }
-
-        public void ChoiceSelected(int index, GUIBox origin)
-        {
-        }
-
-        public void SelectionChanged(int index, GUIBox origin)
-        {
-        }
-
-        public void Canceled(GUIBox origin)
-        {
-        }
     }
 }

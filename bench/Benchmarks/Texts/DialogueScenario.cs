@@ -1,10 +1,11 @@
+using Benchmarks.Shared;
 using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Runtime;
 using Engine.UI;
-using HalvexFramework;
 using HalvexFramework.GUISystem;
+using HalvexFramework;
 
 namespace Benchmarks.Texts;
 
@@ -45,7 +46,7 @@ public sealed class DialogueScenario : IDisposable
             entries[i] = new ChoiceContent(new GUIContent("Choice number " + i), true, (i * 5).ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
         string text = string.Concat(Enumerable.Repeat("The message of the box goes on. ", 13))[..400];
-        content = new TypingContent(text, entries, new Owner()) { RealTime = () => now };
+        content = new TypingContent(text, entries, new SilentChoice(buttonsActive: true)) { RealTime = () => now };
         box = new GUIBox(setting) { Content = content };
         box.InitIn();
         for (int i = 0; i < 3; i++)
@@ -113,50 +114,5 @@ public sealed class DialogueScenario : IDisposable
     private sealed class TypingContent(string text, ChoiceContent[] choices, IChoice owner) : DialogueContent(text, string.Empty, choices, owner)
     {
         public void TypeAgain() => TypedText.TypeAgain();
-    }
-
-    private sealed class Owner : IChoice
-    {
-        public bool ShowOKButton(GUIBox origin) => false;
-
-        public bool ShowCancelButton(GUIBox origin) => false;
-
-        public bool IsOKButtonActive(GUIBox origin) => true;
-
-        public bool IsCancelButtonActive(GUIBox origin) => true;
-
-        public bool Tick(GUIBox origin) => false;
-
-        public bool UnfocusedTick(GUIBox origin) => false;
-
-        public bool NotControlableTick(GUIBox origin) => false;
-
-        public void FocusGained(GUIBox origin)
-        {
-        }
-
-        public void FocusLost(GUIBox origin)
-        {
-        }
-
-        public void OutOfBoxClick(GUIBox origin)
-        {
-        }
-
-        public void Closed(GUIBox origin)
-        {
-        }
-
-        public void ChoiceSelected(int index, GUIBox origin)
-        {
-        }
-
-        public void SelectionChanged(int index, GUIBox origin)
-        {
-        }
-
-        public void Canceled(GUIBox origin)
-        {
-        }
     }
 }

@@ -521,22 +521,10 @@ public static partial class GUI
     // everything is clipped to it as well as to its own clip.
     private static ref GUICommand NewCommand(GUICommandKind kind, Rect rect, Color tint, Rect clip, bool hasClip)
     {
-        ref GUICommand command = ref Commands.Append();
-        command.kind = kind;
-        command.rect = rect;
-        command.color = tint;
-        command.matrix = drawMatrix;
+        ref GUICommand command = ref hasGroupClip
+            ? ref Commands.Append(kind, rect, tint, drawMatrix, hasClip ? Intersect(clip, groupClip) : groupClip, hasClip: true)
+            : ref Commands.Append(kind, rect, tint, drawMatrix, clip, hasClip);
         command.depth = depth;
-        if (hasGroupClip)
-        {
-            command.clip = hasClip ? Intersect(clip, groupClip) : groupClip;
-            command.hasClip = true;
-        }
-        else
-        {
-            command.clip = clip;
-            command.hasClip = hasClip;
-        }
         return ref command;
     }
 

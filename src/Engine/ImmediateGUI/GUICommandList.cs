@@ -1,4 +1,5 @@
 using Engine.Collections;
+using Engine.Mathematics;
 
 namespace Engine.ImmediateGUI;
 
@@ -38,6 +39,18 @@ public sealed class GUICommandList
         ref GUICommand command = ref items[Count];
         command.sequence = Count;
         Count++;
+        return ref command;
+    }
+
+    /// <summary>A new command at the end with what every draw has, the rest to be written in place.</summary>
+    internal ref GUICommand Append(GUICommandKind kind, Rect rect, Color color, scoped in Matrix4x4 matrix, Rect clip, bool hasClip)
+    {
+        ref GUICommand command = ref Append();
+        command.kind = kind;
+        command.rect = rect;
+        command.color = color;
+        command.matrix = matrix;
+        (command.clip, command.hasClip) = (clip, hasClip);
         return ref command;
     }
 

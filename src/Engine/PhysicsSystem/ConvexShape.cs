@@ -146,18 +146,7 @@ internal struct ConvexShape
                 points[0] = P0;
                 return 1;
             case ConvexKind.Segment:
-                {
-                    Vector3 axis = P1 - P0;
-                    float length = axis.magnitude;
-                    if (length > 1e-6f && MathF.Abs(Vector3.Dot(axis, d)) < EdgeSin * length)
-                    {
-                        points[0] = P0;
-                        points[1] = P1;
-                        return 2;
-                    }
-                    points[0] = Vector3.Dot(axis, d) > 0f ? P1 : P0;
-                    return 1;
-                }
+                return EdgeOrCorner(P0, P1, Vector3.Dot(P1 - P0, d) > 0f ? P1 : P0, d, points);
             case ConvexKind.Triangle:
                 return TriangleFeature(d, points);
             default:
@@ -182,15 +171,21 @@ internal struct ConvexShape
         if (a >= b && a >= c) { top = P0; second = b >= c ? P1 : P2; }
         else if (b >= c) { top = P1; second = a >= c ? P0 : P2; }
         else { top = P2; second = a >= b ? P0 : P1; }
-        Vector3 edge = second - top;
-        float el = edge.magnitude;
-        if (el > 1e-6f && MathF.Abs(Vector3.Dot(edge, d)) < EdgeSin * el)
+        return EdgeOrCorner(top, second, top, d, points);
+    }
+
+    // An edge that lies square with the direction is the feature; otherwise the given corner is.
+    private static int EdgeOrCorner(Vector3 from, Vector3 to, Vector3 corner, Vector3 d, Span<Vector3> points)
+    {
+        Vector3 edge = to - from;
+        float length = edge.magnitude;
+        if (length > 1e-6f && MathF.Abs(Vector3.Dot(edge, d)) < EdgeSin * length)
         {
-            points[0] = top;
-            points[1] = second;
+            points[0] = from;
+            points[1] = to;
             return 2;
         }
-        points[0] = top;
+        points[0] = corner;
         return 1;
     }
 

@@ -65,7 +65,7 @@ public static class Physics
     {
         hitInfo = default;
         if (!Prepare(ref direction, maxDistance)) return false;
-        var visitor = new HitVisitor(origin, direction, layerMask, HitsTriggers(queryTriggerInteraction), keepAll: false);
+        var visitor = new ClosestVisitor(origin, direction, layerMask, HitsTriggers(queryTriggerInteraction));
         World.Raycast(origin, direction, maxDistance, ref visitor);
         hitInfo = visitor.Best;
         return visitor.Found;
@@ -123,7 +123,7 @@ public static class Physics
     private static int CollectAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggerInteraction q)
     {
         if (!Prepare(ref direction, maxDistance)) return 0;
-        var visitor = new HitVisitor(origin, direction, layerMask, HitsTriggers(q), keepAll: true);
+        var visitor = new AllVisitor(origin, direction, layerMask, HitsTriggers(q));
         World.Raycast(origin, direction, maxDistance, ref visitor);
         if (visitor.Count > 1) hitsValue.AsSpan(0, visitor.Count).Sort(ByDistance);
         return visitor.Count;
@@ -145,29 +145,39 @@ public static class Physics
         _ => queriesHitTriggers,
     };
 
-    // The tree walk's leaves: every hit is kept, or only the nearest, which narrows the walk as it goes.
-    private struct HitVisitor(Vector3 origin, Vector3 direction, int layerMask, bool hitTriggers, bool keepAll) : IRayLeafVisitor
+    // A leaf of the tree walk: its collider's hit, when queries see the collider.
+    private static bool TryHit(int item, Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers, out RaycastHit hit)
+    {
+        Collider c = World[item];
+        if (((IPhysicsBody)c).IsQueryable(layerMask, hitTriggers)) return c.RaycastWorld(origin, direction, maxDistance, out hit);
+        hit = default;
+        return false;
+    }
+
+    private struct ClosestVisitor(Vector3 origin, Vector3 direction, int layerMask, bool hitTriggers) : IRayLeafVisitor
     {
         public RaycastHit Best;
         public bool Found;
-        public int Count;
 
         public void Visit(int item, ref float maxDistance)
         {
-            Collider c = World[item];
-            if (!((IPhysicsBody)c).IsQueryable(layerMask, hitTriggers)) return;
-            if (!c.RaycastWorld(origin, direction, maxDistance, out RaycastHit hit)) return;
-            if (keepAll)
-            {
-                if (Count == hitsValue.Length) Array.Resize(ref hitsValue, hitsValue.Length * 2);
-                hitsValue[Count++] = hit;
-                return;
-            }
-
+            if (!TryHit(item, origin, direction, maxDistance, layerMask, hitTriggers, out RaycastHit hit)) return;
             if (Found && hit.distance >= Best.distance) return;
             Best = hit;
             Found = true;
             maxDistance = hit.distance;
+        }
+    }
+
+    private struct AllVisitor(Vector3 origin, Vector3 direction, int layerMask, bool hitTriggers) : IRayLeafVisitor
+    {
+        public int Count;
+
+        public void Visit(int item, ref float maxDistance)
+        {
+            if (!TryHit(item, origin, direction, maxDistance, layerMask, hitTriggers, out RaycastHit hit)) return;
+            if (Count == hitsValue.Length) Array.Resize(ref hitsValue, hitsValue.Length * 2);
+            hitsValue[Count++] = hit;
         }
     }
 

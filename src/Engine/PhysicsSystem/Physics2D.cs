@@ -55,7 +55,7 @@ public static class Physics2D
         int layerMask = DefaultRaycastLayers)
     {
         if (!Prepare(ref direction, distance)) return default;
-        var visitor = new HitVisitor(origin, direction, distance, layerMask, keepAll: false);
+        var visitor = new ClosestVisitor(origin, direction, distance, layerMask);
         World.Raycast(new Vector3(origin.x, origin.y, 0f), new Vector3(direction.x, direction.y, 0f), distance, ref visitor);
         return visitor.Best;
     }
@@ -84,7 +84,7 @@ public static class Physics2D
     private static int CollectAll(Vector2 origin, Vector2 direction, float distance, int layerMask)
     {
         if (!Prepare(ref direction, distance)) return 0;
-        var visitor = new HitVisitor(origin, direction, distance, layerMask, keepAll: true);
+        var visitor = new AllVisitor(origin, direction, distance, layerMask);
         World.Raycast(new Vector3(origin.x, origin.y, 0f), new Vector3(direction.x, direction.y, 0f), distance, ref visitor);
         if (visitor.Count > 1) hitsValue.AsSpan(0, visitor.Count).Sort(ByDistance);
         return visitor.Count;
@@ -120,25 +120,28 @@ public static class Physics2D
         return true;
     }
 
-    // The tree walk's leaves: every hit is kept, or only the nearest, which narrows the walk as it goes.
-    private struct HitVisitor(Vector2 origin, Vector2 direction, float length, int layerMask, bool keepAll) : IRayLeafVisitor
+    private struct ClosestVisitor(Vector2 origin, Vector2 direction, float length, int layerMask) : IRayLeafVisitor
     {
         public RaycastHit2D Best;
+
+        public void Visit(int item, ref float maxDistance)
+        {
+            if (!TryHit(World[item], origin, direction, length, maxDistance, layerMask, out RaycastHit2D hit)) return;
+            if (Best && hit.distance >= Best.distance) return;
+            Best = hit;
+            maxDistance = hit.distance;
+        }
+    }
+
+    private struct AllVisitor(Vector2 origin, Vector2 direction, float length, int layerMask) : IRayLeafVisitor
+    {
         public int Count;
 
         public void Visit(int item, ref float maxDistance)
         {
             if (!TryHit(World[item], origin, direction, length, maxDistance, layerMask, out RaycastHit2D hit)) return;
-            if (keepAll)
-            {
-                if (Count == hitsValue.Length) Array.Resize(ref hitsValue, hitsValue.Length * 2);
-                hitsValue[Count++] = hit;
-                return;
-            }
-
-            if (Best && hit.distance >= Best.distance) return;
-            Best = hit;
-            maxDistance = hit.distance;
+            if (Count == hitsValue.Length) Array.Resize(ref hitsValue, hitsValue.Length * 2);
+            hitsValue[Count++] = hit;
         }
     }
 

@@ -17,22 +17,23 @@ internal struct UIDrawContext
     public bool hasClip;
     public float alpha;
 
-    public readonly void Fill(Rect rect, Color colour) => commands.Add(Command(GUICommandKind.FillRect, rect, colour));
+    public readonly void Fill(Rect rect, Color colour) => Command(GUICommandKind.FillRect, rect, colour);
 
-    public readonly void Texture(Rect rect, Rect uv, Texture texture, Color colour) =>
-        commands.Add(Command(GUICommandKind.Texture, rect, colour) with { uv = uv, texture = texture });
-
-    public readonly void Text(Rect rect, string text, int start, int length, Font? font, int fontSize, FontStyle fontStyle, Color colour)
+    public readonly void Texture(Rect rect, Rect uv, Texture texture, Color colour)
     {
-        GUICommand command = Command(GUICommandKind.Text, rect, colour);
-        command.SetText(text, start, length, font, fontSize, fontStyle);
-        commands.Add(command);
+        ref GUICommand command = ref Command(GUICommandKind.Texture, rect, colour);
+        command.uv = uv;
+        command.texture = texture;
     }
 
-    // The element's fade, transform and mask go with every draw.
-    private readonly GUICommand Command(GUICommandKind kind, Rect rect, Color colour)
+    public readonly void Text(Rect rect, string text, int start, int length, Font? font, int fontSize, FontStyle fontStyle, Color colour) =>
+        Command(GUICommandKind.Text, rect, colour).SetText(text, start, length, font, fontSize, fontStyle);
+
+    // Written in place: a command is too large to build and then copy. The element's fade, transform and mask
+    // go with every draw.
+    private readonly ref GUICommand Command(GUICommandKind kind, Rect rect, Color colour)
     {
         colour.a *= alpha;
-        return new GUICommand { kind = kind, rect = rect, color = colour, matrix = matrix, clip = clip, hasClip = hasClip };
+        return ref commands.Append(kind, rect, colour, in matrix, clip, hasClip);
     }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Engine.Timing;
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
@@ -55,16 +54,10 @@ public class AIFloat : BaseData
                 return Round(FloatValue.ReadPreference(name, isInt));
             case NumberValueType.Formula:
                 return user != null && target != null ? Round(CalculateFormula(call, user, target)) : 0;
-            case NumberValueType.GameTime:
-                return Round(Halvex.Game.GameTime + offset);
-            case NumberValueType.TimeOfDay:
-                return Round(RealClock.TimeOfDay() + offset);
-            case NumberValueType.DateAndTime:
-                return Round(RealClock.DateAndTime(isUTC) + offset);
             case NumberValueType.Random:
                 return Round(EngineWrapper.Range(value, value2));
             default:
-                return 0;
+                return FloatValue.TryClock(type, offset, isUTC, out float time) ? Round(time) : 0;
         }
     }
 

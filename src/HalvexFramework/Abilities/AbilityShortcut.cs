@@ -267,6 +267,10 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
 
     public ShortcutHUDWrapper GetDrag(Combatant? user) => new(this, user);
 
+    public void UnmarkID(int id)
+    {
+    }
+
     /// <summary>Abilities hold no units; a set is ignored.</summary>
     public int Quantity
     {

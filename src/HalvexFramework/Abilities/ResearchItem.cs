@@ -89,6 +89,10 @@ public class ResearchItem : ISaveData, IContent, IMarkNewContent, IPreviewable
 
     public GUIContent GetContent() => setting.GetContent();
 
+    public void UnmarkID(int id)
+    {
+    }
+
     /// <summary>Whether research can start now: the tree's limit, the state, the costs and requirements.</summary>
     public bool CanResearch() => researchTree.CanResearch() && IsStartable && setting.CanResearch(Owner);
 

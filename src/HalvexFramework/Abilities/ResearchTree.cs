@@ -84,6 +84,10 @@ public class ResearchTree : ISaveData, IContent, IMarkNewContent
 
     public GUIContent GetContent() => setting.GetContent();
 
+    public void UnmarkID(int id)
+    {
+    }
+
     public ResearchItem? GetItem(int index) => index >= 0 && index < items.Length ? items[index] : null;
 
     public List<ResearchItem> GetItems() => [.. items];

@@ -427,6 +427,22 @@ public class ActiveBattleMenu : IChoice, IDragOrigin
 
     public bool IsCancelButtonActive(GUIBox origin) => false;
 
+    public bool UnfocusedTick(GUIBox origin) => false;
+
+    public bool NotControlableTick(GUIBox origin) => false;
+
+    public void FocusGained(GUIBox origin)
+    {
+    }
+
+    public void FocusLost(GUIBox origin)
+    {
+    }
+
+    public void OutOfBoxClick(GUIBox origin)
+    {
+    }
+
     /// <summary>The list check every update interval and the target keys; true when a key was used this frame.</summary>
     public bool Tick(GUIBox? origin)
     {

@@ -126,14 +126,7 @@ public class ColorFader : Behaviour
             color = start;
             ForEachRenderer(Pass.Fade);
         }
-        fading = false;
-        flash = false;
-        blink = false;
-        reverting = false;
-        useShared = false;
-        isFloat = false;
-        useCurrent = false;
-        materialProperty = DefaultProperty;
+        ResetRun();
         IsFading(false);
     }
 
@@ -156,14 +149,7 @@ public class ColorFader : Behaviour
 
     public void Clear(bool initRenderers)
     {
-        fading = false;
-        flash = false;
-        blink = false;
-        reverting = false;
-        useShared = false;
-        isFloat = false;
-        useCurrent = false;
-        materialProperty = DefaultProperty;
+        ResetRun();
         if (initRenderers && !renderersInitialized)
         {
             FindRenderers();
@@ -184,6 +170,19 @@ public class ColorFader : Behaviour
     {
         currentIndex = 0;
         ForEachRenderer(Pass.Restore);
+    }
+
+    // A stopped or cleared fade starts the next one from no flags and the default property.
+    private void ResetRun()
+    {
+        fading = false;
+        flash = false;
+        blink = false;
+        reverting = false;
+        useShared = false;
+        isFloat = false;
+        useCurrent = false;
+        materialProperty = DefaultProperty;
     }
 
     private void FindRenderers()

@@ -74,4 +74,8 @@ public class DamageZone : DamageBase, IEventStarter
     }
 
     public void DontDestroy() => DontDestroyOnLoad(transform.root.gameObject);
+
+    public void OnSceneLoaded()
+    {
+    }
 }

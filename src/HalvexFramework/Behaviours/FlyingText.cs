@@ -300,4 +300,12 @@ public class FlyingText : Behaviour, IEventStarter
     }
 
     public void EventEnded() => EngineWrapper.Destroy(gameObject);
+
+    public void DontDestroy()
+    {
+    }
+
+    public void OnSceneLoaded()
+    {
+    }
 }

@@ -312,6 +312,14 @@ public class ItemCollector : BaseInteraction, IEventStarter
         }
     }
 
+    public void DontDestroy()
+    {
+    }
+
+    public void OnSceneLoaded()
+    {
+    }
+
     protected override void Start()
     {
         SharedMarkCheck.Check();

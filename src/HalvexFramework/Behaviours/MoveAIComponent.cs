@@ -693,6 +693,14 @@ public class MoveAIComponent : Behaviour, IEventStarter, IMoveAIBlock
         NextWaypoint();
     }
 
+    public void DontDestroy()
+    {
+    }
+
+    public void OnSceneLoaded()
+    {
+    }
+
     /// <summary>Takes on walking to the action's nearest target when its use range asks for it; whether it did.</summary>
     public virtual bool SetActionTarget(BaseAction? action)
     {

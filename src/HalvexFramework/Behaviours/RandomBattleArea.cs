@@ -134,6 +134,14 @@ public class RandomBattleArea : BaseConditionComponent, IEventStarter
         }
     }
 
+    public void DontDestroy()
+    {
+    }
+
+    public void OnSceneLoaded()
+    {
+    }
+
     private static bool IsPlayer(GameObject other) => other == Halvex.Game.PlayerHandler.GetPlayer();
 
     private void Enter(GameObject other)

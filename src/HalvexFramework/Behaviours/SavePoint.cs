@@ -85,6 +85,14 @@ public class SavePoint : BaseInteraction, IEventStarter
         }
     }
 
+    public void DontDestroy()
+    {
+    }
+
+    public void OnSceneLoaded()
+    {
+    }
+
     protected override void OnDestroy()
     {
         controlBlock.Release();

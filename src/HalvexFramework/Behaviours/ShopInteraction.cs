@@ -53,4 +53,12 @@ public class ShopInteraction : BaseInteraction, IEventStarter
         SetVariables();
         eventStarted = false;
     }
+
+    public void DontDestroy()
+    {
+    }
+
+    public void OnSceneLoaded()
+    {
+    }
 }

@@ -144,6 +144,18 @@ public abstract class BaseBestiaryChoice : BaseData, IChoice, IChoiceSimple
 
     public abstract bool NotControlableTick(GUIBox origin);
 
+    public void FocusGained(GUIBox origin)
+    {
+    }
+
+    public void FocusLost(GUIBox origin)
+    {
+    }
+
+    public void OutOfBoxClick(GUIBox origin)
+    {
+    }
+
     public abstract void Closed(GUIBox origin);
 
     public abstract void ChoiceSelected(int index, GUIBox origin);

@@ -97,6 +97,10 @@ public class LogEntry : ISaveData, IContent, IMarkNewContent
 
     public void Clear() => texts.Clear();
 
+    public void UnmarkID(int id)
+    {
+    }
+
     public string GetName() => settings.GetName();
 
     public string GetDescription() => settings.GetDescription();

@@ -1,4 +1,3 @@
-using Engine.Timing;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
@@ -70,10 +69,7 @@ public abstract class EventNumber : BaseData
         NumberValueType.GameVariable => Round(GetVariable(baseEvent)),
         NumberValueType.Preferences => Round(FloatValue.ReadPreference(name, isInt)),
         NumberValueType.Formula => GetFormula(baseEvent),
-        NumberValueType.GameTime => Round(Halvex.Game.GameTime + offset),
-        NumberValueType.TimeOfDay => Round(RealClock.TimeOfDay() + offset),
-        NumberValueType.DateAndTime => Round(RealClock.DateAndTime(isUTC) + offset),
-        _ => 0,
+        _ => FloatValue.TryClock(type, offset, isUTC, out float time) ? Round(time) : 0,
     };
 
     /// <summary>A one-line summary for the data editor.</summary>

@@ -136,6 +136,14 @@ public class GlobalEvent : BaseIndexData, IEventStarter
         eventFinished = true;
     }
 
+    public void DontDestroy()
+    {
+    }
+
+    public void OnSceneLoaded()
+    {
+    }
+
     private static GameObject? Player => Halvex.Game.PlayerHandler.GetPlayer();
 
     // A blocking event does not start while another holds the event block; it is not queued either.

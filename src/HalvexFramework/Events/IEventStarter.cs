@@ -2,10 +2,7 @@ using Engine.Objects;
 
 namespace HalvexFramework.Events;
 
-/// <summary>
-/// What started a menu or an event, told when it has ended. A starter that need not outlive its scene, or has
-/// nothing to mend when a scene is loaded, leaves those calls out.
-/// </summary>
+/// <summary>What started a menu or an event, told when it has ended.</summary>
 public interface IEventStarter
 {
     /// <summary>The starter's engine object; none for starters that are not scene objects.</summary>
@@ -13,11 +10,7 @@ public interface IEventStarter
 
     void EventEnded();
 
-    void DontDestroy()
-    {
-    }
+    void DontDestroy();
 
-    void OnSceneLoaded()
-    {
-    }
+    void OnSceneLoaded();
 }

@@ -50,16 +50,10 @@ public class FloatValue : BaseData
                 return Round(ReadPreference(name, isInt));
             case NumberValueType.Formula:
                 return Round(CalculateFormula(user, target, localVariables, selectedData));
-            case NumberValueType.GameTime:
-                return Round(Halvex.Game.GameTime + offset);
-            case NumberValueType.TimeOfDay:
-                return Round(RealClock.TimeOfDay() + offset);
-            case NumberValueType.DateAndTime:
-                return Round(RealClock.DateAndTime(isUTC) + offset);
             case NumberValueType.Random:
                 return Round(EngineWrapper.Range(value, value2));
             default:
-                return 0;
+                return TryClock(type, offset, isUTC, out float time) ? Round(time) : 0;
         }
     }
 
@@ -77,6 +71,26 @@ public class FloatValue : BaseData
     }
 
     private float Round(float result) => ValueHelper.GetRounded(result, rounding);
+
+    /// <summary>The game time, the real time since midnight or the real date and time, plus the offset; false for any other source.</summary>
+    internal static bool TryClock(NumberValueType type, float offset, bool isUTC, out float time)
+    {
+        switch (type)
+        {
+            case NumberValueType.GameTime:
+                time = Halvex.Game.GameTime + offset;
+                return true;
+            case NumberValueType.TimeOfDay:
+                time = RealClock.TimeOfDay() + offset;
+                return true;
+            case NumberValueType.DateAndTime:
+                time = RealClock.DateAndTime(isUTC) + offset;
+                return true;
+            default:
+                time = 0;
+                return false;
+        }
+    }
 
     internal static float ReadPreference(string key, bool isInt) =>
         isInt ? Preferences.GetInt(key, 0) : Preferences.GetFloat(key, 0);

@@ -24,11 +24,14 @@ public class HeaderTexts : BaseData
         {
             return null;
         }
-        var header = new HeaderContent(LanguageTexts.Text(content), LanguageTexts.Text(info));
+        HeaderContent header = NewContent();
         if (setIconSize)
         {
             header.IconSize = iconSize;
         }
         return header;
     }
+
+    /// <summary>The header of the current language's texts.</summary>
+    protected virtual HeaderContent NewContent() => new(LanguageTexts.Text(content), LanguageTexts.Text(info));
 }

@@ -2,8 +2,7 @@ namespace HalvexFramework.GUISystem;
 
 /// <summary>
 /// The owner of a box: told of the box's input and asked what the box shows. Every call names the reporting box,
-/// so one owner can serve several boxes; <see cref="Closed"/> is the last call a box makes. An owner with nothing
-/// to do on a tick, a focus change or a click outside the box leaves those calls out, and its buttons stay active.
+/// so one owner can serve several boxes; <see cref="Closed"/> is the last call a box makes.
 /// </summary>
 public interface IChoice
 {
@@ -12,30 +11,24 @@ public interface IChoice
     bool ShowCancelButton(GUIBox origin);
 
     /// <summary>False shows the OK button inactive; a press on it plays the fail sound.</summary>
-    bool IsOKButtonActive(GUIBox origin) => true;
+    bool IsOKButtonActive(GUIBox origin);
 
-    bool IsCancelButtonActive(GUIBox origin) => true;
+    bool IsCancelButtonActive(GUIBox origin);
 
     /// <summary>Runs while the box is controllable and focused; true when the owner used the frame's input.</summary>
-    bool Tick(GUIBox origin) => false;
+    bool Tick(GUIBox origin);
 
     /// <summary>Runs while the box is controllable but not focused; the result is not used.</summary>
-    bool UnfocusedTick(GUIBox origin) => false;
+    bool UnfocusedTick(GUIBox origin);
 
     /// <summary>Runs while the box takes no input; the result is not used.</summary>
-    bool NotControlableTick(GUIBox origin) => false;
+    bool NotControlableTick(GUIBox origin);
 
-    void FocusGained(GUIBox origin)
-    {
-    }
+    void FocusGained(GUIBox origin);
 
-    void FocusLost(GUIBox origin)
-    {
-    }
+    void FocusLost(GUIBox origin);
 
-    void OutOfBoxClick(GUIBox origin)
-    {
-    }
+    void OutOfBoxClick(GUIBox origin);
 
     /// <summary>The box has finished closing and left the GUI handler; its closing behaviour says how to go on.</summary>
     void Closed(GUIBox origin);

@@ -163,9 +163,23 @@ public class QuantitySelection : BaseIndexData, IChoice, IChoiceSimple
 
     public bool ShowCancelButton(GUIBox origin) => true;
 
+    public bool IsOKButtonActive(GUIBox origin) => true;
+
+    public bool IsCancelButtonActive(GUIBox origin) => true;
+
+    public bool Tick(GUIBox origin) => false;
+
+    public bool UnfocusedTick(GUIBox origin) => false;
+
+    public bool NotControlableTick(GUIBox origin) => false;
+
     public void FocusGained(GUIBox origin) => Preview(origin);
 
     public void FocusLost(GUIBox origin) => Halvex.GUI.Tooltip.RemoveBoxPreview(origin);
+
+    public void OutOfBoxClick(GUIBox origin)
+    {
+    }
 
     public void SelectionChanged(int index, GUIBox origin)
     {

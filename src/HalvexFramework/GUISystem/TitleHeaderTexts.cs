@@ -4,34 +4,10 @@ using HalvexFramework.TextSystem;
 namespace HalvexFramework.GUISystem;
 
 /// <summary>Per-language header texts over a list's titles, buttons and infos.</summary>
-public class TitleHeaderTexts : BaseData
+public class TitleHeaderTexts : HeaderTexts
 {
-    public bool useHeaders;
-
     [HalvexEditorArray(HalvexDataType.Language)]
     public string[] title = LanguageTexts.Of(string.Empty);
 
-    [HalvexEditorArray(HalvexDataType.Language)]
-    public string[] content = LanguageTexts.Of(string.Empty);
-
-    [HalvexEditorArray(HalvexDataType.Language)]
-    public string[] info = LanguageTexts.Of(string.Empty);
-
-    public bool setIconSize;
-    public IconSizeSetting? iconSize;
-
-    /// <summary>The header in the current language; none without headers.</summary>
-    public HeaderContent? GetContent()
-    {
-        if (!useHeaders)
-        {
-            return null;
-        }
-        var header = new HeaderContent(LanguageTexts.Text(title), LanguageTexts.Text(content), LanguageTexts.Text(info));
-        if (setIconSize)
-        {
-            header.IconSize = iconSize;
-        }
-        return header;
-    }
+    protected override HeaderContent NewContent() => new(LanguageTexts.Text(title), LanguageTexts.Text(content), LanguageTexts.Text(info));
 }

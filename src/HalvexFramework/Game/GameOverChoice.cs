@@ -107,6 +107,14 @@ public class GameOverChoice : BaseChoice, IEventStarter, IChoiceSimple
     /// <summary>The scene change is done: the wait before the choice or the main menu starts.</summary>
     public void EventEnded() => Halvex.Game.CallGameOverChoice();
 
+    public void DontDestroy()
+    {
+    }
+
+    public void OnSceneLoaded()
+    {
+    }
+
     public void Show()
     {
         if (GUIBox.IsActive(box))

@@ -664,6 +664,28 @@ public class MainMenuChoice : BaseRetainedData, IChoice, IChoiceSimple, IValueIn
         }
     }
 
+    public bool IsOKButtonActive(GUIBox origin) => true;
+
+    public bool IsCancelButtonActive(GUIBox origin) => true;
+
+    public bool Tick(GUIBox origin) => false;
+
+    public bool UnfocusedTick(GUIBox origin) => false;
+
+    public bool NotControlableTick(GUIBox origin) => false;
+
+    public void FocusGained(GUIBox origin)
+    {
+    }
+
+    public void FocusLost(GUIBox origin)
+    {
+    }
+
+    public void OutOfBoxClick(GUIBox origin)
+    {
+    }
+
     public void SelectionChanged(int index, GUIBox origin)
     {
     }

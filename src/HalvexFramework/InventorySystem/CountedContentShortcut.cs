@@ -59,6 +59,10 @@ public abstract class CountedContentShortcut<TSetting>
 
     public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => null;
 
+    public void UnmarkID(int id)
+    {
+    }
+
     public bool IsNewContent
     {
         get => isNewContent;

@@ -27,23 +27,8 @@ public partial class EquipShortcut
     public int QuantityLimit => Setting?.QuantityLimit ?? 0;
 
     /// <summary>The space of that many units, or of the stacks they need when space counts per stack (at least one).</summary>
-    public float GetOccupiedSpace(int quantity)
-    {
-        if (Setting is not { } setting)
-        {
-            return 0;
-        }
-        if (!setting.inventorySpacePerStack)
-        {
-            return quantity * setting.inventorySpace;
-        }
-        int limit = setting.StackLimit;
-        if (limit < 1 || limit >= quantity)
-        {
-            return setting.inventorySpace;
-        }
-        return (quantity + limit - 1) / limit * setting.inventorySpace;
-    }
+    public float GetOccupiedSpace(int quantity) =>
+        Setting is { } setting ? InventoryLimits.Space(quantity, setting.inventorySpace, setting.inventorySpacePerStack, setting.StackLimit) : 0;
 
     private PriceSettings? Price => GetEquipmentLevel() is { ownPrice: true, price: { } own } ? own : Setting?.price;
 

@@ -715,6 +715,10 @@ public partial class EquipShortcut : IInventoryShortcut, IRenameable, IStatusCha
 
     public bool UnmarkSelection(Combatant? owner, int unmarkID) => MarkRule?.UnmarkSelection(this, unmarkID) ?? false;
 
+    public void UnmarkID(int id)
+    {
+    }
+
     public bool IsNewContent
     {
         get => isNewContent;

@@ -28,6 +28,23 @@ internal static class InventoryLimits
         return settings != null && settings.limitStackQuantity ? settings.stackQuantityLimit : -1;
     }
 
+    /// <summary>
+    /// The space <paramref name="quantity"/> units take: each unit's, or with <paramref name="perStack"/> each stack's
+    /// for the stacks they need (at least one).
+    /// </summary>
+    public static float Space(int quantity, float space, bool perStack, int stackLimit)
+    {
+        if (!perStack)
+        {
+            return quantity * space;
+        }
+        if (stackLimit < 1 || stackLimit >= quantity)
+        {
+            return space;
+        }
+        return (quantity + stackLimit - 1) / stackLimit * space;
+    }
+
     /// <summary>Older data kept an auto-stack flag where the add type now stands.</summary>
     public static void UpgradeAutoStack(DataObject data, ref bool overrideInventoryAddType, ref InventoryAddType inventoryAddType)
     {

@@ -45,6 +45,14 @@ public class ItemBoxInventory : IEventStarter
         itemBox.CollectionFinished(true);
     }
 
+    public void DontDestroy()
+    {
+    }
+
+    public void OnSceneLoaded()
+    {
+    }
+
     private void WriteBack()
     {
         if (EngineObject.IsMissing(itemBox))

@@ -171,6 +171,19 @@ public class ItemGain : BaseData
     }
 
     /// <summary>A new shortcut of the kind; none for a kind outside the known ones.</summary>
+    /// <summary>How much of the content the inventory holds, equipment of every level; <paramref name="unknown"/> for an unknown kind.</summary>
+    internal static int CountIn(Inventory inventory, ItemDropType type, int id, int unknown) => type switch
+    {
+        ItemDropType.Item => inventory.Items.GetCount(id),
+        ItemDropType.Weapon => inventory.Weapons.GetCount(id),
+        ItemDropType.Armor => inventory.Armors.GetCount(id),
+        ItemDropType.Currency => inventory.GetMoney(id),
+        ItemDropType.AIBehaviour => inventory.AICollection.GetAIBehaviourQuantity(id),
+        ItemDropType.AIRuleset => inventory.AICollection.GetAIRulesetQuantity(id),
+        ItemDropType.CraftingRecipe => inventory.Crafting.GetRecipeQuantity(id),
+        _ => unknown,
+    };
+
     internal static IShortcut? CreateShortcut(ItemDropType type, int id, int level, int quantity) => type switch
     {
         ItemDropType.Item => new ItemShortcut(id, quantity),

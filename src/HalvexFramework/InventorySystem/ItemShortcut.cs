@@ -61,24 +61,8 @@ public class ItemShortcut : IInventoryShortcut, ITargetRange, ICastTime, IRename
     public bool InventorySpacePerStack => Setting?.inventorySpacePerStack ?? false;
 
     /// <summary>The space of that many units, or of the stacks they need when the item counts space per stack (at least one).</summary>
-    public float GetOccupiedSpace(int quantity)
-    {
-        Item? setting = Setting;
-        if (setting == null)
-        {
-            return 0;
-        }
-        if (!setting.inventorySpacePerStack)
-        {
-            return quantity * setting.inventorySpace;
-        }
-        int limit = setting.StackLimit;
-        if (limit < 1 || limit >= quantity)
-        {
-            return setting.inventorySpace;
-        }
-        return (quantity + limit - 1) / limit * setting.inventorySpace;
-    }
+    public float GetOccupiedSpace(int quantity) =>
+        Setting is { } setting ? InventoryLimits.Space(quantity, setting.inventorySpace, setting.inventorySpacePerStack, setting.StackLimit) : 0;
 
     /// <summary>The item's stack limit; 0 without an item.</summary>
     public int StackLimit => Setting?.StackLimit ?? 0;
@@ -398,6 +382,10 @@ public class ItemShortcut : IInventoryShortcut, ITargetRange, ICastTime, IRename
         }
         preview.statusValue.CheckValues();
         return preview;
+    }
+
+    public void UnmarkID(int id)
+    {
     }
 
     public bool IsNewContent

@@ -146,6 +146,10 @@ public class MoneyShortcut : IInventoryShortcut
 
     public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => null;
 
+    public void UnmarkID(int id)
+    {
+    }
+
     /// <summary>Money is never new; a set is ignored.</summary>
     public bool IsNewContent
     {

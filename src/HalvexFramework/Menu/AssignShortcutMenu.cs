@@ -92,7 +92,27 @@ public class AssignShortcutMenu : BaseData, IChoice
 
     public bool ShowCancelButton(GUIBox origin) => false;
 
+    public bool IsOKButtonActive(GUIBox origin) => true;
+
+    public bool IsCancelButtonActive(GUIBox origin) => true;
+
     public bool Tick(GUIBox origin) => origin == box && CheckKeys();
+
+    public bool UnfocusedTick(GUIBox origin) => false;
+
+    public bool NotControlableTick(GUIBox origin) => false;
+
+    public void FocusGained(GUIBox origin)
+    {
+    }
+
+    public void FocusLost(GUIBox origin)
+    {
+    }
+
+    public void OutOfBoxClick(GUIBox origin)
+    {
+    }
 
     public void SelectionChanged(int index, GUIBox origin) => current = index;
 

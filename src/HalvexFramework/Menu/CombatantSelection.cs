@@ -344,6 +344,10 @@ public class CombatantSelection : BaseIndexData, IChoice
 
     public bool ShowCancelButton(GUIBox origin) => false;
 
+    public bool IsOKButtonActive(GUIBox origin) => true;
+
+    public bool IsCancelButtonActive(GUIBox origin) => true;
+
     /// <summary>The battle settings' target-range key switches a use between one target and all allies.</summary>
     public bool Tick(GUIBox origin)
     {
@@ -362,6 +366,22 @@ public class CombatantSelection : BaseIndexData, IChoice
             SelectionChanged(content.Selection, origin);
         }
         return true;
+    }
+
+    public bool UnfocusedTick(GUIBox origin) => false;
+
+    public bool NotControlableTick(GUIBox origin) => false;
+
+    public void FocusGained(GUIBox origin)
+    {
+    }
+
+    public void FocusLost(GUIBox origin)
+    {
+    }
+
+    public void OutOfBoxClick(GUIBox origin)
+    {
     }
 
     public void SelectionChanged(int index, GUIBox origin)

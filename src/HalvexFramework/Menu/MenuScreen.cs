@@ -138,6 +138,14 @@ public partial class MenuScreen : BaseIndexData, IChoiceSimple, IEventStarter
     /// <summary>The screen's name in lists.</summary>
     public override string ToString() => name;
 
+    public void DontDestroy()
+    {
+    }
+
+    public void OnSceneLoaded()
+    {
+    }
+
     /// <summary>Opens the screen for the starter, who is told when it closes; refused at once while the focus is blocked.</summary>
     public void Show(IEventStarter? eventStarter)
     {

@@ -193,6 +193,24 @@ public class SubMenu : BaseData, IChoice, IChoiceSimple
 
     public bool ShowCancelButton(GUIBox origin) => false;
 
+    public bool IsOKButtonActive(GUIBox origin) => true;
+
+    public bool IsCancelButtonActive(GUIBox origin) => true;
+
+    public bool Tick(GUIBox origin) => false;
+
+    public bool UnfocusedTick(GUIBox origin) => false;
+
+    public bool NotControlableTick(GUIBox origin) => false;
+
+    public void FocusGained(GUIBox origin)
+    {
+    }
+
+    public void FocusLost(GUIBox origin)
+    {
+    }
+
     public void SelectionChanged(int index, GUIBox origin) => current = index;
 
     public void ChoiceSelected(int index, GUIBox origin)

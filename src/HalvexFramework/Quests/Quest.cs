@@ -319,6 +319,10 @@ public class Quest : QuestPlayContent, ISaveData, IMarkNewContent
         }
     }
 
+    public void UnmarkID(int id)
+    {
+    }
+
     // Saving.
 
     public DataObject SaveGame()

@@ -335,6 +335,10 @@ public class ShopScreen : IChoice, IChoiceSimple, IDragOrigin, IQuantityCallback
 
     public bool ShowCancelButton(GUIBox origin) => boxes.IsDialogueInfo(origin);
 
+    public bool IsOKButtonActive(GUIBox origin) => true;
+
+    public bool IsCancelButtonActive(GUIBox origin) => true;
+
     /// <summary>The close key, then the page keys of the list boxes, then the user keys.</summary>
     public bool Tick(GUIBox origin)
     {
@@ -367,6 +371,10 @@ public class ShopScreen : IChoice, IChoiceSimple, IDragOrigin, IQuantityCallback
         return false;
     }
 
+    public bool UnfocusedTick(GUIBox origin) => false;
+
+    public bool NotControlableTick(GUIBox origin) => false;
+
     public void FocusGained(GUIBox origin)
     {
         if (origin == boxes.Mode)
@@ -393,6 +401,10 @@ public class ShopScreen : IChoice, IChoiceSimple, IDragOrigin, IQuantityCallback
         {
             Halvex.GUI.Tooltip.Preview = null;
         }
+    }
+
+    public void OutOfBoxClick(GUIBox origin)
+    {
     }
 
     /// <summary>A box has closed: while the shop ends it waits for the last; else the next list opens.</summary>

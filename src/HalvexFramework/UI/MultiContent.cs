@@ -57,15 +57,22 @@ public partial class MultiContent
             iconWidth = iconSize.Width;
             iconHeight = iconSize.Height;
         }
-        var layout = new MultiContentLayout(this, text ?? string.Empty, startIcon, contentIcon, alignment, vAlignment, heightAdjustment,
-            oneline, textBounds, lineSpacing, columnSpacing, textFormat, columns);
-        if (Halvex.GUI.IsNewUI)
+        var layout = MultiContentLayout.Take(this, text ?? string.Empty, startIcon, contentIcon, alignment, vAlignment,
+            heightAdjustment, oneline, textBounds, lineSpacing, columnSpacing, textFormat, columns);
+        try
         {
-            CreateNewUI(layout);
+            if (Halvex.GUI.IsNewUI)
+            {
+                CreateNewUI(layout);
+            }
+            else
+            {
+                Create(layout);
+            }
         }
-        else
+        finally
         {
-            Create(layout);
+            MultiContentLayout.Return(layout);
         }
     }
 

@@ -19,7 +19,11 @@ public class MultiContentFormat
     public VerticalTextAlignment newVAlignment;
     public VerticalTextAlignment defaultVAlignment;
 
-    public MultiContentFormat(TextFormat textFormat, TextAlignment alignment, VerticalTextAlignment vAlignment)
+    public MultiContentFormat(TextFormat textFormat, TextAlignment alignment, VerticalTextAlignment vAlignment) =>
+        Reset(textFormat, alignment, vAlignment);
+
+    /// <summary>Every state the text's start: a layout pass that is kept sets its format again at each run.</summary>
+    internal void Reset(TextFormat textFormat, TextAlignment alignment, VerticalTextAlignment vAlignment)
     {
         oldFormat = newFormat = defaultFormat = textFormat;
         oldAlignment = newAlignment = defaultAlignment = alignment;

@@ -14,24 +14,31 @@ namespace HalvexFramework.UI;
 /// </summary>
 internal sealed class MultiContentLayout
 {
-    private readonly MultiContent content;
-    private readonly string text;
-    private readonly MultiContentIcon? startIcon;
-    private readonly TextAlignment startAlignment;
-    private readonly VerticalTextAlignment startVAlignment;
-    private readonly BoxHeightAdjustment heightAdjustment;
-    private readonly bool oneline;
-    private readonly float lineSpacing;
-    private readonly float columnSpacing;
-    private readonly TextFormat startFormat;
-    private readonly int columns;
-    private readonly Rect originalBounds;
+    // Spare passes of this thread: a layout laid out inside another takes one of its own.
+    [ThreadStatic]
+    private static Stack<MultiContentLayout>? spare;
+
+    // What the pass lays out; set when it is taken.
+    private MultiContent content = null!;
+    private string text = string.Empty;
+    private MultiContentIcon? startIcon;
+    private TextAlignment startAlignment;
+    private VerticalTextAlignment startVAlignment;
+    private BoxHeightAdjustment heightAdjustment;
+    private bool oneline;
+    private float lineSpacing;
+    private float columnSpacing;
+    private TextFormat startFormat;
+    private int columns;
+    private Rect originalBounds;
     private Texture? contentIcon;
+
+    // The format state, set anew at each run; the pass keeps the object.
+    private MultiContentFormat format = new(default, default, default);
 
     // The working state of the pass.
     private RunMeasurer measurer = null!;
     private Rect textBounds;
-    private MultiContentFormat format = null!;
     private TextFormat current;
     private TextAlignment alignment;
     private VerticalTextAlignment vAlignment;
@@ -61,24 +68,86 @@ internal sealed class MultiContentLayout
     private bool newLine;
     private bool placedWhole;
 
-    public MultiContentLayout(
+    private MultiContentLayout()
+    {
+    }
+
+    /// <summary>A pass for the text, a spare one of this thread when there is one; give it back with <see cref="Return"/> after its run.</summary>
+    public static MultiContentLayout Take(
         MultiContent content, string text, MultiContentIcon? startIcon, Texture? contentIcon, TextAlignment alignment,
         VerticalTextAlignment vAlignment, BoxHeightAdjustment heightAdjustment, bool oneline, Rect textBounds, float lineSpacing,
         float columnSpacing, TextFormat textFormat, int columns)
     {
-        this.content = content;
-        this.text = text;
-        this.startIcon = startIcon;
-        this.contentIcon = contentIcon;
-        startAlignment = alignment;
-        startVAlignment = vAlignment;
-        this.heightAdjustment = heightAdjustment;
-        this.oneline = oneline;
-        originalBounds = textBounds;
-        this.lineSpacing = lineSpacing;
-        this.columnSpacing = columnSpacing;
-        startFormat = textFormat;
-        this.columns = columns;
+        MultiContentLayout layout = spare is { Count: > 0 } kept ? kept.Pop() : new MultiContentLayout();
+        layout.content = content;
+        layout.text = text;
+        layout.startIcon = startIcon;
+        layout.contentIcon = contentIcon;
+        layout.startAlignment = alignment;
+        layout.startVAlignment = vAlignment;
+        layout.heightAdjustment = heightAdjustment;
+        layout.oneline = oneline;
+        layout.originalBounds = textBounds;
+        layout.lineSpacing = lineSpacing;
+        layout.columnSpacing = columnSpacing;
+        layout.startFormat = textFormat;
+        layout.columns = columns;
+        return layout;
+    }
+
+    /// <summary>Keeps the pass for the next layout, every field back as a new pass has it.</summary>
+    public static void Return(MultiContentLayout layout)
+    {
+        layout.Clear();
+        (spare ??= new Stack<MultiContentLayout>()).Push(layout);
+    }
+
+    private void Clear()
+    {
+        content = null!;
+        text = string.Empty;
+        startIcon = null;
+        startAlignment = default;
+        startVAlignment = default;
+        heightAdjustment = default;
+        oneline = false;
+        lineSpacing = 0;
+        columnSpacing = 0;
+        startFormat = default;
+        columns = 0;
+        originalBounds = default;
+        contentIcon = null;
+        format.Reset(default, default, default);
+        measurer = null!;
+        textBounds = default;
+        current = default;
+        alignment = default;
+        vAlignment = default;
+        x = 0;
+        y = 0;
+        runStart = 0;
+        i = 0;
+        skip = 0;
+        finished = false;
+        lineStart = 0;
+        column = 0;
+        previousRunStart = 0;
+        xFixed = false;
+        yFixed = false;
+        spaceBefore = false;
+        setNextX = false;
+        setNextY = false;
+        addNextX = false;
+        addNextY = false;
+        nextX = 0;
+        nextY = 0;
+        waitTime = 0;
+        icon = null;
+        iconCodeStart = 0;
+        iconCodeLength = 0;
+        lastSize = default;
+        newLine = false;
+        placedWhole = false;
     }
 
     // The first part of a run measured whole: longer than any line, so an ordinary run is measured once.
@@ -93,7 +162,7 @@ internal sealed class MultiContentLayout
         current = startFormat;
         alignment = startAlignment;
         vAlignment = startVAlignment;
-        format = new MultiContentFormat(startFormat, startAlignment, startVAlignment);
+        format.Reset(startFormat, startAlignment, startVAlignment);
         content.bounds = new Rect(textBounds.x, textBounds.y, 0, 0);
         content.remainingText = string.Empty;
         content.label = [];

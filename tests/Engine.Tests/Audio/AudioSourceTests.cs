@@ -12,28 +12,7 @@ public class AudioSourceTests : HeadlessFixture
     {
         Backend.Audio = device;
         Directory.CreateDirectory(Project.Combine("Audio"));
-        File.WriteAllBytes(Project.Combine("Audio", "loop.wav"), Wave());
-    }
-
-    private static byte[] Wave()
-    {
-        using var stream = new MemoryStream();
-        using var w = new BinaryWriter(stream);
-        w.Write("RIFF"u8);
-        w.Write(36 + 200);
-        w.Write("WAVEfmt "u8);
-        w.Write(16);
-        w.Write((short)1);
-        w.Write((short)1);
-        w.Write(8000);
-        w.Write(16000);
-        w.Write((short)2);
-        w.Write((short)16);
-        w.Write("data"u8);
-        w.Write(200);
-        w.Write(new byte[200]);
-        w.Flush();
-        return stream.ToArray();
+        TestWave.Write(Project.Combine("Audio", "loop.wav"), 0.0125f);
     }
 
     [Fact]

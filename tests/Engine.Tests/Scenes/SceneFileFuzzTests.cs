@@ -39,28 +39,7 @@ public class SceneFileFuzzTests : HeadlessFixture
         Directory.CreateDirectory(Project.Combine("Prefabs"));
         Directory.CreateDirectory(Project.Combine("Audio"));
         File.WriteAllText(Project.Combine("Prefabs", "Coin.prefab.json"), """{ "name": "Coin" }""");
-        File.WriteAllBytes(Project.Combine("Audio", "beep.wav"), Wave());
-    }
-
-    private static byte[] Wave()
-    {
-        using var stream = new MemoryStream();
-        using var w = new BinaryWriter(stream);
-        w.Write("RIFF"u8);
-        w.Write(36 + 8);
-        w.Write("WAVEfmt "u8);
-        w.Write(16);
-        w.Write((short)1);
-        w.Write((short)1);
-        w.Write(8000);
-        w.Write(16000);
-        w.Write((short)2);
-        w.Write((short)16);
-        w.Write("data"u8);
-        w.Write(8);
-        w.Write(new byte[8]);
-        w.Flush();
-        return stream.ToArray();
+        TestWave.Write(Project.Combine("Audio", "beep.wav"), 0.0005f);
     }
 
     private static byte[] Damage(Random random, byte[] sound)

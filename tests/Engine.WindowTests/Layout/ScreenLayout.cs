@@ -51,11 +51,12 @@ internal static class ScreenLayout
                 boxes.Add(Of(focused, matrix, commands));
         }
         var texts = new List<LayoutText>();
-        foreach (GUICommand command in commands)
+        for (int i = 0; i < commands.Length; i++)
         {
+            GUICommand command = commands[i];
             if (command.kind != GUICommandKind.Text || command.textLength == 0 || command.TextSpan.IsWhiteSpace())
                 continue;
-            var text = new LayoutText(command.TextSpan.ToString(), ToScreen(command.matrix, command.rect), command.hasClip ? ToScreen(command.matrix, command.clip) : null);
+            var text = new LayoutText(command.TextSpan.ToString(), ToScreen(command.matrix, command.rect), command.hasClip ? ToScreen(command.matrix, command.clip) : null, i);
             // A text's shadow is the same text a pixel off, drawn just before it.
             if (texts.Count > 0 && texts[^1] is { } shadow && shadow.Text == text.Text
                 && MathF.Abs(shadow.Place.x - text.Place.x) <= 1.5f && MathF.Abs(shadow.Place.y - text.Place.y) <= 1.5f)
@@ -75,13 +76,15 @@ internal static class ScreenLayout
     {
         Rect place = ToScreen(matrix, box.windowRect);
         bool opaque = false;
+        int drawn = -1;
         if (box.settings.showBox)
         {
-            foreach (GUICommand command in commands)
+            for (int i = 0; i < commands.Length; i++)
             {
-                if (command.kind != GUICommandKind.Text && Near(ToScreen(command.matrix, command.rect), place))
+                if (commands[i].kind != GUICommandKind.Text && Near(ToScreen(commands[i].matrix, commands[i].rect), place))
                 {
-                    opaque = Opaque(command);
+                    opaque = Opaque(commands[i]);
+                    drawn = i;
                     break;
                 }
             }
@@ -89,7 +92,7 @@ internal static class ScreenLayout
         bool choices = box.Content is DialogueContent { Choices.Count: > 0 };
         (bool marked, string? hidden) = Entries(box);
         return new LayoutBox(box.settings.name, place, opaque, box.Content!.GetType().Namespace == "HalvexFramework.HUD",
-            box.Focused, marked, choices, hidden);
+            box.Focused, marked, choices, hidden, Drawn: drawn);
     }
 
     // Whether the selected entry is a button drawn in its selected skin that lies in view, and the first entry a box
@@ -175,6 +178,9 @@ internal static class ScreenLayout
             LayoutBox? owner = Owner(boxes, text);
             if (owner != null && !Inside(text.Place, text.Clip ?? owner.Place))
                 faults.Add($"{where}: text \"{text.Text}\" {Show(text.Place)} does not fit {owner}");
+            // A box drawn after the text hides it.
+            if (text.Drawn >= 0 && boxes.FirstOrDefault(b => b.Opaque && b.Drawn > text.Drawn && Overlap(seen, b.Place, out _)) is { } cover)
+                faults.Add($"{where}: text \"{text.Text}\" {Show(seen)} lies under {cover}");
         }
         foreach (LayoutBox box in boxes.Where(b => b.Hidden != null))
             faults.Add($"{where}: the list {box} leaves \"{box.Hidden}\" out of sight and does not scroll");

@@ -6,11 +6,5 @@ namespace Engine.WindowTests.Layout;
 /// </summary>
 internal static class ScreenLayoutFaultsLeft
 {
-    public static readonly string[] Faults =
-    [
-        // The item notice stands where the battle's hero boxes stand; the village, its menus and the shop want it there.
-        "arena victory: \"Hero HUD\" and \"Notification\" overlap at",
-        "field victory: \"Hero HUD\" and \"Notification\" overlap at",
-        "grid victory: \"Hero HUD\" and \"Notification\" overlap at",
-    ];
+    public static readonly string[] Faults = [];
 }

@@ -53,6 +53,22 @@ public sealed partial class ScreenLayoutTests
     }
 
     [Fact]
+    public void ATextUnderABoxDrawnAfterItAndACanvasUnderABoxAreReportedButNotTheCanvasOverItself()
+    {
+        var info = new LayoutBox("Battle Info", new Rect(400, 20, 500, 40), true, IsHUD: false, Focused: false, Marked: false, HasChoices: false, Drawn: 5);
+        LayoutBox Canvas(string name, float y) => new(name, new Rect(500, y, 300, 30), false, IsHUD: false, Focused: false, Marked: false, HasChoices: false, Scene: true);
+        var frame = new LayoutFrame([Canvas("canvas text", 12), Canvas("canvas image", 30), info],
+            [new LayoutText("Aria HP 50/50", new Rect(420, 40, 100, 15), null, 2), new LayoutText("Goblin dies", new Rect(600, 30, 60, 15), null, 7)], MenuOpen: false, 1280, 720);
+
+        Assert.Equal(
+        [
+            "here: \"canvas text\" (500,12 300x30) and \"Battle Info\" (400,20 500x40) overlap at (500,20 300x22)",
+            "here: \"canvas image\" (500,30 300x30) and \"Battle Info\" (400,20 500x40) overlap at (500,30 300x30)",
+            "here: text \"Aria HP 50/50\" (420,40 100x15) lies under \"Battle Info\" (400,20 500x40)",
+        ], ScreenLayout.Check(frame, "here", Over));
+    }
+
+    [Fact]
     public void AtEachMarkOfThePlayThroughTheScreenIsLaidOutWithoutFaults()
     {
         using var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
@@ -96,7 +112,7 @@ public sealed partial class ScreenLayoutTests
     {
         using var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
         using PlayThroughRecorder run = PlayThroughReplay.To(fixture, "village");
-        PauseMenuScreensTests.OpenEntry(fixture, entry);
+        FocusKeys.OpenScreen(fixture, entry);
         fixture.Frames(30);
 
         OnlyFaultsLeft(ScreenLayout.Check(ScreenLayout.Take(1280, 720), entry, Over), [entry]);

@@ -1,6 +1,10 @@
+using Engine.ImmediateGUI;
 using Engine.InputSystem;
+using Engine.Mathematics;
+using Engine.Runtime;
 using Engine.WindowTests.PlayThrough;
 using HalvexFramework;
+using HalvexFramework.GUISystem;
 using HalvexFramework.Shop;
 using static Engine.WindowTests.SceneKeys;
 
@@ -26,14 +30,15 @@ public sealed class ShopLayoutTests
             faults.AddRange(ScreenLayout.Check(ScreenLayout.Take(1280, 720), step, ScreenLayoutTests.Over));
         }
 
-        Choose(fixture, "Buy");
+        FocusKeys.Choose(fixture, "Buy");
         Look("shop types");
-        Choose(fixture, "Medicine");
+        FocusKeys.Choose(fixture, "Medicine");
         Look("shop items");
-        Choose(fixture, "Potion");
+        FocusKeys.Choose(fixture, "Potion");
         Assert.NotNull(Shop.OpenQuantitySelection);
         Key(fixture, KeyCode.RightArrow);
         Look("shop quantity");
+        Assert.Equal("Ok", MarkedButton(Shop.OpenQuantitySelection!.Box!));
         Key(fixture, KeyCode.Return);
         Look("shop question");
         Key(fixture, KeyCode.Return);
@@ -41,23 +46,39 @@ public sealed class ShopLayoutTests
         Look("shop bought");
         Key(fixture, KeyCode.Escape);
         Key(fixture, KeyCode.Escape);
-        Choose(fixture, "Sell");
-        Choose(fixture, "Medicine");
+        FocusKeys.Choose(fixture, "Sell");
+        FocusKeys.Choose(fixture, "Medicine");
         Look("shop sell list");
-        Choose(fixture, "Potion");
+        FocusKeys.Choose(fixture, "Potion");
         Key(fixture, KeyCode.Return);
         Look("shop sold");
 
         ScreenLayoutTests.OnlyFaultsLeft(faults, steps);
     }
 
-    // Down or up to the focused list's entry, then Return.
-    internal static void Choose(HeadlessFixture fixture, string entry)
+    // The label of the one button the box draws as a question draws its chosen answer, in the selected skin's colour.
+    private static string MarkedButton(GUIBox box)
     {
-        Until(fixture, () => PlayThroughRecorder.FocusChoices().Contains(entry), "a choice of " + entry);
-        int wanted = Array.IndexOf(PlayThroughRecorder.FocusChoices(), entry);
-        for (int i = 0; i < 12 && PlayThroughRecorder.Focus()!.Content!.Selection != wanted; i++)
-            Key(fixture, PlayThroughRecorder.Focus()!.Content!.Selection < wanted ? KeyCode.DownArrow : KeyCode.UpArrow);
-        Key(fixture, KeyCode.Return);
+        Color marked = box.Skins.selectSkin!.button.normal.backgroundColor;
+        Matrix4x4 matrix = Halvex.GUILayers?.Get(box.settings.layerID) is { } layer ? layer.Matrix4x4 : Matrix4x4.identity;
+        Rect place = ScreenLayout.ToScreen(matrix, box.windowRect);
+        ReadOnlySpan<GUICommand> commands = EngineHost.GUICommands.AsSpan();
+        var labels = new List<string>();
+        foreach (GUICommand fill in commands)
+        {
+            Rect drawn = ScreenLayout.ToScreen(fill.matrix, fill.rect);
+            if (fill.kind == GUICommandKind.Text || !Near(fill.color, marked) || !place.Contains(drawn.center))
+                continue;
+            foreach (GUICommand text in commands)
+            {
+                if (text.kind == GUICommandKind.Text && text.textLength > 0 && drawn.Contains(ScreenLayout.ToScreen(text.matrix, text.rect).center))
+                    labels.Add(text.TextSpan.ToString());
+            }
+        }
+        // A label and its shadow, or a button filled twice, are one button.
+        return string.Join(", ", labels.Distinct());
     }
+
+    private static bool Near(Color a, Color b) =>
+        MathF.Abs(a.r - b.r) < 0.01f && MathF.Abs(a.g - b.g) < 0.01f && MathF.Abs(a.b - b.b) < 0.01f && a.a > 0.99f;
 }

@@ -30,12 +30,17 @@ public sealed class PlayThroughWindowTests : IDisposable
     // Bren's blue body.
     private static bool Blue((byte R, byte G, byte B) p) => p.B > p.R + 80 && p.B > p.G + 50;
 
-    // At the window's own pace, as the README's command plays it, and at full speed: each frame is 1/60 s of game time
-    // either way, so the same keys land on the same frames.
-    [WindowTheory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void TheSameScriptPlaysTheSamplePathInTheWindowAndExitEndsTheGame(bool fullSpeed)
+    // At the window's own pace, as the README's command plays it; the full-speed runs are a class of their own, so
+    // that the two pairs of runs go side by side.
+    [WindowFact]
+    public void TheSameScriptPlaysTheSamplePathInTheWindowTwiceAlikeAndExitEndsTheGame() => PlayTwice(folder, fullSpeed: false);
+
+    /// <summary>
+    /// Plays the sample path twice in a row and checks each run's stages, that both log the same states and the
+    /// second one's pictures: each frame is 1/60 s of game time at either speed, so the same keys land on the same
+    /// frames.
+    /// </summary>
+    internal static void PlayTwice(TestFolder folder, bool fullSpeed)
     {
         string shot = folder.Combine("play.png");
         TestFolder data = folder.Subfolder("data");
@@ -52,26 +57,38 @@ public sealed class PlayThroughWindowTests : IDisposable
         string[] args = ["--seed", PlayThroughScript.Seed.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "--input-script", PlayThroughScript.Path, "--log-state", "--screenshot", shot,
             "--frames", bound.ToString(System.Globalization.CultureInfo.InvariantCulture)];
-        GameProcess.Result result;
-        if (fullSpeed)
+        GameProcess.Result Play()
         {
-            result = GameProcess.Run(args, environment);
-        }
-        else
-        {
-            using var game = GameProcess.Start(args, environment);
-            result = game.WaitForExit();
+            GameProcess.Result played;
+            if (fullSpeed)
+            {
+                played = GameProcess.Run(args, environment);
+            }
+            else
+            {
+                using var game = GameProcess.Start(args, environment);
+                played = game.WaitForExit();
+            }
+
+            Assert.True(played.ExitCode == 0, $"exit {played.ExitCode}: {played.Error}");
+            // The path saves to slot 1 and sets options, in folders of the run's own: the player's stay as they were.
+            Assert.Empty(Directory.EnumerateFiles(data.Path, "*", SearchOption.AllDirectories));
+            Assert.Empty(Directory.EnumerateFiles(config.Path, "*", SearchOption.AllDirectories));
+            Assert.DoesNotContain("rror", played.Output + played.Error);
+            // A machine without a sound card (a virtual display's) says so once; that is the machine, not the path.
+            Assert.DoesNotContain("arning", (played.Output + played.Error).Replace(NoSound, string.Empty, StringComparison.Ordinal));
+            PlayThroughStages.Check(PlayThroughStages.States(played.Output), played.Output);
+            PlayThroughStages.CheckArenaLog(played.Output.Split('\n'));
+            return played;
         }
 
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
-        // The path saves to slot 1 and sets options, in folders of the run's own: the player's stay as they were.
-        Assert.Empty(Directory.EnumerateFiles(data.Path, "*", SearchOption.AllDirectories));
-        Assert.Empty(Directory.EnumerateFiles(config.Path, "*", SearchOption.AllDirectories));
-        Assert.DoesNotContain("rror", result.Output + result.Error);
-        // A machine without a sound card (a virtual display's) says so once; that is the machine, not the path.
-        Assert.DoesNotContain("arning", (result.Output + result.Error).Replace(NoSound, string.Empty, StringComparison.Ordinal));
-        PlayThroughStages.Check(PlayThroughStages.States(result.Output), result.Output);
-        PlayThroughStages.CheckArenaLog(result.Output.Split('\n'));
+        static string StateLines(GameProcess.Result played) =>
+            string.Join('\n', PlayThroughStages.States(played.Output).Select(s => s.When + ": " + s.State));
+
+        GameProcess.Result first = Play();
+        // The second run finds nothing the first left behind, and its pictures are the ones looked at below.
+        GameProcess.Result second = Play();
+        Assert.Equal(StateLines(first), StateLines(second));
 
         Screenshot At(string mark) => Screenshot.Load(Path.Combine(folder.Path, "play-" + mark + ".png"));
         // 1. The menu's title across the top band.

@@ -39,6 +39,37 @@ public sealed class MultiContentLayoutTests : LayoutFixture
     }
 
     [Fact]
+    public void ALayoutAfterAnotherOnTheKeptPassLaysOutAsOnANewPass()
+    {
+        // Position codes, a pause, a format and a page end leave state behind in the pass that laid them out.
+        MultiContent first = Lay("a#x30#b#+x5#c#wait0.5#d#text.bold#e\nff ff ff#>rest", new Rect(0, 0, 60, 40), BoxHeightAdjustment.None);
+        Assert.NotEqual("", first.remainingText);
+        var kept = MultiContentLayout.Take(first, "", null, null, TextAlignment.Left, VerticalTextAlignment.Top,
+            BoxHeightAdjustment.Auto, false, Wide, 0, 10, Plain, 1);
+        MultiContentLayout.Return(kept);
+        var fresh = (MultiContentLayout)Activator.CreateInstance(typeof(MultiContentLayout), nonPublic: true)!;
+        foreach (System.Reflection.FieldInfo field in typeof(MultiContentLayout).GetFields(
+            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic))
+        {
+            object? value = field.GetValue(kept);
+            object? expected = field.GetValue(fresh);
+            if (value is MultiContentFormat format && expected is MultiContentFormat newFormat)
+            {
+                foreach (System.Reflection.FieldInfo part in typeof(MultiContentFormat).GetFields())
+                {
+                    Assert.True(Equals(part.GetValue(newFormat), part.GetValue(format)), "format." + part.Name + " kept");
+                }
+            }
+            else
+            {
+                Assert.True(Equals(expected, value), field.Name + " kept " + value);
+            }
+        }
+        // Taken again, the pass lays out the second text as the first pass did.
+        Assert.Equal(["'ab' 0,0,20,25", "'cd' 0,25,20,25"], Describe(Lay("ab\ncd", Wide)));
+    }
+
+    [Fact]
     public void AnEmptyTextHasNoLabelsAndItsBoundsStandAtTheOrigin()
     {
         MultiContent content = Lay("", new Rect(10, 20, 100, 50));

@@ -6,7 +6,7 @@ using HalvexFramework.Utilities;
 namespace HalvexFramework.AI.Steps;
 
 /// <summary>Uses one of the user's abilities, or a random battle ability (of a type), at a level or its highest.</summary>
-public class AbilityStep : BaseAIStep
+public class AbilityStep : BaseAIActionStep
 {
     public bool useRandom;
     public bool limitType;
@@ -16,10 +16,6 @@ public class AbilityStep : BaseAIStep
     public int id;
     public bool useHighest;
     public int level = 1;
-    public bool endPhase;
-    public bool blockBattleCamera;
-    public bool forceFoundTargets;
-    public bool needTargets;
 
     public override BaseAction? Execute(ref int currentStep, BattleAICall call)
     {
@@ -37,10 +33,10 @@ public class AbilityStep : BaseAIStep
         {
             ability = user.Abilities.Get(id);
         }
-        return AIActionFrame.Finish(BaseAction.CreateAbility(user, ability, useHighest ? -1 : level), call, forceFoundTargets, needTargets, endPhase, blockBattleCamera);
+        return Finish(BaseAction.CreateAbility(user, ability, useHighest ? -1 : level), call);
     }
 
     public override string GetNodeDetails() => (useRandom ? "Random" : Halvex.Abilities?.GetName(id) ?? string.Empty)
         + (useHighest ? ", Highest Level" : ", Level " + level.ToString(System.Globalization.CultureInfo.InvariantCulture))
-        + (endPhase ? ", Ends Phase" : string.Empty);
+        + EndsPhaseText;
 }

@@ -5,13 +5,9 @@ using HalvexFramework.Combatants;
 namespace HalvexFramework.AI.Steps;
 
 /// <summary>Uses the user's current base attack, or its counter attack.</summary>
-public class AttackStep : BaseAIStep
+public class AttackStep : BaseAIActionStep
 {
     public bool useCounter;
-    public bool endPhase;
-    public bool blockBattleCamera;
-    public bool forceFoundTargets;
-    public bool needTargets;
 
     public override BaseAction? Execute(ref int currentStep, BattleAICall call)
     {
@@ -22,8 +18,8 @@ public class AttackStep : BaseAIStep
             return null;
         }
         AbilityShortcut? attack = useCounter ? user.Abilities.GetCounterAttack() : user.Abilities.GetCurrentBaseAttack();
-        return AIActionFrame.Finish(BaseAction.CreateAbility(user, attack, -2), call, forceFoundTargets, needTargets, endPhase, blockBattleCamera);
+        return Finish(BaseAction.CreateAbility(user, attack, -2), call);
     }
 
-    public override string GetNodeDetails() => (useCounter ? "Counter Attack" : "Base Attack") + (endPhase ? ", Ends Phase" : string.Empty);
+    public override string GetNodeDetails() => (useCounter ? "Counter Attack" : "Base Attack") + EndsPhaseText;
 }

@@ -3,12 +3,8 @@ using HalvexFramework.Battles;
 namespace HalvexFramework.AI.Steps;
 
 /// <summary>Uses the user's class ability at its highest usable level.</summary>
-public class ClassAbilityStep : BaseAIStep
+public class ClassAbilityStep : BaseAIActionStep
 {
-    public bool endPhase;
-    public bool blockBattleCamera;
-    public bool forceFoundTargets;
-    public bool needTargets;
 
     public override BaseAction? Execute(ref int currentStep, BattleAICall call)
     {
@@ -17,9 +13,8 @@ public class ClassAbilityStep : BaseAIStep
         {
             return null;
         }
-        return AIActionFrame.Finish(BaseAction.CreateAbility(call.user, call.user.Abilities.GetClassAbility(), -1), call, forceFoundTargets, needTargets, endPhase,
-            blockBattleCamera);
+        return Finish(BaseAction.CreateAbility(call.user, call.user.Abilities.GetClassAbility(), -1), call);
     }
 
-    public override string GetNodeDetails() => "Class Ability" + (endPhase ? ", Ends Phase" : string.Empty);
+    public override string GetNodeDetails() => "Class Ability" + EndsPhaseText;
 }

@@ -7,7 +7,7 @@ using HalvexFramework.Utilities;
 namespace HalvexFramework.AI.Steps;
 
 /// <summary>Uses an item: a random usable battle item (of a type) of the user's inventory, the user's own stack, or a new one.</summary>
-public class ItemStep : BaseAIStep
+public class ItemStep : BaseAIActionStep
 {
     public bool useRandom;
     public bool limitType;
@@ -16,10 +16,6 @@ public class ItemStep : BaseAIStep
     [Attributes.HalvexEditorInfo(HalvexDataType.Item)]
     public int id;
     public bool inInventory;
-    public bool endPhase;
-    public bool blockBattleCamera;
-    public bool forceFoundTargets;
-    public bool needTargets;
 
     public override BaseAction? Execute(ref int currentStep, BattleAICall call)
     {
@@ -41,9 +37,9 @@ public class ItemStep : BaseAIStep
         {
             return null;
         }
-        return AIActionFrame.Finish(item.CreateAction(user), call, forceFoundTargets, needTargets, endPhase, blockBattleCamera);
+        return Finish(item.CreateAction(user), call);
     }
 
     public override string GetNodeDetails() => (useRandom ? "Random" : Halvex.Items?.GetName(id) ?? string.Empty)
-        + (inInventory ? ", Inventory" : string.Empty) + (endPhase ? ", Ends Phase" : string.Empty);
+        + (inInventory ? ", Inventory" : string.Empty) + EndsPhaseText;
 }

@@ -7,13 +7,9 @@ using HalvexFramework.InventorySystem;
 namespace HalvexFramework.AI.Steps;
 
 /// <summary>Uses what one of the user's shortcut slots holds: an ability, an attack, an item or a battle command.</summary>
-public class ShortcutSlotStep : BaseAIStep
+public class ShortcutSlotStep : BaseAIActionStep
 {
     public ShortcutSlot slot = new();
-    public bool endPhase;
-    public bool blockBattleCamera;
-    public bool forceFoundTargets;
-    public bool needTargets;
 
     public override BaseAction? Execute(ref int currentStep, BattleAICall call)
     {
@@ -74,9 +70,9 @@ public class ShortcutSlotStep : BaseAIStep
             return AIActionFrame.Drop(action);
         }
         return targeted
-            ? AIActionFrame.Finish(action, call, forceFoundTargets, needTargets, endPhase, blockBattleCamera)
+            ? Finish(action, call)
             : AIActionFrame.Flag(action, endPhase, blockBattleCamera);
     }
 
-    public override string GetNodeDetails() => slot.GetInfoText() + (endPhase ? ", Ends Phase" : string.Empty);
+    public override string GetNodeDetails() => slot.GetInfoText() + EndsPhaseText;
 }

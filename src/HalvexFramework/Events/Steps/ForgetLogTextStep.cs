@@ -1,21 +1,13 @@
-using HalvexFramework.Attributes;
-
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>
-/// Forgets one log text (a log left without texts is forgotten with it), a whole log with <see cref="completeLog"/>,
+/// Forgets one log text (a log left without texts is forgotten with it), a whole log with <see cref="BaseLogTextStep.completeLog"/>,
 /// or with <see cref="all"/> every log, silently.
 /// </summary>
 [HalvexEventStep(typeof(BaseEvent))]
-public class ForgetLogTextStep : BaseEventStep
+public class ForgetLogTextStep : BaseLogTextStep
 {
     public bool all;
-    public bool completeLog;
-    [HalvexEditorInfo(HalvexDataType.LogText)]
-    public int id;
-    [HalvexEditorInfo(HalvexDataType.Log)]
-    public int id2;
-    public bool showConsole = true;
 
     public override void Execute(BaseEvent baseEvent)
     {
@@ -35,5 +27,5 @@ public class ForgetLogTextStep : BaseEventStep
         baseEvent.StepFinished(next);
     }
 
-    public override string GetNodeDetails() => all ? "All Log Texts" : LogStepText.Of(false, completeLog, id, id2);
+    public override string GetNodeDetails() => all ? "All Log Texts" : TextDetails;
 }

@@ -1,5 +1,4 @@
 using HalvexFramework.Formulas;
-using HalvexFramework.Game;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Events.Steps;
@@ -25,18 +24,8 @@ public class GameVariableForkStep : BaseEventStep
     public override void Execute(BaseEvent baseEvent)
     {
         string name = key.GetValue();
-        foreach (VariableHandler handler in EventVariables.GetHandlers(baseEvent, origin, selectedKey, useObject, fromObject, objectID, "fromObject"))
-        {
-            foreach (CheckVariableNextNode entry in condition)
-            {
-                if (entry != null && entry.Check(name, handler))
-                {
-                    baseEvent.StepFinished(entry.next);
-                    return;
-                }
-            }
-        }
-        baseEvent.StepFinished(next);
+        baseEvent.StepFinished(CheckVariableNextNode.Fork(condition, name,
+            EventVariables.GetHandlers(baseEvent, origin, selectedKey, useObject, fromObject, objectID, "fromObject"), next));
     }
 
     public override string GetNextName(int index) => NodeLinks.ForkName(index, condition, static c => c.GetInfoText());

@@ -49,18 +49,8 @@ public class InventoryToVariableStep : BaseEventStep
         baseEvent.StepFinished(next);
     }
 
-    // Equipment counts every level of the piece; an unknown kind counts -1 and changes nothing.
-    private int Count(Inventory inventory) => type switch
-    {
-        ItemDropType.Item => inventory.Items.GetCount(itemID),
-        ItemDropType.Weapon => inventory.Weapons.GetCount(itemID),
-        ItemDropType.Armor => inventory.Armors.GetCount(itemID),
-        ItemDropType.Currency => inventory.GetMoney(itemID),
-        ItemDropType.AIBehaviour => inventory.AICollection.GetAIBehaviourQuantity(itemID),
-        ItemDropType.AIRuleset => inventory.AICollection.GetAIRulesetQuantity(itemID),
-        ItemDropType.CraftingRecipe => inventory.Crafting.GetRecipeQuantity(itemID),
-        _ => -1,
-    };
+    // An unknown kind counts -1 and changes nothing.
+    private int Count(Inventory inventory) => ItemGain.CountIn(inventory, type, itemID, -1);
 
     public override string GetNodeDetails() => origin + ": " + key.GetInfoText() + " " + floatOperator;
 }

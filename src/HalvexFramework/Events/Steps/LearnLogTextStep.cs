@@ -1,18 +1,9 @@
-using HalvexFramework.Attributes;
-
 namespace HalvexFramework.Events.Steps;
 
-/// <summary>Learns one log text, adding its log when needed, or with <see cref="completeLog"/> a whole log.</summary>
+/// <summary>Learns one log text, adding its log when needed, or with <see cref="BaseLogTextStep.completeLog"/> a whole log.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
-public class LearnLogTextStep : BaseEventStep
+public class LearnLogTextStep : BaseLogTextStep
 {
-    public bool completeLog;
-    [HalvexEditorInfo(HalvexDataType.LogText)]
-    public int id;
-    [HalvexEditorInfo(HalvexDataType.Log)]
-    public int id2;
-    public bool showConsole = true;
-
     public override void Execute(BaseEvent baseEvent)
     {
         if (completeLog)
@@ -26,5 +17,5 @@ public class LearnLogTextStep : BaseEventStep
         baseEvent.StepFinished(next);
     }
 
-    public override string GetNodeDetails() => LogStepText.Of(false, completeLog, id, id2);
+    public override string GetNodeDetails() => TextDetails;
 }

@@ -7,23 +7,12 @@ namespace HalvexFramework.Formulas.Steps;
 /// Succeeds when the grid distance between user and target passes the check: between their origin cells when
 /// size cells are ignored in a grid battle, else between any cell the user covers and any the target covers.
 /// </summary>
-public class CheckGridDistanceStep : BaseFormulaCheckStep
+public class CheckGridDistanceStep : BaseValueCheckStep
 {
-    public VariableValueCheck check = VariableValueCheck.IsEqual;
-
     /// <summary>On square grids that count a diagonal step as 1, count it as 2.</summary>
     public bool blockDiagonalDistance1;
 
     public bool ignoreSizeCells;
-
-    public bool useCurrent = true;
-
-    // Present only when the data holds them.
-    public FormulaFloat? value;
-
-    public bool useCurrent2 = true;
-
-    public FormulaFloat? value2;
 
     public override int Calculate(FormulaCall call)
     {
@@ -32,15 +21,12 @@ public class CheckGridDistanceStep : BaseFormulaCheckStep
         if (ignoreSizeCells && Halvex.Battle.Grid != null && OriginCell(user) is { } from && OriginCell(target) is { } to)
         {
             float distance = from.CubeCoord.Distance(to.CubeCoord, blockDiagonalDistance1);
-            return Outlet(ValueHelper.CheckVariableValue(distance, DistanceStep.CheckValue(call, useCurrent, value),
-                DistanceStep.CheckValue(call, useCurrent2, value2), check));
+            return Outlet(ValueHelper.CheckVariableValue(distance, First(call), Second(call), check));
         }
-        int first = (int)DistanceStep.CheckValue(call, useCurrent, value);
-        int second = (int)DistanceStep.CheckValue(call, useCurrent2, value2);
+        int first = (int)First(call);
+        int second = (int)Second(call);
         return Outlet(user != null && user.HasGrid && user.Grid.CheckDistance(target, blockDiagonalDistance1, first, second, check, null));
     }
-
-    public override string GetNodeDetails() => DistanceStep.CheckDetails(check, useCurrent, value);
 
     private static Grid.BattleGridCellComponent? OriginCell(Combatant? combatant) => combatant != null && combatant.HasGrid ? combatant.Grid.Cell : null;
 }

@@ -1,5 +1,4 @@
 using HalvexFramework.Events;
-using HalvexFramework.Game;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Formulas.Steps;
@@ -26,17 +25,7 @@ public class GameVariableForkStep : BaseFormulaCheckStep
     public override int Calculate(FormulaCall call)
     {
         string name = key.GetValue();
-        foreach (VariableHandler handler in FormulaVariables.GetHandlers(call, variableOrigin, origin, selectedKey))
-        {
-            foreach (CheckVariableNextNode entry in condition)
-            {
-                if (entry != null && entry.Check(name, handler))
-                {
-                    return entry.next;
-                }
-            }
-        }
-        return next;
+        return CheckVariableNextNode.Fork(condition, name, FormulaVariables.GetHandlers(call, variableOrigin, origin, selectedKey), next);
     }
 
     public override string GetNextName(int index) => NodeLinks.ForkName(index, condition, static c => c.GetInfoText());

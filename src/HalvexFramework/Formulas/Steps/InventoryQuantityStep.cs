@@ -19,17 +19,7 @@ public class InventoryQuantityStep : BaseFormulaStep
         if (origin.GetCombatant(call) is { IsMade: true } combatant)
         {
             Inventory inventory = combatant.Inventory;
-            int count = type switch
-            {
-                ItemDropType.Item => inventory.Items.GetCount(itemID),
-                ItemDropType.Weapon => inventory.Weapons.GetCount(itemID),
-                ItemDropType.Armor => inventory.Armors.GetCount(itemID),
-                ItemDropType.Currency => inventory.GetMoney(itemID),
-                ItemDropType.AIBehaviour => inventory.AICollection.GetAIBehaviourQuantity(itemID),
-                ItemDropType.AIRuleset => inventory.AICollection.GetAIRulesetQuantity(itemID),
-                ItemDropType.CraftingRecipe => inventory.Crafting.GetRecipeQuantity(itemID),
-                _ => 0,
-            };
+            int count = ItemGain.CountIn(inventory, type, itemID, 0);
             ValueHelper.UseOperator(ref call.result, count, formulaOperator);
         }
         return next;

@@ -199,6 +199,10 @@ public class ButtonListMenuPart : BaseMenuPart, IChoice, IChoiceSimple
 
     public bool ShowCancelButton(GUIBox origin) => false;
 
+    public bool IsOKButtonActive(GUIBox origin) => true;
+
+    public bool IsCancelButtonActive(GUIBox origin) => true;
+
     /// <summary>While focused: the requirements are tested again once the interval has passed; a changed result rebuilds the list.</summary>
     public bool Tick(GUIBox origin)
     {
@@ -220,6 +224,22 @@ public class ButtonListMenuPart : BaseMenuPart, IChoice, IChoiceSimple
         }
         lastTime = now;
         return false;
+    }
+
+    public bool UnfocusedTick(GUIBox origin) => false;
+
+    public bool NotControlableTick(GUIBox origin) => false;
+
+    public void FocusGained(GUIBox origin)
+    {
+    }
+
+    public void FocusLost(GUIBox origin)
+    {
+    }
+
+    public void OutOfBoxClick(GUIBox origin)
+    {
     }
 
     public void SelectionChanged(int index, GUIBox origin)

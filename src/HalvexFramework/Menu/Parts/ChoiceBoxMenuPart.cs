@@ -175,11 +175,21 @@ public abstract class ChoiceBoxMenuPart : BaseMenuPart, IChoice, IChoiceSimple
 
     public virtual bool IsOKButtonActive(GUIBox origin) => true;
 
+    public bool IsCancelButtonActive(GUIBox origin) => true;
+
     public abstract bool Tick(GUIBox origin);
+
+    public bool UnfocusedTick(GUIBox origin) => false;
+
+    public bool NotControlableTick(GUIBox origin) => false;
 
     public abstract void FocusGained(GUIBox origin);
 
     public abstract void FocusLost(GUIBox origin);
+
+    public void OutOfBoxClick(GUIBox origin)
+    {
+    }
 
     public abstract void SelectionChanged(int index, GUIBox origin);
 

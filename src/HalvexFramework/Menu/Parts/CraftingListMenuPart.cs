@@ -329,4 +329,20 @@ public class CraftingListMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple, ICho
     public bool ShowOKButton(GUIBox origin) => false;
 
     public bool ShowCancelButton(GUIBox origin) => false;
+
+    public bool IsOKButtonActive(GUIBox origin) => true;
+
+    public bool IsCancelButtonActive(GUIBox origin) => true;
+
+    public bool UnfocusedTick(GUIBox origin) => false;
+
+    public bool NotControlableTick(GUIBox origin) => false;
+
+    public void FocusLost(GUIBox origin)
+    {
+    }
+
+    public void OutOfBoxClick(GUIBox origin)
+    {
+    }
 }

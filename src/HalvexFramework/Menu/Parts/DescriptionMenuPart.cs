@@ -113,6 +113,28 @@ public class DescriptionMenuPart : BaseMenuPart, IChoice, IChoiceSimple
 
     public bool ShowCancelButton(GUIBox origin) => false;
 
+    public bool IsOKButtonActive(GUIBox origin) => true;
+
+    public bool IsCancelButtonActive(GUIBox origin) => true;
+
+    public bool Tick(GUIBox origin) => false;
+
+    public bool UnfocusedTick(GUIBox origin) => false;
+
+    public bool NotControlableTick(GUIBox origin) => false;
+
+    public void FocusGained(GUIBox origin)
+    {
+    }
+
+    public void FocusLost(GUIBox origin)
+    {
+    }
+
+    public void OutOfBoxClick(GUIBox origin)
+    {
+    }
+
     public void Closed(GUIBox origin)
     {
         if (origin == box)

@@ -798,6 +798,10 @@ public class GroupMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IDragOrigin, 
         return false;
     }
 
+    public bool UnfocusedTick(GUIBox origin) => false;
+
+    public bool NotControlableTick(GUIBox origin) => false;
+
     // Drops and drag sorting.
 
     /// <summary>
@@ -839,4 +843,16 @@ public class GroupMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IDragOrigin, 
     public bool ShowOKButton(GUIBox origin) => false;
 
     public bool ShowCancelButton(GUIBox origin) => false;
+
+    public bool IsOKButtonActive(GUIBox origin) => true;
+
+    public bool IsCancelButtonActive(GUIBox origin) => true;
+
+    public void FocusLost(GUIBox origin)
+    {
+    }
+
+    public void OutOfBoxClick(GUIBox origin)
+    {
+    }
 }

@@ -89,6 +89,22 @@ public abstract class PagedMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple
 
     public virtual bool ShowCancelButton(GUIBox origin) => false;
 
+    public bool IsOKButtonActive(GUIBox origin) => true;
+
+    public bool IsCancelButtonActive(GUIBox origin) => true;
+
+    public void FocusGained(GUIBox origin)
+    {
+    }
+
+    public void FocusLost(GUIBox origin)
+    {
+    }
+
+    public void OutOfBoxClick(GUIBox origin)
+    {
+    }
+
     public virtual void SelectionChanged(int index, GUIBox origin)
     {
     }

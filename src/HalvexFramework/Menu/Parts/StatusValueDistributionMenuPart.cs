@@ -262,6 +262,24 @@ public class StatusValueDistributionMenuPart : OneBoxMenuPart, IChoice, IChoiceS
 
     public bool IsCancelButtonActive(GUIBox origin) => allowCancel;
 
+    public bool Tick(GUIBox origin) => false;
+
+    public bool UnfocusedTick(GUIBox origin) => false;
+
+    public bool NotControlableTick(GUIBox origin) => false;
+
+    public void FocusGained(GUIBox origin)
+    {
+    }
+
+    public void FocusLost(GUIBox origin)
+    {
+    }
+
+    public void OutOfBoxClick(GUIBox origin)
+    {
+    }
+
     public void SelectionChanged(int index, GUIBox origin)
     {
     }

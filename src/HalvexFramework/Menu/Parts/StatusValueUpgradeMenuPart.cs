@@ -297,6 +297,16 @@ public class StatusValueUpgradeMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple
 
     public bool ShowCancelButton(GUIBox origin) => false;
 
+    public bool IsOKButtonActive(GUIBox origin) => true;
+
+    public bool IsCancelButtonActive(GUIBox origin) => true;
+
+    public bool Tick(GUIBox origin) => false;
+
+    public bool UnfocusedTick(GUIBox origin) => false;
+
+    public bool NotControlableTick(GUIBox origin) => false;
+
     public void FocusGained(GUIBox origin)
     {
         if (origin == box && GUIBox.IsActive(box) && current >= 0 && current < statusChoice.Length)
@@ -312,6 +322,10 @@ public class StatusValueUpgradeMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple
         {
             Halvex.GUI.Tooltip.Preview = null;
         }
+    }
+
+    public void OutOfBoxClick(GUIBox origin)
+    {
     }
 
     public void SelectionChanged(int index, GUIBox origin)
