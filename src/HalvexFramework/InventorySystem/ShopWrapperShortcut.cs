@@ -2,7 +2,6 @@ using System.Globalization;
 using Engine.Content;
 using Engine.ImmediateGUI;
 using HalvexFramework.AI;
-using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
@@ -11,7 +10,7 @@ using HalvexFramework.Status;
 namespace HalvexFramework.InventorySystem;
 
 /// <summary>One entry of a shop's stock: the offered content and the price asked for it (-1 for the content's own).</summary>
-public class ShopWrapperShortcut : IInventoryShortcut
+public class ShopWrapperShortcut : ShownShortcut, IInventoryShortcut
 {
     private IShortcut? shortcut;
     private int price = -1;
@@ -103,14 +102,14 @@ public class ShopWrapperShortcut : IInventoryShortcut
     public VariableHandler? Variables => null;
 
     /// <summary>An unbound entry holding a copy of the content at the same price.</summary>
-    public IShortcut GetCopy(int quantity) => new ShopWrapperShortcut(shortcut?.GetCopy(quantity), price);
+    public override IShortcut GetCopy(int quantity) => new ShopWrapperShortcut(shortcut?.GetCopy(quantity), price);
 
     /// <summary>Another entry at the same price whose content equals this one's.</summary>
-    public bool IsEqual(IShortcut? other) =>
+    public override bool IsEqual(IShortcut? other) =>
         other is ShopWrapperShortcut entry && entry.price == price && shortcut != null && shortcut.IsEqual(entry.shortcut);
 
     /// <summary>The content's quantity; -1 for an unlimited supply.</summary>
-    public int Quantity
+    public override int Quantity
     {
         get => shortcut?.Quantity ?? 0;
         set
@@ -123,57 +122,43 @@ public class ShopWrapperShortcut : IInventoryShortcut
     }
 
     /// <summary>The entry's price, or with -1 the content's own buy price; the bound shop's modified price of it.</summary>
-    public int BuyPrice(Combatant? user)
+    public override int BuyPrice(Combatant? user)
     {
         int own = price == -1 ? shortcut?.BuyPrice(user) ?? 0 : price;
         return shop != null ? shop.GetModifiedBuyPrice(user, own) : own;
     }
 
     /// <summary>The content's own sell price, the bound shop's modified price of it; the entry's price plays no part.</summary>
-    public int SellPrice(Combatant? user)
+    public override int SellPrice(Combatant? user)
     {
         int own = shortcut?.SellPrice(user) ?? 0;
         return shop != null ? shop.GetModifiedSellPrice(user, own) : own;
     }
 
-    public ShortcutHUDWrapper GetDrag(Combatant? user) => new(this, user);
+    public override ShortcutHUDWrapper GetDrag(Combatant? user) => new(this, user);
 
-    public string GetLevelUpCostString(Combatant? combatant) => string.Empty;
+    public override string GetLevelUpCostString(Combatant? combatant) => string.Empty;
 
-    public bool IsUseable(UseableIn useIn) => false;
+    public override IPortrait? GetPortrait(int typeID) => shortcut?.GetPortrait(typeID);
 
-    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) => false;
+    public override int TypeID => shortcut?.TypeID ?? 0;
 
-    public bool IsDropable() => false;
-
-    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction) => false;
-
-    public string GetReuseTimeText(Combatant? user, int decimals) => string.Empty;
-
-    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => [];
-
-    public bool CanTarget(Combatant? user, Combatant? target) => false;
-
-    public IPortrait? GetPortrait(int typeID) => shortcut?.GetPortrait(typeID);
-
-    public int TypeID => shortcut?.TypeID ?? 0;
-
-    public IContentSimple? GetTypeContent() => shortcut?.GetTypeContent();
+    public override IContentSimple? GetTypeContent() => shortcut?.GetTypeContent();
 
     /// <summary>The buy price for the combatant.</summary>
-    public string GetInfo(Combatant? combatant) => BuyPrice(combatant).ToString(CultureInfo.InvariantCulture);
+    public override string GetInfo(Combatant? combatant) => BuyPrice(combatant).ToString(CultureInfo.InvariantCulture);
 
-    public int ID => shortcut?.ID ?? -1;
+    public override int ID => shortcut?.ID ?? -1;
 
-    public string GetName() => shortcut?.GetName() ?? string.Empty;
+    public override string GetName() => shortcut?.GetName() ?? string.Empty;
 
-    public string GetDescription() => shortcut?.GetDescription() ?? string.Empty;
+    public override string GetDescription() => shortcut?.GetDescription() ?? string.Empty;
 
-    public string GetIconTextCode() => shortcut?.GetIconTextCode() ?? string.Empty;
+    public override string GetIconTextCode() => shortcut?.GetIconTextCode() ?? string.Empty;
 
-    public Texture? GetIcon() => shortcut?.GetIcon();
+    public override Texture? GetIcon() => shortcut?.GetIcon();
 
-    public GUIContent GetContent() => shortcut?.GetContent() ?? new GUIContent(string.Empty);
+    public override GUIContent GetContent() => shortcut?.GetContent() ?? new GUIContent(string.Empty);
 
     public bool IsItem => shortcut is ItemShortcut;
 
@@ -235,7 +220,7 @@ public class ShopWrapperShortcut : IInventoryShortcut
     public bool IsSameType(ShopWrapperShortcut? other) =>
         shortcut != null && other?.shortcut != null && shortcut.GetType() == other.shortcut.GetType();
 
-    public DataObject SaveGame()
+    public override DataObject SaveGame()
     {
         var data = new DataObject();
         data.Set("price", price);
@@ -249,7 +234,7 @@ public class ShopWrapperShortcut : IInventoryShortcut
     }
 
     /// <summary>Reads the price and mark and makes the saved content again; content that does not load leaves the entry empty.</summary>
-    public void LoadGame(DataObject? data)
+    public override void LoadGame(DataObject? data)
     {
         if (data == null)
         {
@@ -263,7 +248,7 @@ public class ShopWrapperShortcut : IInventoryShortcut
         }
     }
 
-    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => shortcut?.GetPreview(combatant, selectedPreview);
+    public override StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => shortcut?.GetPreview(combatant, selectedPreview);
 
     public void UnmarkID(int id)
     {
