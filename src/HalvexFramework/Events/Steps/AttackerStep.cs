@@ -3,13 +3,9 @@ using HalvexFramework.Combatants;
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>A step that changes what the chosen combatants record of their attackers, each attacker in order.</summary>
-public abstract class AttackerStep : BaseEventStep
+public abstract class AttackerStep : BaseCombatantLoopStep
 {
-    // Kept for the next run; a step object serves one running event at a time.
-    private readonly List<Combatant> found = [];
     private readonly List<Combatant> attackers = [];
-
-    protected abstract EventObjectSetting Targets { get; }
 
     protected abstract EventObjectSetting Attackers { get; }
 
@@ -21,18 +17,14 @@ public abstract class AttackerStep : BaseEventStep
 
     public override void Execute(BaseEvent baseEvent)
     {
-        found.Clear();
-        Targets.GetCombatant(baseEvent, found);
         if (!Clears)
         {
             Attackers.GetCombatant(baseEvent, attackers);
         }
-        foreach (Combatant combatant in found)
-        {
-            Change(combatant.Battle, attackers);
-        }
-        found.Clear();
-        attackers.Clear();
-        baseEvent.StepFinished(next);
+        base.Execute(baseEvent);
     }
+
+    protected override void Change(Combatant combatant, BaseEvent baseEvent) => Change(combatant.Battle, attackers);
+
+    protected override void Finished(BaseEvent baseEvent) => attackers.Clear();
 }

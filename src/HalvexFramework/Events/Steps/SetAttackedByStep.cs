@@ -11,7 +11,7 @@ public class SetAttackedByStep : AttackerStep
     public ListChangeType changeType = ListChangeType.Add;
     public EventObjectSetting attacker = new();
 
-    protected override EventObjectSetting Targets => target;
+    protected override EventObjectSetting Chosen => target;
 
     protected override EventObjectSetting Attackers => attacker;
 

@@ -10,7 +10,7 @@ public class SetKilledByStep : AttackerStep
     public bool clear;
     public EventObjectSetting attacker = new();
 
-    protected override EventObjectSetting Targets => target;
+    protected override EventObjectSetting Chosen => target;
 
     protected override EventObjectSetting Attackers => attacker;
 
