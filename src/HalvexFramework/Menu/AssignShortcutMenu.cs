@@ -9,7 +9,7 @@ namespace HalvexFramework.Menu;
 /// The dialog that puts a shortcut chosen in a menu part into one of the menu user's (or the group's) slots.
 /// Cancelling returns to the sub menu it came from.
 /// </summary>
-public class AssignShortcutMenu : BaseData, IChoice
+public class AssignShortcutMenu : BaseChoice
 {
     public int guiBoxID;
     public bool remove2ndAssign;
@@ -88,48 +88,28 @@ public class AssignShortcutMenu : BaseData, IChoice
         return false;
     }
 
-    public bool ShowOKButton(GUIBox origin) => false;
+    public override bool ShowOKButton(GUIBox origin) => false;
 
-    public bool ShowCancelButton(GUIBox origin) => false;
+    public override bool ShowCancelButton(GUIBox origin) => false;
 
-    public bool IsOKButtonActive(GUIBox origin) => true;
+    public override bool Tick(GUIBox origin) => origin == box && CheckKeys();
 
-    public bool IsCancelButtonActive(GUIBox origin) => true;
+    public override void SelectionChanged(int index, GUIBox origin) => current = index;
 
-    public bool Tick(GUIBox origin) => origin == box && CheckKeys();
-
-    public bool UnfocusedTick(GUIBox origin) => false;
-
-    public bool NotControlableTick(GUIBox origin) => false;
-
-    public void FocusGained(GUIBox origin)
-    {
-    }
-
-    public void FocusLost(GUIBox origin)
-    {
-    }
-
-    public void OutOfBoxClick(GUIBox origin)
-    {
-    }
-
-    public void SelectionChanged(int index, GUIBox origin) => current = index;
-
-    public void ChoiceSelected(int index, GUIBox origin)
+    public override void ChoiceSelected(int index, GUIBox origin)
     {
         current = index;
         origin.InitOut();
     }
 
-    public void Canceled(GUIBox origin)
+    public override void Canceled(GUIBox origin)
     {
         origin.Audio.PlayCancel();
         current = -1;
         origin.InitOut();
     }
 
-    public void Closed(GUIBox origin)
+    public override void Closed(GUIBox origin)
     {
         if (origin != box)
         {

@@ -9,7 +9,7 @@ using HalvexFramework.TextSystem;
 namespace HalvexFramework.Menu;
 
 /// <summary>The small box of actions a content part opens for one selected entry; the chosen action runs when it has closed.</summary>
-public class SubMenu : BaseData, IChoice, IChoiceSimple
+public class SubMenu : BaseChoice, IChoiceSimple
 {
     public int keyID;
 
@@ -189,44 +189,26 @@ public class SubMenu : BaseData, IChoice, IChoiceSimple
         }
     }
 
-    public bool ShowOKButton(GUIBox origin) => false;
+    public override bool ShowOKButton(GUIBox origin) => false;
 
-    public bool ShowCancelButton(GUIBox origin) => false;
+    public override bool ShowCancelButton(GUIBox origin) => false;
 
-    public bool IsOKButtonActive(GUIBox origin) => true;
+    public override void SelectionChanged(int index, GUIBox origin) => current = index;
 
-    public bool IsCancelButtonActive(GUIBox origin) => true;
-
-    public bool Tick(GUIBox origin) => false;
-
-    public bool UnfocusedTick(GUIBox origin) => false;
-
-    public bool NotControlableTick(GUIBox origin) => false;
-
-    public void FocusGained(GUIBox origin)
-    {
-    }
-
-    public void FocusLost(GUIBox origin)
-    {
-    }
-
-    public void SelectionChanged(int index, GUIBox origin) => current = index;
-
-    public void ChoiceSelected(int index, GUIBox origin)
+    public override void ChoiceSelected(int index, GUIBox origin)
     {
         current = index;
         origin.InitOut();
     }
 
-    public void Canceled(GUIBox origin)
+    public override void Canceled(GUIBox origin)
     {
         origin.Audio.PlayCancel();
         current = -1;
         origin.InitOut();
     }
 
-    public void OutOfBoxClick(GUIBox origin)
+    public override void OutOfBoxClick(GUIBox origin)
     {
         if (closeOutOfBoxClick)
         {
@@ -235,7 +217,7 @@ public class SubMenu : BaseData, IChoice, IChoiceSimple
     }
 
     /// <summary>Runs the chosen action, then tells the part; canceled when nothing was chosen or the action did nothing.</summary>
-    public void Closed(GUIBox origin)
+    public override void Closed(GUIBox origin)
     {
         if (origin != box)
         {

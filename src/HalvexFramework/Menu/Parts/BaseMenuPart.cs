@@ -346,4 +346,37 @@ public abstract class BaseMenuPart : CoreMenuPart
     public virtual void SubMenuClosed(bool canceled)
     {
     }
+
+    // The box-owner answers of a part whose boxes show neither button and let frames, focus changes, clicks outside
+    // and selection moves pass; a part overrides what its boxes do, and its IChoice declaration picks these up.
+
+    public virtual bool ShowOKButton(GUIBox origin) => false;
+
+    public virtual bool ShowCancelButton(GUIBox origin) => false;
+
+    public virtual bool IsOKButtonActive(GUIBox origin) => true;
+
+    public virtual bool IsCancelButtonActive(GUIBox origin) => true;
+
+    public virtual bool Tick(GUIBox origin) => false;
+
+    public virtual bool UnfocusedTick(GUIBox origin) => false;
+
+    public virtual bool NotControlableTick(GUIBox origin) => false;
+
+    public virtual void FocusGained(GUIBox origin)
+    {
+    }
+
+    public virtual void FocusLost(GUIBox origin)
+    {
+    }
+
+    public virtual void OutOfBoxClick(GUIBox origin)
+    {
+    }
+
+    public virtual void SelectionChanged(int index, GUIBox origin)
+    {
+    }
 }

@@ -169,30 +169,6 @@ public abstract class ChoiceBoxMenuPart : BaseMenuPart, IChoice, IChoiceSimple
 
     // The boxes' control interface.
 
-    public virtual bool ShowOKButton(GUIBox origin) => false;
-
-    public virtual bool ShowCancelButton(GUIBox origin) => false;
-
-    public virtual bool IsOKButtonActive(GUIBox origin) => true;
-
-    public bool IsCancelButtonActive(GUIBox origin) => true;
-
-    public abstract bool Tick(GUIBox origin);
-
-    public bool UnfocusedTick(GUIBox origin) => false;
-
-    public bool NotControlableTick(GUIBox origin) => false;
-
-    public abstract void FocusGained(GUIBox origin);
-
-    public abstract void FocusLost(GUIBox origin);
-
-    public void OutOfBoxClick(GUIBox origin)
-    {
-    }
-
-    public abstract void SelectionChanged(int index, GUIBox origin);
-
     public abstract void ChoiceSelected(int index, GUIBox origin);
 
     /// <summary>A cancel in one of the part's boxes plays the cancel clip and goes back as <see cref="Cancel"/> says.</summary>
