@@ -2,7 +2,6 @@ using Engine.Mathematics;
 using HalvexFramework.AI;
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
-using HalvexFramework.Controls;
 using HalvexFramework.GUISystem;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.TextSystem;
@@ -562,11 +561,7 @@ public abstract class AIContentMenuPart : ChoiceBoxMenuPart, IChoiceDrop, ITabCh
 
     public override bool Tick(GUIBox origin)
     {
-        if (!useTypeKeys)
-        {
-            return false;
-        }
-        int change = InputKeysSettings.Key(nextTypeKey).GetButton() ? 1 : InputKeysSettings.Key(prevTypeKey).GetButton() ? -1 : 0;
+        int change = TypeKeyStep(useTypeKeys, nextTypeKey, prevTypeKey);
         if (change == 0)
         {
             return false;

@@ -23,6 +23,10 @@ public abstract class BaseMenuPart : CoreMenuPart
     /// <summary>Whether the part's boxes run while the game is paused: exactly when its screen pauses the game.</summary>
     protected bool InPause => screen is { pauseGame: true };
 
+    /// <summary>The type step the pressed type keys ask for: 1 the next type, -1 the previous one, 0 none.</summary>
+    protected static int TypeKeyStep(bool useTypeKeys, int nextTypeKey, int prevTypeKey) =>
+        !useTypeKeys ? 0 : InputKeysSettings.Key(nextTypeKey).GetButton() ? 1 : InputKeysSettings.Key(prevTypeKey).GetButton() ? -1 : 0;
+
     /// <summary>Closes an active box of the part: at once, forgetting it, or with its closing animation, as a part closes its boxes.</summary>
     protected static void CloseBox(ref GUIBox? box, bool closeImmediately)
     {

@@ -13,6 +13,9 @@ public abstract class ChoiceBoxMenuPart : BaseMenuPart, IChoice, IChoiceSimple
     private Combatant? registered;
     private bool inRefresh;
 
+    // Whether the user was busy with an action at the last tick.
+    private bool inActionRefresh;
+
     /// <summary>How many boxes the part has.</summary>
     protected abstract int BoxCount { get; }
 
@@ -42,6 +45,20 @@ public abstract class ChoiceBoxMenuPart : BaseMenuPart, IChoice, IChoiceSimple
             }
         }
         return false;
+    }
+
+    /// <summary>Rebuilds once when the user becomes busy with an action or free again.</summary>
+    protected void ActionStateRefresh()
+    {
+        if (User is { } user)
+        {
+            bool busy = user.Actions.ActionState != CombatantActionState.Available;
+            if (busy != inActionRefresh)
+            {
+                inActionRefresh = busy;
+                Refresh();
+            }
+        }
     }
 
     /// <summary>Listens to the user's changes; none stops listening.</summary>
