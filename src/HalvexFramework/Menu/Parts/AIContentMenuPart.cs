@@ -93,7 +93,6 @@ public abstract class AIContentMenuPart : ChoiceBoxMenuPart, IChoiceDrop, ITabCh
     private int typeBoxInUse;
     private int slotBoxInUse;
 
-    private CombatantChanged? changed;
     private Notify? inventoryChanged;
 
     // The twins' differences.
@@ -326,17 +325,16 @@ public abstract class AIContentMenuPart : ChoiceBoxMenuPart, IChoiceDrop, ITabCh
     // The combatant's, its AI's and its inventory's changes mark the part, which rebuilds once on the next menu tick.
     protected override void RegisterOn(Combatant user)
     {
-        changed ??= _ => MarkRefresh();
         inventoryChanged ??= MarkRefresh;
-        user.Changed += changed;
-        user.AI.Changed += changed;
+        user.Changed += MarkOnChange;
+        user.AI.Changed += MarkOnChange;
         user.Inventory.Changed += inventoryChanged;
     }
 
     protected override void UnregisterFrom(Combatant user)
     {
-        user.Changed -= changed;
-        user.AI.Changed -= changed;
+        user.Changed -= MarkOnChange;
+        user.AI.Changed -= MarkOnChange;
         user.Inventory.Changed -= inventoryChanged;
     }
 

@@ -15,6 +15,7 @@ public abstract class ChoiceBoxMenuPart : BaseMenuPart, IChoice, IChoiceSimple
 
     // Whether the user was busy with an action at the last tick.
     private bool inActionRefresh;
+    private CombatantChanged? markOnChange;
 
     /// <summary>How many boxes the part has.</summary>
     protected abstract int BoxCount { get; }
@@ -46,6 +47,9 @@ public abstract class ChoiceBoxMenuPart : BaseMenuPart, IChoice, IChoiceSimple
         }
         return false;
     }
+
+    /// <summary>A change handler that marks the part for one rebuild on the next menu tick; always the same object, so it can be removed.</summary>
+    protected CombatantChanged MarkOnChange => markOnChange ??= _ => MarkRefresh();
 
     /// <summary>Rebuilds once when the user becomes busy with an action or free again.</summary>
     protected void ActionStateRefresh()
