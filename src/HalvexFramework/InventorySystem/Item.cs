@@ -479,13 +479,5 @@ public class Item : BaseLanguageData, IContent
     public GUIContent GetContent() => new(GetName(), GetIcon());
 
     /// <summary>The portrait of that portrait type, given the item's scene object when it takes one; none when there is none.</summary>
-    public IPortrait? GetPortrait(int typeID)
-    {
-        var found = TypePrefabViewPortrait.GetPortrait(typeID, portrait);
-        if (found is { CanSetPrefab: true })
-        {
-            found.SetPrefab(prefab);
-        }
-        return found;
-    }
+    public IPortrait? GetPortrait(int typeID) => ContentPortraits.Get(typeID, portrait, prefab);
 }
