@@ -1,9 +1,7 @@
-using Engine.Content;
-
 namespace HalvexFramework.AI;
 
 /// <summary>The project's list of <see cref="AIBehaviour"/> entries, "aiBehaviours".</summary>
-public class AIBehavioursSettings : BaseLanguageListSettings<AIBehaviour>
+public class AIBehavioursSettings : AIContentListSettings<AIBehaviour>
 {
     public AIBehavioursSettings(HalvexProjectAsset project)
     {
@@ -15,19 +13,5 @@ public class AIBehavioursSettings : BaseLanguageListSettings<AIBehaviour>
 
     protected override string EntryWord => "AIBehaviour";
 
-    /// <summary>A fresh entry filled from the entry's data, with the entry's ID; a default entry for an index outside the list.</summary>
-    public AIBehaviour GetCopy(int index)
-    {
-        AIBehaviour copy = SettingsList.CopyOf(data, index) ?? CreateEntry();
-        copy.RealID = index;
-        return copy;
-    }
-
     protected override AIBehaviour CreateEntry() => new("New");
-
-    protected override string GetEntryName(AIBehaviour entry) => entry.GetName();
-
-    protected override string GetEntryDescription(AIBehaviour entry) => entry.GetDescription();
-
-    protected override Texture? GetEntryIcon(AIBehaviour entry) => entry.GetIconOrFirst();
 }

@@ -1,9 +1,7 @@
-using Engine.Content;
-
 namespace HalvexFramework.AI;
 
 /// <summary>The project's list of <see cref="AIRuleset"/> entries, "aiRulesets".</summary>
-public class AIRulesetsSettings : BaseLanguageListSettings<AIRuleset>
+public class AIRulesetsSettings : AIContentListSettings<AIRuleset>
 {
     public AIRulesetsSettings(HalvexProjectAsset project)
     {
@@ -15,19 +13,5 @@ public class AIRulesetsSettings : BaseLanguageListSettings<AIRuleset>
 
     protected override string EntryWord => "AIRuleset";
 
-    /// <summary>A fresh entry filled from the entry's data, with the entry's ID; a default entry for an index outside the list.</summary>
-    public AIRuleset GetCopy(int index)
-    {
-        AIRuleset copy = SettingsList.CopyOf(data, index) ?? CreateEntry();
-        copy.RealID = index;
-        return copy;
-    }
-
     protected override AIRuleset CreateEntry() => new("New");
-
-    protected override string GetEntryName(AIRuleset entry) => entry.GetName();
-
-    protected override string GetEntryDescription(AIRuleset entry) => entry.GetDescription();
-
-    protected override Texture? GetEntryIcon(AIRuleset entry) => entry.GetIconOrFirst();
 }
