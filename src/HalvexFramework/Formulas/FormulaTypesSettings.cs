@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace HalvexFramework.Formulas;
 
 /// <summary>The project's list of <see cref="FormulaType"/> entries.</summary>
@@ -11,9 +13,14 @@ public class FormulaTypesSettings : BaseListSettings<FormulaType>
 
     public override string FILENAME => "formulaTypes";
 
-    protected override string EntryWord => "Formula Type";
+    public override string GetName(int index)
+    {
+        return index >= 0 && index < data.Length
+            ? GetEntryName(data[index])
+            : "Formula Type(" + index.ToString(CultureInfo.InvariantCulture) + ") not found";
+    }
 
-    protected override bool ParenthesisedNotFound => true;
+    protected override string EntryWord => "FormulaType";
 
     protected override string GetEntryName(FormulaType entry) => entry.name;
 

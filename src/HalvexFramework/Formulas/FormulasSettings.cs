@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace HalvexFramework.Formulas;
 
 /// <summary>The project's list of <see cref="Formula"/> entries.</summary>
@@ -14,9 +16,14 @@ public class FormulasSettings : BaseListSettings<Formula>, ITypedNames
     /// <summary>With the index each name reads as its type's name, "/", the index, ": " and the name.</summary>
     public string[] GetTypedNames(bool addIndex) => GetTypedNames(addIndex, Halvex.FormulaTypes, static entry => entry.typeID);
 
-    protected override string EntryWord => "Formula";
+    public override string GetName(int index)
+    {
+        return index >= 0 && index < data.Length
+            ? GetEntryName(data[index])
+            : "Formula(" + index.ToString(CultureInfo.InvariantCulture) + ") not found";
+    }
 
-    protected override bool ParenthesisedNotFound => true;
+    protected override string EntryWord => "Formula";
 
     protected override string GetEntryName(Formula entry) => entry.name;
 
