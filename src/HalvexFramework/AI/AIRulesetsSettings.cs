@@ -1,7 +1,7 @@
 namespace HalvexFramework.AI;
 
 /// <summary>The project's list of <see cref="AIRuleset"/> entries, "aiRulesets".</summary>
-public class AIRulesetsSettings : AIContentListSettings<AIRuleset>
+public class AIRulesetsSettings : LanguageDataListSettings<AIRuleset>
 {
     public AIRulesetsSettings(HalvexProjectAsset project)
     {
@@ -12,6 +12,14 @@ public class AIRulesetsSettings : AIContentListSettings<AIRuleset>
     public override string FILENAME => "aiRulesets";
 
     protected override string EntryWord => "AIRuleset";
+
+    /// <summary>A fresh entry filled from the entry's data, with the entry's ID; a default entry for an index outside the list.</summary>
+    public AIRuleset GetCopy(int index)
+    {
+        AIRuleset copy = SettingsList.CopyOf(data, index) ?? CreateEntry();
+        copy.RealID = index;
+        return copy;
+    }
 
     protected override AIRuleset CreateEntry() => new("New");
 }
