@@ -3,7 +3,7 @@ using HalvexFramework.TextSystem;
 
 namespace HalvexFramework;
 
-/// <summary>A settings list of <see cref="BaseLanguageData"/> entries: each entry's texts and icon in the current language.</summary>
+/// <summary>A settings list of <see cref="BaseLanguageData"/> entries: each entry's name, description and icon are its own in the current language.</summary>
 public abstract class LanguageDataListSettings<T> : BaseLanguageListSettings<T>
     where T : BaseLanguageData, new()
 {

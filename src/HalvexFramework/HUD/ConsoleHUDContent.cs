@@ -23,6 +23,11 @@ public class ConsoleHUDContent : HUDBoxContent
     private MultiContent? content;
     private bool markUpdate;
 
+    // The lines of the last layout, each kept laid out while it stays shown; their text is joined only when asked for.
+    private readonly List<ConsoleLine> shownLines = [];
+    private readonly MultiContentLines lineLayouts = new();
+    private string? text;
+
     private ChoiceContent[]? tabs;
     private Rect tabsContentBounds;
     private Rect tabsBounds;
@@ -58,7 +63,7 @@ public class ConsoleHUDContent : HUDBoxContent
     public MultiContent? Content => content;
 
     /// <summary>The lines laid out last.</summary>
-    public string Text { get; private set; } = string.Empty;
+    public string Text => text ??= ConsoleHandler.Join(shownLines);
 
     /// <summary>The tab selected when <see cref="Text"/> was laid out; a click on the legacy path selects another before the next layout.</summary>
     public int TextTab { get; private set; }
@@ -187,7 +192,8 @@ public class ConsoleHUDContent : HUDBoxContent
         float tabsHeight = 0;
         InitTabs(tabs, ref tabsLeftArrow, ref tabsRightArrow, ref textBounds, ref tabsContentBounds, ref tabsBounds, ref tabsScrollButtons,
             ref tabsHeight, ref tabsScrollOffset);
-        Text = GetText();
+        GetShownLines();
+        text = null;
         TextTab = tabsSelection;
         LayOutText(baseWidth, textBounds, tabsHeight, recalced);
     }
@@ -203,8 +209,10 @@ public class ConsoleHUDContent : HUDBoxContent
         GUIBoxSetting settings = box.settings;
         Vector4 padding = settings.boxPadding;
         tabsTopOffset = 0;
-        content = new MultiContent(Text, null, null, settings.alignment, settings.vAlignment, settings.heightAdjustment, settings.oneline,
-            textBounds, settings.lineSpacing, settings.textFormat, box.IconSize);
+        content = lineLayouts.LayOut(shownLines, settings.alignment, settings.vAlignment, settings.heightAdjustment, settings.oneline, textBounds,
+                settings.lineSpacing, settings.textFormat, box.IconSize)
+            ?? new MultiContent(Text, null, null, settings.alignment, settings.vAlignment, settings.heightAdjustment, settings.oneline,
+                textBounds, settings.lineSpacing, settings.textFormat, box.IconSize);
 
         typingIndex = 0;
         isTyping = settings.useTextTyping && Halvex.Game.TextSpeed > 0;
@@ -415,16 +423,30 @@ public class ConsoleHUDContent : HUDBoxContent
     }
 
     // The lines the selected tab shows: all for the all tab, else its type's; without tabs the listed types.
-    private string GetText()
+    private void GetShownLines()
     {
         ConsoleHandler game = Halvex.Game.Console;
         bool invert = setting.consoleInvert;
         if (tabs is { Length: > 0 })
         {
             int type = tabsSelection >= 0 && tabsSelection < consoleTypes.Count ? consoleTypes[tabsSelection] : -1;
-            return type < 0 ? game.GetLines(invert) : game.GetLines(type, invert);
+            if (type < 0)
+            {
+                game.GetShownLines(shownLines, invert);
+            }
+            else
+            {
+                game.GetShownLines(shownLines, type, invert);
+            }
         }
-        return setting.allConsoleTypes ? game.GetLines(invert) : game.GetLines(consoleTypes, invert);
+        else if (setting.allConsoleTypes)
+        {
+            game.GetShownLines(shownLines, invert);
+        }
+        else
+        {
+            game.GetShownLines(shownLines, consoleTypes, invert);
+        }
     }
 
     // The retained scroll bar's width; the legacy skins draw no scroll bar of their own.

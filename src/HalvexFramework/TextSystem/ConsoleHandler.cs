@@ -155,6 +155,31 @@ public class ConsoleHandler
     /// <summary>A type named twice in <paramref name="types"/> yields its lines twice.</summary>
     public string GetLines(int[] types, bool invert) => Build(invert, null, 0, null, types);
 
+    /// <summary>The lines <see cref="GetLines(bool)"/> joins, in its order, into <paramref name="shown"/>.</summary>
+    public void GetShownLines(List<ConsoleLine> shown, bool invert) => Collect(shown, invert, static (_, _) => 1, 0, null, null);
+
+    /// <summary>The lines <see cref="GetLines(int, bool)"/> joins, in its order, into <paramref name="shown"/>.</summary>
+    public void GetShownLines(List<ConsoleLine> shown, int typeID, bool invert) =>
+        Collect(shown, invert, static (line, type) => line.typeID == type ? 1 : 0, typeID, null, null);
+
+    /// <summary>The lines <see cref="GetLines(List{int}, bool)"/> joins, in its order, into <paramref name="shown"/>.</summary>
+    public void GetShownLines(List<ConsoleLine> shown, List<int> types, bool invert) => Collect(shown, invert, null, 0, types, null);
+
+    /// <summary>The text of the lines as the console shows them: each closed by a format reset and a line feed.</summary>
+    public static string Join(IReadOnlyList<ConsoleLine> shown)
+    {
+        if (shown.Count == 0)
+        {
+            return string.Empty;
+        }
+        var text = new StringBuilder();
+        for (int k = 0; k < shown.Count; k++)
+        {
+            text.Append(shown[k].text).Append(TextCode.ResetFormat).Append('\n');
+        }
+        return text.ToString();
+    }
+
     public void FireChanged() => changed?.Invoke();
 
     private static string Surround(string text, string[]? before, string[]? after, int language)
@@ -182,6 +207,33 @@ public class ConsoleHandler
 
     private string Build(bool invert, Func<ConsoleLine, int, int>? matches, int typeID, List<int>? typeList, int[]? typeArray)
     {
+        Select(matches, typeID, typeList, typeArray);
+        if (collected.Count == 0)
+        {
+            return string.Empty;
+        }
+        builder.Clear();
+        for (int k = 0; k < collected.Count; k++)
+        {
+            int index = invert ? collected[k] : collected[collected.Count - 1 - k];
+            builder.Append(lines[index].text).Append(TextCode.ResetFormat).Append('\n');
+        }
+        return builder.ToString();
+    }
+
+    private void Collect(List<ConsoleLine> shown, bool invert, Func<ConsoleLine, int, int>? matches, int typeID, List<int>? typeList, int[]? typeArray)
+    {
+        Select(matches, typeID, typeList, typeArray);
+        shown.Clear();
+        for (int k = 0; k < collected.Count; k++)
+        {
+            shown.Add(lines[invert ? collected[k] : collected[collected.Count - 1 - k]]);
+        }
+    }
+
+    // The indices of the shown lines, newest first, within the line limit.
+    private void Select(Func<ConsoleLine, int, int>? matches, int typeID, List<int>? typeList, int[]? typeArray)
+    {
         int limit = LineLimit;
         collected.Clear();
         for (int i = lines.Count - 1; i >= 0; i--)
@@ -200,17 +252,6 @@ public class ConsoleHandler
                 collected.Add(i);
             }
         }
-        if (collected.Count == 0)
-        {
-            return string.Empty;
-        }
-        builder.Clear();
-        for (int k = 0; k < collected.Count; k++)
-        {
-            int index = invert ? collected[k] : collected[collected.Count - 1 - k];
-            builder.Append(lines[index].text).Append(TextCode.ResetFormat).Append('\n');
-        }
-        return builder.ToString();
     }
 
     private static int Occurrences(int[] types, int typeID)

@@ -76,6 +76,37 @@ public partial class MultiContent
         }
     }
 
+    /// <summary>A content whose labels another layout hands it, for <see cref="MultiContentLines"/>.</summary>
+    internal MultiContent(IconSizeSetting? iconSize)
+    {
+        if (iconSize != null)
+        {
+            iconWidth = iconSize.Width;
+            iconHeight = iconSize.Height;
+        }
+    }
+
+    /// <summary>
+    /// Legacy pass over one line of a text laid out line by line, from <paramref name="start"/>, noting each of its
+    /// lines' heights and last labels; true when a line after it lays out as it would on its own.
+    /// </summary>
+    internal bool LayOutLine(string text, int start, TextAlignment alignment, VerticalTextAlignment vAlignment, BoxHeightAdjustment heightAdjustment,
+        Rect textBounds, float lineSpacing, TextFormat textFormat, List<float> heights, List<int> ends)
+    {
+        var layout = MultiContentLayout.Take(this, text, null, null, alignment, vAlignment, heightAdjustment, false, textBounds, lineSpacing, 10,
+            textFormat, 1);
+        try
+        {
+            layout.NoteLines(start, heights, ends);
+            Create(layout);
+            return layout.EndsAsStarted();
+        }
+        finally
+        {
+            MultiContentLayout.Return(layout);
+        }
+    }
+
     /// <summary>A copy of the legacy skin's "label" style, made when first used.</summary>
     public static GUIStyle LabelStyle => labelStyle ??= new GUIStyle(GUI.skin.label);
 

@@ -68,6 +68,12 @@ internal sealed class MultiContentLayout
     private bool newLine;
     private bool placedWhole;
 
+    // A line-by-line layout notes each line's height and where its labels end, and whether anything was placed off
+    // its line's top (a position code, a vertical alignment), which a line moved to another height would not follow.
+    private List<float>? lineHeights;
+    private List<int>? lineEnds;
+    private bool offLine;
+
     private MultiContentLayout()
     {
     }
@@ -148,7 +154,36 @@ internal sealed class MultiContentLayout
         lastSize = default;
         newLine = false;
         placedWhole = false;
+        lineHeights = null;
+        lineEnds = null;
+        offLine = false;
     }
+
+    /// <summary>Starts the run at <paramref name="start"/> and notes each line's height and last label into the lists.</summary>
+    public void NoteLines(int start, List<float> heights, List<int> ends)
+    {
+        runStart = start;
+        lineHeights = heights;
+        lineEnds = ends;
+    }
+
+    /// <summary>
+    /// After the run: it went to the text's end, placed every label on its line's top, and left the state a text
+    /// starts with, but for the values the restore codes read, so a text laid out after it lays out as on its own.
+    /// </summary>
+    public bool EndsAsStarted() =>
+        placedWhole && !offLine && !xFixed && !yFixed && !spaceBefore && !setNextX && !setNextY && !addNextX && !addNextY
+        && waitTime < 0 && icon == null && ReferenceEquals(contentIcon, null) && column == 1 && textBounds == originalBounds
+        && alignment == startAlignment && vAlignment == startVAlignment && format.newAlignment == startAlignment
+        && format.newVAlignment == startVAlignment && SameFormat(current, startFormat) && SameFormat(format.newFormat, startFormat);
+
+    internal static bool SameFormat(in TextFormat a, in TextFormat b) =>
+        a.colorID == b.colorID && a.showShadow == b.showShadow && a.shadowColorID == b.shadowColorID && Same(a.shadowOffset, b.shadowOffset)
+        && a.showOutline == b.showOutline && a.outlineColorID == b.outlineColorID && Same(a.outlineOffset, b.outlineOffset)
+        && ReferenceEquals(a.font, b.font) && a.fontSize == b.fontSize && a.fontStyle == b.fontStyle;
+
+    // Exact, where the vector's own equality allows a little.
+    private static bool Same(Vector2 a, Vector2 b) => a.x == b.x && a.y == b.y;
 
     // The first part of a run measured whole: longer than any line, so an ordinary run is measured once.
     private const int FirstProbe = 256;
@@ -321,6 +356,7 @@ internal sealed class MultiContentLayout
     // Positions stay within the content's range, so what is added to them and the bounds stay finite.
     private void ApplyPositionRequests()
     {
+        offLine |= setNextX || setNextY || addNextX || addNextY;
         if (setNextX)
         {
             x = Within(nextX);
@@ -499,6 +535,8 @@ internal sealed class MultiContentLayout
     {
         AlignLine(out float lineHeight);
         lineStart = content.label.Count;
+        lineHeights?.Add(lineHeight);
+        lineEnds?.Add(lineStart);
         x = textBounds.x;
         y += lineHeight + lineSpacing;
         int after = i + skip;
@@ -572,7 +610,9 @@ internal sealed class MultiContentLayout
             float share = vAlignment == VerticalTextAlignment.Middle ? 0.5f : 1f;
             for (int k = lineStart; k < labels.Count; k++)
             {
-                labels[k].ChangeY((lineHeight - labels[k].bounds.height) * share);
+                float down = (lineHeight - labels[k].bounds.height) * share;
+                offLine |= down != 0;
+                labels[k].ChangeY(down);
             }
         }
     }

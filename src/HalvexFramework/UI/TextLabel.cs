@@ -98,6 +98,13 @@ public class TextLabel : BaseLabel
         return style;
     }
 
+    /// <summary>Puts the label, laid out on its line's top, at another line top: what a layout there would give it.</summary>
+    internal void PlaceAtLineTop(float y)
+    {
+        bounds.y = y;
+        shadowBounds.y = y + textFormat.shadowOffset.y;
+    }
+
     public override void ChangeX(float add)
     {
         bounds.x += add;
