@@ -65,6 +65,9 @@ public class ConsoleHUDContent : HUDBoxContent
     /// <summary>The lines laid out last.</summary>
     public string Text => text ??= ConsoleHandler.Join(shownLines);
 
+    /// <summary>The console lines of <see cref="Text"/>, in its order.</summary>
+    public IReadOnlyList<ConsoleLine> ShownLines => shownLines;
+
     /// <summary>The tab selected when <see cref="Text"/> was laid out; a click on the legacy path selects another before the next layout.</summary>
     public int TextTab { get; private set; }
 
