@@ -110,7 +110,7 @@ public abstract class HUDElementListContent : HUDBoxContent
                 }
                 finally
                 {
-                    slot.layouts.Leave();
+                    slot.layouts.Leave(slot.label);
                 }
                 if (Counts(slot))
                 {

@@ -92,6 +92,36 @@ internal sealed class KeptTextLayout
         content.remainingText = remainingText;
     }
 
+    /// <summary>Every label of the layout is in the list (a layout without labels always is).</summary>
+    public bool AllIn(List<BaseLabel>? list)
+    {
+        for (int i = 0; i < labels.Count; i++)
+        {
+            if (list == null || !list.Contains(labels[i]))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Some label of the layout is in the list.</summary>
+    public bool AnyIn(List<BaseLabel>? list)
+    {
+        if (list == null)
+        {
+            return false;
+        }
+        for (int i = 0; i < labels.Count; i++)
+        {
+            if (list.Contains(labels[i]))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     public void Forget()
     {
         labels.Clear();

@@ -41,14 +41,47 @@ public sealed class MultiContentStore
         }
     }
 
-    /// <summary>The owner's layout is done.</summary>
-    public void Leave()
+    /// <summary>
+    /// The owner's layout is done; <paramref name="shown"/> holds the labels it shows now. A layout of this one whose
+    /// labels the owner does not show may be held by another owner, which a later hand-out would move under it: dropped.
+    /// </summary>
+    public void Leave(List<BaseLabel>? shown)
+    {
+        current = outer;
+        outer = null;
+        for (int i = kept.Count - 1; i >= 0; i--)
+        {
+            KeptTextLayout layout = kept[i];
+            if (layout.generation < generation - 1 || (layout.generation == generation && !layout.AllIn(shown)))
+            {
+                Drop(i);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The owner's layout is done, and no label laid out in it is shown past the owner's next layout but those it
+    /// names to <see cref="Held"/>: every layout of this one is kept.
+    /// </summary>
+    public void LeaveKeepingAll()
     {
         current = outer;
         outer = null;
         for (int i = kept.Count - 1; i >= 0; i--)
         {
             if (kept[i].generation < generation - 1)
+            {
+                Drop(i);
+            }
+        }
+    }
+
+    /// <summary>Drops every kept layout that holds one of the labels: another owner keeps showing them.</summary>
+    public void Held(List<BaseLabel>? labels)
+    {
+        for (int i = kept.Count - 1; i >= 0; i--)
+        {
+            if (kept[i].AnyIn(labels))
             {
                 Drop(i);
             }

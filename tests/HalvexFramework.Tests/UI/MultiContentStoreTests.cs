@@ -11,13 +11,15 @@ public sealed class MultiContentStoreTests : LayoutFixture
     private static MultiContent InStore(MultiContentStore store, Func<MultiContent> layout)
     {
         store.Enter();
+        MultiContent? made = null;
         try
         {
-            return layout();
+            made = layout();
+            return made;
         }
         finally
         {
-            store.Leave();
+            store.Leave(made?.label);
         }
     }
 
@@ -57,6 +59,25 @@ public sealed class MultiContentStoreTests : LayoutFixture
         Assert.Equal(kept.label, twice[0].label);
         Assert.NotEqual(twice[0].label[0], twice[1].label[0]);
         Assert.Equal(Describe(twice[0]), Describe(twice[1]));
+    }
+
+    [Fact]
+    public void LabelsTheOwnerDoesNotShowOrAnotherHoldsAreNeverHandedOutAgain()
+    {
+        var store = new MultiContentStore();
+        MultiContent elsewhere = null!;
+        InStore(store, () =>
+        {
+            elsewhere = Lay("aa", Bounds);
+            return Lay("bb", Bounds);
+        });
+        Assert.DoesNotContain(elsewhere.label[0], InStore(store, () => Lay("aa", Bounds)).label);
+
+        store.Enter();
+        MultiContent held = Lay("cc", Bounds);
+        store.LeaveKeepingAll();
+        store.Held(held.label);
+        Assert.DoesNotContain(held.label[0], InStore(store, () => Lay("cc", Bounds)).label);
     }
 
     [Fact]
