@@ -8,7 +8,7 @@ using HalvexFramework.InventorySystem;
 namespace HalvexFramework.Abilities;
 
 /// <summary>The outcome of a research item that adds items, equipment, money, AI content or recipes to the inventory.</summary>
-public class ItemResearchItem : BaseData, IContent
+public class ItemResearchItem : ItemDropEntry, IContent
 {
     public ItemDropType type = ItemDropType.Item;
     public int id;
@@ -29,19 +29,7 @@ public class ItemResearchItem : BaseData, IContent
         dummyShortcut = null;
     }
 
-    public bool IsItem() => type == ItemDropType.Item;
-
-    public bool IsWeapon() => type == ItemDropType.Weapon;
-
-    public bool IsArmor() => type == ItemDropType.Armor;
-
-    public bool IsCurrency() => type == ItemDropType.Currency;
-
-    public bool IsAIBehaviour() => type == ItemDropType.AIBehaviour;
-
-    public bool IsAIRuleset() => type == ItemDropType.AIRuleset;
-
-    public bool IsCraftingRecipe() => type == ItemDropType.CraftingRecipe;
+    protected override ItemDropType DropType => type;
 
     public IShortcut? CreateShortcut(int quantity) => ItemGain.CreateShortcut(type, id, level, quantity);
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 
 namespace HalvexFramework.Animations;
 
@@ -63,11 +62,10 @@ public class AnimationTypesSettings : BaseListSettings<AnimationType>
 
     protected override string EntryWord => "AnimationType";
 
+    protected override bool ParenthesisedNotFound => true;
+
     /// <summary>Whether the ID names a type of the list.</summary>
     public bool IsValid(int typeID) => typeID >= 0 && typeID < data.Length;
-
-    public override string GetName(int index) =>
-        IsValid(index) ? data[index].name : "AnimationType(" + index.ToString(CultureInfo.InvariantCulture) + ") not found";
 
     /// <summary>Reads the fields; older data kept the damage, critical and evade types here, which now go to the first damage type.</summary>
     public override void SetData(DataObject data)

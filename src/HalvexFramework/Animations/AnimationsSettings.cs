@@ -1,4 +1,3 @@
-using System.Globalization;
 
 namespace HalvexFramework.Animations;
 
@@ -15,10 +14,7 @@ public class AnimationsSettings : BaseListSettings<AnimationSetting>
 
     protected override string EntryWord => "AnimationSetting";
 
-    public override string GetName(int index) =>
-        index >= 0 && index < data.Length
-            ? data[index].name
-            : "AnimationSetting(" + index.ToString(CultureInfo.InvariantCulture) + ") not found";
+    protected override bool ParenthesisedNotFound => true;
 
     protected override AnimationSetting CreateEntry() => new("New");
 

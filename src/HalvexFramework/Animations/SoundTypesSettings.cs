@@ -1,4 +1,3 @@
-using System.Globalization;
 
 namespace HalvexFramework.Animations;
 
@@ -26,10 +25,7 @@ public class SoundTypesSettings : BaseListSettings<SoundType>
 
     protected override string EntryWord => "SoundType";
 
-    public override string GetName(int index) =>
-        index >= 0 && index < data.Length
-            ? data[index].name
-            : "SoundType(" + index.ToString(CultureInfo.InvariantCulture) + ") not found";
+    protected override bool ParenthesisedNotFound => true;
 
     /// <summary>A new entry filled from entry <paramref name="index"/>'s data, an empty one for a bad index.</summary>
     public SoundType GetCopy(int index)

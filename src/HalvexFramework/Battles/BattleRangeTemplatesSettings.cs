@@ -16,11 +16,9 @@ public class BattleRangeTemplatesSettings : BaseListSettings<BattleRangeTemplate
 
     protected override string EntryWord => "BattleGridShape";
 
-    protected override string GetEntryName(BattleRangeTemplate entry) => entry.name;
+    protected override bool ParenthesisedNotFound => true;
 
-    public override string GetName(int index) => index >= 0 && index < data.Length
-        ? data[index].name
-        : "BattleGridShape(" + index.ToString(CultureInfo.InvariantCulture) + ") not found";
+    protected override string GetEntryName(BattleRangeTemplate entry) => entry.name;
 
     protected override BattleRangeTemplate CreateEntry() => new() { name = "New" };
 

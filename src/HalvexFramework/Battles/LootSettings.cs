@@ -17,11 +17,9 @@ public class LootSettings : BaseListSettings<Loot>
 
     protected override string EntryWord => "Loot";
 
-    protected override string GetEntryName(Loot entry) => entry.name;
+    protected override bool ParenthesisedNotFound => true;
 
-    public override string GetName(int index) => index >= 0 && index < data.Length
-        ? data[index].name
-        : "Loot(" + index.ToString(CultureInfo.InvariantCulture) + ") not found";
+    protected override string GetEntryName(Loot entry) => entry.name;
 
     protected override Loot CreateEntry() => new() { name = "New" };
 

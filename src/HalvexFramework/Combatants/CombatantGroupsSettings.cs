@@ -1,4 +1,3 @@
-using System.Globalization;
 
 namespace HalvexFramework.Combatants;
 
@@ -15,9 +14,7 @@ public class CombatantGroupsSettings : BaseListSettings<CombatantGroup>
 
     protected override string EntryWord => "CombatantGroup";
 
-    public override string GetName(int index) => index >= 0 && index < data.Length
-        ? data[index].name
-        : "CombatantGroup(" + index.ToString(CultureInfo.InvariantCulture) + ") not found";
+    protected override bool ParenthesisedNotFound => true;
 
     /// <summary>A new group of the faction made from the template at the index; none for an index outside the list.</summary>
     public Group? Create(int index, int factionID) =>

@@ -208,7 +208,7 @@ public class CombatantShortcuts : ISaveData
             return;
         }
         ShortcutSettings? settings = Halvex.ShortcutSettings;
-        GetRuleSource(out bool replace, out AutoShortcutSlots[] own, arrange: false);
+        GetRuleSource(owner, arrange: false, out bool replace, out AutoShortcutSlots[] own);
         foreach (IShortcut shortcut in autoAdd)
         {
             if (!replace && settings != null && Place(settings.autoAddShortcuts, shortcut))
@@ -238,7 +238,7 @@ public class CombatantShortcuts : ISaveData
     /// <summary>Closes the gaps of the slot ranges the arrange rules cover.</summary>
     public void AutoArrange()
     {
-        GetRuleSource(out bool replace, out AutoShortcutSlots[] own, arrange: true);
+        GetRuleSource(owner, arrange: true, out bool replace, out AutoShortcutSlots[] own);
         if (!replace && Halvex.ShortcutSettings is { } settings)
         {
             foreach (AutoShortcutSlots rule in settings.autoArrangeShortcuts)
@@ -252,11 +252,11 @@ public class CombatantShortcuts : ISaveData
         }
     }
 
-    // The current class with class shortcuts, else the definition.
-    private void GetRuleSource(out bool replace, out AutoShortcutSlots[] own, bool arrange)
+    /// <summary>Where the member's auto slot rules come from: its current class with class shortcuts, else its definition.</summary>
+    internal static void GetRuleSource(Combatant member, bool arrange, out bool replace, out AutoShortcutSlots[] own)
     {
-        CombatantSetting definition = owner.Setting;
-        if (definition.useClassShortcuts && owner.Class.Current is { } cl)
+        CombatantSetting definition = member.Setting;
+        if (definition.useClassShortcuts && member.Class.Current is { } cl)
         {
             replace = arrange ? cl.replaceDefaultAutoArrangeSlots : cl.replaceDefaultAutoAddSlots;
             own = arrange ? cl.autoArrangeShortcuts : cl.autoAddShortcuts;

@@ -15,25 +15,12 @@ public class GroupMemberSelection : BaseData
     public int offset;
 
     /// <summary>The member of the combatant's group; none without a combatant or for an unknown type.</summary>
-    public Combatant? GetGroupMember(Combatant? combatant)
-    {
-        if (combatant == null)
-        {
-            return null;
-        }
-        Group group = combatant.Group;
-        return type switch
-        {
-            GroupMemberSelectionType.Combatant => group.Get(combatantID),
-            GroupMemberSelectionType.Leader => group.Leader,
-            GroupMemberSelectionType.Index => group.MemberAt(index),
-            GroupMemberSelectionType.Offset => group.GetOffset(combatant, offset, false),
-            _ => null,
-        };
-    }
+    public Combatant? GetGroupMember(Combatant? combatant) => Member(combatant, battle: false);
 
     /// <summary>The same among the battle members of the combatant's group.</summary>
-    public Combatant? GetBattleGroupMember(Combatant? combatant)
+    public Combatant? GetBattleGroupMember(Combatant? combatant) => Member(combatant, battle: true);
+
+    private Combatant? Member(Combatant? combatant, bool battle)
     {
         if (combatant == null)
         {
@@ -42,10 +29,10 @@ public class GroupMemberSelection : BaseData
         Group group = combatant.Group;
         return type switch
         {
-            GroupMemberSelectionType.Combatant => group.GetBattle(combatantID),
-            GroupMemberSelectionType.Leader => group.BattleLeader,
-            GroupMemberSelectionType.Index => group.BattleMemberAt(index),
-            GroupMemberSelectionType.Offset => group.GetOffset(combatant, offset, true),
+            GroupMemberSelectionType.Combatant => battle ? group.GetBattle(combatantID) : group.Get(combatantID),
+            GroupMemberSelectionType.Leader => battle ? group.BattleLeader : group.Leader,
+            GroupMemberSelectionType.Index => battle ? group.BattleMemberAt(index) : group.MemberAt(index),
+            GroupMemberSelectionType.Offset => group.GetOffset(combatant, offset, battle),
             _ => null,
         };
     }

@@ -113,7 +113,7 @@ public class GroupShortcuts : ISaveData
             {
                 continue;
             }
-            GetRuleSource(member, arrange: false, out bool replace, out AutoShortcutSlots[] own);
+            CombatantShortcuts.GetRuleSource(member, arrange: false, out bool replace, out AutoShortcutSlots[] own);
             if ((!replace && settings != null && Place(settings.autoAddShortcuts, entry)) || Place(own, entry))
             {
                 return;
@@ -144,7 +144,7 @@ public class GroupShortcuts : ISaveData
             {
                 continue;
             }
-            GetRuleSource(member, arrange: true, out bool replace, out AutoShortcutSlots[] own);
+            CombatantShortcuts.GetRuleSource(member, arrange: true, out bool replace, out AutoShortcutSlots[] own);
             if (!replace && settings != null)
             {
                 foreach (AutoShortcutSlots rule in settings.autoArrangeShortcuts)
@@ -156,22 +156,6 @@ public class GroupShortcuts : ISaveData
             {
                 rule.AutoArrangeGroup(member);
             }
-        }
-    }
-
-    // The member's current class with class shortcuts, else its definition.
-    private static void GetRuleSource(Combatant member, bool arrange, out bool replace, out AutoShortcutSlots[] own)
-    {
-        CombatantSetting definition = member.Setting;
-        if (definition.useClassShortcuts && member.Class.Current is { } cl)
-        {
-            replace = arrange ? cl.replaceDefaultAutoArrangeSlots : cl.replaceDefaultAutoAddSlots;
-            own = arrange ? cl.autoArrangeShortcuts : cl.autoAddShortcuts;
-        }
-        else
-        {
-            replace = arrange ? definition.replaceDefaultAutoArrangeSlots : definition.replaceDefaultAutoAddSlots;
-            own = arrange ? definition.autoArrangeShortcuts : definition.autoAddShortcuts;
         }
     }
 

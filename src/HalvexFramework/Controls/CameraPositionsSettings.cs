@@ -1,4 +1,3 @@
-using System.Globalization;
 
 namespace HalvexFramework.Controls;
 
@@ -15,10 +14,9 @@ public class CameraPositionsSettings : BaseListSettings<CameraPosition>
 
     protected override string EntryWord => "CameraPosition";
 
-    protected override string GetEntryName(CameraPosition entry) => entry.name;
+    protected override bool ParenthesisedNotFound => true;
 
-    public override string GetName(int index) =>
-        index >= 0 && index < data.Length ? data[index].name : "CameraPosition(" + index.ToString(CultureInfo.InvariantCulture) + ") not found";
+    protected override string GetEntryName(CameraPosition entry) => entry.name;
 
     protected override CameraPosition CreateEntry() => new() { name = "New" };
 

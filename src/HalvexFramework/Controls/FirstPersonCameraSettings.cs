@@ -1,10 +1,9 @@
 using Engine.Mathematics;
-using Engine.Objects;
 
 namespace HalvexFramework.Controls;
 
 /// <summary>The first-person camera's values, copied into a <see cref="FirstPersonCamera"/> the camera gets.</summary>
-public class FirstPersonCameraSettings : BaseData
+public class FirstPersonCameraSettings : BaseCameraControlSettings<FirstPersonCamera>
 {
     public string onChild = string.Empty;
 
@@ -20,23 +19,13 @@ public class FirstPersonCameraSettings : BaseData
 
     public bool lockCursor;
 
-    public void Setup(GameObject? camera)
+    protected override void CopyTo(FirstPersonCamera control)
     {
-        if (EngineObject.IsMissing(camera))
-        {
-            return;
-        }
-        FirstPersonCamera? control = camera.GetComponent<FirstPersonCamera>();
-        if (control == null)
-        {
-            control = camera.AddComponent<FirstPersonCamera>();
-            control.onChild = onChild;
-            control.offset = offset;
-            control.verticalAxis = verticalAxis;
-            control.horizontalAxis = horizontalAxis;
-            control.sensitivity = sensitivity;
-            control.lockCursor = lockCursor;
-        }
-        Halvex.Control.AddCameraControl(control);
+        control.onChild = onChild;
+        control.offset = offset;
+        control.verticalAxis = verticalAxis;
+        control.horizontalAxis = horizontalAxis;
+        control.sensitivity = sensitivity;
+        control.lockCursor = lockCursor;
     }
 }

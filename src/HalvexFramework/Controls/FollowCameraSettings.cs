@@ -1,9 +1,8 @@
-using Engine.Objects;
 
 namespace HalvexFramework.Controls;
 
 /// <summary>The follow camera's values, copied into a <see cref="SmoothFollow"/> the camera gets.</summary>
-public class FollowCameraSettings : BaseData
+public class FollowCameraSettings : BaseCameraControlSettings<SmoothFollow>
 {
     /// <summary>A child of the target, by path, to follow instead.</summary>
     public string onChild = string.Empty;
@@ -16,23 +15,12 @@ public class FollowCameraSettings : BaseData
 
     public float rotationDamping = 3;
 
-    /// <summary>Registers the camera's follow control; only one the camera lacks is given these values.</summary>
-    public void Setup(GameObject? camera)
+    protected override void CopyTo(SmoothFollow control)
     {
-        if (EngineObject.IsMissing(camera))
-        {
-            return;
-        }
-        SmoothFollow? control = camera.GetComponent<SmoothFollow>();
-        if (control == null)
-        {
-            control = camera.AddComponent<SmoothFollow>();
-            control.onChild = onChild;
-            control.distance = distance;
-            control.height = height;
-            control.heightDamping = heightDamping;
-            control.rotationDamping = rotationDamping;
-        }
-        Halvex.Control.AddCameraControl(control);
+        control.onChild = onChild;
+        control.distance = distance;
+        control.height = height;
+        control.heightDamping = heightDamping;
+        control.rotationDamping = rotationDamping;
     }
 }

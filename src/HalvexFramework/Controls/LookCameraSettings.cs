@@ -1,9 +1,8 @@
-using Engine.Objects;
 
 namespace HalvexFramework.Controls;
 
 /// <summary>The look camera's values, copied into a <see cref="SmoothLookAt"/> the camera gets.</summary>
-public class LookCameraSettings : BaseData
+public class LookCameraSettings : BaseCameraControlSettings<SmoothLookAt>
 {
     public string onChild = string.Empty;
 
@@ -11,20 +10,10 @@ public class LookCameraSettings : BaseData
 
     public float damping = 6;
 
-    public void Setup(GameObject? camera)
+    protected override void CopyTo(SmoothLookAt control)
     {
-        if (EngineObject.IsMissing(camera))
-        {
-            return;
-        }
-        SmoothLookAt? control = camera.GetComponent<SmoothLookAt>();
-        if (control == null)
-        {
-            control = camera.AddComponent<SmoothLookAt>();
-            control.onChild = onChild;
-            control.smooth = smooth;
-            control.damping = damping;
-        }
-        Halvex.Control.AddCameraControl(control);
+        control.onChild = onChild;
+        control.smooth = smooth;
+        control.damping = damping;
     }
 }

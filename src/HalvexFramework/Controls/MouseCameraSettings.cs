@@ -1,9 +1,8 @@
-using Engine.Objects;
 
 namespace HalvexFramework.Controls;
 
 /// <summary>The mouse/touch camera's values, copied into a <see cref="TouchCamera"/>; also the run's memory of its rotation and zoom.</summary>
-public class MouseCameraSettings : BaseData
+public class MouseCameraSettings : BaseCameraControlSettings<TouchCamera>
 {
     public string onChild = string.Empty;
     public float distance = 10;
@@ -55,40 +54,30 @@ public class MouseCameraSettings : BaseData
         data.Get("zoomMinusKey", ref axis.minusKey);
     }
 
-    public void Setup(GameObject? camera)
+    protected override void CopyTo(TouchCamera control)
     {
-        if (EngineObject.IsMissing(camera))
-        {
-            return;
-        }
-        TouchCamera? control = camera.GetComponent<TouchCamera>();
-        if (control == null)
-        {
-            control = camera.AddComponent<TouchCamera>();
-            control.onChild = onChild;
-            control.distance = distance;
-            control.height = height;
-            control.minHeight = minHeight;
-            control.maxHeight = maxHeight;
-            control.heightDamping = heightDamping;
-            control.mouseTouch = mouseTouch;
-            control.allowRotation = allowRotation;
-            control.rememberRotation = rememberRotation;
-            control.rotation = rotation;
-            control.rotationDamping = rotationDamping;
-            control.cameraTargetChangeResetRotation = cameraTargetChangeResetRotation;
-            control.cameraTargetChangeBlockRotation = cameraTargetChangeBlockRotation;
-            control.rotationFactor = rotationFactor;
-            control.allowZoom = allowZoom;
-            control.rememberZoom = rememberZoom;
-            control.cameraTargetChangeResetZoom = cameraTargetChangeResetZoom;
-            control.cameraTargetChangeBlockZoom = cameraTargetChangeBlockZoom;
-            control.zoomFactor = zoomFactor;
-            control.zoomAxis = zoomAxis;
-            control.zoomKeyChange = zoomKeyChange;
-            control.limitChange = limitChange;
-        }
-        Halvex.Control.AddCameraControl(control);
+        control.onChild = onChild;
+        control.distance = distance;
+        control.height = height;
+        control.minHeight = minHeight;
+        control.maxHeight = maxHeight;
+        control.heightDamping = heightDamping;
+        control.mouseTouch = mouseTouch;
+        control.allowRotation = allowRotation;
+        control.rememberRotation = rememberRotation;
+        control.rotation = rotation;
+        control.rotationDamping = rotationDamping;
+        control.cameraTargetChangeResetRotation = cameraTargetChangeResetRotation;
+        control.cameraTargetChangeBlockRotation = cameraTargetChangeBlockRotation;
+        control.rotationFactor = rotationFactor;
+        control.allowZoom = allowZoom;
+        control.rememberZoom = rememberZoom;
+        control.cameraTargetChangeResetZoom = cameraTargetChangeResetZoom;
+        control.cameraTargetChangeBlockZoom = cameraTargetChangeBlockZoom;
+        control.zoomFactor = zoomFactor;
+        control.zoomAxis = zoomAxis;
+        control.zoomKeyChange = zoomKeyChange;
+        control.limitChange = limitChange;
     }
 
     public void StoreRotation(float rotation, float lastTargetRotation)

@@ -1,12 +1,11 @@
 using Engine.Mathematics;
-using Engine.Objects;
 using HalvexFramework.Abilities;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Controls;
 
 /// <summary>The top-down border camera's values, copied into a <see cref="TopDownBorderCamera"/>; also the run's memory of its rotation, panning and zoom.</summary>
-public class TopDownBorderCameraSettings : BaseData
+public class TopDownBorderCameraSettings : BaseCameraControlSettings<TopDownBorderCamera>
 {
     public string onChild = string.Empty;
     public bool initialDamping = true;
@@ -92,22 +91,7 @@ public class TopDownBorderCameraSettings : BaseData
         data.Get("zoomMinusKeyID", ref zoomAxis.minusKey);
     }
 
-    public void Setup(GameObject? camera)
-    {
-        if (EngineObject.IsMissing(camera))
-        {
-            return;
-        }
-        TopDownBorderCamera? control = camera.GetComponent<TopDownBorderCamera>();
-        if (control == null)
-        {
-            control = camera.AddComponent<TopDownBorderCamera>();
-            CopyTo(control);
-        }
-        Halvex.Control.AddCameraControl(control);
-    }
-
-    private void CopyTo(TopDownBorderCamera c)
+    protected override void CopyTo(TopDownBorderCamera c)
     {
         c.onChild = onChild;
         c.initialDamping = initialDamping;

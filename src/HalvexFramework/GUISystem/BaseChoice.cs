@@ -25,7 +25,7 @@ public abstract class BaseChoice : BaseData, IChoice
     {
     }
 
-    public void OutOfBoxClick(GUIBox box)
+    public virtual void OutOfBoxClick(GUIBox box)
     {
     }
 

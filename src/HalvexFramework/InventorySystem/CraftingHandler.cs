@@ -301,17 +301,8 @@ public class CraftingHandler : ISaveData, IInventoryPart
     }
 
     /// <summary>Learns every recipe of the crafting type (and of types below it with <paramref name="checkParent"/>), in list order.</summary>
-    public void AddCraftingType(int typeID, bool checkParent, int quantity, bool showNotification, bool showConsole)
-    {
-        CraftingRecipe[] recipes = Halvex.CraftingRecipes?.data ?? [];
-        for (int i = 0; i < recipes.Length; i++)
-        {
-            if (IsOfType(recipes[i], typeID, checkParent))
-            {
-                AddRecipe(i, quantity, showNotification, showConsole);
-            }
-        }
-    }
+    public void AddCraftingType(int typeID, bool checkParent, int quantity, bool showNotification, bool showConsole) =>
+        ChangeCraftingType(typeID, checkParent, quantity, showNotification, showConsole, add: true);
 
     /// <summary>
     /// Takes uses of the first known recipe of the ID; the last use (any use of a recipe that is not consumed)
@@ -352,12 +343,23 @@ public class CraftingHandler : ISaveData, IInventoryPart
         return quantity;
     }
 
-    public void RemoveCraftingType(int typeID, bool checkParent, int quantity, bool showNotification, bool showConsole)
+    public void RemoveCraftingType(int typeID, bool checkParent, int quantity, bool showNotification, bool showConsole) =>
+        ChangeCraftingType(typeID, checkParent, quantity, showNotification, showConsole, add: false);
+
+    private void ChangeCraftingType(int typeID, bool checkParent, int quantity, bool showNotification, bool showConsole, bool add)
     {
         CraftingRecipe[] recipes = Halvex.CraftingRecipes?.data ?? [];
         for (int i = 0; i < recipes.Length; i++)
         {
-            if (IsOfType(recipes[i], typeID, checkParent))
+            if (!IsOfType(recipes[i], typeID, checkParent))
+            {
+                continue;
+            }
+            if (add)
+            {
+                AddRecipe(i, quantity, showNotification, showConsole);
+            }
+            else
             {
                 RemoveRecipe(i, quantity, showNotification, showConsole);
             }

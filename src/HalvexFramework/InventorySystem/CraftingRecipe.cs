@@ -116,15 +116,7 @@ public class CraftingRecipe : BaseLanguageData, IContent
     }
 
     /// <summary>The portrait of that portrait type, given the recipe's scene object when it takes one; none when there is none.</summary>
-    public IPortrait? GetPortrait(int typeID)
-    {
-        var found = TypePrefabViewPortrait.GetPortrait(typeID, portrait);
-        if (found is { CanSetPrefab: true })
-        {
-            found.SetPrefab(prefab);
-        }
-        return found;
-    }
+    public IPortrait? GetPortrait(int typeID) => ContentPortraits.Get(typeID, portrait, prefab);
 
     public GameObject? GetPrefabInstance() => prefab != null ? EngineWrapper.Instantiate(prefab) : null;
 

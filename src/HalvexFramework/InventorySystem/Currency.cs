@@ -68,13 +68,5 @@ public class Currency : BaseLanguageData, IContent
     public GUIContent GetContent() => new(GetName(), GetIcon());
 
     /// <summary>The portrait of that portrait type, given the currency's scene object when it takes one; none when there is none.</summary>
-    public IPortrait? GetPortrait(int typeID)
-    {
-        var found = TypePrefabViewPortrait.GetPortrait(typeID, portrait);
-        if (found is { CanSetPrefab: true })
-        {
-            found.SetPrefab(prefab);
-        }
-        return found;
-    }
+    public IPortrait? GetPortrait(int typeID) => ContentPortraits.Get(typeID, portrait, prefab);
 }

@@ -8,7 +8,7 @@ namespace HalvexFramework.InventorySystem;
 /// An amount of one kind of content whose quantity and chance are computed for a user and a target: the item
 /// consumption of abilities and learn costs. The quantity is cut toward zero and never below 0.
 /// </summary>
-public class ItemCost : BaseData
+public class ItemCost : ItemDropEntry
 {
     public ItemDropType type = ItemDropType.Item;
 
@@ -23,19 +23,7 @@ public class ItemCost : BaseData
 
     public FloatValue chanceValue = new(100);
 
-    public bool IsItem() => type == ItemDropType.Item;
-
-    public bool IsWeapon() => type == ItemDropType.Weapon;
-
-    public bool IsArmor() => type == ItemDropType.Armor;
-
-    public bool IsCurrency() => type == ItemDropType.Currency;
-
-    public bool IsAIBehaviour() => type == ItemDropType.AIBehaviour;
-
-    public bool IsAIRuleset() => type == ItemDropType.AIRuleset;
-
-    public bool IsCraftingRecipe() => type == ItemDropType.CraftingRecipe;
+    protected override ItemDropType DropType => type;
 
     public string GetName() => ItemGain.GetName(type, id, level);
 

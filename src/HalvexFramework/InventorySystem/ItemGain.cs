@@ -9,7 +9,7 @@ namespace HalvexFramework.InventorySystem;
 /// A fixed amount of one kind of content: loot, rewards, item boxes, recipe ingredients and outcomes. It makes a
 /// new shortcut of the content whenever it is given, taken, checked or dropped. A negative quantity counts as 0.
 /// </summary>
-public class ItemGain : BaseData
+public class ItemGain : ItemDropEntry
 {
     public ItemDropType type = ItemDropType.Item;
 
@@ -29,19 +29,7 @@ public class ItemGain : BaseData
     /// <summary>The quantity in use: never below 0.</summary>
     public int Quantity => Math.Max(0, quantity);
 
-    public bool IsItem() => type == ItemDropType.Item;
-
-    public bool IsWeapon() => type == ItemDropType.Weapon;
-
-    public bool IsArmor() => type == ItemDropType.Armor;
-
-    public bool IsCurrency() => type == ItemDropType.Currency;
-
-    public bool IsAIBehaviour() => type == ItemDropType.AIBehaviour;
-
-    public bool IsAIRuleset() => type == ItemDropType.AIRuleset;
-
-    public bool IsCraftingRecipe() => type == ItemDropType.CraftingRecipe;
+    protected override ItemDropType DropType => type;
 
     /// <summary>A new gain with every field of this one.</summary>
     public ItemGain GetCopy()

@@ -9,7 +9,7 @@ namespace HalvexFramework.Menu;
 /// The dialog that puts a shortcut chosen in a menu part into one of the menu user's (or the group's) slots.
 /// Cancelling returns to the sub menu it came from.
 /// </summary>
-public class AssignShortcutMenu : BaseData, IChoice
+public class AssignShortcutMenu : BaseShortcutChoice
 {
     public int guiBoxID;
     public bool remove2ndAssign;
@@ -19,16 +19,9 @@ public class AssignShortcutMenu : BaseData, IChoice
     public AssignShortcutMenuItem[] item = [new AssignShortcutMenuItem()];
 
     // The open dialog; run-time only.
-    private GUIBox? box;
     private readonly List<ChoiceContent> choice = [];
     private readonly List<int> action = [];
-    private IShortcut? shortcut;
     private SubMenu? subMenu;
-    private BaseMenuPart? parent;
-    private int current;
-    private bool useAction = true;
-
-    public GUIBox? Box => box;
 
     /// <summary>The item index behind each entry, -1 for the back button.</summary>
     public IReadOnlyList<int> Actions => action;
@@ -46,11 +39,8 @@ public class AssignShortcutMenu : BaseData, IChoice
     /// <summary>Opens the slot list for the shortcut; false when there is nothing to list.</summary>
     public bool Show(IShortcut shortcut, BaseMenuPart parent, SubMenu? subMenu, bool useAction)
     {
-        this.shortcut = shortcut;
+        Begin(shortcut, parent, useAction);
         this.subMenu = subMenu;
-        this.parent = parent;
-        this.useAction = useAction;
-        current = 0;
         choice.Clear();
         action.Clear();
         for (int i = 0; i < item.Length; i++)
@@ -88,48 +78,9 @@ public class AssignShortcutMenu : BaseData, IChoice
         return false;
     }
 
-    public bool ShowOKButton(GUIBox origin) => false;
+    public override bool Tick(GUIBox origin) => origin == box && CheckKeys();
 
-    public bool ShowCancelButton(GUIBox origin) => false;
-
-    public bool IsOKButtonActive(GUIBox origin) => true;
-
-    public bool IsCancelButtonActive(GUIBox origin) => true;
-
-    public bool Tick(GUIBox origin) => origin == box && CheckKeys();
-
-    public bool UnfocusedTick(GUIBox origin) => false;
-
-    public bool NotControlableTick(GUIBox origin) => false;
-
-    public void FocusGained(GUIBox origin)
-    {
-    }
-
-    public void FocusLost(GUIBox origin)
-    {
-    }
-
-    public void OutOfBoxClick(GUIBox origin)
-    {
-    }
-
-    public void SelectionChanged(int index, GUIBox origin) => current = index;
-
-    public void ChoiceSelected(int index, GUIBox origin)
-    {
-        current = index;
-        origin.InitOut();
-    }
-
-    public void Canceled(GUIBox origin)
-    {
-        origin.Audio.PlayCancel();
-        current = -1;
-        origin.InitOut();
-    }
-
-    public void Closed(GUIBox origin)
+    public override void Closed(GUIBox origin)
     {
         if (origin != box)
         {

@@ -9,7 +9,7 @@ using HalvexFramework.TextSystem;
 namespace HalvexFramework.Menu;
 
 /// <summary>The small box of actions a content part opens for one selected entry; the chosen action runs when it has closed.</summary>
-public class SubMenu : BaseData, IChoice, IChoiceSimple
+public class SubMenu : BaseShortcutChoice, IChoiceSimple
 {
     public int keyID;
 
@@ -31,19 +31,12 @@ public class SubMenu : BaseData, IChoice, IChoiceSimple
 
     public SubMenuItem[] item = [new()];
 
-    private GUIBox? box;
     private ChoiceContent[] choice = [];
     private int[] action = [];
-    private IShortcut? shortcut;
-    private BaseMenuPart? parent;
-    private int current;
-    private bool useAction = true;
 
     // What this showing took, so closing gives back exactly that.
     private bool focusTaken;
     private bool tooltipsTaken;
-
-    public GUIBox? Box => box;
 
     public IReadOnlyList<ChoiceContent> Choices => choice;
 
@@ -61,10 +54,7 @@ public class SubMenu : BaseData, IChoice, IChoiceSimple
     /// <summary>Shows the actions for the entry; false, showing nothing, when no action has a button.</summary>
     public bool Show(IShortcut? shortcut, BaseMenuPart parent, bool useAction)
     {
-        this.shortcut = shortcut;
-        this.parent = parent;
-        this.useAction = useAction;
-        current = 0;
+        Begin(shortcut, parent, useAction);
         CreateButtons();
         if (choice.Length > 0)
         {
@@ -189,44 +179,7 @@ public class SubMenu : BaseData, IChoice, IChoiceSimple
         }
     }
 
-    public bool ShowOKButton(GUIBox origin) => false;
-
-    public bool ShowCancelButton(GUIBox origin) => false;
-
-    public bool IsOKButtonActive(GUIBox origin) => true;
-
-    public bool IsCancelButtonActive(GUIBox origin) => true;
-
-    public bool Tick(GUIBox origin) => false;
-
-    public bool UnfocusedTick(GUIBox origin) => false;
-
-    public bool NotControlableTick(GUIBox origin) => false;
-
-    public void FocusGained(GUIBox origin)
-    {
-    }
-
-    public void FocusLost(GUIBox origin)
-    {
-    }
-
-    public void SelectionChanged(int index, GUIBox origin) => current = index;
-
-    public void ChoiceSelected(int index, GUIBox origin)
-    {
-        current = index;
-        origin.InitOut();
-    }
-
-    public void Canceled(GUIBox origin)
-    {
-        origin.Audio.PlayCancel();
-        current = -1;
-        origin.InitOut();
-    }
-
-    public void OutOfBoxClick(GUIBox origin)
+    public override void OutOfBoxClick(GUIBox origin)
     {
         if (closeOutOfBoxClick)
         {
@@ -235,7 +188,7 @@ public class SubMenu : BaseData, IChoice, IChoiceSimple
     }
 
     /// <summary>Runs the chosen action, then tells the part; canceled when nothing was chosen or the action did nothing.</summary>
-    public void Closed(GUIBox origin)
+    public override void Closed(GUIBox origin)
     {
         if (origin != box)
         {

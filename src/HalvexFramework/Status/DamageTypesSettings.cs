@@ -1,4 +1,3 @@
-using System.Globalization;
 
 namespace HalvexFramework.Status;
 
@@ -16,10 +15,7 @@ public class DamageTypesSettings : BaseListSettings<DamageType>
 
     protected override string EntryWord => "DamageType";
 
-    public override string GetName(int index) =>
-        index >= 0 && index < data.Length
-            ? data[index].name
-            : "DamageType(" + index.ToString(CultureInfo.InvariantCulture) + ") not found";
+    protected override bool ParenthesisedNotFound => true;
 
     /// <summary>A new entry filled from entry <paramref name="index"/>'s data, an empty one for a bad index; its real id is left unset.</summary>
     public DamageType GetCopy(int index) => SettingsList.CopyOf(data, index) ?? new DamageType();

@@ -1,4 +1,3 @@
-using System.Globalization;
 
 namespace HalvexFramework.Status;
 
@@ -16,10 +15,7 @@ public class RequirementsSettings : BaseListSettings<Requirement>
 
     protected override string EntryWord => "Requirement";
 
-    public override string GetName(int index) =>
-        index >= 0 && index < data.Length
-            ? data[index].name
-            : "Requirement(" + index.ToString(CultureInfo.InvariantCulture) + ") not found";
+    protected override bool ParenthesisedNotFound => true;
 
     protected override Requirement CreateEntry() => new("New Requirement");
 

@@ -19,10 +19,7 @@ public class StatusRequirementTemplatesSettings : BaseListSettings<StatusRequire
 
     protected override string EntryWord => "StatusRequirementTemplate";
 
-    public override string GetName(int index) =>
-        index >= 0 && index < data.Length
-            ? data[index].name
-            : "StatusRequirementTemplate(" + index.ToString(CultureInfo.InvariantCulture) + ") not found";
+    protected override bool ParenthesisedNotFound => true;
 
     /// <summary>A new entry filled from entry <paramref name="index"/>'s data, an empty one for a bad index; its real id is left unset.</summary>
     public StatusRequirementTemplate GetCopy(int index)

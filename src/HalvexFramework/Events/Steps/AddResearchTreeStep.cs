@@ -5,7 +5,7 @@ namespace HalvexFramework.Events.Steps;
 
 /// <summary>The chosen combatants learn a research tree, or every tree of a research type.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
-public class AddResearchTreeStep : BaseEventStep
+public class AddResearchTreeStep : BaseCombatantLoopStep
 {
     public bool useType;
     public bool useSubTypes;
@@ -18,24 +18,18 @@ public class AddResearchTreeStep : BaseEventStep
     public bool showConsole = true;
     public EventObjectSetting usedObject = new();
 
-    public override void Execute(BaseEvent baseEvent)
+    protected override EventObjectSetting Chosen => usedObject;
+
+    protected override void Change(Combatant combatant, BaseEvent baseEvent)
     {
-        foreach (Combatant combatant in usedObject.GetCombatant(baseEvent))
+        if (useType)
         {
-            if (combatant == null)
-            {
-                continue;
-            }
-            if (useType)
-            {
-                combatant.Research.AddType(researchTypeID, useSubTypes, multiAdd, showNotification, showConsole);
-            }
-            else
-            {
-                combatant.Research.AddTree(researchTreeID, multiAdd, showNotification, showConsole);
-            }
+            combatant.Research.AddType(researchTypeID, useSubTypes, multiAdd, showNotification, showConsole);
         }
-        baseEvent.StepFinished(next);
+        else
+        {
+            combatant.Research.AddTree(researchTreeID, multiAdd, showNotification, showConsole);
+        }
     }
 
     public override string GetNodeDetails() => usedObject.GetInfoText() + ": "

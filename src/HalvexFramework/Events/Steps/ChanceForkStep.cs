@@ -4,9 +4,11 @@ namespace HalvexFramework.Events.Steps;
 
 /// <summary>Draws one chance and goes on at the first range that holds it; at its own next when none does.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
-public class ChanceForkStep : BaseEventStep
+public class ChanceForkStep : BaseForkStep
 {
     public ChanceEventNextNode[] range = [new ChanceEventNextNode()];
+
+    protected override IReadOnlyList<INextNode?> Exits => range;
 
     public override void Execute(BaseEvent baseEvent)
     {
@@ -36,10 +38,4 @@ public class ChanceForkStep : BaseEventStep
         int entry = index - 1;
         return entry >= 0 && entry < range.Length ? entry.ToString(CultureInfo.InvariantCulture) + ": " + range[entry].GetInfoText() : string.Empty;
     }
-
-    public override int GetNextCount() => range.Length + 1;
-
-    public override int GetNext(int index) => NodeLinks.ForkNext(index, next, range);
-
-    public override void SetNext(int index, int next) => NodeLinks.SetForkNext(index, next, ref this.next, range);
 }

@@ -8,14 +8,16 @@ namespace HalvexFramework.Events.Steps;
 /// ("Failed", the step's own next) when none does.
 /// </summary>
 [HalvexEventStep(typeof(BaseEvent))]
-public class EquipmentForkStep : BaseEventStep
+public class EquipmentForkStep : CombatantForkStep
 {
     public EventObjectSetting usedObject = new();
     public int partID;
     public bool checkBlockingPart;
     public EquipmentConditionNextNode?[] condition = [new EquipmentConditionNextNode()];
 
-    private readonly List<Combatant> found = [];
+    protected override IReadOnlyList<INextNode?> Exits => condition;
+
+    protected override EventObjectSetting Chosen => usedObject;
 
     public override void SetData(DataObject data)
     {
@@ -23,41 +25,25 @@ public class EquipmentForkStep : BaseEventStep
         EquipmentStepData.Older(data, ref usedObject, ref partID);
     }
 
-    public override void Execute(BaseEvent baseEvent)
+    protected override bool Meets(Combatant combatant, out int exit)
     {
-        usedObject.GetCombatant(baseEvent, found);
-        int exit = Exit();
-        found.Clear();
-        baseEvent.StepFinished(exit);
-    }
-
-    private int Exit()
-    {
-        foreach (Combatant? combatant in found)
+        if (EquipmentStepData.InParts(combatant, partID))
         {
-            if (combatant == null || !EquipmentStepData.InParts(combatant, partID))
-            {
-                continue;
-            }
             EquipShortcut? piece = EquipmentStepData.Tested(combatant, partID, checkBlockingPart);
             foreach (EquipmentConditionNextNode? entry in condition)
             {
                 if (entry != null && entry.Holds(piece))
                 {
-                    return entry.next;
+                    exit = entry.next;
+                    return true;
                 }
             }
         }
-        return next;
+        exit = -1;
+        return false;
     }
 
     public override string GetNextName(int index) => NodeLinks.ForkName(index, condition, static c => c?.GetInfoText());
-
-    public override int GetNextCount() => condition.Length + 1;
-
-    public override int GetNext(int index) => NodeLinks.ForkNext(index, next, condition);
-
-    public override void SetNext(int index, int next) => NodeLinks.SetForkNext(index, next, ref this.next, condition);
 
     public override string GetNodeDetails() => EquipmentStepData.PartName(partID);
 }

@@ -5,7 +5,7 @@ namespace HalvexFramework.Events.Steps;
 
 /// <summary>Tests one variable against a list of conditions; the first handler for which an entry holds decides.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
-public class GameVariableForkStep : BaseEventStep
+public class GameVariableForkStep : BaseForkStep
 {
     public VariableOrigin origin = VariableOrigin.Global;
 
@@ -21,6 +21,8 @@ public class GameVariableForkStep : BaseEventStep
 
     public CheckVariableNextNode[] condition = [new CheckVariableNextNode()];
 
+    protected override IReadOnlyList<INextNode?> Exits => condition;
+
     public override void Execute(BaseEvent baseEvent)
     {
         string name = key.GetValue();
@@ -29,12 +31,6 @@ public class GameVariableForkStep : BaseEventStep
     }
 
     public override string GetNextName(int index) => NodeLinks.ForkName(index, condition, static c => c.GetInfoText());
-
-    public override int GetNextCount() => condition.Length + 1;
-
-    public override int GetNext(int index) => NodeLinks.ForkNext(index, next, condition);
-
-    public override void SetNext(int index, int next) => NodeLinks.SetForkNext(index, next, ref this.next, condition);
 
     public override string GetNodeDetails() => origin + ": " + key.GetInfoText();
 }

@@ -32,12 +32,7 @@ public class InventoryToVariableStep : BaseEventStep
     public override void SetData(DataObject data)
     {
         base.SetData(data);
-        if (data.Contains<int>("id"))
-        {
-            int actor = 0;
-            data.Get("id", ref actor);
-            usedObject = new EventObjectSetting { type = StepObjectType.Actor, aID = actor };
-        }
+        BattleParticipants.OldActor(data, ref usedObject);
     }
 
     public override void Execute(BaseEvent baseEvent)

@@ -10,7 +10,7 @@ namespace HalvexFramework.Events.Steps;
 /// that runs out, goes on at <see cref="BaseEventCheckStep.nextFail"/>.
 /// </summary>
 [HalvexEventStep(typeof(BaseEvent))]
-public class RaycastObjectStep : BaseEventCheckStep, IStepUpdate
+public class RaycastObjectStep : ClickRaycastStep
 {
     public FoundObjectSetting foundObject = new();
     public bool useRoot;
@@ -25,6 +25,8 @@ public class RaycastObjectStep : BaseEventCheckStep, IStepUpdate
 
     protected internal override string? MissingRecord =>
         useInput && mouseTouch == null ? nameof(mouseTouch) : useInput && wait && time == null ? nameof(time) : null;
+
+    protected override MouseTouchControl? Click => mouseTouch;
 
     /// <summary>Older data held the list's and the ray's fields on the step itself and the time-out as a plain number.</summary>
     public override void SetData(DataObject data)
@@ -55,23 +57,10 @@ public class RaycastObjectStep : BaseEventCheckStep, IStepUpdate
         }
     }
 
-    public bool Tick(float delta, BaseEvent baseEvent, ref int nextStep)
-    {
-        if (mouseTouch == null || !mouseTouch.Interacted(out _))
-        {
-            return false;
-        }
-        if (Cast(baseEvent))
-        {
-            nextStep = next;
-        }
-        return true;
-    }
-
     public override string GetNodeDetails() => FoundObjectsCountStep.ListText(foundObject) + foundObject.changeType;
 
     // True when the ray hit something, which is then stored.
-    private bool Cast(BaseEvent baseEvent)
+    protected override bool Cast(BaseEvent baseEvent)
     {
         GameObject? user = userObject?.GetFirstObject(baseEvent);
         Camera? camera = baseEvent.GetCamera()?.GetComponent<Camera>();

@@ -12,7 +12,7 @@ namespace HalvexFramework.Events.Steps;
 /// <see cref="BaseEventCheckStep.nextFail"/>, storing the ray's origin when asked.
 /// </summary>
 [HalvexEventStep(typeof(GameEvent))]
-public class RaycastToVariableStep : BaseEventCheckStep, IStepUpdate
+public class RaycastToVariableStep : ClickRaycastStep
 {
     public VariableOrigin origin = VariableOrigin.Global;
 
@@ -44,6 +44,8 @@ public class RaycastToVariableStep : BaseEventCheckStep, IStepUpdate
 
     public EventObjectSetting? userObject;
 
+    protected override MouseTouchControl? Click => mouseTouch;
+
     /// <summary>Older data held the time limit as a plain number and the ray's fields on the step itself.</summary>
     public override void SetData(DataObject data)
     {
@@ -71,21 +73,8 @@ public class RaycastToVariableStep : BaseEventCheckStep, IStepUpdate
         baseEvent.WaitForStep(this, wait ? ValueOrZero(time, "time", baseEvent) : -1, nextFail);
     }
 
-    public bool Tick(float delta, BaseEvent baseEvent, ref int nextStep)
-    {
-        if (mouseTouch == null || !mouseTouch.Interacted(out _))
-        {
-            return false;
-        }
-        if (Cast(baseEvent))
-        {
-            nextStep = next;
-        }
-        return true;
-    }
-
     // True on a hit, whose point is stored; a miss stores the ray's origin when asked.
-    private bool Cast(BaseEvent baseEvent)
+    protected override bool Cast(BaseEvent baseEvent)
     {
         Engine.Objects.GameObject? user = userObject?.GetFirstObject(baseEvent);
         Camera? camera = baseEvent.GetCamera()?.GetComponent<Camera>();

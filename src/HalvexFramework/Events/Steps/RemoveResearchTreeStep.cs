@@ -5,7 +5,7 @@ namespace HalvexFramework.Events.Steps;
 
 /// <summary>The chosen combatants forget a research tree, or every tree of a research type: the first known one or all.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
-public class RemoveResearchTreeStep : BaseEventStep
+public class RemoveResearchTreeStep : BaseCombatantLoopStep
 {
     public bool useType;
     public bool useSubTypes;
@@ -18,24 +18,18 @@ public class RemoveResearchTreeStep : BaseEventStep
     public bool showConsole = true;
     public EventObjectSetting usedObject = new();
 
-    public override void Execute(BaseEvent baseEvent)
+    protected override EventObjectSetting Chosen => usedObject;
+
+    protected override void Change(Combatant combatant, BaseEvent baseEvent)
     {
-        foreach (Combatant combatant in usedObject.GetCombatant(baseEvent))
+        if (useType)
         {
-            if (combatant == null)
-            {
-                continue;
-            }
-            if (useType)
-            {
-                combatant.Research.RemoveType(researchTypeID, useSubTypes, removeAll, showNotification, showConsole);
-            }
-            else
-            {
-                combatant.Research.RemoveTree(researchTreeID, removeAll, showNotification, showConsole);
-            }
+            combatant.Research.RemoveType(researchTypeID, useSubTypes, removeAll, showNotification, showConsole);
         }
-        baseEvent.StepFinished(next);
+        else
+        {
+            combatant.Research.RemoveTree(researchTreeID, removeAll, showNotification, showConsole);
+        }
     }
 
     public override string GetNodeDetails() => usedObject.GetInfoText() + ": "

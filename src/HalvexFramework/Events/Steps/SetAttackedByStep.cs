@@ -5,52 +5,42 @@ namespace HalvexFramework.Events.Steps;
 
 /// <summary>Changes whom the chosen combatants count as their attackers, with the attackers' factions.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
-public class SetAttackedByStep : BaseEventStep
+public class SetAttackedByStep : AttackerStep
 {
     public EventObjectSetting target = new();
     public ListChangeType changeType = ListChangeType.Add;
     public EventObjectSetting attacker = new();
 
-    private readonly List<Combatant> found = [];
-    private readonly List<Combatant> attackers = [];
+    protected override EventObjectSetting Chosen => target;
 
-    public override void Execute(BaseEvent baseEvent)
+    protected override EventObjectSetting Attackers => attacker;
+
+    protected override bool Clears => changeType == ListChangeType.Clear;
+
+    protected override void Change(CombatantBattle battle, List<Combatant> attackers)
     {
-        found.Clear();
-        target.GetCombatant(baseEvent, found);
-        if (changeType != ListChangeType.Clear)
+        if (changeType == ListChangeType.Clear)
         {
-            attacker.GetCombatant(baseEvent, attackers);
+            battle.ClearAttackedBy();
+            return;
         }
-        foreach (Combatant combatant in found)
+        foreach (Combatant other in attackers)
         {
-            CombatantBattle battle = combatant.Battle;
-            if (changeType == ListChangeType.Clear)
+            switch (changeType)
             {
-                battle.ClearAttackedBy();
-                continue;
-            }
-            foreach (Combatant other in attackers)
-            {
-                switch (changeType)
-                {
-                    case ListChangeType.Remove:
-                        battle.RemoveAttackedBy(other, true);
-                        break;
-                    case ListChangeType.Set:
-                        // Each attacker replaces the one before: with several, the last stays recorded.
-                        battle.ClearAttackedBy();
-                        battle.SetAttackedBy(other, true);
-                        break;
-                    default:
-                        battle.SetAttackedBy(other, true);
-                        break;
-                }
+                case ListChangeType.Remove:
+                    battle.RemoveAttackedBy(other, true);
+                    break;
+                case ListChangeType.Set:
+                    // Each attacker replaces the one before: with several, the last stays recorded.
+                    battle.ClearAttackedBy();
+                    battle.SetAttackedBy(other, true);
+                    break;
+                default:
+                    battle.SetAttackedBy(other, true);
+                    break;
             }
         }
-        found.Clear();
-        attackers.Clear();
-        baseEvent.StepFinished(next);
     }
 
     public override string GetNodeDetails() => target.GetInfoText() + " " + changeType + " " + attacker.GetInfoText();

@@ -4,37 +4,28 @@ namespace HalvexFramework.Events.Steps;
 
 /// <summary>Sets or clears who killed the chosen combatants; with several attackers the last one stands.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
-public class SetKilledByStep : BaseEventStep
+public class SetKilledByStep : AttackerStep
 {
     public EventObjectSetting target = new();
     public bool clear;
     public EventObjectSetting attacker = new();
 
-    private readonly List<Combatant> found = [];
-    private readonly List<Combatant> attackers = [];
+    protected override EventObjectSetting Chosen => target;
 
-    public override void Execute(BaseEvent baseEvent)
+    protected override EventObjectSetting Attackers => attacker;
+
+    protected override bool Clears => clear;
+
+    protected override void Change(CombatantBattle battle, List<Combatant> attackers)
     {
-        found.Clear();
-        target.GetCombatant(baseEvent, found);
-        if (!clear)
+        if (clear)
         {
-            attacker.GetCombatant(baseEvent, attackers);
+            battle.KilledBy = null;
         }
-        foreach (Combatant combatant in found)
+        foreach (Combatant other in attackers)
         {
-            if (clear)
-            {
-                combatant.Battle.KilledBy = null;
-            }
-            foreach (Combatant other in attackers)
-            {
-                combatant.Battle.KilledBy = other;
-            }
+            battle.KilledBy = other;
         }
-        found.Clear();
-        attackers.Clear();
-        baseEvent.StepFinished(next);
     }
 
     public override string GetNodeDetails() => target.GetInfoText() + (clear ? " Clear" : " " + attacker.GetInfoText());

@@ -8,12 +8,14 @@ namespace HalvexFramework.Events.Steps;
 /// exit 0 ("Failed", the step's own next) when none does.
 /// </summary>
 [HalvexEventStep(typeof(BaseEvent))]
-public class StatusForkStep : BaseEventStep
+public class StatusForkStep : CombatantForkStep
 {
     public EventObjectSetting usedObject = new();
     public StatusRequirementNextNode?[] req = [new StatusRequirementNextNode()];
 
-    private readonly List<Combatant> found = [];
+    protected override IReadOnlyList<INextNode?> Exits => req;
+
+    protected override EventObjectSetting Chosen => usedObject;
 
     public override void SetData(DataObject data)
     {
@@ -21,34 +23,19 @@ public class StatusForkStep : BaseEventStep
         BattleParticipants.OldActor(data, ref usedObject);
     }
 
-    public override void Execute(BaseEvent baseEvent)
+    protected override bool Meets(Combatant combatant, out int exit)
     {
-        usedObject.GetCombatant(baseEvent, found);
-        int exit = Exit();
-        found.Clear();
-        baseEvent.StepFinished(exit);
-    }
-
-    private int Exit()
-    {
-        foreach (Combatant? combatant in found)
+        foreach (StatusRequirementNextNode? entry in req)
         {
-            foreach (StatusRequirementNextNode? entry in req)
+            if (entry != null && entry.CheckRequirement(combatant))
             {
-                if (combatant != null && entry != null && entry.CheckRequirement(combatant))
-                {
-                    return entry.next;
-                }
+                exit = entry.next;
+                return true;
             }
         }
-        return next;
+        exit = -1;
+        return false;
     }
 
     public override string GetNextName(int index) => StatusRequirementNextNode.ExitName(req, index);
-
-    public override int GetNextCount() => req.Length + 1;
-
-    public override int GetNext(int index) => NodeLinks.ForkNext(index, next, req);
-
-    public override void SetNext(int index, int next) => NodeLinks.SetForkNext(index, next, ref this.next, req);
 }

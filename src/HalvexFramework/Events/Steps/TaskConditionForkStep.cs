@@ -2,9 +2,11 @@ namespace HalvexFramework.Events.Steps;
 
 /// <summary>Goes on at the first entry whose task check holds; at "Failed" (its own next) when none does.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
-public class TaskConditionForkStep : BaseEventStep
+public class TaskConditionForkStep : BaseForkStep
 {
     public CheckQuestTaskStatusNextNode?[] taskStatus = [];
+
+    protected override IReadOnlyList<INextNode?> Exits => taskStatus;
 
     public override void Execute(BaseEvent baseEvent)
     {
@@ -20,10 +22,4 @@ public class TaskConditionForkStep : BaseEventStep
     }
 
     public override string GetNextName(int index) => QuestStepText.ForkExit(index, taskStatus, static e => e.GetInfoText());
-
-    public override int GetNextCount() => taskStatus.Length + 1;
-
-    public override int GetNext(int index) => NodeLinks.ForkNext(index, next, taskStatus);
-
-    public override void SetNext(int index, int next) => NodeLinks.SetForkNext(index, next, ref this.next, taskStatus);
 }

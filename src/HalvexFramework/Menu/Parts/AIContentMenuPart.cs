@@ -2,7 +2,6 @@ using Engine.Mathematics;
 using HalvexFramework.AI;
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
-using HalvexFramework.Controls;
 using HalvexFramework.GUISystem;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.TextSystem;
@@ -94,7 +93,6 @@ public abstract class AIContentMenuPart : ChoiceBoxMenuPart, IChoiceDrop, ITabCh
     private int typeBoxInUse;
     private int slotBoxInUse;
 
-    private CombatantChanged? changed;
     private Notify? inventoryChanged;
 
     // The twins' differences.
@@ -327,17 +325,16 @@ public abstract class AIContentMenuPart : ChoiceBoxMenuPart, IChoiceDrop, ITabCh
     // The combatant's, its AI's and its inventory's changes mark the part, which rebuilds once on the next menu tick.
     protected override void RegisterOn(Combatant user)
     {
-        changed ??= _ => MarkRefresh();
         inventoryChanged ??= MarkRefresh;
-        user.Changed += changed;
-        user.AI.Changed += changed;
+        user.Changed += MarkOnChange;
+        user.AI.Changed += MarkOnChange;
         user.Inventory.Changed += inventoryChanged;
     }
 
     protected override void UnregisterFrom(Combatant user)
     {
-        user.Changed -= changed;
-        user.AI.Changed -= changed;
+        user.Changed -= MarkOnChange;
+        user.AI.Changed -= MarkOnChange;
         user.Inventory.Changed -= inventoryChanged;
     }
 
@@ -562,11 +559,7 @@ public abstract class AIContentMenuPart : ChoiceBoxMenuPart, IChoiceDrop, ITabCh
 
     public override bool Tick(GUIBox origin)
     {
-        if (!useTypeKeys)
-        {
-            return false;
-        }
-        int change = InputKeysSettings.Key(nextTypeKey).GetButton() ? 1 : InputKeysSettings.Key(prevTypeKey).GetButton() ? -1 : 0;
+        int change = TypeKeyStep(useTypeKeys, nextTypeKey, prevTypeKey);
         if (change == 0)
         {
             return false;

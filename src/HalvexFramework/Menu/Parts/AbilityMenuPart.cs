@@ -29,7 +29,6 @@ public class AbilityMenuPart : BaseContentMenuPart, IDragOrigin
     public bool loopLevels;
 
     // The handler on the user's changes, made once; it marks the part, which rebuilds once before the frame is drawn.
-    private CombatantChanged? changed;
     private readonly List<AbilityShortcut> collected = [];
 
     private CombatantAbilities? Store => User?.Abilities;
@@ -72,15 +71,9 @@ public class AbilityMenuPart : BaseContentMenuPart, IDragOrigin
 
     public override bool AllTypesActive => HasOwnedType(CheckParent, -2, false);
 
-    protected override void RegisterOn(Combatant user) => user.Changed += changed ??= _ => MarkRefresh();
+    protected override void RegisterOn(Combatant user) => user.Changed += MarkOnChange;
 
-    protected override void UnregisterFrom(Combatant user)
-    {
-        if (changed != null)
-        {
-            user.Changed -= changed;
-        }
-    }
+    protected override void UnregisterFrom(Combatant user) => user.Changed -= MarkOnChange;
 
     protected override void CheckDataChanged()
     {
@@ -99,7 +92,7 @@ public class AbilityMenuPart : BaseContentMenuPart, IDragOrigin
             case MenuTypeDisplay.GUIBox:
             case MenuTypeDisplay.Tabs:
             case MenuTypeDisplay.None:
-                int listed = typeDisplay == MenuTypeDisplay.None ? tmpTypeID : ListedType();
+                int listed = ListedType();
                 if (listed != -1)
                 {
                     Collect(store, listed);

@@ -28,7 +28,6 @@ public class AbilityTreeMenuPart : BaseContentMenuPart
     public bool showLevelUpQuestion;
     public ContentQuestionChoice? levelUpQuestion;
 
-    private CombatantChanged? changed;
     private readonly List<IShortcut> collected = [];
     private IShortcut? asked;
 
@@ -83,15 +82,9 @@ public class AbilityTreeMenuPart : BaseContentMenuPart
 
     public override bool AllTypesActive => Store?.HasTrees ?? false;
 
-    protected override void RegisterOn(Combatant user) => user.Changed += changed ??= _ => MarkRefresh();
+    protected override void RegisterOn(Combatant user) => user.Changed += MarkOnChange;
 
-    protected override void UnregisterFrom(Combatant user)
-    {
-        if (changed != null)
-        {
-            user.Changed -= changed;
-        }
-    }
+    protected override void UnregisterFrom(Combatant user) => user.Changed -= MarkOnChange;
 
     // Cleared tree marks rebuild the lists once the player moves on.
     protected override void CheckDataChanged()
@@ -109,24 +102,15 @@ public class AbilityTreeMenuPart : BaseContentMenuPart
     {
         Combatant user = User!;
         collected.Clear();
-        switch (typeDisplay)
+        // The merged display lists every tree, as the all-trees choice does.
+        int listed = typeDisplay == MenuTypeDisplay.Merged ? -2 : ListedType();
+        if (listed == -2)
         {
-            case MenuTypeDisplay.GUIBox:
-            case MenuTypeDisplay.Tabs:
-            case MenuTypeDisplay.None:
-                int listed = typeDisplay == MenuTypeDisplay.None ? tmpTypeID : ListedType();
-                if (listed == -2)
-                {
-                    CollectAll(user);
-                }
-                else
-                {
-                    Collect(user, listed);
-                }
-                break;
-            case MenuTypeDisplay.Merged:
-                CollectAll(user);
-                break;
+            CollectAll(user);
+        }
+        else
+        {
+            Collect(user, listed);
         }
         if (collected.Count > 1)
         {

@@ -1,6 +1,5 @@
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
-using HalvexFramework.Controls;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
@@ -80,7 +79,6 @@ public abstract class BaseContentMenuPart : ChoiceBoxMenuPart, ITabChoice, ICont
     // Run-time state: the two boxes with their lists and moves; the content list and the default action.
     private TypeContentBoxes? pair;
     protected SubMenuItem? menuAction;
-    protected bool inActionRefresh;
     protected readonly List<IContent?> items = [];
 
     protected TypeContentBoxes Boxes => pair ??= new TypeContentBoxes(this);
@@ -559,36 +557,15 @@ public abstract class BaseContentMenuPart : ChoiceBoxMenuPart, ITabChoice, ICont
         return TypeKeys(origin) || SubMenuKey(origin);
     }
 
-    /// <summary>Rebuilds once when the user becomes busy with an action or free again.</summary>
-    protected void ActionStateRefresh()
-    {
-        if (User is { } user)
-        {
-            bool busy = user.Actions.ActionState != CombatantActionState.Available;
-            if (busy != inActionRefresh)
-            {
-                inActionRefresh = busy;
-                Refresh();
-            }
-        }
-    }
-
     protected bool TypeKeys(GUIBox origin)
     {
-        if (useTypeKeys)
+        int change = TypeKeyStep(useTypeKeys, nextTypeKey, prevTypeKey);
+        if (change == 0)
         {
-            if (InputKeysSettings.Key(nextTypeKey).GetButton())
-            {
-                ChangeTypeKey(1, origin);
-                return true;
-            }
-            if (InputKeysSettings.Key(prevTypeKey).GetButton())
-            {
-                ChangeTypeKey(-1, origin);
-                return true;
-            }
+            return false;
         }
-        return false;
+        ChangeTypeKey(change, origin);
+        return true;
     }
 
     protected bool SubMenuKey(GUIBox origin)

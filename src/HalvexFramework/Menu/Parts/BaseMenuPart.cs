@@ -23,6 +23,10 @@ public abstract class BaseMenuPart : CoreMenuPart
     /// <summary>Whether the part's boxes run while the game is paused: exactly when its screen pauses the game.</summary>
     protected bool InPause => screen is { pauseGame: true };
 
+    /// <summary>The type step the pressed type keys ask for: 1 the next type, -1 the previous one, 0 none.</summary>
+    protected static int TypeKeyStep(bool useTypeKeys, int nextTypeKey, int prevTypeKey) =>
+        !useTypeKeys ? 0 : InputKeysSettings.Key(nextTypeKey).GetButton() ? 1 : InputKeysSettings.Key(prevTypeKey).GetButton() ? -1 : 0;
+
     /// <summary>Closes an active box of the part: at once, forgetting it, or with its closing animation, as a part closes its boxes.</summary>
     protected static void CloseBox(ref GUIBox? box, bool closeImmediately)
     {
@@ -344,6 +348,39 @@ public abstract class BaseMenuPart : CoreMenuPart
     }
 
     public virtual void SubMenuClosed(bool canceled)
+    {
+    }
+
+    // The box-owner answers of a part whose boxes show neither button and let frames, focus changes, clicks outside
+    // and selection moves pass; a part overrides what its boxes do, and its IChoice declaration picks these up.
+
+    public virtual bool ShowOKButton(GUIBox origin) => false;
+
+    public virtual bool ShowCancelButton(GUIBox origin) => false;
+
+    public virtual bool IsOKButtonActive(GUIBox origin) => true;
+
+    public virtual bool IsCancelButtonActive(GUIBox origin) => true;
+
+    public virtual bool Tick(GUIBox origin) => false;
+
+    public virtual bool UnfocusedTick(GUIBox origin) => false;
+
+    public virtual bool NotControlableTick(GUIBox origin) => false;
+
+    public virtual void FocusGained(GUIBox origin)
+    {
+    }
+
+    public virtual void FocusLost(GUIBox origin)
+    {
+    }
+
+    public virtual void OutOfBoxClick(GUIBox origin)
+    {
+    }
+
+    public virtual void SelectionChanged(int index, GUIBox origin)
     {
     }
 }

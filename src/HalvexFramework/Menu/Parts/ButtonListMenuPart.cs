@@ -195,16 +195,8 @@ public class ButtonListMenuPart : BaseMenuPart, IChoice, IChoiceSimple
         }
     }
 
-    public bool ShowOKButton(GUIBox origin) => false;
-
-    public bool ShowCancelButton(GUIBox origin) => false;
-
-    public bool IsOKButtonActive(GUIBox origin) => true;
-
-    public bool IsCancelButtonActive(GUIBox origin) => true;
-
     /// <summary>While focused: the requirements are tested again once the interval has passed; a changed result rebuilds the list.</summary>
-    public bool Tick(GUIBox origin)
+    public override bool Tick(GUIBox origin)
     {
         float now = RealTime();
         if (now - lastTime <= RequirementCheckInterval)
@@ -226,23 +218,7 @@ public class ButtonListMenuPart : BaseMenuPart, IChoice, IChoiceSimple
         return false;
     }
 
-    public bool UnfocusedTick(GUIBox origin) => false;
-
-    public bool NotControlableTick(GUIBox origin) => false;
-
-    public void FocusGained(GUIBox origin)
-    {
-    }
-
-    public void FocusLost(GUIBox origin)
-    {
-    }
-
-    public void OutOfBoxClick(GUIBox origin)
-    {
-    }
-
-    public void SelectionChanged(int index, GUIBox origin)
+    public override void SelectionChanged(int index, GUIBox origin)
     {
         if (origin != box || index < 0 || index >= choice.Count)
         {

@@ -13,6 +13,10 @@ public abstract class ChoiceBoxMenuPart : BaseMenuPart, IChoice, IChoiceSimple
     private Combatant? registered;
     private bool inRefresh;
 
+    // Whether the user was busy with an action at the last tick.
+    private bool inActionRefresh;
+    private CombatantChanged? markOnChange;
+
     /// <summary>How many boxes the part has.</summary>
     protected abstract int BoxCount { get; }
 
@@ -42,6 +46,23 @@ public abstract class ChoiceBoxMenuPart : BaseMenuPart, IChoice, IChoiceSimple
             }
         }
         return false;
+    }
+
+    /// <summary>A change handler that marks the part for one rebuild on the next menu tick; always the same object, so it can be removed.</summary>
+    protected CombatantChanged MarkOnChange => markOnChange ??= _ => MarkRefresh();
+
+    /// <summary>Rebuilds once when the user becomes busy with an action or free again.</summary>
+    protected void ActionStateRefresh()
+    {
+        if (User is { } user)
+        {
+            bool busy = user.Actions.ActionState != CombatantActionState.Available;
+            if (busy != inActionRefresh)
+            {
+                inActionRefresh = busy;
+                Refresh();
+            }
+        }
     }
 
     /// <summary>Listens to the user's changes; none stops listening.</summary>
@@ -168,30 +189,6 @@ public abstract class ChoiceBoxMenuPart : BaseMenuPart, IChoice, IChoiceSimple
     public abstract void ShowDescription(GUIBox origin);
 
     // The boxes' control interface.
-
-    public virtual bool ShowOKButton(GUIBox origin) => false;
-
-    public virtual bool ShowCancelButton(GUIBox origin) => false;
-
-    public virtual bool IsOKButtonActive(GUIBox origin) => true;
-
-    public bool IsCancelButtonActive(GUIBox origin) => true;
-
-    public abstract bool Tick(GUIBox origin);
-
-    public bool UnfocusedTick(GUIBox origin) => false;
-
-    public bool NotControlableTick(GUIBox origin) => false;
-
-    public abstract void FocusGained(GUIBox origin);
-
-    public abstract void FocusLost(GUIBox origin);
-
-    public void OutOfBoxClick(GUIBox origin)
-    {
-    }
-
-    public abstract void SelectionChanged(int index, GUIBox origin);
 
     public abstract void ChoiceSelected(int index, GUIBox origin);
 

@@ -224,7 +224,7 @@ public class CraftingListMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple, ICho
         }
     }
 
-    public bool Tick(GUIBox origin)
+    public override bool Tick(GUIBox origin)
     {
         foreach (CraftingListMenuItem entry in button)
         {
@@ -268,7 +268,7 @@ public class CraftingListMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple, ICho
 
     // Descriptions.
 
-    public void SelectionChanged(int index, GUIBox origin)
+    public override void SelectionChanged(int index, GUIBox origin)
     {
         if (origin != box || index < 0 || index >= choices.Length)
         {
@@ -278,7 +278,7 @@ public class CraftingListMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple, ICho
         Describe();
     }
 
-    public void FocusGained(GUIBox origin)
+    public override void FocusGained(GUIBox origin)
     {
         if (origin == box && SelectionValid)
         {
@@ -324,25 +324,5 @@ public class CraftingListMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple, ICho
         }
         Leaving();
         box = null;
-    }
-
-    public bool ShowOKButton(GUIBox origin) => false;
-
-    public bool ShowCancelButton(GUIBox origin) => false;
-
-    public bool IsOKButtonActive(GUIBox origin) => true;
-
-    public bool IsCancelButtonActive(GUIBox origin) => true;
-
-    public bool UnfocusedTick(GUIBox origin) => false;
-
-    public bool NotControlableTick(GUIBox origin) => false;
-
-    public void FocusLost(GUIBox origin)
-    {
-    }
-
-    public void OutOfBoxClick(GUIBox origin)
-    {
     }
 }

@@ -109,32 +109,6 @@ public class DescriptionMenuPart : BaseMenuPart, IChoice, IChoiceSimple
     {
     }
 
-    public bool ShowOKButton(GUIBox origin) => false;
-
-    public bool ShowCancelButton(GUIBox origin) => false;
-
-    public bool IsOKButtonActive(GUIBox origin) => true;
-
-    public bool IsCancelButtonActive(GUIBox origin) => true;
-
-    public bool Tick(GUIBox origin) => false;
-
-    public bool UnfocusedTick(GUIBox origin) => false;
-
-    public bool NotControlableTick(GUIBox origin) => false;
-
-    public void FocusGained(GUIBox origin)
-    {
-    }
-
-    public void FocusLost(GUIBox origin)
-    {
-    }
-
-    public void OutOfBoxClick(GUIBox origin)
-    {
-    }
-
     public void Closed(GUIBox origin)
     {
         if (origin == box)
@@ -144,10 +118,6 @@ public class DescriptionMenuPart : BaseMenuPart, IChoice, IChoiceSimple
     }
 
     public void ChoiceSelected(int index, GUIBox origin)
-    {
-    }
-
-    public void SelectionChanged(int index, GUIBox origin)
     {
     }
 

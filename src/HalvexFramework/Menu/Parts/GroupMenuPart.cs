@@ -433,7 +433,7 @@ public class GroupMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IDragOrigin, 
 
     // The three boxes' control interface: selection, choosing, cancelling and the moves between the boxes by the two
     // display modes; keys, drops and drag sorting.
-    public void SelectionChanged(int index, GUIBox origin)
+    public override void SelectionChanged(int index, GUIBox origin)
     {
         if (origin == box)
         {
@@ -656,7 +656,7 @@ public class GroupMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IDragOrigin, 
         }
     }
 
-    public void FocusGained(GUIBox origin)
+    public override void FocusGained(GUIBox origin)
     {
         if (origin == box)
         {
@@ -759,7 +759,7 @@ public class GroupMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IDragOrigin, 
     /// An action's key: in the action box it chooses the action; in the battle box it acts on the selected battle
     /// entry, or plays the fail clip where the action cannot take it.
     /// </summary>
-    public bool Tick(GUIBox origin)
+    public override bool Tick(GUIBox origin)
     {
         if (origin != box && origin != box2)
         {
@@ -798,10 +798,6 @@ public class GroupMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IDragOrigin, 
         return false;
     }
 
-    public bool UnfocusedTick(GUIBox origin) => false;
-
-    public bool NotControlableTick(GUIBox origin) => false;
-
     // Drops and drag sorting.
 
     /// <summary>
@@ -839,20 +835,4 @@ public class GroupMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IDragOrigin, 
     public bool DroppedToWorld(Vector3 position, DragInfo drag) => false;
 
     // Fixed answers.
-
-    public bool ShowOKButton(GUIBox origin) => false;
-
-    public bool ShowCancelButton(GUIBox origin) => false;
-
-    public bool IsOKButtonActive(GUIBox origin) => true;
-
-    public bool IsCancelButtonActive(GUIBox origin) => true;
-
-    public void FocusLost(GUIBox origin)
-    {
-    }
-
-    public void OutOfBoxClick(GUIBox origin)
-    {
-    }
 }

@@ -1,4 +1,3 @@
-using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
 using HalvexFramework.GUISystem;
 
@@ -10,28 +9,12 @@ public partial class InventoryExchangeMenuPart
 {
     public override bool Tick(GUIBox origin)
     {
-        // A screen without a user has no action state to follow.
-        if (screen?.Combatant is { } user)
+        ActionStateRefresh();
+        int change = TypeKeyStep(useTypeKeys, nextTypeKey, prevTypeKey);
+        if (change != 0)
         {
-            bool busy = user.Actions.ActionState != CombatantActionState.Available;
-            if (busy != inActionRefresh)
-            {
-                inActionRefresh = busy;
-                Refresh();
-            }
-        }
-        if (useTypeKeys)
-        {
-            if (InputKeysSettings.Key(nextTypeKey).GetButton())
-            {
-                ChangeTypeKey(1, origin);
-                return true;
-            }
-            if (InputKeysSettings.Key(prevTypeKey).GetButton())
-            {
-                ChangeTypeKey(-1, origin);
-                return true;
-            }
+            ChangeTypeKey(change, origin);
+            return true;
         }
         if (useBoxSwitchKey && Side(origin) is { } side && InputKeysSettings.Key(boxSwitchKeyID).GetButton())
         {

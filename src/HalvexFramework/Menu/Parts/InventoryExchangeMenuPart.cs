@@ -66,7 +66,6 @@ public partial class InventoryExchangeMenuPart : ChoiceBoxMenuPart, IChoiceDrop,
     private GUIBox? box;
     private int current;
     private int lastFocus = 1;
-    private bool inActionRefresh;
     private bool isShop;
     private int usedCurrencyID;
     private QuantitySelection? openQuantitySelection;

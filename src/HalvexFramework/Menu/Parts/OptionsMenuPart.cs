@@ -183,33 +183,7 @@ public class OptionsMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple, IValueInp
         box = null;
     }
 
-    public bool ShowOKButton(GUIBox origin) => !HasOptionButtons;
+    public override bool ShowOKButton(GUIBox origin) => !HasOptionButtons;
 
-    public bool ShowCancelButton(GUIBox origin) => !HasOptionButtons;
-
-    public bool IsOKButtonActive(GUIBox origin) => true;
-
-    public bool IsCancelButtonActive(GUIBox origin) => true;
-
-    public bool Tick(GUIBox origin) => false;
-
-    public bool UnfocusedTick(GUIBox origin) => false;
-
-    public bool NotControlableTick(GUIBox origin) => false;
-
-    public void FocusGained(GUIBox origin)
-    {
-    }
-
-    public void FocusLost(GUIBox origin)
-    {
-    }
-
-    public void OutOfBoxClick(GUIBox origin)
-    {
-    }
-
-    public void SelectionChanged(int index, GUIBox origin)
-    {
-    }
+    public override bool ShowCancelButton(GUIBox origin) => !HasOptionButtons;
 }

@@ -45,11 +45,11 @@ public abstract class PagedMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple
         shown.disableChoice = true;
     }
 
-    public virtual bool Tick(GUIBox origin) => origin == box && TurnPages(origin);
+    public override bool Tick(GUIBox origin) => origin == box && TurnPages(origin);
 
-    public bool UnfocusedTick(GUIBox origin) => unfocusedControl && origin == box && TurnPages(origin);
+    public override bool UnfocusedTick(GUIBox origin) => unfocusedControl && origin == box && TurnPages(origin);
 
-    public bool NotControlableTick(GUIBox origin) => unfocusedControl && origin == box && TurnPages(origin);
+    public override bool NotControlableTick(GUIBox origin) => unfocusedControl && origin == box && TurnPages(origin);
 
     protected bool TurnPages(GUIBox origin)
     {
@@ -83,29 +83,5 @@ public abstract class PagedMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple
         {
             box = null;
         }
-    }
-
-    public virtual bool ShowOKButton(GUIBox origin) => false;
-
-    public virtual bool ShowCancelButton(GUIBox origin) => false;
-
-    public bool IsOKButtonActive(GUIBox origin) => true;
-
-    public bool IsCancelButtonActive(GUIBox origin) => true;
-
-    public void FocusGained(GUIBox origin)
-    {
-    }
-
-    public void FocusLost(GUIBox origin)
-    {
-    }
-
-    public void OutOfBoxClick(GUIBox origin)
-    {
-    }
-
-    public virtual void SelectionChanged(int index, GUIBox origin)
-    {
     }
 }

@@ -254,35 +254,13 @@ public class StatusValueDistributionMenuPart : OneBoxMenuPart, IChoice, IChoiceS
         return false;
     }
 
-    public bool ShowOKButton(GUIBox origin) => !HasButtonRows();
+    public override bool ShowOKButton(GUIBox origin) => !HasButtonRows();
 
-    public bool ShowCancelButton(GUIBox origin) => !HasButtonRows() && allowCancel;
+    public override bool ShowCancelButton(GUIBox origin) => !HasButtonRows() && allowCancel;
 
-    public bool IsOKButtonActive(GUIBox origin) => CanAccept;
+    public override bool IsOKButtonActive(GUIBox origin) => CanAccept;
 
-    public bool IsCancelButtonActive(GUIBox origin) => allowCancel;
-
-    public bool Tick(GUIBox origin) => false;
-
-    public bool UnfocusedTick(GUIBox origin) => false;
-
-    public bool NotControlableTick(GUIBox origin) => false;
-
-    public void FocusGained(GUIBox origin)
-    {
-    }
-
-    public void FocusLost(GUIBox origin)
-    {
-    }
-
-    public void OutOfBoxClick(GUIBox origin)
-    {
-    }
-
-    public void SelectionChanged(int index, GUIBox origin)
-    {
-    }
+    public override bool IsCancelButtonActive(GUIBox origin) => allowCancel;
 
     public void ChoiceSelected(int index, GUIBox origin) => Accept();
 

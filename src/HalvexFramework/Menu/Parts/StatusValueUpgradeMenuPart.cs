@@ -293,21 +293,7 @@ public class StatusValueUpgradeMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple
 
     // The box's control interface.
 
-    public bool ShowOKButton(GUIBox origin) => false;
-
-    public bool ShowCancelButton(GUIBox origin) => false;
-
-    public bool IsOKButtonActive(GUIBox origin) => true;
-
-    public bool IsCancelButtonActive(GUIBox origin) => true;
-
-    public bool Tick(GUIBox origin) => false;
-
-    public bool UnfocusedTick(GUIBox origin) => false;
-
-    public bool NotControlableTick(GUIBox origin) => false;
-
-    public void FocusGained(GUIBox origin)
+    public override void FocusGained(GUIBox origin)
     {
         if (origin == box && GUIBox.IsActive(box) && current >= 0 && current < statusChoice.Length)
         {
@@ -316,7 +302,7 @@ public class StatusValueUpgradeMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple
         }
     }
 
-    public void FocusLost(GUIBox origin)
+    public override void FocusLost(GUIBox origin)
     {
         if (origin == box)
         {
@@ -324,11 +310,7 @@ public class StatusValueUpgradeMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple
         }
     }
 
-    public void OutOfBoxClick(GUIBox origin)
-    {
-    }
-
-    public void SelectionChanged(int index, GUIBox origin)
+    public override void SelectionChanged(int index, GUIBox origin)
     {
         if (origin != box)
         {
