@@ -2,6 +2,7 @@
 // behaviour updates; install the backend's device with Input.Source. Input.Reset() restores defaults for tests.
 // Code inside an Engine.* namespace sees the namespace Engine.InputSystem before this type: put
 // `using Engine.InputSystem;` after the file's namespace line (or write Engine.InputSystem.Input).
+using System.Runtime.InteropServices;
 using Engine.Mathematics;
 
 namespace Engine.InputSystem;
@@ -362,7 +363,21 @@ public static class Input
 
     private static void FindChanges()
     {
-        for (int i = 0; i < KeySlots; i++)
+        // A bool is one byte of 0 or 1, so a press is held and-not was-held, a whole vector of slots at a time.
+        ReadOnlySpan<byte> held = MemoryMarshal.AsBytes(Held.AsSpan());
+        ReadOnlySpan<byte> was = MemoryMarshal.AsBytes(WasHeld.AsSpan());
+        Span<byte> down = MemoryMarshal.AsBytes(WentDown.AsSpan());
+        Span<byte> up = MemoryMarshal.AsBytes(WentUp.AsSpan());
+        int width = System.Numerics.Vector<byte>.Count;
+        int i = 0;
+        for (; i + width <= KeySlots; i += width)
+        {
+            var h = new System.Numerics.Vector<byte>(held[i..]);
+            var w = new System.Numerics.Vector<byte>(was[i..]);
+            System.Numerics.Vector.AndNot(h, w).CopyTo(down[i..]);
+            System.Numerics.Vector.AndNot(w, h).CopyTo(up[i..]);
+        }
+        for (; i < KeySlots; i++)
         {
             WentDown[i] = Held[i] && !WasHeld[i];
             WentUp[i] = !Held[i] && WasHeld[i];

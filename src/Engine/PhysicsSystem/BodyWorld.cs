@@ -352,6 +352,7 @@ internal sealed class BodyWorld : IContactReceiver<Collider>
             if (found.Trigger != trigger || !ReferenceEquals(found.BodyA, a.attachedBody) || !ReferenceEquals(found.BodyB, b.attachedBody))
             {
                 found.Count = 0;
+                found.OverlapKnown = false;
                 found.Trigger = trigger;
                 found.BodyA = a.attachedBody;
                 found.BodyB = b.attachedBody;
@@ -382,10 +383,15 @@ internal sealed class BodyWorld : IContactReceiver<Collider>
 
     private void TestTrigger(ref ContactManifold m, int slot)
     {
-        m.VersionA = m.A.shapeVersion;
-        m.VersionB = m.B.shapeVersion;
         m.Count = 0;
-        m.Touching = Overlaps(m.A, m.B);
+        // The overlap is the shapes' alone: while neither changed since the last test, it is the same.
+        if (!m.OverlapKnown || m.VersionA != m.A.shapeVersion || m.VersionB != m.B.shapeVersion)
+        {
+            m.VersionA = m.A.shapeVersion;
+            m.VersionB = m.B.shapeVersion;
+            m.Touching = Overlaps(m.A, m.B);
+            m.OverlapKnown = true;
+        }
         if (m.Touching) triggers[triggers.Touch(m.A, m.B)].Data = slot;
     }
 
@@ -409,6 +415,7 @@ internal sealed class BodyWorld : IContactReceiver<Collider>
     private void TestSolid(ref ContactManifold m, int slot, float dt)
     {
         Collider a = m.A, b = m.B;
+        m.OverlapKnown = false;
         m.VersionA = a.shapeVersion;
         m.VersionB = b.shapeVersion;
         Rigidbody? ra = m.BodyA as Rigidbody, rb = m.BodyB as Rigidbody;

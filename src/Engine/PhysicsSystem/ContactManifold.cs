@@ -24,6 +24,9 @@ internal struct ContactManifold
     public int VersionA;
     public int VersionB;
 
+    // Touching holds the trigger overlap of the shapes at those versions, so unmoved shapes need no new test.
+    public bool OverlapKnown;
+
     // The bodies the pair was found with; a change of body ends the pair.
     public Objects.Component? BodyA;
     public Objects.Component? BodyB;

@@ -188,6 +188,31 @@ public class CharacterControllerTests : HeadlessFixture
         Assert.Equal(["zone TriggerEnter walker"], log.log);
     }
 
+    [Theory]
+    [InlineData("grown")]
+    [InlineData("moved")]
+    public void AStillControllersTriggerPairFollowsATriggerThatChangesBesideIt(string how)
+    {
+        // The zone's face is 0.01 m off the controller: a pair looked at every step, not touching.
+        BoxCollider zone = Block(new Vector3(1.01f, 1f, 0f), new Vector3(1f, 2f, 1f), "zone");
+        zone.isTrigger = true;
+        ContactLog log = zone.gameObject.AddComponent<ContactLog>();
+        log.stays = false;
+        Walker(new Vector3(0f, Gap, 0f));
+        Frames(3);
+        Assert.Empty(log.log);
+
+        if (how == "grown") zone.size = new Vector3(1.2f, 2f, 1f);
+        else zone.transform.position = new Vector3(0.91f, 1f, 0f);
+        Frames(2);
+        Assert.Equal(["zone TriggerEnter walker"], log.log);
+
+        if (how == "grown") zone.size = new Vector3(1f, 2f, 1f);
+        else zone.transform.position = new Vector3(1.01f, 1f, 0f);
+        Frames(2);
+        Assert.Equal(["zone TriggerEnter walker", "zone TriggerExit walker"], log.log);
+    }
+
     [Fact]
     public void EachColliderAMoveTouchesIsReportedOnce()
     {
