@@ -44,13 +44,14 @@ public sealed unsafe class RaylibAssetBackend(FontCache fonts, RaylibAudioDevice
             {
                 Raylib_cs.Raylib.UpdateTexture(handle.Texture, data);
                 Filter(handle.Texture, texture.filterMode);
+                handle.OneColour = OneColour(pixels);
                 return;
             }
             Release(texture);
             var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             Texture2D gpu = LoadTextureFromImage(image);
             Filter(gpu, texture.filterMode);
-            texture.NativeHandle = new TextureHandle(gpu);
+            texture.NativeHandle = new TextureHandle(gpu) { OneColour = OneColour(pixels) };
         }
     }
 
@@ -109,15 +110,20 @@ public sealed unsafe class RaylibAssetBackend(FontCache fonts, RaylibAudioDevice
     }
 
     /// <summary>The GPU texture for drawing; code-made textures nobody applied yet are uploaded on first use.</summary>
-    public bool TryGetTexture(EngineTexture? texture, out Texture2D gpu)
+    public bool TryGetTexture(EngineTexture? texture, out Texture2D gpu) => TryGetTexture(texture, out gpu, out _);
+
+    /// <summary>The GPU texture for drawing, and whether all its pixels are of one colour (so any part of it looks alike).</summary>
+    public bool TryGetTexture(EngineTexture? texture, out Texture2D gpu, out bool oneColour)
     {
         if (texture is EngineTexture2D { NativeHandle: null, isReadable: true } madeInCode)
             UpdateTexture(madeInCode);
         if (texture?.NativeHandle is TextureHandle handle)
         {
             gpu = handle.Texture;
+            oneColour = handle.OneColour;
             return true;
         }
+        oneColour = false;
         if (texture?.NativeHandle is RenderTargetHandle rendered)
         {
             gpu = rendered.Target.Texture;
@@ -125,6 +131,16 @@ public sealed unsafe class RaylibAssetBackend(FontCache fonts, RaylibAudioDevice
         }
         gpu = default;
         return false;
+    }
+
+    private static bool OneColour(Color32[] pixels)
+    {
+        for (int i = 1; i < pixels.Length; i++)
+        {
+            if (!pixels[i].Equals(pixels[0]))
+                return false;
+        }
+        return true;
     }
 
     private static void Filter(Texture2D gpu, EngineFilterMode mode)

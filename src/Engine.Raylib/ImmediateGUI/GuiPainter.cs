@@ -7,6 +7,7 @@ using static Raylib_cs.Raylib;
 using EngineMatrix = Engine.Mathematics.Matrix4x4;
 using EngineRect = Engine.Mathematics.Rect;
 using EngineVector3 = Engine.Mathematics.Vector3;
+using RlColor = Raylib_cs.Color;
 using RlVector2 = System.Numerics.Vector2;
 
 namespace Engine.Raylib.ImmediateGUI;
@@ -15,7 +16,9 @@ namespace Engine.Raylib.ImmediateGUI;
 /// Draws a frame's GUI commands over the scene. The GUI matrix is applied to rectangle corners, so
 /// it may scale and move but not rotate. Text is rasterised at its on-screen size to stay sharp.
 /// A clip is set only where it would cut something of what is drawn: each clip change flushes the library's batch,
-/// and a box's content mostly lies within its clip.
+/// and a box's content mostly lies within its clip. A fill of one colour is cut to its clip in place of setting it,
+/// and a command the clip hides wholly is left out. Between clip changes the commands are drawn in texture order
+/// where nothing they move past overlaps them (<see cref="GuiDrawOrder"/>), so each texture costs one draw call.
 /// </summary>
 public sealed unsafe class GuiPainter(FontCache fonts, RaylibAssetBackend textures, NativeText scratch)
 {
@@ -40,6 +43,12 @@ public sealed unsafe class GuiPainter(FontCache fonts, RaylibAssetBackend textur
     private Font lineFont;
     private RlVector2 linePosition;
     private int lineSize;
+    private bool solidImage;
+
+    // The commands under the clip at hand, drawn when it changes.
+    private readonly GuiDrawOrder order = new();
+    private Pending[] pending = new Pending[64];
+    private int pendingCount;
 
     /// <summary>What the draws since the last call asked of the library; the counts start again from nothing.</summary>
     public GuiDrawCounts TakeCounts()
@@ -51,23 +60,34 @@ public sealed unsafe class GuiPainter(FontCache fonts, RaylibAssetBackend textur
 
     public void Draw(GUICommandList commands)
     {
+        ReadOnlySpan<GUICommand> span = commands.AsSpan();
         bool clipped = false;
         var clip = default(Rectangle);
         // Whatever the scene put in the batch is flushed with it: the GUI's first draw joins that batch.
         batchTexture = 0;
-        foreach (ref readonly GUICommand command in commands.AsSpan())
+        for (int i = 0; i < span.Length; i++)
         {
+            ref readonly GUICommand command = ref span[i];
             if (!Prepare(command))
                 continue;
             if (command.hasClip)
             {
                 Rectangle wanted = Scissor(ToScreen(command.matrix, command.clip));
+                if (!Inside(drawn, wanted))
+                {
+                    if (!Overlaps(drawn, wanted))
+                        continue;
+                    // A fill of one colour is cut by moving its sides, which draws the pixels the clip would keep
+                    // and keeps the batch going.
+                    if (command.kind == GUICommandKind.FillRect || (command.kind == GUICommandKind.Texture && solidImage))
+                        drawn = Cut(drawn, wanted);
+                }
                 if (Inside(drawn, wanted))
                 {
                     // The clip would cut nothing: no clip, or any other that cuts nothing of it either, draws the same.
                     if (clipped && !Inside(drawn, clip))
                     {
-                        LiftScissor();
+                        LiftScissor(span);
                         clipped = false;
                     }
                 }
@@ -75,32 +95,67 @@ public sealed unsafe class GuiPainter(FontCache fonts, RaylibAssetBackend textur
                 {
                     clip = wanted;
                     clipped = true;
-                    SetScissor(clip);
+                    SetScissor(span, clip);
                 }
             }
             else if (clipped && !Inside(drawn, clip))
             {
-                LiftScissor();
+                LiftScissor(span);
                 clipped = false;
             }
-            switch (command.kind)
+            Queue(i, command.kind);
+        }
+        Flush(span);
+        if (clipped)
+            LiftScissor(span);
+    }
+
+    // Kept until the clip changes, then drawn in texture order.
+    private void Queue(int index, GUICommandKind kind)
+    {
+        if (pendingCount == pending.Length)
+            Array.Resize(ref pending, pendingCount * 2);
+        uint texture;
+        switch (kind)
+        {
+            case GUICommandKind.FillRect:
+                texture = GetShapesTexture().Id;
+                break;
+            case GUICommandKind.Texture:
+                texture = image.Id;
+                break;
+            default:
+                texture = lineFont.Texture.Id;
+                break;
+        }
+        pending[pendingCount++] = new Pending(index, kind, drawn, image, imageSource, lineFont, linePosition, lineSize);
+        order.Add(drawn, texture);
+    }
+
+    private void Flush(ReadOnlySpan<GUICommand> commands)
+    {
+        foreach (int p in order.Order())
+        {
+            ref readonly Pending draw = ref pending[p];
+            RlColor color = Handedness.Color(commands[draw.Index].color);
+            switch (draw.Kind)
             {
                 case GUICommandKind.FillRect:
                     Drawing(GetShapesTexture().Id);
-                    DrawRectangleRec(drawn, Handedness.Color(command.color));
+                    DrawRectangleRec(draw.Drawn, color);
                     break;
                 case GUICommandKind.Texture:
-                    Drawing(image.Id);
-                    DrawTexturePro(image, imageSource, drawn, RlVector2.Zero, 0f, Handedness.Color(command.color));
+                    Drawing(draw.Image.Id);
+                    DrawTexturePro(draw.Image, draw.Source, draw.Drawn, RlVector2.Zero, 0f, color);
                     break;
                 case GUICommandKind.Text:
-                    Drawing(lineFont.Texture.Id);
-                    DrawTextEx(lineFont, scratch.Encode(command.TextSpan), linePosition, lineSize, 0f, Handedness.Color(command.color));
+                    Drawing(draw.Font.Texture.Id);
+                    DrawTextEx(draw.Font, scratch.Encode(commands[draw.Index].TextSpan), draw.Position, draw.Size, 0f, color);
                     break;
             }
         }
-        if (clipped)
-            LiftScissor();
+        order.Clear();
+        pendingCount = 0;
     }
 
     // Where the command draws on the screen, and what it draws with; false when it draws nothing.
@@ -112,7 +167,7 @@ public sealed unsafe class GuiPainter(FontCache fonts, RaylibAssetBackend textur
                 drawn = ToScreen(command.matrix, command.rect);
                 return drawn.Width > 0f && drawn.Height > 0f;
             case GUICommandKind.Texture:
-                if (!textures.TryGetTexture(command.texture, out image))
+                if (!textures.TryGetTexture(command.texture, out image, out solidImage))
                     return false;
                 imageSource = Source(command.uv, image.Width, image.Height, command.texture is Engine.Content.RenderTexture);
                 drawn = ToScreen(command.matrix, command.rect);
@@ -190,15 +245,17 @@ public sealed unsafe class GuiPainter(FontCache fonts, RaylibAssetBackend textur
         return index;
     }
 
-    private void SetScissor(Rectangle clip)
+    private void SetScissor(ReadOnlySpan<GUICommand> commands, Rectangle clip)
     {
+        Flush(commands);
         clipChanges++;
         batchTexture = 0;
         BeginScissorMode((int)clip.X, (int)clip.Y, (int)clip.Width, (int)clip.Height);
     }
 
-    private void LiftScissor()
+    private void LiftScissor(ReadOnlySpan<GUICommand> commands)
     {
+        Flush(commands);
         clipChanges++;
         batchTexture = 0;
         EndScissorMode();
@@ -246,8 +303,41 @@ public sealed unsafe class GuiPainter(FontCache fonts, RaylibAssetBackend textur
         return new Rectangle(x, y, MathF.Abs(b.x - a.x), MathF.Abs(b.y - a.y));
     }
 
+    // Whether the two share any area: a rectangle that only meets the clip's edge draws nothing inside it.
+    private static bool Overlaps(Rectangle a, Rectangle b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
+    /// <summary>
+    /// <paramref name="area"/> within <paramref name="clip"/>: only a side that crosses the clip moves, onto the clip's
+    /// whole-pixel edge, and the others keep their values, so the pixels inside the clip are the ones it covered.
+    /// </summary>
+    public static Rectangle Cut(Rectangle area, Rectangle clip)
+    {
+        float right = area.X + area.Width;
+        float clipRight = clip.X + clip.Width;
+        if (area.X < clip.X || right > clipRight)
+        {
+            float left = MathF.Max(area.X, clip.X);
+            area.Width = MathF.Min(right, clipRight) - left;
+            area.X = left;
+        }
+        float bottom = area.Y + area.Height;
+        float clipBottom = clip.Y + clip.Height;
+        if (area.Y < clip.Y || bottom > clipBottom)
+        {
+            float top = MathF.Max(area.Y, clip.Y);
+            area.Height = MathF.Min(bottom, clipBottom) - top;
+            area.Y = top;
+        }
+        return area;
+    }
+
     private static bool Same(Rectangle a, Rectangle b) =>
         a.X == b.X && a.Y == b.Y && a.Width == b.Width && a.Height == b.Height;
+
+    // A command ready to draw, as the library draws it.
+    private readonly record struct Pending(int Index, GUICommandKind Kind, Rectangle Drawn, Texture2D Image, Rectangle Source,
+        Font Font, RlVector2 Position, int Size);
 
     // As the library finds a code point's glyph: the first with its value, else the question mark's (the last one).
     private sealed class GlyphIndex
