@@ -23,25 +23,30 @@ internal static class RenderVisibility
         List<Bounds> bounds = frame.bounds;
         List<Camera> cameras = frame.cameras;
         bounds.Clear();
-        for (int r = 0; r < renderers.Count; r++) bounds.Add(renderers[r].bounds);
-
         List<List<Renderer>> visible = frame.visible;
         while (visible.Count < cameras.Count) visible.Add(new List<Renderer>());
         if (cameras.Count == 0)
         {
-            for (int r = 0; r < renderers.Count; r++) renderers[r].isVisible = false;
+            for (int r = 0; r < renderers.Count; r++)
+            {
+                bounds.Add(renderers[r].bounds);
+                renderers[r].isVisible = false;
+            }
             return;
         }
 
+        // Bounds and views are pure reads of poses and settings, so one pass over the renderers serves them all.
         KeepViews(frame);
+        for (int c = 0; c < cameras.Count; c++) visible[c].Clear();
         ViewVolume[] volumes = frame.volumes;
         long stamp = frame.viewsStamp;
         int keptCount = Math.Min(cameras.Count, KeptSlots);
         for (int r = 0; r < renderers.Count; r++)
         {
             Renderer renderer = renderers[r];
+            Bounds b = renderer.bounds;
+            bounds.Add(b);
             int layer = renderer.gameObject.layer;
-            Bounds b = bounds[r];
             if (renderer.keptViews != stamp || renderer.keptLayer != layer || !renderer.keptBounds.Equals(b))
             {
                 ulong seenBy = 0;
@@ -52,21 +57,19 @@ internal static class RenderVisibility
                 renderer.keptBounds = b;
                 renderer.keptSeenBy = seenBy;
             }
-            renderer.isVisible = renderer.keptSeenBy != 0;
+            ulong seen = renderer.keptSeenBy;
+            renderer.isVisible = seen != 0;
+            for (; seen != 0; seen &= seen - 1) visible[System.Numerics.BitOperations.TrailingZeroCount(seen)].Add(renderer);
         }
 
-        for (int c = 0; c < cameras.Count; c++)
+        for (int c = KeptSlots; c < cameras.Count; c++)
         {
             List<Renderer> seen = visible[c];
-            seen.Clear();
             int mask = cameras[c].cullingMask;
             for (int r = 0; r < renderers.Count; r++)
             {
                 Renderer renderer = renderers[r];
-                bool sees = c < KeptSlots
-                    ? (renderer.keptSeenBy & (1UL << c)) != 0
-                    : Sees(mask, in volumes[c], renderer.keptLayer, bounds[r]);
-                if (!sees) continue;
+                if (!Sees(mask, in volumes[c], renderer.keptLayer, bounds[r])) continue;
                 seen.Add(renderer);
                 renderer.isVisible = true;
             }
