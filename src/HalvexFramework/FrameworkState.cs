@@ -32,6 +32,7 @@ internal static class FrameworkState
         (typeof(UI.MultiContent), UI.MultiContent.ResetLabelStyle, "the legacy label style the layout measures with, copied from the skin when first used; the one run measurer the layouts share"),
         (typeof(UI.TextLabel), null, "the drawing style every label shares; each draw sets in place all of it that drawing reads"),
         (typeof(UI.MultiContentLayout), null, "each thread's spare layout passes; a pass given back holds nothing of its last text"),
+        (typeof(UI.MultiContentStore), null, "the store of the HUD element laying out now on each thread; every layout leaves what it entered"),
         (typeof(Combatants.CombatantHandler), null, "the count of battle side changes; a registry only compares it with the count its sides were built at"),
         (typeof(RecordPlan), null, "built once per record class from its fields; rebuilding them on every reset would dominate start-up"),
         (typeof(Events.EmptyRecords), null, "the record fields of each record class of event steps, looked up once from the class"),

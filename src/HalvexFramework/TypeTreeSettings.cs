@@ -1,11 +1,10 @@
 using System.Globalization;
-using Engine.Content;
 using Engine.Diagnostics;
 
 namespace HalvexFramework;
 
 /// <summary>A project list of <see cref="TypeTreeData{T}"/> entries.</summary>
-public abstract class TypeTreeSettings<T> : BaseLanguageListSettings<T>, ITypeTree
+public abstract class TypeTreeSettings<T> : LanguageDataListSettings<T>, ITypeTree
     where T : TypeTreeData<T>, new()
 {
     // An id outside the list is no type at all, not the first one.
@@ -29,12 +28,6 @@ public abstract class TypeTreeSettings<T> : BaseLanguageListSettings<T>, ITypeTr
         }
         return copy;
     }
-
-    protected override string GetEntryName(T entry) => entry.GetName();
-
-    protected override string GetEntryDescription(T entry) => entry.GetDescription();
-
-    protected override Texture? GetEntryIcon(T entry) => entry.GetIconOrFirst();
 
     // Parents that come round to a type would send a walk up the tree round forever; the walks stop where they
     // come round, and the data is reported once.

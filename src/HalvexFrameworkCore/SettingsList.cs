@@ -49,6 +49,22 @@ internal static class SettingsList
         return names;
     }
 
+    /// <summary>A new list of the indices of the entries whose <paramref name="key"/> is <paramref name="value"/>, ascending.</summary>
+    public static List<int> IndicesOf<T>(T[] data, Func<T, int> key, int value)
+        where T : class
+    {
+        var indices = new List<int>();
+        for (int i = 0; i < data.Length; i++)
+        {
+            if (data[i] is { } entry && key(entry) == value)
+            {
+                indices.Add(i);
+            }
+        }
+
+        return indices;
+    }
+
     /// <summary>Fills <paramref name="list"/> from the project and numbers its entries.</summary>
     public static void Load(CoreSettings list, HalvexProjectAsset project)
     {

@@ -46,6 +46,7 @@ public sealed class PlayThroughScenario : IDisposable
     private readonly InputScriptPlayer player;
     private string? reached;
     private int frame;
+    private Action<Scene, LoadSceneMode>? battleSystemChoice;
 
     public PlayThroughScenario()
         : this(HostOptions.DefaultScene)
@@ -54,6 +55,12 @@ public sealed class PlayThroughScenario : IDisposable
 
     /// <summary>A run that starts in the scene, as the host's <c>--scene</c> does; the script's keys then mean nothing to it.</summary>
     public PlayThroughScenario(string startScene)
+        : this(startScene, null)
+    {
+    }
+
+    /// <summary>A run that starts in the scene with its battles in the system, as the host's <c>--battle-system</c> gives them; null keeps the scene's own.</summary>
+    public PlayThroughScenario(string startScene, HalvexFramework.Battles.BattleSystemType? battleSystem)
     {
         // A fresh process's state, so that every run of one process plays as the first.
         HalvexFramework.Halvex.Reset();
@@ -75,6 +82,11 @@ public sealed class PlayThroughScenario : IDisposable
         GameScripts.Services.GameServices.Install(Environment.GetEnvironmentVariable);
         player = new InputScriptPlayer(InputScript.Load(Path.Combine(project, "play-through.txt")), Backend.ScriptedInput);
         player.MarkReached += (name, _) => reached = name;
+        if (battleSystem is { } system)
+        {
+            battleSystemChoice = (_, _) => BattleSystemChoice.Apply(system);
+            SceneManager.sceneLoaded += battleSystemChoice;
+        }
         SceneManager.LoadScene(startScene, LoadSceneMode.Single);
     }
 
@@ -90,12 +102,19 @@ public sealed class PlayThroughScenario : IDisposable
     /// </summary>
     public static PlayThroughScenario Steady(string stage)
     {
+        // "arena-battle-realtime" and the like: the arena's battle in another battle system.
+        HalvexFramework.Battles.BattleSystemType? system = null;
+        if (stage.StartsWith("arena-battle-", StringComparison.Ordinal))
+        {
+            system = Enum.Parse<HalvexFramework.Battles.BattleSystemType>(stage["arena-battle-".Length..], true);
+            stage = "arena-battle";
+        }
         var scenario = new PlayThroughScenario(stage switch
         {
             "grid-move" => "04_GridArena",
             "arena-battle" => "03_Battle",
             _ => HostOptions.DefaultScene,
-        });
+        }, system);
         try
         {
             scenario.Hold(stage);
@@ -284,6 +303,10 @@ public sealed class PlayThroughScenario : IDisposable
 
     public void Dispose()
     {
+        if (battleSystemChoice != null)
+        {
+            SceneManager.sceneLoaded -= battleSystemChoice;
+        }
         EngineHost.Shutdown();
         fonts?.Dispose();
         AppFolders.Reset();

@@ -99,17 +99,10 @@ internal sealed class Heightfield
         for (int z = z0; z <= z1; z++)
         {
             float cellZ = origin.z + z * cellSize;
-            Divide(current, currentCount, polyRow, out int rowCount, rest, out int restCount, cellZ + cellSize, 2);
-            (current, rest) = (rest, current);
-            currentCount = restCount;
+            int rowCount = Slice(ref current, ref rest, ref currentCount, polyRow, cellZ + cellSize, 2);
             if (rowCount < 3 || z < 0) continue;
 
-            float rowMinX = polyRow[0], rowMaxX = polyRow[0];
-            for (int i = 1; i < rowCount; i++)
-            {
-                rowMinX = MathF.Min(rowMinX, polyRow[i * 3]);
-                rowMaxX = MathF.Max(rowMaxX, polyRow[i * 3]);
-            }
+            Extent(polyRow, rowCount, 0, out float rowMinX, out float rowMaxX);
 
             int x0 = Math.Clamp((int)MathF.Floor((rowMinX - origin.x) * inverse), -1, width - 1);
             int x1 = Math.Clamp((int)MathF.Floor((rowMaxX - origin.x) * inverse), 0, width - 1);
@@ -118,17 +111,10 @@ internal sealed class Heightfield
             for (int x = x0; x <= x1; x++)
             {
                 float cellX = origin.x + x * cellSize;
-                Divide(row, remaining, polyCell, out int cellCount, rowRest, out int rowRestCount, cellX + cellSize, 0);
-                (row, rowRest) = (rowRest, row);
-                remaining = rowRestCount;
+                int cellCount = Slice(ref row, ref rowRest, ref remaining, polyCell, cellX + cellSize, 0);
                 if (cellCount < 3 || x < 0) continue;
 
-                float low = polyCell[1], high = polyCell[1];
-                for (int i = 1; i < cellCount; i++)
-                {
-                    low = MathF.Min(low, polyCell[i * 3 + 1]);
-                    high = MathF.Max(high, polyCell[i * 3 + 1]);
-                }
+                Extent(polyCell, cellCount, 1, out float low, out float high);
 
                 low -= origin.y;
                 high -= origin.y;
@@ -298,6 +284,29 @@ internal sealed class Heightfield
         poly[index * 3] = v.x;
         poly[index * 3 + 1] = v.y;
         poly[index * 3 + 2] = v.z;
+    }
+
+    /// <summary>
+    /// Cuts the part of the polygon at or below coordinate[axis] = at into the slice and returns its corner count;
+    /// the polygon becomes the rest, its buffer swapped with the rest buffer.
+    /// </summary>
+    private static int Slice(ref float[] polygon, ref float[] rest, ref int count, float[] slice, float at, int axis)
+    {
+        Divide(polygon, count, slice, out int sliceCount, rest, out int restCount, at, axis);
+        (polygon, rest) = (rest, polygon);
+        count = restCount;
+        return sliceCount;
+    }
+
+    /// <summary>The smallest and largest coordinate[axis] of the polygon's corners.</summary>
+    private static void Extent(float[] polygon, int count, int axis, out float min, out float max)
+    {
+        min = max = polygon[axis];
+        for (int i = 1; i < count; i++)
+        {
+            min = MathF.Min(min, polygon[i * 3 + axis]);
+            max = MathF.Max(max, polygon[i * 3 + axis]);
+        }
     }
 
     /// <summary>Splits a convex polygon by the plane coordinate[axis] = at: the part at or below goes to below.</summary>

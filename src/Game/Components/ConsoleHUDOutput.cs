@@ -16,7 +16,7 @@ namespace Game.Components;
 public sealed class ConsoleHUDOutput : Behaviour
 {
     private ConsoleHUDContent? logged;
-    private string shown = string.Empty;
+    private readonly List<ConsoleLine> shown = [];
     private int shownTab = -1;
     private bool tabsLogged;
 
@@ -72,20 +72,26 @@ public sealed class ConsoleHUDOutput : Behaviour
     // lines out again when it is reshown or resized, which shows nothing new.
     private void LogNewest(ConsoleHUDContent content)
     {
-        if (ReferenceEquals(content.Text, shown))
+        // Compared by their lines: the box's whole text is never joined for this.
+        IReadOnlyList<ConsoleLine> lines = content.ShownLines;
+        if (SameLines(lines) && (content.TextTab == shownTab || lines.Count == 0))
         {
             return;
         }
-        bool same = content.TextTab == shownTab && string.Equals(content.Text, shown, StringComparison.Ordinal);
-        shown = content.Text;
+        bool same = content.TextTab == shownTab && ConsoleHandler.SameText(lines, shown);
+        shown.Clear();
+        for (int i = 0; i < lines.Count; i++)
+        {
+            shown.Add(lines[i]);
+        }
         shownTab = content.TextTab;
-        if (same)
+        if (same || lines.Count == 0)
         {
             return;
         }
-        // Read in place: the console's whole text grows with every line, only the newest is written.
-        ReadOnlySpan<char> text = content.Text.AsSpan().TrimEnd('\n');
-        ReadOnlySpan<char> line = text[(text.LastIndexOf('\n') + 1)..];
+        // The text's last line: the last console line after its own last line feed, closed by its format reset.
+        string closed = lines[^1].text + TextCode.ResetFormat;
+        ReadOnlySpan<char> line = closed.AsSpan(closed.LastIndexOf('\n') + 1);
         if (!HasVisible(line))
         {
             return;
@@ -93,6 +99,22 @@ public sealed class ConsoleHUDOutput : Behaviour
         string newest = line.ToString().Replace(TextCode.ResetFormat, string.Empty, StringComparison.Ordinal);
         string tab = content.Tabs is { Count: > 0 } tabs ? tabs[Math.Clamp(content.TextTab, 0, tabs.Count - 1)].Content.text : string.Empty;
         Log.Info("Console (" + tab + "): " + newest);
+    }
+
+    private bool SameLines(IReadOnlyList<ConsoleLine> lines)
+    {
+        if (lines.Count != shown.Count)
+        {
+            return false;
+        }
+        for (int i = 0; i < lines.Count; i++)
+        {
+            if (!ReferenceEquals(lines[i], shown[i]))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     // Whether anything is left of the line once its format resets are taken out.

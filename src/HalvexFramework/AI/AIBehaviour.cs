@@ -47,11 +47,8 @@ public class AIBehaviour : AIContent
     /// <summary>The move AI change that does not wait for use; whether it changed the user's move AI.</summary>
     public bool ChangeMoveAI(Combatant user) => ChangeMoveAIOutsideUse(user);
 
-    public override AINotification? GetNotification(bool added) => ownNotifications
-        ? (added ? addedNotification : removedNotification)
-        : Halvex.InventorySettings?.notifications is { } defaults ? (added ? defaults.aiBehaviourAdded : defaults.aiBehaviourRemoved) : null;
+    protected override AINotification DefaultNotification(InventoryNotificationSettings defaults, bool added) =>
+        added ? defaults.aiBehaviourAdded : defaults.aiBehaviourRemoved;
 
-    public override ConsoleTextAI? GetConsoleText(bool added) => added
-        ? (ownConsoleAdd ? consoleAdd : Halvex.ConsoleSettings?.aiBehaviourAdd)
-        : (ownConsoleRemove ? consoleRemove : Halvex.ConsoleSettings?.aiBehaviourRemove);
+    protected override ConsoleTextAI DefaultConsoleText(ConsoleSettings console, bool added) => added ? console.aiBehaviourAdd : console.aiBehaviourRemove;
 }

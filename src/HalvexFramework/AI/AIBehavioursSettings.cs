@@ -1,9 +1,7 @@
-using Engine.Content;
-
 namespace HalvexFramework.AI;
 
 /// <summary>The project's list of <see cref="AIBehaviour"/> entries, "aiBehaviours".</summary>
-public class AIBehavioursSettings : BaseLanguageListSettings<AIBehaviour>
+public class AIBehavioursSettings : LanguageDataListSettings<AIBehaviour>
 {
     public AIBehavioursSettings(HalvexProjectAsset project)
     {
@@ -24,10 +22,4 @@ public class AIBehavioursSettings : BaseLanguageListSettings<AIBehaviour>
     }
 
     protected override AIBehaviour CreateEntry() => new("New");
-
-    protected override string GetEntryName(AIBehaviour entry) => entry.GetName();
-
-    protected override string GetEntryDescription(AIBehaviour entry) => entry.GetDescription();
-
-    protected override Texture? GetEntryIcon(AIBehaviour entry) => entry.GetIconOrFirst();
 }

@@ -143,8 +143,18 @@ public abstract class AIContent : BaseLanguageData, IContent, IPortraitSource
         !moveAIChangeOnUse && CheckRequirements(user) && moveAIChange.Change(user);
 
     /// <summary>The notification for an add or a removal: the own one when switched on, else the inventory settings'.</summary>
-    public abstract AINotification? GetNotification(bool added);
+    public AINotification? GetNotification(bool added) => ownNotifications
+        ? (added ? addedNotification : removedNotification)
+        : Halvex.InventorySettings?.notifications is { } defaults ? DefaultNotification(defaults, added) : null;
 
     /// <summary>The console text for an add or a removal: the own one when switched on, else the console settings'.</summary>
-    public abstract ConsoleTextAI? GetConsoleText(bool added);
+    public ConsoleTextAI? GetConsoleText(bool added) => (added ? ownConsoleAdd : ownConsoleRemove)
+        ? (added ? consoleAdd : consoleRemove)
+        : Halvex.ConsoleSettings is { } console ? DefaultConsoleText(console, added) : null;
+
+    /// <summary>The inventory settings' notification of this kind of content.</summary>
+    protected abstract AINotification DefaultNotification(InventoryNotificationSettings defaults, bool added);
+
+    /// <summary>The console settings' text of this kind of content.</summary>
+    protected abstract ConsoleTextAI DefaultConsoleText(ConsoleSettings console, bool added);
 }

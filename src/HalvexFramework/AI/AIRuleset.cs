@@ -188,13 +188,10 @@ public class AIRuleset : AIContent
         return false;
     }
 
-    public override AINotification? GetNotification(bool added) => ownNotifications
-        ? (added ? addedNotification : removedNotification)
-        : Halvex.InventorySettings?.notifications is { } defaults ? (added ? defaults.aiRulesetAdded : defaults.aiRulesetRemoved) : null;
+    protected override AINotification DefaultNotification(InventoryNotificationSettings defaults, bool added) =>
+        added ? defaults.aiRulesetAdded : defaults.aiRulesetRemoved;
 
-    public override ConsoleTextAI? GetConsoleText(bool added) => added
-        ? (ownConsoleAdd ? consoleAdd : Halvex.ConsoleSettings?.aiRulesetAdd)
-        : (ownConsoleRemove ? consoleRemove : Halvex.ConsoleSettings?.aiRulesetRemove);
+    protected override ConsoleTextAI DefaultConsoleText(ConsoleSettings console, bool added) => added ? console.aiRulesetAdd : console.aiRulesetRemove;
 
     private bool Has(AIRuleType kind)
     {

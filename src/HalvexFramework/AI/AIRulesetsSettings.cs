@@ -1,9 +1,7 @@
-using Engine.Content;
-
 namespace HalvexFramework.AI;
 
 /// <summary>The project's list of <see cref="AIRuleset"/> entries, "aiRulesets".</summary>
-public class AIRulesetsSettings : BaseLanguageListSettings<AIRuleset>
+public class AIRulesetsSettings : LanguageDataListSettings<AIRuleset>
 {
     public AIRulesetsSettings(HalvexProjectAsset project)
     {
@@ -24,10 +22,4 @@ public class AIRulesetsSettings : BaseLanguageListSettings<AIRuleset>
     }
 
     protected override AIRuleset CreateEntry() => new("New");
-
-    protected override string GetEntryName(AIRuleset entry) => entry.GetName();
-
-    protected override string GetEntryDescription(AIRuleset entry) => entry.GetDescription();
-
-    protected override Texture? GetEntryIcon(AIRuleset entry) => entry.GetIconOrFirst();
 }

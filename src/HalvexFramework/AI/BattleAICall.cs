@@ -64,6 +64,29 @@ public sealed class BattleAICall
     /// <summary>A second emptied list, for the copy of the found targets a check searches.</summary>
     internal List<Combatant> ScratchCopy() => Emptied(ref copied);
 
+    /// <summary>
+    /// The found targets a step tests again, as the found type says: for Check they move to the scratch copy and the
+    /// found targets start empty, for CheckKeep they stay where they are; Clear empties them. None for Keep and Clear.
+    /// </summary>
+    internal List<Combatant>? FoundTargetsToCheck(FoundTargets foundType)
+    {
+        switch (foundType)
+        {
+            case FoundTargets.Check:
+                List<Combatant> copy = ScratchCopy();
+                copy.AddRange(foundTargets);
+                foundTargets.Clear();
+                return copy;
+            case FoundTargets.Clear:
+                foundTargets.Clear();
+                return null;
+            case FoundTargets.CheckKeep:
+                return foundTargets;
+            default:
+                return null;
+        }
+    }
+
     internal List<Combatant> ScratchFloatTargets() => Emptied(ref floatTargets);
 
     /// <summary>A third emptied list, for the combatants a trial found passing before the outcome is known.</summary>

@@ -1,9 +1,8 @@
-using Engine.Content;
 
 namespace HalvexFramework.Abilities;
 
 /// <summary>The project's list of <see cref="Ability"/> entries, "abilities".</summary>
-public class AbilitiesSettings : BaseLanguageListSettings<Ability>, ITypedNames
+public class AbilitiesSettings : LanguageDataListSettings<Ability>, ITypedNames
 {
     public AbilitiesSettings(HalvexProjectAsset project)
     {
@@ -19,10 +18,4 @@ public class AbilitiesSettings : BaseLanguageListSettings<Ability>, ITypedNames
     protected override string EntryWord => "Ability";
 
     protected override Ability CreateEntry() => new("New");
-
-    protected override string GetEntryName(Ability entry) => entry.GetName();
-
-    protected override string GetEntryDescription(Ability entry) => entry.GetDescription();
-
-    protected override Texture? GetEntryIcon(Ability entry) => entry.GetIconOrFirst();
 }

@@ -125,22 +125,8 @@ public class Ability : BaseLanguageData, IContentSimple
         return level[Math.Clamp(lvl, 0, level.Length - 1)];
     }
 
-    /// <summary>
-    /// Whether the ability can be used there: the same place, or either side being both places; an ability used
-    /// nowhere answers only for nowhere.
-    /// </summary>
-    public bool IsUseable(UseableIn useIn)
-    {
-        if (useIn == useableIn)
-        {
-            return true;
-        }
-        if (useIn == UseableIn.None)
-        {
-            return false;
-        }
-        return (useIn == UseableIn.Both || useableIn == UseableIn.Both) && useableIn != UseableIn.None;
-    }
+    /// <summary>Whether the ability can be used in that place (see <see cref="UseablePlaces.Allows"/>).</summary>
+    public bool IsUseable(UseableIn useIn) => UseablePlaces.Allows(useableIn, useIn);
 
     /// <summary>Whether the ability may be used where the user is, and its level's active part allows the use.</summary>
     public bool CanUse(Combatant user, bool checkTime, bool checkUseCosts, int lvl, AbilityActionType actionType,

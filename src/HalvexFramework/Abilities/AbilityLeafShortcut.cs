@@ -4,6 +4,7 @@ using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
+using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Abilities;
 
@@ -67,9 +68,9 @@ public class AbilityLeafShortcut : ShownShortcut
 
     public override int ID => shortcut.ID;
 
-    public override string GetName() => setting is { ownName: true } ? LanguageText(setting.name) : shortcut.GetName();
+    public override string GetName() => setting is { ownName: true } ? LanguageTexts.Text(setting.name) : shortcut.GetName();
 
-    public override string GetDescription() => setting is { ownDescription: true } ? LanguageText(setting.description) : shortcut.GetDescription();
+    public override string GetDescription() => setting is { ownDescription: true } ? LanguageTexts.Text(setting.description) : shortcut.GetDescription();
 
     public override string GetIconTextCode() => shortcut.GetIconTextCode();
 
@@ -96,16 +97,6 @@ public class AbilityLeafShortcut : ShownShortcut
         return preview;
     }
 
-    private static string LanguageText(string[] texts)
-    {
-        if (texts.Length == 0)
-        {
-            return string.Empty;
-        }
-        int language = Halvex.Game.Language;
-        return texts[language >= 0 && language < texts.Length ? language : 0] ?? string.Empty;
-    }
-
     private AbilityLeafShortcut CopyLeaf()
     {
         if (setting == null)
@@ -122,7 +113,7 @@ public class AbilityLeafShortcut : ShownShortcut
         GUIContent content = shortcut.GetContent();
         if (setting is { ownName: true })
         {
-            content.text = LanguageText(setting.name);
+            content.text = LanguageTexts.Text(setting.name);
         }
         return content;
     }

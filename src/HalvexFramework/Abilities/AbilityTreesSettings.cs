@@ -1,10 +1,9 @@
-using Engine.Content;
 using HalvexFramework.Status;
 
 namespace HalvexFramework.Abilities;
 
 /// <summary>The project's list of <see cref="AbilityTree"/> entries, "abilityTrees".</summary>
-public class AbilityTreesSettings : BaseLanguageListSettings<AbilityTree>
+public class AbilityTreesSettings : LanguageDataListSettings<AbilityTree>
 {
     public AbilityTreesSettings(HalvexProjectAsset project)
     {
@@ -40,10 +39,4 @@ public class AbilityTreesSettings : BaseLanguageListSettings<AbilityTree>
     }
 
     protected override AbilityTree CreateEntry() => new("New");
-
-    protected override string GetEntryName(AbilityTree entry) => entry.GetName();
-
-    protected override string GetEntryDescription(AbilityTree entry) => entry.GetDescription();
-
-    protected override Texture? GetEntryIcon(AbilityTree entry) => entry.GetIconOrFirst();
 }

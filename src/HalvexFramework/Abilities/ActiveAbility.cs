@@ -125,16 +125,8 @@ public class ActiveAbility : BaseData
                 reuseAfter = new FloatValue(turns);
             }
         }
-        if (ownTurnActionCost && data.GetFile("turnActionCost") is { } turnCost)
-        {
-            turnActionCostSetting = new ActionCost { cost = new FloatValue() };
-            turnActionCostSetting.cost.SetData(turnCost);
-        }
-        if (ownPhaseActionCost && data.GetFile("phaseActionCost") is { } phaseCost)
-        {
-            phaseActionCostSetting = new ActionCost { cost = new FloatValue() };
-            phaseActionCostSetting.cost.SetData(phaseCost);
-        }
+        turnActionCostSetting = ActionCost.UpgradeOlder(data, ownTurnActionCost, "turnActionCost", turnActionCostSetting);
+        phaseActionCostSetting = ActionCost.UpgradeOlder(data, ownPhaseActionCost, "phaseActionCost", phaseActionCostSetting);
         bool useCastTime = false;
         if (data.Contains<bool>("useCastTime"))
         {

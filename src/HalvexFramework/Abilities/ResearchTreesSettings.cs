@@ -4,7 +4,7 @@ using Engine.Content;
 namespace HalvexFramework.Abilities;
 
 /// <summary>The project's list of <see cref="ResearchTreeSetting"/> entries, "researchTrees", and the items of each tree.</summary>
-public class ResearchTreesSettings : BaseLanguageListSettings<ResearchTreeSetting>, ISubEntryNames
+public class ResearchTreesSettings : LanguageDataListSettings<ResearchTreeSetting>, ISubEntryNames
 {
     public ResearchTreesSettings(HalvexProjectAsset project)
     {
@@ -57,12 +57,6 @@ public class ResearchTreesSettings : BaseLanguageListSettings<ResearchTreeSettin
     public int AttributeCount(int index) => Get(index)?.item.Length ?? 0;
 
     protected override ResearchTreeSetting CreateEntry() => new("New");
-
-    protected override string GetEntryName(ResearchTreeSetting entry) => entry.GetName();
-
-    protected override string GetEntryDescription(ResearchTreeSetting entry) => entry.GetDescription();
-
-    protected override Texture? GetEntryIcon(ResearchTreeSetting entry) => entry.GetIconOrFirst();
 
     private static bool HasItem(ResearchTreeSetting tree, int index2) => index2 >= 0 && index2 < tree.item.Length;
 

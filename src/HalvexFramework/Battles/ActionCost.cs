@@ -20,4 +20,19 @@ public class ActionCost : BaseData
         float value = cost.GetValue(user, user, localVariables, selectedData);
         return useRemaining ? MathF.Max(value, user.Battle.ActionBar - user.Battle.UsedActionBar) : value;
     }
+
+    /// <summary>
+    /// With the own cost on, a cost read from older data that kept only the cost value under the key; else (or
+    /// without such data) the current one.
+    /// </summary>
+    public static ActionCost? UpgradeOlder(DataObject data, bool ownCost, string key, ActionCost? current)
+    {
+        if (!ownCost || data.GetFile(key) is not { } older)
+        {
+            return current;
+        }
+        var upgraded = new ActionCost { cost = new FloatValue() };
+        upgraded.cost.SetData(older);
+        return upgraded;
+    }
 }

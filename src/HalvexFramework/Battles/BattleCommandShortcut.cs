@@ -1,12 +1,10 @@
 using HalvexFramework.Combatants;
-using HalvexFramework.Game;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Status;
 
 namespace HalvexFramework.Battles;
 
 /// <summary>A battle command as run-time content. It holds no state; every instance stands for the same command.</summary>
-public abstract class BattleCommandShortcut : CommandShortcut, ICastTime
+public abstract class BattleCommandShortcut : CastCommandShortcut
 {
     /// <summary>The command's class name, as saved.</summary>
     protected abstract string ClassName { get; }
@@ -66,22 +64,4 @@ public abstract class BattleCommandShortcut : CommandShortcut, ICastTime
     public override void LoadGame(DataObject? data)
     {
     }
-
-    /// <summary>The battle settings' cast time of this command; none for a command that never casts.</summary>
-    public virtual CastTimeSettings? CastTimeSettings => null;
-
-    public float GetCastTime(Combatant? user) =>
-        CastTimeSettings is { useCastTime: true, castTimeValue: not null } cast ? cast.GetCastTime(user, SelectedDataHelper.CreateSelectedData(SelectedDataHelper.Action, this)) : 0;
-
-    public void PlayCastAudio(Combatant? user) => CastTimeSettings?.PlayCastAudio(user);
-
-    public bool CanCancelCasting() => CastTimeSettings is { CanCancelCasting: true };
-
-    public bool CanCastMove() => CastTimeSettings is { CanCastMove: true };
-
-    public void ShowCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges) =>
-        Halvex.ConsoleSettings?.actionCast.Print(user, targets, statusChanges, this);
-
-    public void ShowCancelCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges) =>
-        Halvex.ConsoleSettings?.actionCastCancel.Print(user, targets, statusChanges, this);
 }

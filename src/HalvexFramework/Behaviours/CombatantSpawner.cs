@@ -318,37 +318,17 @@ public class CombatantSpawner : BaseBattleComponent, ICombatantSpawner
 
     // Spawning.
 
-    private IEnumerator Spawn(int index)
-    {
-        if (!EntryReady(index))
-        {
-            yield break;
-        }
-        Vector3 castOrigin = GetSpawnCenter();
-        int failures = 0;
-        int failedFrames = 0;
-        while (spawned![index].CanSpawn(quantity[index]))
-        {
-            if (Attempt(index, castOrigin))
-            {
-                failedFrames = 0;
-                continue;
-            }
-            if (++failures >= AttemptsPerFrame)
-            {
-                failures = 0;
-                WarnPlacement(++failedFrames);
-                yield return null;
-            }
-        }
-    }
+    private IEnumerator Spawn(int index) => SpawnEntries(index, index + 1);
 
-    private IEnumerator SpawnAll()
+    private IEnumerator SpawnAll() => SpawnEntries(0, combatant.Length);
+
+    // The entries from first to before end, each until it has its quantity; failed attempts count on across entries.
+    private IEnumerator SpawnEntries(int first, int end)
     {
         Vector3 castOrigin = GetSpawnCenter();
         int failures = 0;
         int failedFrames = 0;
-        for (int index = 0; index < combatant.Length; index++)
+        for (int index = first; index < end; index++)
         {
             if (!EntryReady(index))
             {

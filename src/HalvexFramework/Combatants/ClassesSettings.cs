@@ -1,9 +1,8 @@
-using Engine.Content;
 
 namespace HalvexFramework.Combatants;
 
 /// <summary>The project's list of <see cref="Class"/> entries.</summary>
-public class ClassesSettings : BaseLanguageListSettings<Class>
+public class ClassesSettings : LanguageDataListSettings<Class>
 {
     public ClassesSettings(HalvexProjectAsset project)
     {
@@ -28,10 +27,4 @@ public class ClassesSettings : BaseLanguageListSettings<Class>
     }
 
     protected override Class CreateEntry() => new("New");
-
-    protected override string GetEntryName(Class entry) => entry.GetName();
-
-    protected override string GetEntryDescription(Class entry) => entry.GetDescription();
-
-    protected override Texture? GetEntryIcon(Class entry) => entry.GetIconOrFirst();
 }

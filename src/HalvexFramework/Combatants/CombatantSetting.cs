@@ -554,15 +554,7 @@ public class CombatantSetting : BaseLanguageData, IContent
     {
         if (learnLog)
         {
-            ILogLearning logs = FrameworkRun.Current.LogLearning;
-            if (completeLog)
-            {
-                logs.Learn(logID, logShowConsole);
-            }
-            else
-            {
-                logs.LearnText(logTextID, logShowConsole);
-            }
+            FrameworkRun.Current.LogLearning.Learn(completeLog, logID, logTextID, logShowConsole);
         }
         switch (deathVarOrigin)
         {

@@ -116,10 +116,7 @@ public class CombatantShortcutList
     {
         bool keep = Halvex.ShortcutSettings?.keepUnavailableShortcuts ?? true;
         indices.Clear();
-        foreach (int index in slots.Keys)
-        {
-            indices.Add(index);
-        }
+        indices.AddRange(slots.Keys);
         foreach (int index in indices)
         {
             IShortcut? renewed = GetRenewedShortcut(slots[index]);

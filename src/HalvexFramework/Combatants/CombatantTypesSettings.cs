@@ -1,9 +1,8 @@
-using Engine.Content;
 
 namespace HalvexFramework.Combatants;
 
 /// <summary>The project's list of <see cref="CombatantType"/> entries.</summary>
-public class CombatantTypesSettings : BaseLanguageListSettings<CombatantType>, ITypeTree
+public class CombatantTypesSettings : LanguageDataListSettings<CombatantType>, ITypeTree
 {
     public CombatantTypesSettings(HalvexProjectAsset project)
     {
@@ -38,10 +37,4 @@ public class CombatantTypesSettings : BaseLanguageListSettings<CombatantType>, I
     }
 
     protected override CombatantType CreateEntry() => new("New");
-
-    protected override string GetEntryName(CombatantType entry) => entry.GetName();
-
-    protected override string GetEntryDescription(CombatantType entry) => entry.GetDescription();
-
-    protected override Texture? GetEntryIcon(CombatantType entry) => entry.GetIconOrFirst();
 }

@@ -1,10 +1,9 @@
-using Engine.Content;
 using HalvexFramework.Status;
 
 namespace HalvexFramework.Combatants;
 
 /// <summary>The project's list of <see cref="CombatantSetting"/> entries, from which combatants are made.</summary>
-public class CombatantsSettings : BaseLanguageListSettings<CombatantSetting>
+public class CombatantsSettings : LanguageDataListSettings<CombatantSetting>
 {
     public CombatantsSettings(HalvexProjectAsset project)
     {
@@ -86,12 +85,6 @@ public class CombatantsSettings : BaseLanguageListSettings<CombatantSetting>
     }
 
     protected override CombatantSetting CreateEntry() => new("New");
-
-    protected override string GetEntryName(CombatantSetting entry) => entry.GetName();
-
-    protected override string GetEntryDescription(CombatantSetting entry) => entry.GetDescription();
-
-    protected override Texture? GetEntryIcon(CombatantSetting entry) => entry.GetIconOrFirst();
 
     // Experience rewards and time changes both keep the status value they are for as "statusID".
     private static int StatusIDOf(BaseData record)

@@ -1,4 +1,3 @@
-using Engine.Content;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
 using HalvexFramework.Status;
@@ -6,7 +5,7 @@ using HalvexFramework.Status;
 namespace HalvexFramework.Combatants;
 
 /// <summary>The project's list of <see cref="Difficulty"/> entries.</summary>
-public class DifficultiesSettings : BaseLanguageListSettings<Difficulty>
+public class DifficultiesSettings : LanguageDataListSettings<Difficulty>
 {
     public DifficultiesSettings(HalvexProjectAsset project)
     {
@@ -74,12 +73,6 @@ public class DifficultiesSettings : BaseLanguageListSettings<Difficulty>
     }
 
     protected override Difficulty CreateEntry() => new("New");
-
-    protected override string GetEntryName(Difficulty entry) => entry.GetName();
-
-    protected override string GetEntryDescription(Difficulty entry) => entry.GetDescription();
-
-    protected override Texture? GetEntryIcon(Difficulty entry) => entry.GetIconOrFirst();
 
     // Unlike Get, an index outside the list has no difficulty, so its factors stay neutral.
     private Difficulty? Current()

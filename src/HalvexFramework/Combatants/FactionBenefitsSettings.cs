@@ -1,9 +1,8 @@
-using Engine.Content;
 
 namespace HalvexFramework.Combatants;
 
 /// <summary>The project's list of <see cref="FactionBenefit"/> entries.</summary>
-public class FactionBenefitsSettings : BaseLanguageListSettings<FactionBenefit>
+public class FactionBenefitsSettings : LanguageDataListSettings<FactionBenefit>
 {
     public FactionBenefitsSettings(HalvexProjectAsset project)
     {
@@ -16,10 +15,4 @@ public class FactionBenefitsSettings : BaseLanguageListSettings<FactionBenefit>
     protected override string EntryWord => "FactionBenefit";
 
     protected override FactionBenefit CreateEntry() => new("New");
-
-    protected override string GetEntryName(FactionBenefit entry) => entry.GetName();
-
-    protected override string GetEntryDescription(FactionBenefit entry) => entry.GetDescription();
-
-    protected override Texture? GetEntryIcon(FactionBenefit entry) => entry.GetIconOrFirst();
 }

@@ -1,9 +1,8 @@
-using Engine.Content;
 
 namespace HalvexFramework.Combatants;
 
 /// <summary>The project's list of <see cref="FactionSetting"/> entries.</summary>
-public class FactionsSettings : BaseLanguageListSettings<FactionSetting>
+public class FactionsSettings : LanguageDataListSettings<FactionSetting>
 {
     public FactionsSettings(HalvexProjectAsset project)
     {
@@ -16,10 +15,4 @@ public class FactionsSettings : BaseLanguageListSettings<FactionSetting>
     protected override string EntryWord => "Faction";
 
     protected override FactionSetting CreateEntry() => new("New");
-
-    protected override string GetEntryName(FactionSetting entry) => entry.GetName();
-
-    protected override string GetEntryDescription(FactionSetting entry) => entry.GetDescription();
-
-    protected override Texture? GetEntryIcon(FactionSetting entry) => entry.GetIconOrFirst();
 }

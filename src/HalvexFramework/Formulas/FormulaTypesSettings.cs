@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace HalvexFramework.Formulas;
 
 /// <summary>The project's list of <see cref="FormulaType"/> entries.</summary>
@@ -13,14 +11,9 @@ public class FormulaTypesSettings : BaseListSettings<FormulaType>
 
     public override string FILENAME => "formulaTypes";
 
-    public override string GetName(int index)
-    {
-        return index >= 0 && index < data.Length
-            ? GetEntryName(data[index])
-            : "Formula Type(" + index.ToString(CultureInfo.InvariantCulture) + ") not found";
-    }
+    protected override string EntryWord => "Formula Type";
 
-    protected override string EntryWord => "FormulaType";
+    protected override bool ParenthesisedNotFound => true;
 
     protected override string GetEntryName(FormulaType entry) => entry.name;
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace HalvexFramework.Formulas;
 
 /// <summary>The project's list of <see cref="Formula"/> entries.</summary>
@@ -16,14 +14,9 @@ public class FormulasSettings : BaseListSettings<Formula>, ITypedNames
     /// <summary>With the index each name reads as its type's name, "/", the index, ": " and the name.</summary>
     public string[] GetTypedNames(bool addIndex) => GetTypedNames(addIndex, Halvex.FormulaTypes, static entry => entry.typeID);
 
-    public override string GetName(int index)
-    {
-        return index >= 0 && index < data.Length
-            ? GetEntryName(data[index])
-            : "Formula(" + index.ToString(CultureInfo.InvariantCulture) + ") not found";
-    }
-
     protected override string EntryWord => "Formula";
+
+    protected override bool ParenthesisedNotFound => true;
 
     protected override string GetEntryName(Formula entry) => entry.name;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Engine.Timing;
 using HalvexFramework.Controls;
 
 namespace HalvexFramework.GUISystem;
@@ -10,26 +9,22 @@ namespace HalvexFramework.GUISystem;
 /// </summary>
 internal sealed class ChoiceKeyNavigation
 {
-    private const float DeadZone = 0.3f;
+    private const float DeadZone = HeldAxisTimer.DeadZone;
 
-    private static readonly Func<float> EngineRealTime = static () => Time.realtimeSinceStartup;
-
-    private Func<float> realTime = EngineRealTime;
-    private float timeout;
-    private bool holding;
+    private readonly HeldAxisTimer axes = new();
     private bool firstHighlighted;
 
     /// <summary>The clock the held axes repeat on: real seconds, not game time.</summary>
     public Func<float> RealTime
     {
-        get => realTime;
-        set => realTime = value ?? EngineRealTime;
+        get => axes.RealTime;
+        set => axes.RealTime = value;
     }
 
-    public static bool Pushed(float axis) => axis > DeadZone || axis < -DeadZone;
+    public static bool Pushed(float axis) => HeldAxisTimer.Pushed(axis);
 
     /// <summary>The held axis moves again after the first delay, then after each hold delay.</summary>
-    public void Hold() => timeout = GUIBoxContent.NextChoiceTimeout(realTime(), ref holding);
+    public void Hold() => axes.Hold();
 
     /// <summary>A new layout highlights its button again on the first step.</summary>
     public void ForgetFirstHighlight() => firstHighlighted = false;
@@ -58,11 +53,7 @@ internal sealed class ChoiceKeyNavigation
     private void Move(IChoiceKeyOwner owner, GUIBox box, ChoiceLayout layout, float vertical, float horizontal)
     {
         GUIBoxSetting s = box.settings;
-        if (!Pushed(vertical) && !Pushed(horizontal))
-        {
-            holding = false;
-        }
-        if (realTime() <= timeout)
+        if (!axes.Ready(vertical, horizontal))
         {
             return;
         }

@@ -184,20 +184,6 @@ public abstract class GUIBoxContent : IOkCancelTarget
         return box.lastSkin?.verticalScrollbar?.fixedWidth ?? 0;
     }
 
-    /// <summary>
-    /// The time before which a held menu axis steps no more: the game controls' first delay, or their hold delay
-    /// when the axis was held already. Holding starts.
-    /// </summary>
-    protected internal static float NextChoiceTimeout(float now, ref bool holding)
-    {
-        GameControlsSettings? controls = Halvex.GameControls;
-        float first = controls?.cursorTimeout ?? 0.25f;
-        float hold = controls?.cursorHoldTimeout ?? 0.25f;
-        float next = now + (holding ? hold : first);
-        holding = true;
-        return next;
-    }
-
     /// <summary>Destroys the content's UI objects; the box calls it when the content is replaced or the box leaves.</summary>
     public virtual void Clear()
     {

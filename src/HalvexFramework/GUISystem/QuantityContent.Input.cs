@@ -60,22 +60,16 @@ public partial class QuantityContent
         }
     }
 
-    private static bool Pushed(float axis) => axis > DeadZone || axis < -DeadZone;
-
     private void StepByAxes(GUIBox box, MenuControls controls)
     {
         float verticalAxis = controls.VerticalKey.GetAxis();
         float horizontalAxis = controls.HorizontalKey.GetAxis();
-        if (!Pushed(verticalAxis) && !Pushed(horizontalAxis))
-        {
-            choiceHolding = false;
-        }
-        if (realTime() <= choiceTimeout)
+        if (!axes.Ready(verticalAxis, horizontalAxis))
         {
             return;
         }
         bool stepped = false;
-        if (VerticalStepping && Pushed(verticalAxis))
+        if (VerticalStepping && HeldAxisTimer.Pushed(verticalAxis))
         {
             QuantityButtons settings = VerticalSettings;
             // Up is the upper button (increase), down the lower one.
@@ -83,7 +77,7 @@ public partial class QuantityContent
             Step(box, verticalAxis > 0 ? settings.change : -settings.change, settings.loop, verticalTimeout, pressed);
             stepped = true;
         }
-        if (HorizontalStepping && Pushed(horizontalAxis) && (!stepped || InputType == QuantityInputType.BothButtons))
+        if (HorizontalStepping && HeldAxisTimer.Pushed(horizontalAxis) && (!stepped || InputType == QuantityInputType.BothButtons))
         {
             QuantityButtons settings = HorizontalSettings;
             int pressed = horizontalAxis > 0 ? 1 : 0;
@@ -100,7 +94,7 @@ public partial class QuantityContent
     }
 
     /// <summary>The held axis steps again after the first delay, then after each hold delay.</summary>
-    public virtual void SetChoiceTimeout() => choiceTimeout = NextChoiceTimeout(realTime(), ref choiceHolding);
+    public virtual void SetChoiceTimeout() => axes.Hold();
 
     public override void OkPressed(bool fireOnClick) => ReportAccept(fireOnClick, 0);
 

@@ -1,6 +1,5 @@
 using Engine.ImmediateGUI;
 using Engine.Mathematics;
-using Engine.Timing;
 using HalvexFramework.TextSystem;
 using HalvexFramework.UI;
 
@@ -12,10 +11,6 @@ namespace HalvexFramework.GUISystem;
 /// </summary>
 public partial class QuantityContent : GUIBoxContent
 {
-    private const float DeadZone = 0.3f;
-
-    private static readonly Func<float> EngineRealTime = static () => Time.realtimeSinceStartup;
-
     protected QuantitySelection? quantitySelection;
     protected string topText = string.Empty;
     protected string bottomText = string.Empty;
@@ -27,12 +22,10 @@ public partial class QuantityContent : GUIBoxContent
     protected float[] horizontalTimeout = new float[2];
     protected ChoiceContent[]? vertical;
     protected float[] verticalTimeout = new float[2];
-    protected float choiceTimeout;
-    protected bool choiceHolding;
 
     private ButtonClick? verticalClicked;
     private ButtonClick? horizontalClicked;
-    private Func<float> realTime = EngineRealTime;
+    private readonly HeldAxisTimer axes = new();
 
     public QuantityContent(string topText, string quantityText, string bottomText, string name, IChoice? controlInterface)
     {
@@ -48,8 +41,8 @@ public partial class QuantityContent : GUIBoxContent
     /// <summary>The clock the held axes repeat on: real seconds, not game time.</summary>
     public Func<float> RealTime
     {
-        get => realTime;
-        set => realTime = value ?? EngineRealTime;
+        get => axes.RealTime;
+        set => axes.RealTime = value;
     }
 
     public MultiContent? TopContent => topContent;

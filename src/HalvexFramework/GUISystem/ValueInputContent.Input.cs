@@ -84,7 +84,7 @@ public partial class ValueInputContent
             return;
         }
         float vertical = controls.VerticalKey.GetAxis();
-        if (Pushed(vertical))
+        if (HeldAxisTimer.Pushed(vertical))
         {
             scroll.y -= vertical * box.ScrollSpeed;
         }
@@ -126,17 +126,11 @@ public partial class ValueInputContent
         SetChoiceTimeout();
     }
 
-    private static bool Pushed(float axis) => axis > DeadZone || axis < -DeadZone;
-
     private void MoveByAxes(MenuControls controls)
     {
         float vertical = controls.VerticalKey.GetAxis();
         float horizontal = controls.HorizontalKey.GetAxis();
-        if (!Pushed(vertical) && !Pushed(horizontal))
-        {
-            choiceHolding = false;
-        }
-        if (realTime() <= choiceTimeout)
+        if (!axes.Ready(vertical, horizontal))
         {
             return;
         }
@@ -145,19 +139,19 @@ public partial class ValueInputContent
             newUIFirstHighlight = true;
             StartFirstHighlight();
         }
-        if (vertical < -DeadZone)
+        if (vertical < -HeldAxisTimer.DeadZone)
         {
             box!.Audio.PlayCursorMove();
             ChangeSelection(1);
             SetChoiceTimeout();
         }
-        else if (vertical > DeadZone)
+        else if (vertical > HeldAxisTimer.DeadZone)
         {
             box!.Audio.PlayCursorMove();
             ChangeSelection(-1);
             SetChoiceTimeout();
         }
-        else if (ValidSelection && Pushed(horizontal) && input![selection] is { } row && row.HorizontalChange(horizontal < 0 ? -1 : 1))
+        else if (ValidSelection && HeldAxisTimer.Pushed(horizontal) && input![selection] is { } row && row.HorizontalChange(horizontal < 0 ? -1 : 1))
         {
             SetChoiceTimeout();
             ValueInputChanged(selection);
@@ -165,7 +159,7 @@ public partial class ValueInputContent
     }
 
     /// <summary>The held axis steps again after the first delay, then after each hold delay.</summary>
-    public virtual void SetChoiceTimeout() => choiceTimeout = NextChoiceTimeout(realTime(), ref choiceHolding);
+    public virtual void SetChoiceTimeout() => axes.Hold();
 
     /// <summary>Accepts: finishes the typing, then shows the next page, then reports the box accepted.</summary>
     public override void OkPressed(bool fireOnClick)

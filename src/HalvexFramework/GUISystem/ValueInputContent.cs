@@ -1,5 +1,4 @@
 using Engine.Mathematics;
-using Engine.Timing;
 using HalvexFramework.UI;
 
 namespace HalvexFramework.GUISystem;
@@ -10,19 +9,13 @@ namespace HalvexFramework.GUISystem;
 /// </summary>
 public partial class ValueInputContent : SpeakerContent
 {
-    private const float DeadZone = 0.3f;
-
-    private static readonly Func<float> EngineRealTime = static () => Time.realtimeSinceStartup;
-
     protected bool markUpdate;
     protected bool newUIFirstHighlight;
     protected List<BaseValueInput?>? input;
-    protected float choiceTimeout;
-    protected bool choiceHolding;
 
     private readonly TypedMessage message;
     private ButtonClick? changed;
-    private Func<float> realTime = EngineRealTime;
+    private readonly HeldAxisTimer axes = new();
 
     public ValueInputContent(string text, string name, List<BaseValueInput?>? input, IChoice? controlInterface, IPortrait? speakerPortrait)
     {
@@ -37,8 +30,8 @@ public partial class ValueInputContent : SpeakerContent
     /// <summary>The clock the held axes repeat on: real seconds, not game time.</summary>
     public Func<float> RealTime
     {
-        get => realTime;
-        set => realTime = value ?? EngineRealTime;
+        get => axes.RealTime;
+        set => axes.RealTime = value;
     }
 
     public string Text => message.Text;

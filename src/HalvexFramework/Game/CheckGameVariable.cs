@@ -4,7 +4,7 @@ using HalvexFramework.Utilities;
 namespace HalvexFramework.Game;
 
 /// <summary>One entry of a variable condition: a variable check, a nested list of simple checks, or a template.</summary>
-public class CheckGameVariable : CheckVariableBase
+public class CheckGameVariable : CheckVariableBase, IVariableCheck
 {
     public GameVariableCheckType conditionType = GameVariableCheckType.Variable;
 

@@ -29,11 +29,10 @@ public sealed class GameVolumes
         get => globalVolume;
         set
         {
-            if (float.IsNaN(value))
+            if (!SetClamped(ref globalVolume, value))
             {
                 return;
             }
-            globalVolume = Mathf.Clamp01(value);
             Halvex.Music?.UpdateVolume();
             if (Halvex.SaveGameMenu is { storeOptionGlobalVolume: true })
             {
@@ -48,11 +47,10 @@ public sealed class GameVolumes
         get => musicVolume * globalVolume;
         set
         {
-            if (float.IsNaN(value))
+            if (!SetClamped(ref musicVolume, value))
             {
                 return;
             }
-            musicVolume = Mathf.Clamp01(value);
             Halvex.Music?.UpdateVolume();
             if (Halvex.SaveGameMenu is { storeOptionMusicVolume: true })
             {
@@ -67,11 +65,10 @@ public sealed class GameVolumes
         get => soundVolume * globalVolume;
         set
         {
-            if (float.IsNaN(value))
+            if (!SetClamped(ref soundVolume, value))
             {
                 return;
             }
-            soundVolume = Mathf.Clamp01(value);
             if (Halvex.SaveGameMenu is { storeOptionSoundVolume: true })
             {
                 Preferences.SetFloat(SoundVolumePreference, soundVolume);
@@ -97,41 +94,42 @@ public sealed class GameVolumes
     public void Tick(float delta)
     {
         // Fades write the fields directly: no clamping, no preference write.
-        if (fadeGlobalVolume != null)
+        if (StepFade(ref fadeGlobalVolume, ref globalVolume, delta))
         {
-            if (fadeGlobalVolume.Fading)
-            {
-                fadeGlobalVolume.Fade(ref globalVolume, delta);
-                Halvex.Music?.UpdateVolume();
-            }
-            else
-            {
-                fadeGlobalVolume = null;
-            }
+            Halvex.Music?.UpdateVolume();
         }
-        if (fadeMusicVolume != null)
+        if (StepFade(ref fadeMusicVolume, ref musicVolume, delta))
         {
-            if (fadeMusicVolume.Fading)
-            {
-                fadeMusicVolume.Fade(ref musicVolume, delta);
-                Halvex.Music?.UpdateVolume();
-            }
-            else
-            {
-                fadeMusicVolume = null;
-            }
+            Halvex.Music?.UpdateVolume();
         }
-        if (fadeSoundVolume != null)
+        StepFade(ref fadeSoundVolume, ref soundVolume, delta);
+    }
+
+    // A running fade steps the volume (true); one that has ended is dropped.
+    private static bool StepFade(ref SimpleFader? fader, ref float volume, float delta)
+    {
+        if (fader == null)
         {
-            if (fadeSoundVolume.Fading)
-            {
-                fadeSoundVolume.Fade(ref soundVolume, delta);
-            }
-            else
-            {
-                fadeSoundVolume = null;
-            }
+            return false;
         }
+        if (!fader.Fading)
+        {
+            fader = null;
+            return false;
+        }
+        fader.Fade(ref volume, delta);
+        return true;
+    }
+
+    /// <summary>Sets a volume from outside, clamped into 0..1; a NaN value changes nothing (false).</summary>
+    internal static bool SetClamped(ref float volume, float value)
+    {
+        if (float.IsNaN(value))
+        {
+            return false;
+        }
+        volume = Mathf.Clamp01(value);
+        return true;
     }
 
     /// <summary>Fades the global volume to a target in 0..1; a NaN target or a time that is not finite starts no fade.</summary>

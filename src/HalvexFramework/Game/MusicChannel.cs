@@ -72,12 +72,10 @@ public class MusicChannel
         get => volume;
         set
         {
-            if (float.IsNaN(value))
+            if (GameVolumes.SetClamped(ref volume, value))
             {
-                return;
+                UpdateVolume();
             }
-            volume = Mathf.Clamp01(value);
-            UpdateVolume();
         }
     }
 

@@ -1,5 +1,3 @@
-using HalvexFramework.Formulas;
-
 namespace HalvexFramework.Game;
 
 /// <summary>A list of simple variable checks of which all, or at least one, must hold.</summary>
@@ -12,29 +10,5 @@ public class SimpleVariableCondition : BaseData
 
     public bool CheckVariables() => CheckVariables(Halvex.Game.Variables);
 
-    public bool CheckVariables(VariableHandler handler)
-    {
-        // The whole list is one evaluation: the formulas of its checks share one budget.
-        EvaluationBudget.Open();
-        try
-        {
-            for (int i = 0; i < gameVariable.Length; i++)
-            {
-                bool holds = gameVariable[i]?.Check(handler) ?? false;
-                if (holds && needed == Needed.One)
-                {
-                    return true;
-                }
-                if (!holds && needed == Needed.All)
-                {
-                    return false;
-                }
-            }
-            return gameVariable.Length == 0 || needed == Needed.All;
-        }
-        finally
-        {
-            EvaluationBudget.Close();
-        }
-    }
+    public bool CheckVariables(VariableHandler handler) => VariableCondition.Holds(gameVariable, needed, handler);
 }

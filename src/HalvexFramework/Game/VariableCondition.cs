@@ -23,13 +23,21 @@ public class VariableCondition : BaseData
         {
             return false;
         }
-        // The whole list is one evaluation: its templates and formulas share one budget.
+        return Holds(gameVariable, needed, handler);
+    }
+
+    /// <summary>
+    /// Whether all, or at least one, of the checks hold; a missing check never holds, and an empty list holds. The
+    /// whole list is one evaluation: the templates and formulas of its checks share one budget.
+    /// </summary>
+    internal static bool Holds(IVariableCheck?[] checks, Needed needed, VariableHandler handler)
+    {
         EvaluationBudget.Open();
         try
         {
-            for (int i = 0; i < gameVariable.Length; i++)
+            for (int i = 0; i < checks.Length; i++)
             {
-                bool holds = gameVariable[i]?.Check(handler) ?? false;
+                bool holds = checks[i]?.Check(handler) ?? false;
                 if (holds && needed == Needed.One)
                 {
                     return true;
@@ -39,7 +47,7 @@ public class VariableCondition : BaseData
                     return false;
                 }
             }
-            return needed == Needed.All;
+            return checks.Length == 0 || needed == Needed.All;
         }
         finally
         {

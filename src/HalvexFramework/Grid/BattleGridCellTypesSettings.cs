@@ -1,9 +1,8 @@
-using Engine.Content;
 
 namespace HalvexFramework.Grid;
 
 /// <summary>The project's list of <see cref="BattleGridCellType"/> entries, "battleGridCellTypes".</summary>
-public class BattleGridCellTypesSettings : BaseLanguageListSettings<BattleGridCellType>
+public class BattleGridCellTypesSettings : LanguageDataListSettings<BattleGridCellType>
 {
     public BattleGridCellTypesSettings(HalvexProjectAsset project)
     {
@@ -21,10 +20,4 @@ public class BattleGridCellTypesSettings : BaseLanguageListSettings<BattleGridCe
     public BattleGridCellType GetCopy(int index) => SettingsList.CopyOf(data, index) ?? new BattleGridCellType();
 
     protected override BattleGridCellType CreateEntry() => new("New");
-
-    protected override string GetEntryName(BattleGridCellType entry) => entry.GetName();
-
-    protected override string GetEntryDescription(BattleGridCellType entry) => entry.GetDescription();
-
-    protected override Texture? GetEntryIcon(BattleGridCellType entry) => entry.GetIconOrFirst();
 }

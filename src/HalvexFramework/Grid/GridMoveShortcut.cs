@@ -1,13 +1,11 @@
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
-using HalvexFramework.Game;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Status;
 
 namespace HalvexFramework.Grid;
 
 /// <summary>The grid move command as run-time content: it opens the player's move selection or lets its move settings choose a move.</summary>
-public class GridMoveShortcut : CommandShortcut, ICastTime
+public class GridMoveShortcut : CastCommandShortcut
 {
     public GridMoveSettings gridMove;
 
@@ -104,20 +102,5 @@ public class GridMoveShortcut : CommandShortcut, ICastTime
     }
 
     /// <summary>The battle settings' grid move cast time.</summary>
-    public CastTimeSettings? CastTimeSettings => Halvex.BattleSettings?.gridMoveCastTime;
-
-    public float GetCastTime(Combatant? user) =>
-        CastTimeSettings is { useCastTime: true } cast ? cast.GetCastTime(user, SelectedDataHelper.CreateSelectedData(SelectedDataHelper.Action, this)) : 0;
-
-    public void PlayCastAudio(Combatant? user) => CastTimeSettings?.PlayCastAudio(user);
-
-    public bool CanCancelCasting() => CastTimeSettings is { CanCancelCasting: true };
-
-    public bool CanCastMove() => CastTimeSettings is { CanCastMove: true };
-
-    public void ShowCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges) =>
-        Halvex.ConsoleSettings?.actionCast.Print(user, targets, statusChanges, this);
-
-    public void ShowCancelCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges) =>
-        Halvex.ConsoleSettings?.actionCastCancel.Print(user, targets, statusChanges, this);
+    public override CastTimeSettings? CastTimeSettings => Halvex.BattleSettings?.gridMoveCastTime;
 }

@@ -1,4 +1,3 @@
-using HalvexFramework.AI;
 using HalvexFramework.Combatants;
 
 namespace HalvexFramework.HUD;
@@ -8,10 +7,6 @@ public class AIBehaviourHUD : AISlotHUD
 {
     protected override int SlotCount(Combatant combatant) => combatant.AI.AIBehaviourSlot.Length;
 
-    protected override bool GetSlot(Combatant combatant, int index, out IContent? content)
-    {
-        AIBehaviourSlot[] slots = combatant.AI.AIBehaviourSlot;
-        content = index >= 0 && index < slots.Length ? slots[index]?.AIBehaviour : null;
-        return index >= 0 && index < slots.Length && slots[index] != null;
-    }
+    protected override bool GetSlot(Combatant combatant, int index, out IContent? content) =>
+        SlotAt(combatant.AI.AIBehaviourSlot, index, static slot => slot.AIBehaviour, out content);
 }

@@ -1,4 +1,3 @@
-using HalvexFramework.AI;
 using HalvexFramework.Combatants;
 
 namespace HalvexFramework.HUD;
@@ -8,10 +7,6 @@ public class AIRulesetHUD : AISlotHUD
 {
     protected override int SlotCount(Combatant combatant) => combatant.AI.AIRulesetSlot.Length;
 
-    protected override bool GetSlot(Combatant combatant, int index, out IContent? content)
-    {
-        AIRulesetSlot[] slots = combatant.AI.AIRulesetSlot;
-        content = index >= 0 && index < slots.Length ? slots[index]?.AIRuleset : null;
-        return index >= 0 && index < slots.Length && slots[index] != null;
-    }
+    protected override bool GetSlot(Combatant combatant, int index, out IContent? content) =>
+        SlotAt(combatant.AI.AIRulesetSlot, index, static slot => slot.AIRuleset, out content);
 }

@@ -40,6 +40,15 @@ public abstract class AISlotHUD : BaseData
     /// <summary>The content in the slot at the index, none for an empty slot; false for no such slot.</summary>
     protected abstract bool GetSlot(Combatant combatant, int index, out IContent? content);
 
+    /// <summary>The slot at the index of the slots and the content it holds; false for no such slot.</summary>
+    protected static bool SlotAt<T>(T?[] slots, int index, Func<T, IContent?> held, out IContent? content)
+        where T : class
+    {
+        T? slot = index >= 0 && index < slots.Length ? slots[index] : null;
+        content = slot == null ? null : held(slot);
+        return slot != null;
+    }
+
     public void CreateLabels(GUIBox box, out List<BaseLabel> labels, Combatant combatant, Rect bounds)
     {
         labels = [];

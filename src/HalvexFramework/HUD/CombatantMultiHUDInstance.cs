@@ -113,9 +113,9 @@ public class CombatantMultiHUDInstance : HUDInstance
         while (boxList.Count > list.Count)
         {
             GUIBox last = boxList[^1];
-            if (displaying && last.registered && !last.IsClosing)
+            if (displaying)
             {
-                last.InitOut();
+                CloseBox(last);
             }
             boxList.RemoveAt(boxList.Count - 1);
         }
@@ -126,11 +126,7 @@ public class CombatantMultiHUDInstance : HUDInstance
         for (int i = 0; i < list.Count; i++)
         {
             GUIBox listed = boxList[i];
-            if (listed.Content is CombatantHUDContent content && !ReferenceEquals(content.Combatant, list[i]))
-            {
-                content.Combatant = list[i];
-                content.SetName(GetTitle(list[i]));
-            }
+            ShowCombatant(listed, list[i]);
             if (i > 0)
             {
                 hudSettings.SetBoxOffset(i, listed, boxList[i - 1]);
@@ -143,9 +139,7 @@ public class CombatantMultiHUDInstance : HUDInstance
         base.OpenHUD();
         for (int i = 0; i < boxList.Count; i++)
         {
-            boxList[i].Reset();
-            boxList[i].UpdateAtObjectPosition();
-            boxList[i].InitIn();
+            OpenBox(boxList[i]);
         }
     }
 
@@ -154,11 +148,7 @@ public class CombatantMultiHUDInstance : HUDInstance
         base.UpdateHUDObjects();
         for (int i = 0; i < boxList.Count; i++)
         {
-            if (boxList[i].AtObject != displayObject)
-            {
-                boxList[i].baseOffset = new Engine.Mathematics.Vector2(displayOffset.x, displayOffset.y);
-                boxList[i].AtObject = displayObject;
-            }
+            FollowDisplayObject(boxList[i]);
         }
     }
 
@@ -167,10 +157,7 @@ public class CombatantMultiHUDInstance : HUDInstance
         base.CloseHUD();
         for (int i = 0; i < boxList.Count; i++)
         {
-            if (boxList[i].registered && !boxList[i].IsClosing)
-            {
-                boxList[i].InitOut();
-            }
+            CloseBox(boxList[i]);
         }
     }
 }

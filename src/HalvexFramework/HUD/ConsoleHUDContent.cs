@@ -26,6 +26,9 @@ public class ConsoleHUDContent : HUDBoxContent
     // The lines of the last layout, each kept laid out while it stays shown; their text is joined only when asked for.
     private readonly List<ConsoleLine> shownLines = [];
     private readonly MultiContentLines lineLayouts = new();
+
+    // The tabs' text layouts, kept from one layout of the box to the next; the scroll arrows are laid out once and keep theirs.
+    private readonly MultiContentStore tabLayouts = new();
     private string? text;
 
     private ChoiceContent[]? tabs;
@@ -64,6 +67,9 @@ public class ConsoleHUDContent : HUDBoxContent
 
     /// <summary>The lines laid out last.</summary>
     public string Text => text ??= ConsoleHandler.Join(shownLines);
+
+    /// <summary>The console lines of <see cref="Text"/>, in its order.</summary>
+    public IReadOnlyList<ConsoleLine> ShownLines => shownLines;
 
     /// <summary>The tab selected when <see cref="Text"/> was laid out; a click on the legacy path selects another before the next layout.</summary>
     public int TextTab { get; private set; }
@@ -190,8 +196,20 @@ public class ConsoleHUDContent : HUDBoxContent
         box.boxPadding = padding;
         var textBounds = new Rect(0, 0, baseWidth - padding.x - padding.z, box.bounds.height - padding.y - padding.w);
         float tabsHeight = 0;
-        InitTabs(tabs, ref tabsLeftArrow, ref tabsRightArrow, ref textBounds, ref tabsContentBounds, ref tabsBounds, ref tabsScrollButtons,
-            ref tabsHeight, ref tabsScrollOffset);
+        tabLayouts.Enter();
+        try
+        {
+            InitTabs(tabs, ref tabsLeftArrow, ref tabsRightArrow, ref textBounds, ref tabsContentBounds, ref tabsBounds, ref tabsScrollButtons,
+                ref tabsHeight, ref tabsScrollOffset);
+        }
+        finally
+        {
+            tabLayouts.LeaveKeepingAll();
+            tabLayouts.Held(tabsLeftArrow?.contentLabel?.label);
+            tabLayouts.Held(tabsLeftArrow?.infoLabel?.label);
+            tabLayouts.Held(tabsRightArrow?.contentLabel?.label);
+            tabLayouts.Held(tabsRightArrow?.infoLabel?.label);
+        }
         GetShownLines();
         text = null;
         TextTab = tabsSelection;

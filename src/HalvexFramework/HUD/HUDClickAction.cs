@@ -1,11 +1,10 @@
-using Engine.Content;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.HUD;
 
 /// <summary>A text element's reaction to a click: a global event, a menu screen, or HUDs switched.</summary>
-public class HUDClickAction : BaseData, IHUDClickAction
+public class HUDClickAction : BaseHUDClickAction, IHUDClickAction
 {
     public HUDInfoClickType clickType = HUDInfoClickType.GlobalEvent;
     public int globalEventID;
@@ -16,14 +15,6 @@ public class HUDClickAction : BaseData, IHUDClickAction
 
     public bool screenUseReq;
     public int screenReqID;
-    public HUDToggle[] hudToggle = [];
-
-    /// <summary>Seconds the click must be held before its release counts.</summary>
-    public float clickReleaseAfter;
-
-    public bool clickConsume = true;
-    public AudioClip? clickClip;
-    public float clickVolume = 1;
 
     /// <summary>Taken when the action handled the click, and consumed too when the action consumes clicks.</summary>
     public ClickOutcome CheckClick(Combatant? combatant, float releasedAfter)

@@ -1,11 +1,10 @@
-using Engine.Content;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.HUD;
 
 /// <summary>A status element's reaction to a click on its combatant: a menu screen, the menu user, the player, a target, a global event or HUDs switched.</summary>
-public class HUDCombatantClickAction : BaseData, IHUDClickAction
+public class HUDCombatantClickAction : BaseHUDClickAction, IHUDClickAction
 {
     public HUDCombatantClickType clickType = HUDCombatantClickType.MenuScreen;
     public int callScreenID;
@@ -17,11 +16,6 @@ public class HUDCombatantClickAction : BaseData, IHUDClickAction
     public bool screenUseReq;
     public int screenReqID;
     public int globalEventID;
-    public HUDToggle[] hudToggle = [];
-    public float clickReleaseAfter;
-    public bool clickConsume = true;
-    public AudioClip? clickClip;
-    public float clickVolume = 1;
 
     /// <summary>Taken when the action handled the click, and consumed too when the action consumes clicks.</summary>
     public ClickOutcome CheckClick(Combatant? combatant, float releasedAfter)

@@ -103,7 +103,15 @@ public abstract class HUDElementListContent : HUDBoxContent
             for (int i = 0; i < elements.Length; i++)
             {
                 MultiHUDContent slot = element[i] ??= CreateSlot(elements[i]);
-                UpdateElement(slot, content, previous);
+                slot.layouts.Enter();
+                try
+                {
+                    UpdateElement(slot, content, previous);
+                }
+                finally
+                {
+                    slot.layouts.Leave(slot.label);
+                }
                 if (Counts(slot))
                 {
                     previous = slot.bounds;

@@ -53,9 +53,7 @@ public class HUDInstance
         GUIBox created = NewBox(settings, IsControlable, null);
         if (displaying)
         {
-            created.Reset();
-            created.UpdateAtObjectPosition();
-            created.InitIn();
+            OpenBox(created);
         }
         return created;
     }
@@ -128,19 +126,26 @@ public class HUDInstance
         displaying = true;
         if (box != null)
         {
-            box.Reset();
-            box.UpdateAtObjectPosition();
-            box.InitIn();
+            OpenBox(box);
         }
     }
 
     /// <summary>A box that follows another object than the display object moves to it.</summary>
     public virtual void UpdateHUDObjects()
     {
-        if (box != null && box.AtObject != displayObject)
+        if (box != null)
         {
-            box.baseOffset = new Vector2(displayOffset.x, displayOffset.y);
-            box.AtObject = displayObject;
+            FollowDisplayObject(box);
+        }
+    }
+
+    /// <summary>Moves a box of the instance to the display object when it follows another one.</summary>
+    protected void FollowDisplayObject(GUIBox followed)
+    {
+        if (followed.AtObject != displayObject)
+        {
+            followed.baseOffset = new Vector2(displayOffset.x, displayOffset.y);
+            followed.AtObject = displayObject;
         }
     }
 
@@ -150,6 +155,25 @@ public class HUDInstance
         opened.Reset();
         opened.UpdateAtObjectPosition();
         opened.InitIn();
+    }
+
+    /// <summary>Starts the closing of a box of the instance, unless it is closed or closing already.</summary>
+    protected static void CloseBox(GUIBox closed)
+    {
+        if (closed.registered && !closed.IsClosing)
+        {
+            closed.InitOut();
+        }
+    }
+
+    /// <summary>Makes a combatant box show the combatant, titled for it, unless it shows that one already.</summary>
+    protected void ShowCombatant(GUIBox shown, Combatants.Combatant combatant)
+    {
+        if (shown.Content is CombatantHUDContent content && !ReferenceEquals(content.Combatant, combatant))
+        {
+            content.Combatant = combatant;
+            content.SetName(GetTitle(combatant));
+        }
     }
 
     /// <summary>A new box as <see cref="CreateBox"/> makes it, left closed for the caller to fill before it opens.</summary>
@@ -166,9 +190,9 @@ public class HUDInstance
     public virtual void CloseHUD()
     {
         displaying = false;
-        if (box != null && box.registered && !box.IsClosing)
+        if (box != null)
         {
-            box.InitOut();
+            CloseBox(box);
         }
     }
 }

@@ -74,9 +74,9 @@ public class LatestTurnHUDInstance : HUDInstance
         {
             return;
         }
-        if (close && box.registered && !box.IsClosing)
+        if (close)
         {
-            box.InitOut();
+            CloseBox(box);
         }
         box = null;
     }

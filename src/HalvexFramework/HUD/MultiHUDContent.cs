@@ -27,6 +27,9 @@ public class MultiHUDContent
     /// <summary>The element's rectangle in box-content coordinates.</summary>
     public Rect bounds;
 
+    /// <summary>The element's text layouts, kept from one layout of its box to the next.</summary>
+    public readonly MultiContentStore layouts = new();
+
     public MultiHUDContent(HUDElement setting)
     {
         this.setting = setting;

@@ -193,7 +193,7 @@ public class TimebarHUDInstance : HUDInstance
         {
             if (boxList[i].Content is CombatantHUDContent content && content.Combatant == combatant)
             {
-                Close(boxList[i]);
+                CloseBox(boxList[i]);
                 boxList.RemoveAt(i);
                 return;
             }
@@ -216,7 +216,7 @@ public class TimebarHUDInstance : HUDInstance
         base.CloseHUD();
         for (int i = 0; i < boxList.Count; i++)
         {
-            Close(boxList[i]);
+            CloseBox(boxList[i]);
         }
     }
 
@@ -225,16 +225,8 @@ public class TimebarHUDInstance : HUDInstance
     {
         for (int i = 0; i < boxList.Count; i++)
         {
-            Close(boxList[i]);
+            CloseBox(boxList[i]);
         }
         boxList.Clear();
-    }
-
-    private static void Close(GUIBox combatantBox)
-    {
-        if (combatantBox.registered && !combatantBox.IsClosing)
-        {
-            combatantBox.InitOut();
-        }
     }
 }

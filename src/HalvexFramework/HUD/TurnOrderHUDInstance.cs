@@ -92,9 +92,9 @@ public class TurnOrderHUDInstance : HUDInstance
         while (boxList.Count > list.Count)
         {
             GUIBox last = boxList[^1];
-            if (displaying && last.registered && !last.IsClosing)
+            if (displaying)
             {
-                last.InitOut();
+                CloseBox(last);
             }
             boxList.RemoveAt(boxList.Count - 1);
             spare.Add(last);
@@ -112,11 +112,7 @@ public class TurnOrderHUDInstance : HUDInstance
         for (int i = 0; i < list.Count; i++)
         {
             GUIBox listed = boxList[i];
-            if (listed.Content is CombatantHUDContent content && !ReferenceEquals(content.Combatant, list[i]))
-            {
-                content.Combatant = list[i];
-                content.SetName(GetTitle(list[i]));
-            }
+            ShowCombatant(listed, list[i]);
             if (i > 0)
             {
                 hudSettings.SetBoxOffset(i, listed, boxList[i - 1]);
@@ -151,11 +147,7 @@ public class TurnOrderHUDInstance : HUDInstance
     {
         for (int i = 0; i < boxList.Count; i++)
         {
-            if (boxList[i].AtObject != displayObject)
-            {
-                boxList[i].baseOffset = new Vector2(displayOffset.x, displayOffset.y);
-                boxList[i].AtObject = displayObject;
-            }
+            FollowDisplayObject(boxList[i]);
         }
     }
 
@@ -164,10 +156,7 @@ public class TurnOrderHUDInstance : HUDInstance
         displaying = false;
         for (int i = 0; i < boxList.Count; i++)
         {
-            if (boxList[i].registered && !boxList[i].IsClosing)
-            {
-                boxList[i].InitOut();
-            }
+            CloseBox(boxList[i]);
         }
     }
 }

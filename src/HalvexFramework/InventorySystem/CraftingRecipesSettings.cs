@@ -1,11 +1,10 @@
 using System.Globalization;
-using Engine.Content;
 using Engine.Diagnostics;
 
 namespace HalvexFramework.InventorySystem;
 
 /// <summary>The project's list of <see cref="CraftingRecipe"/> entries, "craftingRecipes".</summary>
-public class CraftingRecipesSettings : BaseLanguageListSettings<CraftingRecipe>, ITypedNames
+public class CraftingRecipesSettings : LanguageDataListSettings<CraftingRecipe>, ITypedNames
 {
     public CraftingRecipesSettings(HalvexProjectAsset project)
     {
@@ -30,12 +29,6 @@ public class CraftingRecipesSettings : BaseLanguageListSettings<CraftingRecipe>,
     }
 
     protected override CraftingRecipe CreateEntry() => new("New");
-
-    protected override string GetEntryName(CraftingRecipe entry) => entry.GetName();
-
-    protected override string GetEntryDescription(CraftingRecipe entry) => entry.GetDescription();
-
-    protected override Texture? GetEntryIcon(CraftingRecipe entry) => entry.GetIconOrFirst();
 
     // A chance or requirement switched on without its value is not rolled or checked; the data is told once.
     private void WarnMissingValues()

@@ -1,11 +1,10 @@
 using System.Globalization;
-using Engine.Content;
 using Engine.Diagnostics;
 
 namespace HalvexFramework.InventorySystem;
 
 /// <summary>The project's list of <see cref="Currency"/> entries, "currencies", with each currency's start exchange rate.</summary>
-public class CurrenciesSettings : BaseLanguageListSettings<Currency>, ITypedNames
+public class CurrenciesSettings : LanguageDataListSettings<Currency>, ITypedNames
 {
     /// <summary>The start exchange rate of each currency by id; a game copies it when it is cleared.</summary>
     public float[] exchangeRate = [1];
@@ -36,12 +35,6 @@ public class CurrenciesSettings : BaseLanguageListSettings<Currency>, ITypedName
     }
 
     protected override Currency CreateEntry() => new("New");
-
-    protected override string GetEntryName(Currency entry) => entry.GetName();
-
-    protected override string GetEntryDescription(Currency entry) => entry.GetDescription();
-
-    protected override Texture? GetEntryIcon(Currency entry) => entry.GetIconOrFirst();
 
     // Shops refuse to convert by a rate of 0 or less, which would divide by nothing; the data says so once.
     private void WarnRefusedRates()

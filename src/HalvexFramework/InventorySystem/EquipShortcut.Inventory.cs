@@ -79,13 +79,7 @@ public partial class EquipShortcut
         {
             return false;
         }
-        bool noneHere = variableHandler == null || variableHandler.IsEmpty();
-        bool noneThere = piece.variableHandler == null || piece.variableHandler.IsEmpty();
-        if (noneHere && noneThere)
-        {
-            return true;
-        }
-        return variableHandler != null && piece.variableHandler != null && variableHandler.IsEqual(piece.variableHandler);
+        return ShortcutHelper.SameVariables(variableHandler, piece.variableHandler);
     }
 
     // The saved-and-loaded copy made directly: the same saved state with arrays of its own, a copy of the variables

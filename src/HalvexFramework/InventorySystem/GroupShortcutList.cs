@@ -85,10 +85,7 @@ public class GroupShortcutList : ISaveData
     {
         bool keep = Halvex.ShortcutSettings?.keepUnavailableShortcuts ?? true;
         indices.Clear();
-        foreach (int index in slots.Keys)
-        {
-            indices.Add(index);
-        }
+        indices.AddRange(slots.Keys);
         foreach (int index in indices)
         {
             GroupShortcutSlot slot = slots[index];

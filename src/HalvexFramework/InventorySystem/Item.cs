@@ -222,16 +222,8 @@ public class Item : BaseLanguageData, IContent
     {
         base.SetData(data);
         InventoryLimits.UpgradeAutoStack(data, ref overrideInventoryAddType, ref inventoryAddType);
-        if (ownTurnActionCost && data.GetFile("turnActionCost") is { } turnCost)
-        {
-            turnActionCostSetting = new ActionCost { cost = new FloatValue() };
-            turnActionCostSetting.cost.SetData(turnCost);
-        }
-        if (ownPhaseActionCost && data.GetFile("phaseActionCost") is { } phaseCost)
-        {
-            phaseActionCostSetting = new ActionCost { cost = new FloatValue() };
-            phaseActionCostSetting.cost.SetData(phaseCost);
-        }
+        turnActionCostSetting = ActionCost.UpgradeOlder(data, ownTurnActionCost, "turnActionCost", turnActionCostSetting);
+        phaseActionCostSetting = ActionCost.UpgradeOlder(data, ownPhaseActionCost, "phaseActionCost", phaseActionCostSetting);
         if (data.Contains<bool>("usePortrait"))
         {
             portrait = TypePrefabViewPortrait.UpgradeData(data, "usePortrait", "portrait");
@@ -242,22 +234,8 @@ public class Item : BaseLanguageData, IContent
         }
     }
 
-    /// <summary>
-    /// Whether the item can be used in that place: the same place, or either side being both places; an item
-    /// useable nowhere answers only for nowhere.
-    /// </summary>
-    public bool IsUseable(UseableIn useIn)
-    {
-        if (useIn == useableIn)
-        {
-            return true;
-        }
-        if (useIn == UseableIn.None)
-        {
-            return false;
-        }
-        return (useIn == UseableIn.Both || useableIn == UseableIn.Both) && useableIn != UseableIn.None;
-    }
+    /// <summary>Whether the item can be used in that place (see <see cref="UseablePlaces.Allows"/>).</summary>
+    public bool IsUseable(UseableIn useIn) => UseablePlaces.Allows(useableIn, useIn);
 
     /// <summary>Whether the target is in the user's use range; false for an item useable nowhere.</summary>
     public bool InRange(Combatant? user, Combatant? target) => useableIn != UseableIn.None && targetSettings.InUseRange(user, target);
@@ -374,15 +352,7 @@ public class Item : BaseLanguageData, IContent
         }
         if (learnLog)
         {
-            ILogLearning logs = FrameworkRun.Current.LogLearning;
-            if (completeLog)
-            {
-                logs.Learn(logID, logShowConsole);
-            }
-            else
-            {
-                logs.LearnText(logTextID, logShowConsole);
-            }
+            FrameworkRun.Current.LogLearning.Learn(completeLog, logID, logTextID, logShowConsole);
         }
         if (setRandomBattleFactor)
         {

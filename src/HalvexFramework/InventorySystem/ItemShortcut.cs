@@ -109,13 +109,7 @@ public class ItemShortcut : IInventoryShortcut, ITargetRange, ICastTime, IRename
         {
             return false;
         }
-        bool noneHere = variableHandler == null || variableHandler.IsEmpty();
-        bool noneThere = stack.variableHandler == null || stack.variableHandler.IsEmpty();
-        if (noneHere && noneThere)
-        {
-            return true;
-        }
-        return variableHandler != null && stack.variableHandler != null && variableHandler.IsEqual(stack.variableHandler);
+        return ShortcutHelper.SameVariables(variableHandler, stack.variableHandler);
     }
 
     public int Quantity

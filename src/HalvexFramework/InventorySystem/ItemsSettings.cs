@@ -1,11 +1,10 @@
 using System.Globalization;
-using Engine.Content;
 using Engine.Diagnostics;
 
 namespace HalvexFramework.InventorySystem;
 
 /// <summary>The project's list of <see cref="Item"/> entries, "items".</summary>
-public class ItemsSettings : BaseLanguageListSettings<Item>, ITypedNames
+public class ItemsSettings : LanguageDataListSettings<Item>, ITypedNames
 {
     public ItemsSettings(HalvexProjectAsset project)
     {
@@ -33,12 +32,6 @@ public class ItemsSettings : BaseLanguageListSettings<Item>, ITypedNames
     }
 
     protected override Item CreateEntry() => new("New");
-
-    protected override string GetEntryName(Item entry) => entry.GetName();
-
-    protected override string GetEntryDescription(Item entry) => entry.GetDescription();
-
-    protected override Texture? GetEntryIcon(Item entry) => entry.GetIconOrFirst();
 
     // A reuse block or an own delay switched on without its length blocks and delays nothing; the data is told once.
     private void WarnMissingLengths()

@@ -2,6 +2,7 @@ using Engine.Diagnostics;
 using Engine.ImmediateGUI;
 using HalvexFramework.AI;
 using HalvexFramework.Abilities;
+using HalvexFramework.Game;
 using HalvexFramework.Status;
 
 namespace HalvexFramework.InventorySystem;
@@ -377,6 +378,18 @@ public static class ShortcutHelper
             }
         }
         return count;
+    }
+
+    /// <summary>Whether two stacks' variables match: both without variables or with an empty set, or both with equal sets.</summary>
+    internal static bool SameVariables(VariableHandler? here, VariableHandler? there)
+    {
+        bool noneHere = here == null || here.IsEmpty();
+        bool noneThere = there == null || there.IsEmpty();
+        if (noneHere && noneThere)
+        {
+            return true;
+        }
+        return here != null && there != null && here.IsEqual(there);
     }
 
     /// <summary>A new saved form holding only the class name.</summary>

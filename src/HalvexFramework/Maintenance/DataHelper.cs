@@ -690,21 +690,15 @@ public static class DataHelper
         {
             return;
         }
-        if (index2 != -1 && type is HalvexDataType.AttackAttributes or HalvexDataType.DefenceAttributes or HalvexDataType.ResearchTree)
+        if (IsSubEntry(type, index2))
         {
-            string[] stems = type switch
-            {
-                HalvexDataType.AttackAttributes => TextCodeTable.AttackSubStems,
-                HalvexDataType.DefenceAttributes => TextCodeTable.DefenceSubStems,
-                _ => TextCodeTable.ResearchItemStems,
-            };
             int subs = type switch
             {
                 HalvexDataType.AttackAttributes => Halvex.AttackAttributes?.AttributeCount(index) ?? 0,
                 HalvexDataType.DefenceAttributes => Halvex.DefenceAttributes?.AttributeCount(index) ?? 0,
                 _ => Halvex.GetNames(type, index, false).Length,
             };
-            RemoveFromString2(ref text, WithIndex(stems, index), index2, subs);
+            RemoveFromString2(ref text, WithIndex(SubStems(type), index), index2, subs);
             return;
         }
         int count = Halvex.Count(type);
@@ -719,6 +713,17 @@ public static class DataHelper
         }
         RemoveFromString2(ref text, type == HalvexDataType.ResearchTree ? TextCodeTable.ResearchTreeAllStems : codes.Stems, index, count);
     }
+
+    // Attributes have sub-attributes and research trees their items, each with codes of their own.
+    private static bool IsSubEntry(HalvexDataType type, int index2) =>
+        index2 != -1 && type is HalvexDataType.AttackAttributes or HalvexDataType.DefenceAttributes or HalvexDataType.ResearchTree;
+
+    private static string[] SubStems(HalvexDataType type) => type switch
+    {
+        HalvexDataType.AttackAttributes => TextCodeTable.AttackSubStems,
+        HalvexDataType.DefenceAttributes => TextCodeTable.DefenceSubStems,
+        _ => TextCodeTable.ResearchItemStems,
+    };
 
     /// <summary>For each stem: the removed index's code names entry 0, and each code from index + 1 to count moves down one.</summary>
     public static void RemoveFromString2(ref string text, string[] code, int index, int count)
@@ -742,15 +747,9 @@ public static class DataHelper
             return;
         }
         // A research item's move exchanges its item codes, never the tree codes of the neighbouring tree.
-        if (index2 != -1 && type is HalvexDataType.AttackAttributes or HalvexDataType.DefenceAttributes or HalvexDataType.ResearchTree)
+        if (IsSubEntry(type, index2))
         {
-            string[] stems = type switch
-            {
-                HalvexDataType.AttackAttributes => TextCodeTable.AttackSubStems,
-                HalvexDataType.DefenceAttributes => TextCodeTable.DefenceSubStems,
-                _ => TextCodeTable.ResearchItemStems,
-            };
-            SwapInString2(ref text, WithIndex(stems, index), index2, index2 + step);
+            SwapInString2(ref text, WithIndex(SubStems(type), index), index2, index2 + step);
             return;
         }
         if (type == HalvexDataType.Faction)

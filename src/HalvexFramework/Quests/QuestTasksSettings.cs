@@ -1,9 +1,7 @@
-using Engine.Content;
-
 namespace HalvexFramework.Quests;
 
 /// <summary>The project's list of <see cref="QuestTaskSetting"/> entries, "questTasks".</summary>
-public class QuestTasksSettings : BaseLanguageListSettings<QuestTaskSetting>, ITypedNames
+public class QuestTasksSettings : LanguageDataListSettings<QuestTaskSetting>, ITypedNames
 {
     public QuestTasksSettings(HalvexProjectAsset project)
     {
@@ -20,26 +18,9 @@ public class QuestTasksSettings : BaseLanguageListSettings<QuestTaskSetting>, IT
             + (Halvex.Quests?.GetName(entry.questID) ?? string.Empty));
 
     /// <summary>The IDs of the quest's tasks, ascending: the quest's task list and its order.</summary>
-    public List<int> GetQuestTasks(int questID)
-    {
-        var ids = new List<int>();
-        for (int i = 0; i < data.Length; i++)
-        {
-            if (data[i].questID == questID)
-            {
-                ids.Add(i);
-            }
-        }
-        return ids;
-    }
+    public List<int> GetQuestTasks(int questID) => SettingsList.IndicesOf(data, static entry => entry.questID, questID);
 
     protected override string EntryWord => "QuestTask";
-
-    protected override string GetEntryName(QuestTaskSetting entry) => entry.GetName();
-
-    protected override string GetEntryDescription(QuestTaskSetting entry) => entry.GetDescription();
-
-    protected override Texture? GetEntryIcon(QuestTaskSetting entry) => entry.GetIconOrFirst();
 
     protected override QuestTaskSetting CreateEntry() => new("New");
 }

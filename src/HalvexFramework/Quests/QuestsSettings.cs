@@ -1,9 +1,7 @@
-using Engine.Content;
-
 namespace HalvexFramework.Quests;
 
 /// <summary>The project's list of <see cref="QuestSetting"/> entries, "quests".</summary>
-public class QuestsSettings : BaseLanguageListSettings<QuestSetting>, ITypedNames
+public class QuestsSettings : LanguageDataListSettings<QuestSetting>, ITypedNames
 {
     public QuestsSettings(HalvexProjectAsset project)
     {
@@ -20,26 +18,9 @@ public class QuestsSettings : BaseLanguageListSettings<QuestSetting>, ITypedName
     public string GetText(int index) => SettingsList.Contains(data, index) ? data[index].GetText() : GetName(index);
 
     /// <summary>The IDs of the quests of the type, ascending.</summary>
-    public List<int> GetQuests(int questTypeID)
-    {
-        var ids = new List<int>();
-        for (int i = 0; i < data.Length; i++)
-        {
-            if (data[i].questTypeID == questTypeID)
-            {
-                ids.Add(i);
-            }
-        }
-        return ids;
-    }
+    public List<int> GetQuests(int questTypeID) => SettingsList.IndicesOf(data, static entry => entry.questTypeID, questTypeID);
 
     protected override string EntryWord => "Quest";
-
-    protected override string GetEntryName(QuestSetting entry) => entry.GetName();
-
-    protected override string GetEntryDescription(QuestSetting entry) => entry.GetDescription();
-
-    protected override Texture? GetEntryIcon(QuestSetting entry) => entry.GetIconOrFirst();
 
     protected override QuestSetting CreateEntry() => new("New");
 }

@@ -1,9 +1,8 @@
-using Engine.Content;
 
 namespace HalvexFramework.Status;
 
 /// <summary>The project's list of <see cref="StatusEffectType"/> entries, "statusEffectTypes".</summary>
-public class StatusEffectTypesSettings : BaseLanguageListSettings<StatusEffectType>
+public class StatusEffectTypesSettings : LanguageDataListSettings<StatusEffectType>
 {
     public StatusEffectTypesSettings(HalvexProjectAsset project)
     {
@@ -27,10 +26,4 @@ public class StatusEffectTypesSettings : BaseLanguageListSettings<StatusEffectTy
     }
 
     protected override StatusEffectType CreateEntry() => new("New");
-
-    protected override string GetEntryName(StatusEffectType entry) => entry.GetName();
-
-    protected override string GetEntryDescription(StatusEffectType entry) => entry.GetDescription();
-
-    protected override Texture? GetEntryIcon(StatusEffectType entry) => entry.GetIconOrFirst();
 }

@@ -1,12 +1,11 @@
 using System.Globalization;
-using Engine.Content;
 using Engine.Diagnostics;
 using HalvexFramework.Combatants;
 
 namespace HalvexFramework.Status;
 
 /// <summary>The project's list of <see cref="StatusEffectSetting"/> entries, "statusEffects"; an entry's index is its effect ID.</summary>
-public class StatusEffectsSettings : BaseLanguageListSettings<StatusEffectSetting>
+public class StatusEffectsSettings : LanguageDataListSettings<StatusEffectSetting>
 {
     public StatusEffectsSettings(HalvexProjectAsset project)
     {
@@ -43,50 +42,42 @@ public class StatusEffectsSettings : BaseLanguageListSettings<StatusEffectSettin
     }
 
     /// <summary>Registers every automatic entry on the status changes its apply, then its remove, requirements read.</summary>
-    public void RegisterStatusChanges(Combatant combatant)
+    public void RegisterStatusChanges(Combatant combatant) => ChangeRegistrations(combatant, register: true);
+
+    /// <summary>Takes back exactly the registrations of <see cref="RegisterStatusChanges"/>.</summary>
+    public void UnregisterStatusChanges(Combatant combatant) => ChangeRegistrations(combatant, register: false);
+
+    private void ChangeRegistrations(Combatant combatant, bool register)
     {
         foreach (StatusEffectSetting? entry in data)
         {
             if (entry is { autoApply: true })
             {
-                StatusRequirement.Register(combatant, entry.applyRequirement, entry);
+                ChangeRegistration(combatant, entry.applyRequirement, entry, register);
             }
         }
         foreach (StatusEffectSetting? entry in data)
         {
             if (entry is { autoRemove: true })
             {
-                StatusRequirement.Register(combatant, entry.removeRequirement, entry);
+                ChangeRegistration(combatant, entry.removeRequirement, entry, register);
             }
         }
     }
 
-    /// <summary>Takes back exactly the registrations of <see cref="RegisterStatusChanges"/>.</summary>
-    public void UnregisterStatusChanges(Combatant combatant)
+    private static void ChangeRegistration(Combatant combatant, StatusRequirement[] requirements, StatusEffectSetting entry, bool register)
     {
-        foreach (StatusEffectSetting? entry in data)
+        if (register)
         {
-            if (entry is { autoApply: true })
-            {
-                StatusRequirement.Unregister(combatant, entry.applyRequirement, entry);
-            }
+            StatusRequirement.Register(combatant, requirements, entry);
         }
-        foreach (StatusEffectSetting? entry in data)
+        else
         {
-            if (entry is { autoRemove: true })
-            {
-                StatusRequirement.Unregister(combatant, entry.removeRequirement, entry);
-            }
+            StatusRequirement.Unregister(combatant, requirements, entry);
         }
     }
 
     protected override StatusEffectSetting CreateEntry() => new("New");
-
-    protected override string GetEntryName(StatusEffectSetting entry) => entry.GetName();
-
-    protected override string GetEntryDescription(StatusEffectSetting entry) => entry.GetDescription();
-
-    protected override Texture? GetEntryIcon(StatusEffectSetting entry) => entry.GetIconOrFirst();
 
     // An entry that asks for a chance, a duration or an interval without its data would have nothing to
     // compute: it always hits, lasts 0 and never changes over time, and the data is reported once here.

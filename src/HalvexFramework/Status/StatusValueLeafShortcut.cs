@@ -5,6 +5,7 @@ using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.InventorySystem;
+using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Status;
 
@@ -70,7 +71,7 @@ public class StatusValueLeafShortcut : ShownShortcut
     /// <summary>The status value's ID; -1 without one.</summary>
     public override int ID => value?.Setting.RealID ?? -1;
 
-    public override string GetName() => setting is { ownName: true } ? LanguageText(setting.name) : value?.Setting.GetName() ?? string.Empty;
+    public override string GetName() => setting is { ownName: true } ? LanguageTexts.Text(setting.name) : value?.Setting.GetName() ?? string.Empty;
 
     /// <summary>The leaf's text for a failing requirement or cost when it has one, else its own description, else the status value's.</summary>
     public override string GetDescription()
@@ -79,15 +80,15 @@ public class StatusValueLeafShortcut : ShownShortcut
         {
             if (displayType == UpgradeDisplayType.RequirementsFail && setting.ownReqDescription)
             {
-                return LanguageText(setting.reqDescription);
+                return LanguageTexts.Text(setting.reqDescription);
             }
             if (displayType == UpgradeDisplayType.CostsFail && setting.ownCostDescription)
             {
-                return LanguageText(setting.costDescription);
+                return LanguageTexts.Text(setting.costDescription);
             }
             if (setting.ownDescription)
             {
-                return LanguageText(setting.description);
+                return LanguageTexts.Text(setting.description);
             }
         }
         return value?.Setting.GetDescription() ?? string.Empty;
@@ -102,7 +103,7 @@ public class StatusValueLeafShortcut : ShownShortcut
         GUIContent content = value?.Setting.GetContent() ?? new GUIContent();
         if (setting is { ownName: true })
         {
-            content.text = LanguageText(setting.name);
+            content.text = LanguageTexts.Text(setting.name);
         }
         return content;
     }
@@ -139,15 +140,5 @@ public class StatusValueLeafShortcut : ShownShortcut
         }
         values.CheckValues();
         return preview;
-    }
-
-    private static string LanguageText(string[] texts)
-    {
-        if (texts.Length == 0)
-        {
-            return string.Empty;
-        }
-        int language = Halvex.Game.Language;
-        return texts[language >= 0 && language < texts.Length ? language : 0] ?? string.Empty;
     }
 }

@@ -1,11 +1,10 @@
 using System.Globalization;
-using Engine.Content;
 using Engine.Diagnostics;
 
 namespace HalvexFramework.Status;
 
 /// <summary>The project's list of <see cref="StatusValueSetting"/> entries, "statusValues"; an entry's index is its status value ID.</summary>
-public class StatusValuesSettings : BaseLanguageListSettings<StatusValueSetting>
+public class StatusValuesSettings : LanguageDataListSettings<StatusValueSetting>
 {
     public StatusValuesSettings(HalvexProjectAsset project)
     {
@@ -70,12 +69,6 @@ public class StatusValuesSettings : BaseLanguageListSettings<StatusValueSetting>
     }
 
     protected override StatusValueSetting CreateEntry() => new("New");
-
-    protected override string GetEntryName(StatusValueSetting entry) => entry.GetName();
-
-    protected override string GetEntryDescription(StatusValueSetting entry) => entry.GetDescription();
-
-    protected override Texture? GetEntryIcon(StatusValueSetting entry) => entry.GetIconOrFirst();
 
     // IDs outside the list and chains that come round are reported once here; at run time an outside
     // bound falls back to the definition's own minValue and maxValue, and an outside barrier is skipped.

@@ -180,6 +180,34 @@ public class ConsoleHandler
         return text.ToString();
     }
 
+    /// <summary>Whether the two lists join to the same text, compared in place.</summary>
+    public static bool SameText(IReadOnlyList<ConsoleLine> a, IReadOnlyList<ConsoleLine> b)
+    {
+        long length = 0;
+        for (int k = 0; k < a.Count; k++)
+        {
+            length += a[k].text.Length;
+        }
+        for (int k = 0; k < b.Count; k++)
+        {
+            length -= b[k].text.Length;
+        }
+        if (length != (long)(b.Count - a.Count) * (TextCode.ResetFormat.Length + 1))
+        {
+            return false;
+        }
+        var left = new JoinedText(a);
+        var right = new JoinedText(b);
+        while (left.Next(out char x))
+        {
+            if (!right.Next(out char y) || x != y)
+            {
+                return false;
+            }
+        }
+        return !right.Next(out _);
+    }
+
     public void FireChanged() => changed?.Invoke();
 
     private static string Surround(string text, string[]? before, string[]? after, int language)

@@ -1,9 +1,7 @@
-using Engine.Content;
-
 namespace HalvexFramework.TextSystem;
 
 /// <summary>The project's list of <see cref="ConsoleType"/> entries, "consoleTypes".</summary>
-public class ConsoleTypesSettings : BaseLanguageListSettings<ConsoleType>
+public class ConsoleTypesSettings : LanguageDataListSettings<ConsoleType>
 {
     public ConsoleTypesSettings(HalvexProjectAsset project)
     {
@@ -28,10 +26,4 @@ public class ConsoleTypesSettings : BaseLanguageListSettings<ConsoleType>
     }
 
     protected override ConsoleType CreateEntry() => new("New");
-
-    protected override string GetEntryName(ConsoleType entry) => entry.GetName();
-
-    protected override string GetEntryDescription(ConsoleType entry) => entry.GetDescription();
-
-    protected override Texture? GetEntryIcon(ConsoleType entry) => entry.GetIconOrFirst();
 }

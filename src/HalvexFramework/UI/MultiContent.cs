@@ -57,11 +57,20 @@ public partial class MultiContent
             iconWidth = iconSize.Width;
             iconHeight = iconSize.Height;
         }
-        var layout = MultiContentLayout.Take(this, text ?? string.Empty, startIcon, contentIcon, alignment, vAlignment,
+        text ??= string.Empty;
+        bool newUI = Halvex.GUI.IsNewUI;
+        // A HUD element laying out a text it laid out last time takes that layout's labels back.
+        MultiContentStore? store = newUI || startIcon != null ? null : MultiContentStore.Current;
+        if (store != null && store.TryTake(this, text, contentIcon, alignment, vAlignment, heightAdjustment, oneline, textBounds, lineSpacing,
+            columnSpacing, textFormat, columns))
+        {
+            return;
+        }
+        var layout = MultiContentLayout.Take(this, text, startIcon, contentIcon, alignment, vAlignment,
             heightAdjustment, oneline, textBounds, lineSpacing, columnSpacing, textFormat, columns);
         try
         {
-            if (Halvex.GUI.IsNewUI)
+            if (newUI)
             {
                 CreateNewUI(layout);
             }
@@ -74,6 +83,8 @@ public partial class MultiContent
         {
             MultiContentLayout.Return(layout);
         }
+        store?.Keep(this, text, contentIcon, alignment, vAlignment, heightAdjustment, oneline, textBounds, lineSpacing, columnSpacing, textFormat,
+            columns);
     }
 
     /// <summary>A content whose labels another layout hands it, for <see cref="MultiContentLines"/>.</summary>

@@ -1,4 +1,3 @@
-using Engine.Content;
 using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using HalvexFramework.GUISystem;
@@ -19,16 +18,8 @@ public sealed class MultiContentLines
     private readonly MultiContentLineSet[] variants = [new(), new()];
     private int lastVariant;
 
-    // What the legacy measures read besides the text: kept lines measured otherwise are laid out again.
-    private IFontMetrics? metrics;
-    private GUIStyle? labelStyle;
-    private Font? labelFont;
-    private Font? skinFont;
-    private int paddingLeft;
-    private int paddingRight;
-    private int paddingTop;
-    private int paddingBottom;
-    private int colorCount;
+    // Kept lines measured otherwise are laid out again.
+    private LegacyMeasures measures;
 
     /// <summary>
     /// The lines laid out in the bounds as the whole text would be, or null when the lines cannot be laid out one by one.
@@ -89,24 +80,10 @@ public sealed class MultiContentLines
 
     private void KeepMeasures()
     {
-        GUIStyle style = MultiContent.LabelStyle;
-        RectOffset padding = style.padding;
-        int colors = Halvex.Colors?.Count ?? 0;
-        if (ReferenceEquals(metrics, GUI.FontMetrics) && ReferenceEquals(labelStyle, style) && ReferenceEquals(labelFont, style.font)
-            && ReferenceEquals(skinFont, GUI.skin.font) && paddingLeft == padding.left && paddingRight == padding.right
-            && paddingTop == padding.top && paddingBottom == padding.bottom && colorCount == colors)
+        if (measures.Unchanged())
         {
             return;
         }
-        metrics = GUI.FontMetrics;
-        labelStyle = style;
-        labelFont = style.font;
-        skinFont = GUI.skin.font;
-        paddingLeft = padding.left;
-        paddingRight = padding.right;
-        paddingTop = padding.top;
-        paddingBottom = padding.bottom;
-        colorCount = colors;
         foreach (MultiContentLineSet variant in variants)
         {
             variant.Forget();

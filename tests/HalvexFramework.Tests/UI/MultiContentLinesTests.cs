@@ -65,6 +65,23 @@ public sealed class MultiContentLinesTests : LayoutFixture
     }
 
     [Fact]
+    public void TheSameLinesLaidOutAgainMakeNothing()
+    {
+        var layouts = new MultiContentLines();
+        var bounds = new Rect(0, 0, 60, 200);
+        ConsoleLine[] lines = [new("aa bb cc", 0), new("#text.color1#dd", 0), new("ee", 0)];
+        for (int i = 0; i < 3; i++)
+        {
+            layouts.LayOut(lines, TextAlignment.Left, VerticalTextAlignment.Top, BoxHeightAdjustment.Scroll, false, bounds, 0, Shadowed, null);
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        MultiContent? content = layouts.LayOut(lines, TextAlignment.Left, VerticalTextAlignment.Top, BoxHeightAdjustment.Scroll, false, bounds, 0,
+            Shadowed, null);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotNull(content);
+    }
+
+    [Fact]
     public void AnotherWidthOrVerticalAlignmentLaysTheLinesOutForIt()
     {
         var layouts = new MultiContentLines();

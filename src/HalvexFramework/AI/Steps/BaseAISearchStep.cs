@@ -19,21 +19,9 @@ public abstract class BaseAISearchStep : BaseAIStep
 
     public override BaseAction? Execute(ref int currentStep, BattleAICall call)
     {
-        List<Combatant> found = call.foundTargets;
-        switch (foundType)
+        if (call.FoundTargetsToCheck(foundType) is { } again)
         {
-            case FoundTargets.Check:
-                List<Combatant> copy = call.ScratchCopy();
-                copy.AddRange(found);
-                found.Clear();
-                Search(call, copy);
-                break;
-            case FoundTargets.Clear:
-                found.Clear();
-                break;
-            case FoundTargets.CheckKeep:
-                Search(call, found);
-                break;
+            Search(call, again);
         }
         Search(call, BattleAI.GetTargetList(targetType, targetExcludeSelf, targetExcludeFoundTargets, call, call.ScratchCandidates()));
         currentStep = next;

@@ -29,29 +29,8 @@ public abstract class BaseAITargetCheckStep : BaseAICheckStep
             currentStep = nextFail;
             return null;
         }
-        bool any = false;
-        List<Combatant> found = call.foundTargets;
-        switch (foundType)
-        {
-            case FoundTargets.Check:
-                List<Combatant> copy = call.ScratchCopy();
-                copy.AddRange(found);
-                found.Clear();
-                any = TestList(call, copy);
-                break;
-            case FoundTargets.Clear:
-                found.Clear();
-                break;
-            case FoundTargets.CheckKeep:
-                for (int i = 0; i < found.Count; i++)
-                {
-                    if (found[i] is { } combatant && Test(call, combatant))
-                    {
-                        any = true;
-                    }
-                }
-                break;
-        }
+        // Found targets tested in place are there already: testing adds none of them again.
+        bool any = call.FoundTargetsToCheck(foundType) is { } again && TestList(call, again);
         any |= TestList(call, BattleAI.GetTargetList(targetType, targetExcludeSelf, targetExcludeFoundTargets, call, call.ScratchCandidates()));
         currentStep = Outlet(any);
         return null;
@@ -60,9 +39,9 @@ public abstract class BaseAITargetCheckStep : BaseAICheckStep
     private bool TestList(BattleAICall call, List<Combatant> list)
     {
         bool any = false;
-        foreach (Combatant? combatant in list)
+        for (int i = 0; i < list.Count; i++)
         {
-            if (combatant != null && Test(call, combatant))
+            if (list[i] is { } combatant && Test(call, combatant))
             {
                 any = true;
                 if (!dontAddTargets && !call.foundTargets.Contains(combatant))

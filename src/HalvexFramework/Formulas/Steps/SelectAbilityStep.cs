@@ -40,9 +40,8 @@ public class SelectAbilityStep : BaseFormulaStep
     public override int Calculate(FormulaCall call)
     {
         string key = selectedKey.GetValue();
-        if (changeType == ListChangeType.Clear)
+        if (FormulaSelection.Cleared(call, key, changeType))
         {
-            call.SelectedData.Change(key, null, ListChangeType.Clear);
             return next;
         }
         if (createAbility)
@@ -69,6 +68,5 @@ public class SelectAbilityStep : BaseFormulaStep
     }
 
     public override string GetNodeDetails() =>
-        selectedKey.GetInfoText() + " " + changeType + (changeType == ListChangeType.Clear ? string.Empty
-            : createAbility ? " Create" : " " + origin.GetInfoText() + (allAbilities ? " all abilities" : string.Empty));
+        FormulaSelection.Details(selectedKey, changeType, createAbility ? "Create" : origin.GetInfoText() + (allAbilities ? " all abilities" : string.Empty));
 }

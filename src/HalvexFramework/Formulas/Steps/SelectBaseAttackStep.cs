@@ -20,12 +20,7 @@ public class SelectBaseAttackStep : BaseFormulaStep
     public override int Calculate(FormulaCall call)
     {
         string key = selectedKey.GetValue();
-        if (changeType == ListChangeType.Clear)
-        {
-            call.SelectedData.Change(key, null, ListChangeType.Clear);
-            return next;
-        }
-        if (origin.GetCombatant(call) is not { } combatant)
+        if (FormulaSelection.Cleared(call, key, changeType) || origin.GetCombatant(call) is not { } combatant)
         {
             return next;
         }
@@ -54,5 +49,5 @@ public class SelectBaseAttackStep : BaseFormulaStep
     }
 
     public override string GetNodeDetails() =>
-        selectedKey.GetInfoText() + " " + changeType + (changeType == ListChangeType.Clear ? string.Empty : " " + origin.GetInfoText() + " " + attackScope);
+        FormulaSelection.Details(selectedKey, changeType, origin.GetInfoText() + " " + attackScope);
 }

@@ -30,9 +30,8 @@ public class SelectCombatantStep : BaseFormulaStep
     public override int Calculate(FormulaCall call)
     {
         string key = selectedKey.GetValue();
-        if (changeType == ListChangeType.Clear)
+        if (FormulaSelection.Cleared(call, key, changeType))
         {
-            call.SelectedData.Change(key, null, ListChangeType.Clear);
             return next;
         }
         var found = new List<Combatant>();
@@ -81,5 +80,5 @@ public class SelectCombatantStep : BaseFormulaStep
     }
 
     public override string GetNodeDetails() =>
-        selectedKey.GetInfoText() + " " + changeType + (changeType != ListChangeType.Clear ? " " + origin.GetInfoText() : string.Empty);
+        FormulaSelection.Details(selectedKey, changeType, origin.GetInfoText());
 }

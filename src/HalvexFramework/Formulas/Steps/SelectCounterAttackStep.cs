@@ -15,11 +15,7 @@ public class SelectCounterAttackStep : BaseFormulaStep
     public override int Calculate(FormulaCall call)
     {
         string key = selectedKey.GetValue();
-        if (changeType == ListChangeType.Clear)
-        {
-            call.SelectedData.Change(key, null, ListChangeType.Clear);
-        }
-        else if (origin.GetCombatant(call) is { } combatant)
+        if (!FormulaSelection.Cleared(call, key, changeType) && origin.GetCombatant(call) is { } combatant)
         {
             call.SelectedData.Change(key, combatant.Abilities.GetCounterAttack(), changeType);
         }
@@ -27,5 +23,5 @@ public class SelectCounterAttackStep : BaseFormulaStep
     }
 
     public override string GetNodeDetails() =>
-        selectedKey.GetInfoText() + " " + changeType + (changeType == ListChangeType.Clear ? string.Empty : " " + origin.GetInfoText());
+        FormulaSelection.Details(selectedKey, changeType, origin.GetInfoText());
 }

@@ -24,12 +24,7 @@ public class SelectEquipmentStep : BaseFormulaStep
     public override int Calculate(FormulaCall call)
     {
         string key = selectedKey.GetValue();
-        if (changeType == ListChangeType.Clear)
-        {
-            call.SelectedData.Change(key, null, ListChangeType.Clear);
-            return next;
-        }
-        if (origin.GetCombatant(call) is not { } combatant)
+        if (FormulaSelection.Cleared(call, key, changeType) || origin.GetCombatant(call) is not { } combatant)
         {
             return next;
         }
@@ -58,6 +53,6 @@ public class SelectEquipmentStep : BaseFormulaStep
         !limitItemType || piece.TypeID == itemTypeID || (Halvex.ItemTypes?.Get(piece.TypeID) is { } type && type.IsSubTypeOf(itemTypeID));
 
     public override string GetNodeDetails() =>
-        selectedKey.GetInfoText() + " " + changeType + (changeType == ListChangeType.Clear ? string.Empty
-            : " " + origin.GetInfoText() + (allEquipment ? " all equipment" : " " + (Halvex.EquipmentParts?.GetName(equipmentPartID) ?? string.Empty)));
+        FormulaSelection.Details(selectedKey, changeType,
+            origin.GetInfoText() + (allEquipment ? " all equipment" : " " + (Halvex.EquipmentParts?.GetName(equipmentPartID) ?? string.Empty)));
 }

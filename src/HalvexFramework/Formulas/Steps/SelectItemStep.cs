@@ -41,9 +41,8 @@ public class SelectItemStep : BaseFormulaStep
     public override int Calculate(FormulaCall call)
     {
         string key = selectedKey.GetValue();
-        if (changeType == ListChangeType.Clear)
+        if (FormulaSelection.Cleared(call, key, changeType))
         {
-            call.SelectedData.Change(key, null, ListChangeType.Clear);
             return next;
         }
         var list = new List<IShortcut>();
@@ -81,6 +80,5 @@ public class SelectItemStep : BaseFormulaStep
     }
 
     public override string GetNodeDetails() =>
-        selectedKey.GetInfoText() + " " + changeType + (changeType == ListChangeType.Clear ? string.Empty
-            : createItem ? " Create" : " " + origin.GetInfoText() + (allItems ? " all items" : string.Empty));
+        FormulaSelection.Details(selectedKey, changeType, createItem ? "Create" : origin.GetInfoText() + (allItems ? " all items" : string.Empty));
 }

@@ -1,0 +1,99 @@
+using Engine.Content;
+using Engine.Mathematics;
+using HalvexFramework.UI;
+
+namespace HalvexFramework.Tests.UI;
+
+public sealed class MultiContentStoreTests : LayoutFixture
+{
+    private static readonly Rect Bounds = new(3, 4, 55, 200);
+
+    private static MultiContent InStore(MultiContentStore store, Func<MultiContent> layout)
+    {
+        store.Enter();
+        MultiContent? made = null;
+        try
+        {
+            made = layout();
+            return made;
+        }
+        finally
+        {
+            store.Leave(made?.label);
+        }
+    }
+
+    [Fact]
+    public void TheSameTextLaidOutAgainTakesItsLabelsBackAsTheLayoutLeftThem()
+    {
+        var store = new MultiContentStore();
+        MultiContent first = InStore(store, () => Lay("aa bb cc", Bounds));
+        string[] laidOut = Describe(first);
+        // Its owner moves and resizes them after the layout.
+        first.ChangePosition(17.3f, -4.1f);
+        first.label[0].SetSize(1, 1);
+
+        MultiContent again = InStore(store, () => Lay("aa bb cc", Bounds));
+        Assert.Equal(first.label, again.label);
+        Assert.Equal(laidOut, Describe(again));
+        Assert.Equal(Lay("aa bb cc", Bounds).bounds, again.bounds);
+        Assert.Equal(Describe(Lay("aa bb cc", Bounds)), Describe(again));
+    }
+
+    [Fact]
+    public void AnotherTextOrPlaceATextTwiceInOneLayoutOrNoStoreLaysOutAnew()
+    {
+        var store = new MultiContentStore();
+        MultiContent first = InStore(store, () => Lay("aa", Bounds));
+        Assert.DoesNotContain(first.label[0], InStore(store, () => Lay("ab", Bounds)).label);
+        Assert.DoesNotContain(first.label[0], InStore(store, () => Lay("aa", new Rect(3, 5, 55, 200))).label);
+        Assert.DoesNotContain(first.label[0], Lay("aa", Bounds).label);
+
+        MultiContent[] twice = [];
+        MultiContent kept = InStore(store, () => Lay("cc", Bounds));
+        InStore(store, () =>
+        {
+            twice = [Lay("cc", Bounds), Lay("cc", Bounds)];
+            return twice[0];
+        });
+        Assert.Equal(kept.label, twice[0].label);
+        Assert.NotEqual(twice[0].label[0], twice[1].label[0]);
+        Assert.Equal(Describe(twice[0]), Describe(twice[1]));
+    }
+
+    [Fact]
+    public void LabelsTheOwnerDoesNotShowOrAnotherHoldsAreNeverHandedOutAgain()
+    {
+        var store = new MultiContentStore();
+        MultiContent elsewhere = null!;
+        InStore(store, () =>
+        {
+            elsewhere = Lay("aa", Bounds);
+            return Lay("bb", Bounds);
+        });
+        Assert.DoesNotContain(elsewhere.label[0], InStore(store, () => Lay("aa", Bounds)).label);
+
+        store.Enter();
+        MultiContent held = Lay("cc", Bounds);
+        store.LeaveKeepingAll();
+        store.Held(held.label);
+        Assert.DoesNotContain(held.label[0], InStore(store, () => Lay("cc", Bounds)).label);
+    }
+
+    [Fact]
+    public void ALayoutNotAskedForInTwoLayoutsIsDroppedAndIconsAreNeverKept()
+    {
+        var store = new MultiContentStore();
+        MultiContent first = InStore(store, () => Lay("aa", Bounds));
+        InStore(store, () => Lay("bb", Bounds));
+        // Asked for again in the next layout but one: still kept.
+        Assert.Equal(first.label, InStore(store, () => Lay("aa", Bounds)).label);
+        InStore(store, () => Lay("bb", Bounds));
+        InStore(store, () => Lay("bb", Bounds));
+        Assert.DoesNotContain(first.label[0], InStore(store, () => Lay("aa", Bounds)).label);
+
+        var icon = new Texture2D(16, 16);
+        MultiContent withIcon = InStore(store, () => Lay("ab#content.iconcd", Bounds, contentIcon: icon));
+        Assert.DoesNotContain(withIcon.label[0], InStore(store, () => Lay("ab#content.iconcd", Bounds, contentIcon: icon)).label);
+    }
+}
