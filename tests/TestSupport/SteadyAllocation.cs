@@ -14,7 +14,7 @@ public static class SteadyAllocation
         long fewest = long.MaxValue;
         for (int window = 0; window < windows && fewest != 0; window++)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            long before = ThreadAllocation.Mark();
             body();
             fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
         }

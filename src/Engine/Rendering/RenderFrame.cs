@@ -19,6 +19,15 @@ public sealed class RenderFrame
     // One list per camera slot, kept from frame to frame: building them allocates nothing once grown.
     internal readonly List<List<Renderer>> visible = new();
 
+    // The view each camera slot was last tested with (camera, view-projection, culling mask), its volume, and
+    // the stamp of that set of views, taken anew whenever one of them changes (none while no view was kept).
+    internal readonly List<Camera> keptCameras = new();
+    internal readonly List<Matrix4x4> keptViewProjections = new();
+    internal readonly List<int> keptMasks = new();
+    internal ViewVolume[] volumes = new ViewVolume[4];
+    internal Matrix4x4[] viewProjections = new Matrix4x4[4];
+    internal long viewsStamp;
+
     public IReadOnlyList<Camera> Cameras => cameras;
 
     public IReadOnlyList<Renderer> Renderers => renderers;
@@ -45,6 +54,12 @@ public sealed class RenderFrame
         bounds.Clear();
         visible.Clear();
         debugLines.Clear();
+        keptCameras.Clear();
+        keptViewProjections.Clear();
+        keptMasks.Clear();
+        volumes = new ViewVolume[4];
+        viewProjections = new Matrix4x4[4];
+        viewsStamp = 0;
     }
 
     /// <summary>Lines to draw over the scene; empty unless <see cref="DebugDrawing.enabled"/>.</summary>

@@ -51,6 +51,20 @@ public abstract class Renderer : Objects.Behaviour
     [field: Objects.NotCopied]
     public bool isVisible { get; internal set; }
 
+    // What the last visibility test saw: the views' stamp, the bounds and layer it tested and the cameras (by
+    // slot) that see them. While all three hold, the test's answer is the same and is not worked out again.
+    [Objects.NotCopied]
+    internal long keptViews;
+
+    [Objects.NotCopied]
+    internal Bounds keptBounds;
+
+    [Objects.NotCopied]
+    internal int keptLayer;
+
+    [Objects.NotCopied]
+    internal ulong keptSeenBy;
+
     /// <summary>Draw order among renderers at the same depth (2D sprites); higher draws later.</summary>
     public int sortingOrder { get; set; }
 

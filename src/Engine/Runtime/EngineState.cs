@@ -91,6 +91,7 @@ internal static class EngineState
         (typeof(AssetLoader), "constant tables of file extensions"),
         (typeof(AnimatedProperty), "the constant table of the property names clips may animate"),
         (typeof(NavMeshDebugLines), "a scratch corner buffer that every frame fills anew"),
+        (typeof(RenderVisibility), "view stamps keep rising, so a renderer's kept visibility never matches the views of a later run"),
     ];
 
     /// <summary>Clears the run state; what the host and the game set up stays.</summary>

@@ -25,7 +25,7 @@ public sealed class AbilityListsScenarioTests : HeadlessFixture
             found += scenario.HasType();
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         for (int i = 0; i < 100; i++)
         {
             found += scenario.HasType();

@@ -21,7 +21,7 @@ public sealed class AbilityUseScenarioTests : HeadlessFixture
             lost += scenario.Use();
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         for (int i = 0; i < 50; i++)
         {
             lost += scenario.Use();

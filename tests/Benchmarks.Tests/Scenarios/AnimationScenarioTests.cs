@@ -15,7 +15,7 @@ public sealed class AnimationScenarioTests : HeadlessFixture
         using var scenario = new AnimationScenario(20, 10);
         for (int i = 0; i < 300; i++) scenario.RunFrame();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         for (int i = 0; i < 600; i++) scenario.RunFrame();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 

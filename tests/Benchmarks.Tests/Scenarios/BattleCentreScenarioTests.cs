@@ -12,7 +12,7 @@ public sealed class BattleCentreScenarioTests : HeadlessFixture
         scenario.CombatantCenter();
         scenario.GroupCenter();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         for (int i = 0; i < 100; i++)
         {
             scenario.CombatantCenter();

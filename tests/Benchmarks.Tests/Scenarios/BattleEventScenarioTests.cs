@@ -13,7 +13,7 @@ public sealed class BattleEventScenarioTests : HeadlessFixture
         scenario.Tick();
         scenario.ReadActorsInto();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         for (int i = 0; i < 100; i++)
         {
             scenario.Tick();

@@ -16,7 +16,7 @@ public sealed class BattleHUDScenarioTests : HeadlessFixture
         Assert.Equal(30, scenario.UpdateTurnOrder());
         Assert.Equal(30, scenario.Tick());
         Assert.True(scenario.CheckTooltip());
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         for (int i = 0; i < 50; i++)
         {
             scenario.UpdateTurnOrder();

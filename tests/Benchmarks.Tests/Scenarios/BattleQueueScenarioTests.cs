@@ -12,7 +12,7 @@ public sealed class BattleQueueScenarioTests : HeadlessFixture
         scenario.NextPerformable();
         scenario.Forwarders();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         for (int i = 0; i < 100; i++)
         {
             scenario.Tick();

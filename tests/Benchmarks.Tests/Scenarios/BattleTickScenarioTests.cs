@@ -10,7 +10,7 @@ public sealed class BattleTickScenarioTests : HeadlessFixture
         var scenario = new BattleTickScenario(SampleProject.Load());
         scenario.Tick();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         for (int i = 0; i < 100; i++)
         {
             scenario.Tick();

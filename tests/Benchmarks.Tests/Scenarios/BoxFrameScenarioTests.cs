@@ -19,7 +19,7 @@ public sealed class BoxFrameScenarioTests : HeadlessFixture
         using var scenario = new BoxFrameScenario(newUI, 3, opening);
         int commands = scenario.Frame();
         Assert.True(commands >= 3 * BoxFrameScenario.LabelsPerBox, $"only {commands} draw commands");
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         for (int i = 0; i < 50; i++)
         {
             scenario.Frame();

@@ -14,7 +14,7 @@ public sealed class CameraScenarioTests : HeadlessFixture
         scenario.TickBattleCamera();
         Engine.Mathematics.Vector3 start = scenario.Camera.position;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         for (int i = 0; i < 60; i++)
         {
             scenario.RunFrame();

@@ -15,7 +15,7 @@ public sealed class CombatantGridScenarioTests : HeadlessFixture
         scenario.LowestDistance();
         scenario.InRange(2, 12);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         for (int i = 0; i < 100; i++)
         {
             scenario.LowestDistance();
@@ -36,7 +36,7 @@ public sealed class CombatantGridScenarioTests : HeadlessFixture
         var scenario = new CombatantGridScenario(BattleGridType.Square, true);
 
         Assert.Equal(2, scenario.TurnStartAndEnd());
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         int ended = scenario.TurnStartAndEnd();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 

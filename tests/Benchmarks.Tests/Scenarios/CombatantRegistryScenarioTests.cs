@@ -19,7 +19,7 @@ public sealed class CombatantRegistryScenarioTests : HeadlessFixture
             scenario.Tick();
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         for (int i = 0; i < 100; i++)
         {
             scenario.EnemiesInRange();

@@ -19,7 +19,7 @@ public sealed class CombatantScenarioTests : HeadlessFixture
             scenario.Tick(0.02f);
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         for (int i = 0; i < 100; i++)
         {
             scenario.Tick(0.02f);

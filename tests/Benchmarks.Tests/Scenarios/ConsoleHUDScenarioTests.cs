@@ -22,7 +22,7 @@ public sealed class ConsoleHUDScenarioTests : HeadlessFixture
             Assert.Contains("Slime 49.", scenario.Content!.Text, StringComparison.Ordinal);
             Assert.True(scenario.Frame() > 10);
         }
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         for (int i = 0; i < 50; i++)
         {
             scenario.Frame();

@@ -11,7 +11,7 @@ public sealed class ControlMapKeysAndGridFormsScenarioTests : HeadlessFixture
         var scenario = new ControlMapKeysScenario();
         scenario.CheckKeys();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         int valid = scenario.CheckKeys();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
@@ -27,7 +27,7 @@ public sealed class ControlMapKeysAndGridFormsScenarioTests : HeadlessFixture
         var scenario = new GridFormsScenario();
         float first = scenario.AllForms();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         float again = scenario.AllForms();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 

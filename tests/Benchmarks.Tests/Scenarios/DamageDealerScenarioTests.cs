@@ -21,7 +21,7 @@ public sealed class DamageDealerScenarioTests : HeadlessFixture
         }
         int[] hit = [.. scenario.Targets.Select(t => t.Status[0]!.GetValue())];
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         for (int i = 0; i < 50; i++)
         {
             scenario.Frame();

@@ -16,7 +16,7 @@ public sealed class EngineFrameScenarioTests : HeadlessFixture
         using var scenario = new EngineFrameScenario(20);
         for (int i = 0; i < 10; i++) scenario.RunFrame();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         for (int i = 0; i < 20; i++) scenario.RunFrame();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 

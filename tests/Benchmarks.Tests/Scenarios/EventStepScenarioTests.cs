@@ -23,7 +23,7 @@ public sealed class EventStepScenarioTests : HeadlessFixture
             scenario.TickWaiting();
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         for (int i = 0; i < 200; i++)
         {
             scenario.TickFlat();

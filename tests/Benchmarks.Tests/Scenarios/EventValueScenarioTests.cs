@@ -14,7 +14,7 @@ public sealed class EventValueScenarioTests : HeadlessFixture
         Assert.Equal(190f, scenario.Read(scenario.ObjectVariables));
         Assert.Equal(12f, scenario.Read(scenario.FormulaValue));
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         for (int i = 0; i < 100; i++)
         {
             scenario.Read(scenario.Constant);

@@ -21,7 +21,7 @@ public sealed class FieldBattleMenuScenarioTests : HeadlessFixture
             scenario.RunFrame();
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         for (int i = 0; i < 60; i++)
         {
             scenario.RunFrame();

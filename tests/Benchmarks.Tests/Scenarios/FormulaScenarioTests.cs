@@ -22,7 +22,7 @@ public sealed class FormulaScenarioTests : HeadlessFixture
             scenario.Evaluate(i);
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         float sum = 0;
         for (int i = 0; i < 1000; i++)
         {
@@ -46,7 +46,7 @@ public sealed class FormulaScenarioTests : HeadlessFixture
             scenario.EvaluateNested(i);
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         for (int i = 0; i < 1000; i++)
         {
             scenario.EvaluateNested(i & 255);

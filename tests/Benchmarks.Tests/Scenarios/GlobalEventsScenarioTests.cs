@@ -15,7 +15,7 @@ public sealed class GlobalEventsScenarioTests : HeadlessFixture
         var scenario = new GlobalEventsScenario();
         scenario.Tick();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         for (int i = 0; i < 200; i++)
         {
             scenario.Tick();

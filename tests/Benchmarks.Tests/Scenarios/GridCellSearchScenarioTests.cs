@@ -11,7 +11,7 @@ public sealed class GridCellSearchScenarioTests : HeadlessFixture
         scenario.NearestByWindow();
         scenario.NearestByScan();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         for (int i = 0; i < 20; i++)
         {
             scenario.NearestByWindow();

@@ -14,7 +14,7 @@ public sealed class GridDistanceScenarioTests : HeadlessFixture
         var scenario = new GridDistanceScenario(type, diagonal);
         scenario.GetRange(3);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         for (int i = 0; i < 100; i++)
         {
             scenario.LowestDistance(false);

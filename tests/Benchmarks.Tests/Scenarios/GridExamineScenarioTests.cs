@@ -15,7 +15,7 @@ public sealed class GridExamineScenarioTests : HeadlessFixture
         Assert.Same(scenario.Monster.Grid.Cell!.gameObject, scenario.CellInfo.Box!.AtObject);
         scenario.ExamineFrame();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         for (int i = 0; i < 20; i++)
         {
             scenario.ExamineFrame();
@@ -25,7 +25,7 @@ public sealed class GridExamineScenarioTests : HeadlessFixture
         scenario.StartPlacement();
         Assert.Equal(GridSelectionType.Placement, scenario.Settings.SelectionType);
         Assert.Equal(GridExamineScenario.Size - 1, scenario.PlacementFrame()!.row);
-        before = GC.GetAllocatedBytesForCurrentThread();
+        before = ThreadAllocation.Mark();
         for (int i = 0; i < 20; i++)
         {
             scenario.PlacementFrame();

@@ -14,7 +14,7 @@ public sealed class GridHighlightScenarioTests : HeadlessFixture
         scenario.Tick();
         scenario.RebuildOutline();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         for (int i = 0; i < 20; i++)
         {
             scenario.Tick();
@@ -24,7 +24,7 @@ public sealed class GridHighlightScenarioTests : HeadlessFixture
         Assert.Equal(0, allocated);
 
         // A rebuild of a set it has walked before reuses its buffers and line objects.
-        before = GC.GetAllocatedBytesForCurrentThread();
+        before = ThreadAllocation.Mark();
         scenario.RebuildOutline();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }

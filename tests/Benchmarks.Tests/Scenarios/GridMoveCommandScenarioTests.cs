@@ -10,7 +10,7 @@ public sealed class GridMoveCommandScenarioTests : HeadlessFixture
         var scenario = new GridMoveCommandScenario();
         scenario.IdleFrame();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         int row = scenario.IdleFrame();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 

@@ -14,7 +14,7 @@ public sealed class GridMoveRangeScenarioTests : HeadlessFixture
         var scenario = new GridMoveRangeScenario(type, diagonal, mixed);
 
         scenario.Fill();
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         int reached = scenario.Fill();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 

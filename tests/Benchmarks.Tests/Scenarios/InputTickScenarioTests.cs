@@ -18,7 +18,7 @@ public sealed class InputTickScenarioTests : HeadlessFixture
             scenario.Frame();
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         for (int i = 0; i < 200; i++)
         {
             scenario.Frame();

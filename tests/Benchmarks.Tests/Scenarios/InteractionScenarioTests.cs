@@ -19,7 +19,7 @@ public sealed class InteractionScenarioTests : HeadlessFixture
         }
         Assert.Equal(InteractionScenario.InReach, scenario.Controller.list.Count);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         for (int i = 0; i < 50; i++)
         {
             scenario.Frame();

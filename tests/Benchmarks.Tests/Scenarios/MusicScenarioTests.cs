@@ -14,7 +14,7 @@ public sealed class MusicScenarioTests : HeadlessFixture
     {
         using var scenario = new MusicScenario(8);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         for (int i = 0; i < 600; i++) scenario.RunFrame();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 

@@ -14,7 +14,7 @@ public sealed class ParticleScenarioTests : HeadlessFixture
     {
         using var scenario = new ParticleScenario(20);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         for (int i = 0; i < 300; i++) scenario.RunFrame();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 

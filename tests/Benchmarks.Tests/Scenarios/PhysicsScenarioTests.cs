@@ -17,7 +17,7 @@ public sealed class PhysicsScenarioTests : HeadlessFixture
         // Pair lists grow while the bodies spread over the yard.
         for (int i = 0; i < 400; i++) scenario.Frame();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         int hits = 0;
         for (int i = 0; i < 50; i++)
         {

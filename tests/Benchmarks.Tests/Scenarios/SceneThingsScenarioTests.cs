@@ -21,7 +21,7 @@ public sealed class SceneThingsScenarioTests : HeadlessFixture
         Assert.Equal(SceneThingsScenario.Viewers, scenario.ShownSwords);
         Assert.Equal(SceneThingsScenario.Drops, scenario.DropCollectors);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         for (int i = 0; i < 20; i++)
         {
             scenario.Query();

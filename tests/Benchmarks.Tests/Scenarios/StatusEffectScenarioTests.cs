@@ -21,7 +21,7 @@ public sealed class StatusEffectScenarioTests : HeadlessFixture
             scenario.Tick(1 / 60f, true);
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         for (int i = 0; i < 120; i++)
         {
             scenario.Tick(1 / 60f, markAll);

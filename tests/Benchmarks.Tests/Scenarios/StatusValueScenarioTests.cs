@@ -17,7 +17,7 @@ public sealed class StatusValueScenarioTests : HeadlessFixture
         scenario.Hit(4);
         scenario.Reset();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         for (int i = 0; i < 1000; i++)
         {
             scenario.Hit(4);

@@ -18,7 +18,7 @@ public sealed class TextScenarioTests : HeadlessFixture
         Assert.Equal((expected, expected), (scenario.ReadCodes(), scenario.ScanCodes()));
         Assert.Same(scenario.Plain, scenario.ReplacePlain());
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         for (int i = 0; i < 100; i++)
         {
             scenario.ReadCodes();

@@ -18,7 +18,7 @@ public sealed class UIPoolScenarioTests : HeadlessFixture
 
         scenario.Warm();
         Text text = scenario.Warm();
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         for (int i = 0; i < 100; i++)
         {
             Assert.Same(text, scenario.Warm());

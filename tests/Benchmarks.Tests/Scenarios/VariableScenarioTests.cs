@@ -18,7 +18,7 @@ public sealed class VariableScenarioTests : HeadlessFixture
             scenario.Step(i);
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         int holding = 0;
         for (int i = 0; i < 1000; i++)
         {

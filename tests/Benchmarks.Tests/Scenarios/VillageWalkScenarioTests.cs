@@ -24,7 +24,7 @@ public sealed class VillageWalkScenarioTests : HeadlessFixture
         for (int i = 0; i < 720; i++)
         {
             bool click = scenario.ClicksNow;
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            long before = ThreadAllocation.Mark();
             scenario.RunFrame();
             long frame = GC.GetAllocatedBytesForCurrentThread() - before;
             if (click)

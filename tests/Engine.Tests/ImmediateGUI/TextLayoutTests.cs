@@ -90,7 +90,7 @@ public class TextLayoutTests : HeadlessFixture
         // The first look-up makes the key comparer.
         TextLayout.Break(Long, null, 12, FontStyle.Normal, true, 80f, lines);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         for (int i = 0; i < 100; i++)
         {
             TextLayout.Break(Long, null, 12, FontStyle.Normal, true, 80f, lines);

@@ -287,7 +287,7 @@ public sealed class NavMeshAgentTests : IDisposable
         }
 
         for (int n = 0; n < 60; n++) Frame(n);
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         for (int n = 60; n < 180; n++) Frame(n);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

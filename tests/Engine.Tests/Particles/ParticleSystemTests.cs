@@ -174,7 +174,7 @@ public class ParticleSystemTests : HeadlessFixture
 
         Run(system, 1, 10);
         Assert.Equal(4, system.particleCount);
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         Run(system, 1, 10);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }

@@ -201,7 +201,7 @@ public class ContactNotificationTests : HeadlessFixture
         Listen(zone, stays: false);
         Frames(20);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         Frames(20);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(boxLog.stayCount > 20);

@@ -326,7 +326,7 @@ public class Physics2DNotificationTests : HeadlessFixture
         Drop();
         Scene2D.Run(100);
         Drop();
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         Scene2D.Run(100);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

@@ -174,6 +174,45 @@ public class CullingTests : HeadlessFixture
     }
 
     [Fact]
+    public void UnderAStillCameraWhatIsSeenFollowsEachMoveLayerAndMaskChange()
+    {
+        Camera camera = MakeCamera("cam", new Vector3(0f, 1f, -10f), Quaternion.identity);
+        var holder = new GameObject("holder");
+        MeshRenderer box = Box(new Vector3(30f, 1f, 10f), Vector3.one * 0.4f);
+        box.transform.SetParent(holder.transform, true);
+        MeshRenderer still = Box(new Vector3(0f, 1f, 0f), Vector3.one * 0.4f);
+        Frames(2);
+        AssertSeen(box, false);
+        AssertSeen(still, true);
+
+        // Its parent moves it into view; nothing else changed.
+        holder.transform.position = new Vector3(-30f, 0f, 0f);
+        Frames(1);
+        AssertSeen(box, true);
+
+        camera.cullingMask = ~(1 << 8);
+        Frames(1);
+        AssertSeen(box, true);
+        box.gameObject.layer = 8;
+        Frames(1);
+        AssertSeen(box, false);
+        AssertSeen(still, true);
+        camera.cullingMask = -1;
+        Frames(1);
+        AssertSeen(box, true);
+
+        // Past the far plane, then grown to reach back over it: a bounds change alone.
+        box.transform.localScale = Vector3.one * 0.4f;
+        holder.transform.position = new Vector3(-30f, 0f, 100f);
+        Frames(1);
+        AssertSeen(box, false);
+        box.transform.localScale = Vector3.one * 50f;
+        Frames(1);
+        AssertSeen(box, true);
+        AssertSeen(still, true);
+    }
+
+    [Fact]
     public void CullingSeveralCamerasAllocatesNothingOnceWarm()
     {
         MakeCamera("a", new Vector3(0f, 0f, -10f), Quaternion.identity);
@@ -181,7 +220,7 @@ public class CullingTests : HeadlessFixture
         for (int i = 0; i < 50; i++) Box(new Vector3(i % 10 - 5f, i / 10 - 2f, i % 3 * 8f - 8f), Vector3.one);
         Frames(3);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         Frames(10);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

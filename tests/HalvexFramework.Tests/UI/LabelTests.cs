@@ -135,7 +135,7 @@ public sealed class LabelTests : LayoutFixture
         }
         Frame();
         Frame();
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         Frame();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
@@ -157,7 +157,7 @@ public sealed class LabelTests : LayoutFixture
         for (int i = 0; i < 4; i++)
         {
             var fresh = new TextLabel("Fresh", new Rect(0, 80, 80, 30), new TextFormat(0, 1) { fontSize = 16, showShadow = false });
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            long before = ThreadAllocation.Mark();
             GUI.Commands.Clear();
             fresh.Show(overflowing);
             big.Show(clipped);

@@ -74,7 +74,7 @@ public sealed class MultiContentLinesTests : LayoutFixture
         {
             layouts.LayOut(lines, TextAlignment.Left, VerticalTextAlignment.Top, BoxHeightAdjustment.Scroll, false, bounds, 0, Shadowed, null);
         }
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         MultiContent? content = layouts.LayOut(lines, TextAlignment.Left, VerticalTextAlignment.Top, BoxHeightAdjustment.Scroll, false, bounds, 0,
             Shadowed, null);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

@@ -102,7 +102,7 @@ public sealed class NewUILabelTests : LayoutFixture
             content.DoNewUITyping(ref typing, ref index, ref interval, ref audio);
             index++;
         }
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         for (int i = 0; i < 10; i++)
         {
             content.DoNewUITyping(ref typing, ref index, ref interval, ref audio);

@@ -282,7 +282,7 @@ public class MusicChannelTests : MusicFixture
         // The recording device writes a line per call; the engine's own part is what is measured.
         Backend.Audio = new Engine.Audio.NullAudioDevice();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         for (int i = 0; i < 100; i++)
         {
             Handler.Tick();
