@@ -313,23 +313,21 @@ public sealed unsafe class GuiPainter(FontCache fonts, RaylibAssetBackend textur
     /// </summary>
     public static Rectangle Cut(Rectangle area, Rectangle clip)
     {
-        float right = area.X + area.Width;
-        float clipRight = clip.X + clip.Width;
-        if (area.X < clip.X || right > clipRight)
-        {
-            float left = MathF.Max(area.X, clip.X);
-            area.Width = MathF.Min(right, clipRight) - left;
-            area.X = left;
-        }
-        float bottom = area.Y + area.Height;
-        float clipBottom = clip.Y + clip.Height;
-        if (area.Y < clip.Y || bottom > clipBottom)
-        {
-            float top = MathF.Max(area.Y, clip.Y);
-            area.Height = MathF.Min(bottom, clipBottom) - top;
-            area.Y = top;
-        }
+        CutAxis(ref area.X, ref area.Width, clip.X, clip.Width);
+        CutAxis(ref area.Y, ref area.Height, clip.Y, clip.Height);
         return area;
+    }
+
+    private static void CutAxis(ref float start, ref float size, float clipStart, float clipSize)
+    {
+        float end = start + size;
+        float clipEnd = clipStart + clipSize;
+        if (start < clipStart || end > clipEnd)
+        {
+            float cutStart = MathF.Max(start, clipStart);
+            size = MathF.Min(end, clipEnd) - cutStart;
+            start = cutStart;
+        }
     }
 
     private static bool Same(Rectangle a, Rectangle b) =>
