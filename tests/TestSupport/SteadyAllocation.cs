@@ -14,7 +14,7 @@ public static class SteadyAllocation
         long fewest = long.MaxValue;
         for (int window = 0; window < windows && fewest != 0; window++)
         {
-            long before = ThreadAllocation.Mark();
+            long before = GC.GetAllocatedBytesForCurrentThread();
             body();
             fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
         }
