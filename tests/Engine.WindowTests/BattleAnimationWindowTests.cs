@@ -61,7 +61,7 @@ public sealed class BattleAnimationWindowTests : IDisposable
                         started.Remove((fighter, clip));
                         continue;
                     }
-                    if (clip == "Idle" && !Halvex.Battle!.IsRunning)
+                    if (clip == "Idle" && !Halvex.Battle!.IsBattleRunning)
                         continue;
                     if (!started.TryGetValue((fighter, clip), out int first))
                         started[(fighter, clip)] = first = frame;

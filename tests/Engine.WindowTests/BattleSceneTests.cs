@@ -75,7 +75,7 @@ public sealed class BattleSceneTests
         Battle battle = Halvex.Battle!;
         BattleComponent arena = GameObject.Find("Battle Arena")!.GetComponent<BattleComponent>()!;
 
-        Assert.True(battle.IsRunning);
+        Assert.True(battle.IsBattleRunning);
         Assert.Same(arena, battle.BattleArena);
         Assert.Equal(BattleSystemType.TurnBased, battle.Type);
         List<Combatant> fighting = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes);
@@ -122,7 +122,7 @@ public sealed class BattleSceneTests
     {
         using HeadlessFixture fixture = Open(system);
 
-        Assert.True(Halvex.Battle!.IsRunning);
+        Assert.True(Halvex.Battle!.IsBattleRunning);
         Assert.Equal(system, Halvex.Battle.Type);
     }
 
@@ -251,7 +251,7 @@ public sealed class BattleSceneTests
         Assert.IsType<BattleStartEvent>(arena.RunningEvent);
         Assert.Equal("battle_start", arena.RunningEventName);
         Assert.True(Halvex.Control.InEvent && Halvex.Control.PlayerBlocks > 0 && Halvex.Control.CameraBlocks > 0);
-        Assert.False(Halvex.Battle!.IsRunning);
+        Assert.False(Halvex.Battle!.IsBattleRunning);
         Assert.All(Halvex.Game.ActiveGroup.GetBattle(), hero => Assert.True(registry.IsLocked(hero), hero.GetName() + " is not locked"));
         Assert.Equal("Event: battle_start", overlay.EventLine);
         var endEvents = new List<string>();
@@ -410,7 +410,7 @@ public sealed class BattleSceneTests
             fixture.Frames(1);
         }
         Assert.True(aria.Actions.CanChoose);
-        Assert.True(Halvex.Battle!.IsRunning);
+        Assert.True(Halvex.Battle!.IsBattleRunning);
 
         // The attack's battle event pauses half a second before the hit: the overlay's log shows it once it lands.
         int attacks = AriaAttacks(fixture);

@@ -7,7 +7,7 @@ namespace Benchmarks.Grid;
 /// <summary>A running turn-based battle on a grid that asks nothing of its combatants: no bonus, control or menu work to measure.</summary>
 internal sealed class ScenarioBattle(BattleGridComponent grid) : Battle
 {
-    public override bool IsRunning => true;
+    public override bool IsBattleRunning => true;
 
     public override BattleSystemType? RunningSystemType => BattleSystemType.TurnBased;
 

@@ -400,7 +400,7 @@ public sealed class BattleOverlay : Behaviour
     // The player's group's first selected target, said once each time it changes.
     private void UpdateMarked(Battle running)
     {
-        Combatant? now = running.IsRunning ? Halvex.Game.ActiveGroup.SelectedTargets[0] : null;
+        Combatant? now = running.IsBattleRunning ? Halvex.Game.ActiveGroup.SelectedTargets[0] : null;
         if (now == marked)
         {
             return;
@@ -417,7 +417,7 @@ public sealed class BattleOverlay : Behaviour
     // The change comes while the action that makes it runs, so an active action of the queue is its cause.
     private void ValueChanged(Combatant target, int statusID, int change)
     {
-        if (!hooked || !Halvex.Battle.IsRunning || change == 0)
+        if (!hooked || !Halvex.Battle.IsBattleRunning || change == 0)
         {
             return;
         }

@@ -41,7 +41,7 @@ public abstract class ActionsPerTurnBattle : BaseBattle
     protected internal override void PerformNextAction3()
     {
         Battle battle = Halvex.Battle;
-        if (!battle.IsRunning)
+        if (!battle.IsBattleRunning)
         {
             return;
         }

@@ -325,7 +325,7 @@ public class ActiveTimeBattle : BaseBattle
     public void TimeTick()
     {
         Battle battle = Halvex.Battle;
-        if (!battle.IsRunning || !CanTick || battle.WaitForLastAction || Halvex.Game.Combatants is not { } combatants)
+        if (!battle.IsBattleRunning || !CanTick || battle.WaitForLastAction || Halvex.Game.Combatants is not { } combatants)
         {
             return;
         }
@@ -396,7 +396,7 @@ public class ActiveTimeBattle : BaseBattle
     public void ActionTick()
     {
         Battle battle = Halvex.Battle;
-        if (!battle.IsRunning)
+        if (!battle.IsBattleRunning)
         {
             return;
         }
@@ -410,7 +410,7 @@ public class ActiveTimeBattle : BaseBattle
     protected internal override void PerformNextAction3()
     {
         Battle battle = Halvex.Battle;
-        if (!battle.IsRunning || !battle.Actions.Has)
+        if (!battle.IsBattleRunning || !battle.Actions.Has)
         {
             return;
         }
@@ -451,7 +451,7 @@ public class ActiveTimeBattle : BaseBattle
     public override void ActionFinished(BaseAction? action)
     {
         Battle battle = Halvex.Battle;
-        if (!battle.IsRunning)
+        if (!battle.IsBattleRunning)
         {
             return;
         }

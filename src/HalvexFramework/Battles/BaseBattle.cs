@@ -183,7 +183,7 @@ public abstract class BaseBattle : BaseRetainedData
     protected bool OpenTurn(Battle battle, bool dynamicCombat)
     {
         battle.CheckBattleEnd();
-        if (battle.IsRunning && HasQueuedDeath(battle))
+        if (battle.IsBattleRunning && HasQueuedDeath(battle))
         {
             // Nobody selects meanwhile, so the death's finish comes back here and not to a second end of someone's turn.
             SelectingCombatant = null;

@@ -84,7 +84,7 @@ public class Battle
     public bool BattleEnd => course.BattleEnd;
 
     /// <summary>A system is set, the battle has started and not ended.</summary>
-    public virtual bool IsRunning => System != null && InBattle && !BattleEnd;
+    public virtual bool IsBattleRunning => System != null && InBattle && !BattleEnd;
 
     public bool WaitForLastAction => ending.StoredOutcome != BattleOutcome.None;
 
@@ -176,7 +176,7 @@ public class Battle
 
     public bool MenuBlockAutoAttack => System?.MenuBlockAutoAttack ?? false;
 
-    public bool CanAutoAttack => IsRunning && System!.CanAutoAttack;
+    public bool CanAutoAttack => IsBattleRunning && System!.CanAutoAttack;
 
     public bool DefendFirst => System?.DefendFirst ?? false;
 

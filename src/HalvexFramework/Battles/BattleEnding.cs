@@ -83,7 +83,7 @@ internal sealed class BattleEnding
 
     public void EndBattle(BattleOutcome outcome)
     {
-        if (outcome != BattleOutcome.None && battle.IsRunning)
+        if (outcome != BattleOutcome.None && battle.IsBattleRunning)
         {
             Decide(outcome);
         }
@@ -91,7 +91,7 @@ internal sealed class BattleEnding
 
     public void CheckBattleEnd()
     {
-        if (!battle.IsRunning || battle.WaitForLastAction || battle.IsRealTimeArea)
+        if (!battle.IsBattleRunning || battle.WaitForLastAction || battle.IsRealTimeArea)
         {
             return;
         }

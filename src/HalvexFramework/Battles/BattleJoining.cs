@@ -82,7 +82,7 @@ internal sealed class BattleJoining
             : combatant.Group.IsPlayerControlled ? BattleSpotSide.Player
             : isEnemy ? BattleSpotSide.Enemy : BattleSpotSide.Ally, Advantage);
         bool animateJoin = false;
-        if (battle.IsRunning)
+        if (battle.IsBattleRunning)
         {
             if (isEnemy)
             {

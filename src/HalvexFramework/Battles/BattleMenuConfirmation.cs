@@ -32,7 +32,7 @@ internal sealed class BattleMenuConfirmation(ActiveBattleMenu menu)
         BaseAction? asked = action;
         action = null;
         // The battle may have ended, or the menu closed, while the question was open: nothing is added or shown then.
-        if (asked == null || !menu.IsOpen || Halvex.Battle is not { IsRunning: true })
+        if (asked == null || !menu.IsOpen || Halvex.Battle is not { IsBattleRunning: true })
         {
             return;
         }

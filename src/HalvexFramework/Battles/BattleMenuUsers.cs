@@ -136,7 +136,7 @@ internal sealed class BattleMenuUsers
 
     public void AddChoosingCombatant(Combatant combatant)
     {
-        if (!battle.IsRunning)
+        if (!battle.IsBattleRunning)
         {
             return;
         }
@@ -152,7 +152,7 @@ internal sealed class BattleMenuUsers
 
     public void RemoveChoosingCombatant(Combatant combatant)
     {
-        if (battle.IsRunning)
+        if (battle.IsBattleRunning)
         {
             choosingCombatants.Remove(combatant);
         }

@@ -22,7 +22,7 @@ internal sealed class BattleRealTimeAreas
         set
         {
             count = Math.Max(0, value);
-            if (battle.IsRunning)
+            if (battle.IsBattleRunning)
             {
                 if (count == 0)
                 {

@@ -49,7 +49,7 @@ internal sealed class BattleSystems
 
     public void ChangeType(BattleSystemType systemType, bool clearActions, bool stopActions)
     {
-        if (!battle.IsRunning || systemType == Type)
+        if (!battle.IsBattleRunning || systemType == Type)
         {
             return;
         }

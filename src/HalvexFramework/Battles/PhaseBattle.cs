@@ -291,7 +291,7 @@ public class PhaseBattle : ActionsPerTurnBattle, IEventStarter
     {
         ClearPlayerChoice(true);
         Battle battle = Halvex.Battle;
-        if (!battle.IsRunning)
+        if (!battle.IsBattleRunning)
         {
             return;
         }
@@ -508,7 +508,7 @@ public class PhaseBattle : ActionsPerTurnBattle, IEventStarter
     public override void ActionFinished(BaseAction? action)
     {
         Battle battle = Halvex.Battle;
-        if (!battle.IsRunning)
+        if (!battle.IsBattleRunning)
         {
             return;
         }
@@ -635,7 +635,7 @@ public class PhaseBattle : ActionsPerTurnBattle, IEventStarter
     private void GetNextAction2()
     {
         Battle battle = Halvex.Battle;
-        if (!battle.IsRunning || battle.WaitForLastAction)
+        if (!battle.IsBattleRunning || battle.WaitForLastAction)
         {
             return;
         }

@@ -85,7 +85,7 @@ public class RealTimeBattle : BaseBattle
     protected internal override void PerformNextAction3()
     {
         Battle battle = Halvex.Battle;
-        if (!battle.IsRunning || !battle.Actions.Has)
+        if (!battle.IsBattleRunning || !battle.Actions.Has)
         {
             return;
         }

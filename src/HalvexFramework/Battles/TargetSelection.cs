@@ -158,7 +158,7 @@ public class TargetSelection : BaseData
         {
             return field && !control.Blocked;
         }
-        return control.InBattle && Halvex.Battle.IsRunning && battleSystemCheck.Check();
+        return control.InBattle && Halvex.Battle.IsBattleRunning && battleSystemCheck.Check();
     }
 
     /// <summary>The in-battle filter of candidates: only combatants in battle, only those out of it, or either.</summary>

@@ -319,7 +319,7 @@ public class TurnBasedBattle : ActionsPerTurnBattle
     private void GetNextAction2()
     {
         Battle battle = Halvex.Battle;
-        if (!battle.IsRunning || battle.WaitForLastAction)
+        if (!battle.IsBattleRunning || battle.WaitForLastAction)
         {
             return;
         }
@@ -408,7 +408,7 @@ public class TurnBasedBattle : ActionsPerTurnBattle
     public override void ActionFinished(BaseAction? action)
     {
         Battle battle = Halvex.Battle;
-        if (!battle.IsRunning || (action is { notifiedFinished: true } && !battle.WaitForLastAction))
+        if (!battle.IsBattleRunning || (action is { notifiedFinished: true } && !battle.WaitForLastAction))
         {
             return;
         }

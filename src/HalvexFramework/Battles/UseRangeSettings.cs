@@ -100,7 +100,7 @@ public class UseRangeSettings : BaseData
             return useFieldRange && rangeField != null ? rangeField : rangeDefault;
         }
         Battle battle = Halvex.Battle;
-        if (Halvex.Control.InBattle && battle.IsRunning && battle.RunningSystemType is { } type)
+        if (Halvex.Control.InBattle && battle.IsBattleRunning && battle.RunningSystemType is { } type)
         {
             UseRange? range = type switch
             {

@@ -687,7 +687,7 @@ public class CombatantAI : ISaveData, IStatusChanged
 
     // The AI acts for a living, AI-controlled combatant in a running battle.
     private bool CanAct() => owner.Battle.InBattle && Halvex.Control.InBattle && !owner.Status.IsDead
-        && Halvex.Battle is { IsRunning: true } && owner.IsAIControlled;
+        && Halvex.Battle is { IsBattleRunning: true } && owner.IsAIControlled;
 
     // Saving.
 

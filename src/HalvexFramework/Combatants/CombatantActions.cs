@@ -290,7 +290,7 @@ public class CombatantActions : RetainedCombatantPart
     // A player combatant on a grid may start its choice with a move.
     private bool AutoGridMove(bool autoCallMenu)
     {
-        AutoGridMoveType type = Battle.IsRunning && Battle.Grid != null ? Battle.System?.playerAutoGridMove ?? AutoGridMoveType.None : AutoGridMoveType.None;
+        AutoGridMoveType type = Battle.IsBattleRunning && Battle.Grid != null ? Battle.System?.playerAutoGridMove ?? AutoGridMoveType.None : AutoGridMoveType.None;
         bool first = firstAction;
         firstAction = false;
         if ((type == AutoGridMoveType.Always || (type == AutoGridMoveType.FirstAction && first))

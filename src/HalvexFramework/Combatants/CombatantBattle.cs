@@ -771,11 +771,11 @@ public class CombatantBattle
     public void FireActionBarChanged() => ActionBarChanged?.Invoke(owner);
 
     // A running grid battle with the combatant on a cell: the condition of every cell event and cell colour of a turn.
-    private bool OnGrid() => Halvex.Battle.IsRunning && Halvex.Battle.Grid != null && owner.HasGrid && owner.Grid.Cell != null;
+    private bool OnGrid() => Halvex.Battle.IsBattleRunning && Halvex.Battle.Grid != null && owner.HasGrid && owner.Grid.Cell != null;
 
     private void StartTurnEvents(bool canPerform, Notify? callback)
     {
-        if (Halvex.Battle.IsRunning && owner.TurnStartEvents is { } events && events.HasEvent(owner))
+        if (Halvex.Battle.IsBattleRunning && owner.TurnStartEvents is { } events && events.HasEvent(owner))
         {
             events.StartEvent(owner, ThenBeginTurn(canPerform, callback));
             return;

@@ -383,7 +383,7 @@ public class ControlHandler
         }
         Battle battle = Halvex.Battle;
         TickTargetSelection(player, battle);
-        if (battle.IsRunning && battle.MenuActive && BattleMenuKeys(controls, battle, player))
+        if (battle.IsBattleRunning && battle.MenuActive && BattleMenuKeys(controls, battle, player))
         {
             return;
         }
@@ -395,7 +395,7 @@ public class ControlHandler
         {
             return;
         }
-        if (blockControlMaps == 0 && (!battle.IsRunning || battle.System is not { } system || !system.UseControlMap()))
+        if (blockControlMaps == 0 && (!battle.IsBattleRunning || battle.System is not { } system || !system.UseControlMap()))
         {
             player.ControlMapTick();
         }
@@ -419,7 +419,7 @@ public class ControlHandler
         {
             return;
         }
-        Combatant user = (battle.IsRunning ? battle.GetMenuUser() : null) ?? player;
+        Combatant user = (battle.IsBattleRunning ? battle.GetMenuUser() : null) ?? player;
         if (user != lastTargetUser)
         {
             lastTargetUser = user;
@@ -538,7 +538,7 @@ public class ControlHandler
     private bool MemberKeys(GameControlsSettings controls, Battle battle, Combatant player)
     {
         bool allowed = player.Battle.InBattle
-            ? inBattle > 0 && battle.IsRunning
+            ? inBattle > 0 && battle.IsBattleRunning
                 && ((battle.IsTurnBased && controls.switchTurnBased) || (battle.IsActiveTime && controls.switchActiveTime)
                     || (battle.IsRealTime && controls.switchRealTime) || (battle.IsPhase && controls.switchPhase))
             : controls.switchField && !Blocked;

@@ -95,7 +95,7 @@ public class ControlMap : BaseIndexData
             }
         }
         Battle? battle = Halvex.Battle;
-        return inBattle && control.InBattle && battle is { IsRunning: true } && battleSystemCheck.Check()
+        return inBattle && control.InBattle && battle is { IsBattleRunning: true } && battleSystemCheck.Check()
             && (!actions.AutoAttacking || whileAutoAttacking)
             && ((whileChoosing && actions.IsChoosing) || actions.CanChoose);
     }

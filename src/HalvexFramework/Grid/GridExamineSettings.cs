@@ -182,7 +182,7 @@ public class GridExamineSettings : GridSelectionMode
     /// <summary>Whether the always-active examine may run now, by the battle, its actions and the phase.</summary>
     public bool CheckAlwaysActive()
     {
-        if (!alwaysActive || !Halvex.Battle.IsRunning || !alwaysActiveDuringActions && Halvex.Battle.HasActiveAction)
+        if (!alwaysActive || !Halvex.Battle.IsBattleRunning || !alwaysActiveDuringActions && Halvex.Battle.HasActiveAction)
         {
             return false;
         }

@@ -320,10 +320,10 @@ public class HUDStatus : HUDElement
             case HUDStatusType.Equipment when equipment != null:
                 equipment.CreateLabels(box, out labels, origin, isBestiary, displayBounds);
                 break;
-            case HUDStatusType.ActionsPerTurn when actionsPerTurn != null && Halvex.Battle is { IsRunning: true } battle && (battle.IsTurnBased || battle.IsPhase):
+            case HUDStatusType.ActionsPerTurn when actionsPerTurn != null && Halvex.Battle is { IsBattleRunning: true } battle && (battle.IsTurnBased || battle.IsPhase):
                 actionsPerTurn.CreateLabels(box, out labels, origin, displayBounds);
                 break;
-            case HUDStatusType.GridMoveRange when gridMoveRange != null && Halvex.Battle is { IsRunning: true, UsesGrid: true }:
+            case HUDStatusType.GridMoveRange when gridMoveRange != null && Halvex.Battle is { IsBattleRunning: true, UsesGrid: true }:
                 gridMoveRange.CreateLabels(box, out labels, origin, displayBounds);
                 break;
             case HUDStatusType.ActionTime when actionTime != null && UsesActionTime(Halvex.Battle):
@@ -338,7 +338,7 @@ public class HUDStatus : HUDElement
             case HUDStatusType.AIRuleset when aiRuleset != null:
                 aiRuleset.CreateLabels(box, out labels, origin, displayBounds);
                 break;
-            case HUDStatusType.Timebar when timebar != null && Halvex.Battle is { IsRunning: true, IsActiveTime: true }:
+            case HUDStatusType.Timebar when timebar != null && Halvex.Battle is { IsBattleRunning: true, IsActiveTime: true }:
                 timebar.CreateLabels(box, out labels, origin, displayBounds);
                 break;
             case HUDStatusType.Shortcut when shortcut != null:
@@ -348,7 +348,7 @@ public class HUDStatus : HUDElement
     }
 
     // A running battle whose system gives its combatants an action time.
-    private static bool UsesActionTime(Battle battle) => battle.IsRunning && battle.System switch
+    private static bool UsesActionTime(Battle battle) => battle.IsBattleRunning && battle.System switch
     {
         TurnBasedBattle turns => turns.actionTime.useActionTime,
         PhaseBattle phases => phases.actionTime.useActionTime,
@@ -368,7 +368,7 @@ public class HUDStatus : HUDElement
             : FactionSetting.ReplaceFactionTextsEmpty(text);
         Class? currentClass = combatant.Class.Current;
         IContentSimple? kind = combatant.GetTypeContent();
-        bool turnBased = Halvex.Battle is { IsRunning: true, IsTurnBased: true };
+        bool turnBased = Halvex.Battle is { IsBattleRunning: true, IsTurnBased: true };
         string turnOrder = turnBased && Halvex.Battle.System is TurnBasedBattle turns ? turns.GetTurnOrderInfo(combatant) : string.Empty;
         string turn = turnBased ? combatant.Battle.Turn.ToString(System.Globalization.CultureInfo.InvariantCulture) : string.Empty;
         text = DisplayText.Fill(text, InformationCodes,

@@ -19,7 +19,7 @@ public sealed class BattleTickScenarioTests : HeadlessFixture
 
         Assert.Equal(0, allocated);
         Assert.Equal(30, scenario.InBattle);
-        Assert.True(scenario.Battle.IsRunning);
+        Assert.True(scenario.Battle.IsBattleRunning);
         Assert.Equal(10, scenario.Battle.Actions.Queued.Count);
         Assert.Equal(3, scenario.Battle.Actions.Active.Count);
     }

@@ -102,7 +102,7 @@ public sealed class PlayThroughScenarioTests : HeadlessFixture
             scenario.Frame();
         }
 
-        Assert.True(battle.IsRunning);
+        Assert.True(battle.IsBattleRunning);
         Assert.Equal(2, arena.BattleMode);
         Assert.Contains(turns, c => c.Group.IsPlayerControlled);
         Assert.Contains(turns, c => !c.Group.IsPlayerControlled);

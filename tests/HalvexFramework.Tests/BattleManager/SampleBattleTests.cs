@@ -56,7 +56,7 @@ public sealed class SampleBattleTests : HeadlessFixture
 
         battle.StartBattle(true);
 
-        Assert.True(battle.IsRunning);
+        Assert.True(battle.IsBattleRunning);
         Assert.True(Halvex.Control.Blocked);
         Assert.Equal(new Vector3(-2, 0, -3), spot.position);
         Combatant twin = first.GetBattle()[0];

@@ -249,7 +249,7 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
         }
 
         Assert.Equal(CombatantDeathState.Dead, bren.Status.DeathState);
-        Assert.True(Battle.Turn >= 3 && Battle.IsRunning, "the battle stood still or ended in turn " + Battle.Turn);
+        Assert.True(Battle.Turn >= 3 && Battle.IsBattleRunning, "the battle stood still or ended in turn " + Battle.Turn);
         sides.End();
     }
 
@@ -354,7 +354,7 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
         Assert.True(Battle.HasGains);
         Battle.RealTimeAreaCount = 0;
 
-        Assert.False(Battle.IsRunning);
+        Assert.False(Battle.IsBattleRunning);
         Assert.False(Battle.HasGains);
         Assert.Equal((0, 0, 0, false, false), (Halvex.Control.PlayerBlocks, Halvex.Control.CameraBlocks, Halvex.Control.MoveAIBlocks,
             Halvex.Control.InBattle, Halvex.Control.Blocked));

@@ -80,7 +80,7 @@ public sealed class BattleComponentTests : HeadlessFixture
 
         arena.StartEvent(starter);
 
-        Assert.True(battle.IsRunning);
+        Assert.True(battle.IsBattleRunning);
         Assert.Equal((2, BattleSystemType.ActiveTime, false), (arena.BattleMode, battle.Type, battle.CanEscape));
         Assert.Same(arena, battle.BattleArena);
         Assert.True(Halvex.Control.InBattle);
@@ -104,7 +104,7 @@ public sealed class BattleComponentTests : HeadlessFixture
         arena.StartEvent(starter);
         Assert.Equal((1, "battle_start"), (arena.BattleMode, arena.RunningEventName));
         Assert.IsType<BattleStartEvent>(arena.RunningEvent);
-        Assert.False(battle.IsRunning);
+        Assert.False(battle.IsBattleRunning);
         Assert.True(Halvex.Control.InEvent);
         Halvex.Game.PauseGame(true, false, false);
         // Frames of a tenth of a second; the start event pauses one second.
@@ -115,7 +115,7 @@ public sealed class BattleComponentTests : HeadlessFixture
 
         Assert.Equal(2, arena.BattleMode);
         Assert.Null(arena.RunningEvent);
-        Assert.True(battle.IsRunning);
+        Assert.True(battle.IsBattleRunning);
         Assert.False(Halvex.Control.InEvent);
     }
 

@@ -191,7 +191,7 @@ public sealed class CombatantTurnTests : BattleFixture
         hero.Grid.Cell = Cell(1, 1);
         CellEvents.Add(Cell(1, 1), GridCellEventStartType.StartTurn);
         Halvex.BattleSettings!.turnStartEvents.playerEvent = Events.Asset("Start");
-        Battle.IsBattleRunning = false;
+        Battle.Running = false;
         Log.Clear();
         int called = 0;
 
@@ -440,7 +440,7 @@ public sealed class CombatantTurnTests : BattleFixture
         hero.Battle.TurnState = CombatantTurnState.AfterTurn;
         hero.Battle.TurnState = CombatantTurnState.AfterTurn;
         Assert.Equal(["stop 1,1 CellPlayer", "highlight 1,1 CellPlayerTurnEnded"], Log);
-        Battle.IsBattleRunning = false;
+        Battle.Running = false;
         hero.Battle.TurnState = CombatantTurnState.InTurn;
         Assert.Equal(2, Log.Count);
     }

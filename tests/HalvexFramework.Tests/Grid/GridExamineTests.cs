@@ -122,7 +122,7 @@ public sealed class GridExamineTests : BattleFixture
         switch (fails)
         {
             case "running":
-                Battle.IsBattleRunning = false;
+                Battle.Running = false;
                 break;
             case "action":
                 Battle.ActiveAction = true;

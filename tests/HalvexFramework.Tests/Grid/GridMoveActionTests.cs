@@ -12,7 +12,7 @@ public sealed class GridMoveActionTests : GridMoveFixture
     // Performed outside a running battle, so that its end asks for no outcome.
     private GridMoveAction Move(Combatant user, params (int Row, int Column)[] cells)
     {
-        Battle.IsBattleRunning = false;
+        Battle.Running = false;
         return new(user, null, [.. cells.Select(c => Cell(c.Row, c.Column))], cells.Length, 0, null);
     }
 

@@ -78,7 +78,7 @@ public sealed class BasicActionTests : ActionProject
 
         Assert.Equal(escapes ? (1, 0) : (0, 1), (escape.Results.hit, escape.Results.miss));
         Assert.Equal(!escapes, Imp.Battle.InBattle);
-        Assert.True(Battle.IsRunning);
+        Assert.True(Battle.IsBattleRunning);
         Assert.True(escape.ConsumeDone);
     }
 
@@ -92,7 +92,7 @@ public sealed class BasicActionTests : ActionProject
 
         new EscapeAction(Aria).Calculate([Aria], 1, true);
 
-        Assert.False(Battle.IsRunning);
+        Assert.False(Battle.IsBattleRunning);
         Assert.Contains("finished Escape", Log);
     }
 

@@ -113,7 +113,7 @@ public sealed class BattleCommandShortcutTests : ActionProject
         Draw(80);
 
         Assert.True(Aria.Shortcuts.EscapeShortcut.Use(Aria, [Aria], false));
-        Assert.True(Battle.IsRunning);
+        Assert.True(Battle.IsBattleRunning);
         Assert.True(Aria.Battle.InBattle);
 
         Assert.True(Aria.Shortcuts.NoneShortcut.Use(Aria, [Aria], true));

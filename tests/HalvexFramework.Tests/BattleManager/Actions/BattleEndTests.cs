@@ -40,11 +40,11 @@ public sealed class BattleEndTests : ActionProject
         Battle.Tick();
 
         Assert.Equal(BattleOutcome.Victory, Battle.StoredOutcome);
-        Assert.True(Battle.IsRunning);
+        Assert.True(Battle.IsBattleRunning);
         Battle.Actions.RemoveActive(running);
         Battle.Tick();
 
-        Assert.False(Battle.IsRunning);
+        Assert.False(Battle.IsBattleRunning);
         Assert.Equal(["play Aria 11", "finished Victory"], Log);
         Assert.Equal(1, Halvex.Statistic!.GetWonBattles());
     }
@@ -136,19 +136,19 @@ public sealed class BattleEndTests : ActionProject
         int blocks = Halvex.Control.PlayerBlocks;
 
         Battle.RealTimeAreaCount = 1;
-        Assert.True(Battle.IsRunning && Battle.IsRealTimeArea);
+        Assert.True(Battle.IsBattleRunning && Battle.IsRealTimeArea);
         Assert.True(Imp.Battle.InBattle);
         Assert.Equal(blocks + 1, Halvex.Control.PlayerBlocks);
         Battle.RealTimeAreaCount = 2;
         Battle.RealTimeAreaCount = 1;
-        Assert.True(Battle.IsRunning);
+        Assert.True(Battle.IsBattleRunning);
 
         Imp.Status.DeathState = CombatantDeathState.Dead;
         Battle.CheckBattleEnd();
         Assert.Equal(BattleOutcome.None, Battle.StoredOutcome);
 
         Battle.RealTimeAreaCount = 0;
-        Assert.False(Battle.IsRunning);
+        Assert.False(Battle.IsBattleRunning);
         Assert.Equal(blocks, Halvex.Control.PlayerBlocks);
         Assert.False(Halvex.Control.InBattle);
         Assert.Null(Battle.System);

@@ -95,7 +95,7 @@ public sealed class TargetQuestionTests : BattleMenuProject
         GUIBox box = QuestionBox();
         Battle.EndBattle(BattleOutcome.Escape);
         Battle.Tick();
-        Assert.False(Battle.IsRunning);
+        Assert.False(Battle.IsBattleRunning);
         Assert.Empty(AriasActions);
 
         question.ChoiceSelected(0, box);

@@ -7,11 +7,11 @@ namespace HalvexFramework.Tests.Combatants.Recording;
 /// <summary>A stand-in for the run's battle whose answers the test sets and whose calls go into a shared log.</summary>
 internal sealed class RecordingBattle(List<string> log) : Battle
 {
-    public bool IsBattleRunning { get; set; } = true;
+    public bool Running { get; set; } = true;
 
     public BattleSystemType? SystemType { get; set; } = BattleSystemType.TurnBased;
 
-    public override bool IsRunning => IsBattleRunning;
+    public override bool IsBattleRunning => Running;
 
     public override BattleSystemType? RunningSystemType => SystemType;
 

@@ -57,7 +57,7 @@ public sealed class BattleFlowStepTests : HeadlessFixture
 
         GameEvent running = StartOn(arena.gameObject);
 
-        Assert.True(Battle.IsRunning);
+        Assert.True(Battle.IsBattleRunning);
         Assert.Same(arena, Battle.BattleArena);
         Assert.Equal((0, true), (Halvex.Control.EventBlocks, running.Executing));
         Assert.Empty(log);
@@ -88,7 +88,7 @@ public sealed class BattleFlowStepTests : HeadlessFixture
         Assert.Equal(90, made.transform.eulerAngles.y, 3);
         // The system's start and victory events each wait a second.
         Frames(12);
-        Assert.True(Battle.IsRunning);
+        Assert.True(Battle.IsBattleRunning);
         Battle.EndBattle(BattleOutcome.Victory);
         Frames(25);
         Assert.Equal(["resumed 1"], log);
