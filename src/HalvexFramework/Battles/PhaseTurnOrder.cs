@@ -18,6 +18,7 @@ public sealed class PhaseTurnOrder
     private readonly IComparer<Combatant>[] combatantSorters =
         [new NameCombatantSorter(false), new NameCombatantSorter(true), new IDCombatantSorter(false), new IDCombatantSorter(true)];
     private readonly LeadersFirstSorter leadersFirst = new();
+    private static readonly PhaseSorter ByValue = new();
 
     /// <summary>The factions gathered, in order once <see cref="OrderFactions"/> ran.</summary>
     public int Count => factions.Count;
@@ -74,7 +75,7 @@ public sealed class PhaseTurnOrder
         return list;
     }
 
-    /// <summary>Factions by their value, higher first, when one is given; else by the sorter. Ties keep the order of the registry.</summary>
+    /// <summary>Factions by their value (<see cref="PhaseSorter"/>) when one is given; else by the sorter. Ties keep the order of the registry.</summary>
     public void OrderFactions(Func<List<Combatant>, float>? value, TypeSorter sorter)
     {
         if (value != null)
@@ -83,7 +84,7 @@ public sealed class PhaseTurnOrder
             {
                 factions[i] = (factions[i].FactionID, factions[i].Members, value(factions[i].Members));
             }
-            SortFactions(static (a, b) => b.Value.CompareTo(a.Value));
+            SortFactions(static (a, b) => ByValue.Compare((a.FactionID, a.Value), (b.FactionID, b.Value)));
             return;
         }
         switch (sorter.sorting)
