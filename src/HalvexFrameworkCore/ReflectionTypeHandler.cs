@@ -324,7 +324,8 @@ public sealed class ReflectionTypeHandler
         return index;
     }
 
-    private static IEnumerable<Type> LoadableTypes(Assembly assembly)
+    /// <summary>The assembly's types; of an assembly whose types cannot all be loaded, the ones that can.</summary>
+    internal static IEnumerable<Type> LoadableTypes(Assembly assembly)
     {
         try
         {

@@ -1,6 +1,6 @@
 namespace HalvexFramework.Events.Steps;
 
-/// <summary>The editor categories of the steps on AI behaviours and AI rulesets.</summary>
+/// <summary>The node menu paths of the steps on AI behaviours and AI rulesets.</summary>
 internal static class AIStepCategories
 {
     public const string Behaviour = "Combatant/AI Behaviour";

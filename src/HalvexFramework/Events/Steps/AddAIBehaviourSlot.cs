@@ -7,7 +7,7 @@ namespace HalvexFramework.Events.Steps;
 /// <summary>Appends one AI behaviour slot per entry to the chosen combatants, each filled by its entry.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
 [HalvexEditorHelp("Add AI Behaviour Slot", "Adds AI behaviour slots to a combatant.", "")]
-[HalvexEditorCategory(AIStepCategories.Behaviour)]
+[HalvexNodeInfo(AIStepCategories.Behaviour)]
 public class AddAIBehaviourSlot : BaseCombatantLoopStep
 {
     public EventObjectSetting usedObject = new();

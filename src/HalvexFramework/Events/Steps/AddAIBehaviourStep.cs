@@ -6,7 +6,7 @@ namespace HalvexFramework.Events.Steps;
 /// <summary>Adds an AI behaviour, or every one of an AI type, to the collection of each chosen combatant's inventory once.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
 [HalvexEditorHelp("Add AI Behaviour", "Adds an AI behaviour to a combatant's inventory.", "")]
-[HalvexEditorCategory(AIStepCategories.Behaviour)]
+[HalvexNodeInfo(AIStepCategories.Behaviour)]
 public class AddAIBehaviourStep : AddAIContentStep<AIBehaviourKind>
 {
     public bool useType;

@@ -7,7 +7,7 @@ namespace HalvexFramework.Events.Steps;
 /// <summary>Appends one AI ruleset slot per entry to the chosen combatants, each filled by its entry.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
 [HalvexEditorHelp("Add AI Ruleset Slot", "Adds AI ruleset slots to a combatant.", "")]
-[HalvexEditorCategory(AIStepCategories.Ruleset)]
+[HalvexNodeInfo(AIStepCategories.Ruleset)]
 public class AddAIRulesetSlot : BaseCombatantLoopStep
 {
     public EventObjectSetting usedObject = new();

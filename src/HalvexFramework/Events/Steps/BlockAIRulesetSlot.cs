@@ -6,7 +6,7 @@ namespace HalvexFramework.Events.Steps;
 /// <summary>Blocks or frees every AI ruleset slot of the chosen combatants, the last one (-1) or one.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
 [HalvexEditorHelp("Block AI Ruleset Slot", "Blocks an AI ruleset slot of a combatant.\nAI rulesets of blocked slots are not used.", "")]
-[HalvexEditorCategory(AIStepCategories.Ruleset)]
+[HalvexNodeInfo(AIStepCategories.Ruleset)]
 public class BlockAIRulesetSlot : BlockAISlotStep<AIRulesetKind>
 {
 }

@@ -7,7 +7,7 @@ namespace HalvexFramework.Events.Steps;
 /// <summary>Applies the slot setting to every AI behaviour slot of the chosen combatants, or to one.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
 [HalvexEditorHelp("Change AI Behaviour Slot", "Changes the currently equipped AI behaviour of a combatant's AI behaviour slot.", "")]
-[HalvexEditorCategory(AIStepCategories.Behaviour)]
+[HalvexNodeInfo(AIStepCategories.Behaviour)]
 public class ChangeAIBehaviourSlot : ChangeAISlotStep<AIBehaviourKind>
 {
     public EventObjectSetting usedObject = new();

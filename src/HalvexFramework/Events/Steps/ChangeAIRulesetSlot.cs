@@ -7,7 +7,7 @@ namespace HalvexFramework.Events.Steps;
 /// <summary>Applies the slot setting to every AI ruleset slot of the chosen combatants, or to one.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
 [HalvexEditorHelp("Change AI Ruleset Slot", "Changes the currently equipped AI ruleset of a combatant's AI ruleset slot.", "")]
-[HalvexEditorCategory(AIStepCategories.Ruleset)]
+[HalvexNodeInfo(AIStepCategories.Ruleset)]
 public class ChangeAIRulesetSlot : ChangeAISlotStep<AIRulesetKind>
 {
     public EventObjectSetting usedObject = new();

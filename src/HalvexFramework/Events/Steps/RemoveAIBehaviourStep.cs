@@ -6,7 +6,7 @@ namespace HalvexFramework.Events.Steps;
 /// <summary>Removes AI behaviours from the collection of each chosen combatant's inventory once.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
 [HalvexEditorHelp("Remove AI Behaviour", "Removes an AI behaviour from a combatant's inventory.", "")]
-[HalvexEditorCategory(AIStepCategories.Behaviour)]
+[HalvexNodeInfo(AIStepCategories.Behaviour)]
 public class RemoveAIBehaviourStep : RemoveAIContentStep<AIBehaviourKind>
 {
     public bool removeAll;

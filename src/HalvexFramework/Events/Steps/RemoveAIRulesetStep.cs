@@ -6,7 +6,7 @@ namespace HalvexFramework.Events.Steps;
 /// <summary>Removes AI rulesets from the collection of each chosen combatant's inventory once.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
 [HalvexEditorHelp("Remove AI Ruleset", "Removes an AI ruleset from a combatant's inventory.", "")]
-[HalvexEditorCategory(AIStepCategories.Ruleset)]
+[HalvexNodeInfo(AIStepCategories.Ruleset)]
 public class RemoveAIRulesetStep : RemoveAIContentStep<AIRulesetKind>
 {
     public bool removeAll;

@@ -6,7 +6,7 @@ namespace HalvexFramework.Events.Steps;
 /// <summary>Empties the first AI behaviour slot of the chosen combatants that holds the behaviour; later slots holding it stay.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
 [HalvexEditorHelp("Unequip AI Behaviour", "Unequips an AI behaviour from a combatant.", "")]
-[HalvexEditorCategory(AIStepCategories.Behaviour)]
+[HalvexNodeInfo(AIStepCategories.Behaviour)]
 public class UnequipAIBehaviourStep : UnequipAIContentStep<AIBehaviourKind>
 {
     public EventObjectSetting usedObject = new();

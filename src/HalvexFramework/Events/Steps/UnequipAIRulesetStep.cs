@@ -6,7 +6,7 @@ namespace HalvexFramework.Events.Steps;
 /// <summary>Empties the first AI ruleset slot of the chosen combatants that holds the ruleset; later slots holding it stay.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
 [HalvexEditorHelp("Unequip AI Ruleset", "Unequips an AI ruleset from a combatant.", "")]
-[HalvexEditorCategory(AIStepCategories.Ruleset)]
+[HalvexNodeInfo(AIStepCategories.Ruleset)]
 public class UnequipAIRulesetStep : UnequipAIContentStep<AIRulesetKind>
 {
     public EventObjectSetting usedObject = new();
