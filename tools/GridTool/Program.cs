@@ -4,7 +4,8 @@ using Game.Hosting;
 using Game.Tools;
 
 // Writes freshly generated battle grid cells into a scene file of the project: the editor's grid generation.
-// Usage: GridTool SCENE [--project DIR]; the scene is loaded headless, so the cells' ground rays hit its colliders.
+// Usage: GridTool SCENE [--project DIR]; the scene is loaded headless in the editor state, so the cells' ground rays hit
+// its colliders.
 if (args.Length is not (1 or 3) || args.Length == 3 && args[1] != "--project")
 {
     Console.Error.WriteLine("Usage: GridTool SCENE [--project DIR]");
@@ -17,7 +18,7 @@ if (!File.Exists(file))
     Console.Error.WriteLine("No scene file " + file);
     return 1;
 }
-EngineHost.Initialize(new HeadlessBackend(frameStep: 1.0 / 60.0), project);
+EngineHost.Initialize(new HeadlessBackend(frameStep: 1.0 / 60.0), project, editor: true);
 try
 {
     GameComponents.Register();

@@ -9,8 +9,11 @@ public static class Application
     /// <summary>True while the engine host runs the game.</summary>
     public static bool isPlaying { get; internal set; }
 
-    /// <summary>There are no authoring tools in this engine.</summary>
-    public static bool isEditor => false;
+    /// <summary>
+    /// The editor state: the host runs for a tool or a test that works on the project's files (a scene loaded
+    /// headless and written back) rather than for the game. The game's host never sets it.
+    /// </summary>
+    public static bool isEditor { get; internal set; }
 
     /// <summary>The project folder the game was started on (data, scenes, assets).</summary>
     public static string projectPath { get; internal set; } = string.Empty;
@@ -65,6 +68,7 @@ public static class Application
     internal static void Reset()
     {
         isPlaying = false;
+        isEditor = false;
         projectPath = string.Empty;
         quitRequested = false;
         browser = StartBrowser;

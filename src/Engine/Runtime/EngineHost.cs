@@ -33,8 +33,11 @@ public static class EngineHost
     /// <summary>The retained UI's draws of the current frame, filled after the LateUpdates.</summary>
     public static GUICommandList UICommands => UI.UICanvases.Commands;
 
-    /// <summary>Clears all engine state and starts on the backend (installing its services) and project folder.</summary>
-    public static void Initialize(IBackend backend, string projectFolder)
+    /// <summary>
+    /// Clears all engine state and starts on the backend (installing its services) and project folder; with
+    /// <paramref name="editor"/>, in the editor state of a tool working on the project's files.
+    /// </summary>
+    public static void Initialize(IBackend backend, string projectFolder, bool editor = false)
     {
         ArgumentNullException.ThrowIfNull(backend);
         ArgumentNullException.ThrowIfNull(projectFolder);
@@ -45,6 +48,7 @@ public static class EngineHost
         EngineHost.backend = backend;
         Application.projectPath = Path.GetFullPath(projectFolder);
         Application.isPlaying = true;
+        Application.isEditor = editor;
         InstallServices(backend);
         Input.AxisMap = InputAxisFile.ForProject(Application.projectPath);
         Screen.Update(backend.ScreenWidth, backend.ScreenHeight);
@@ -151,6 +155,7 @@ public static class EngineHost
         {
             // The owner disposes the backend next: nothing may keep reaching into it.
             Application.isPlaying = false;
+            Application.isEditor = false;
             RemoveServices();
             backend = null;
         }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine.Content;
 using Engine.Objects;
+using Engine.Runtime;
 using HalvexFramework.Events;
 
 namespace HalvexFramework.Behaviours;
@@ -56,10 +57,30 @@ public class EventInteraction : BaseInteraction, IEventStarter
 
     public GameObject? GameObject => EngineObject.IsMissing(this) ? null : gameObject;
 
-    /// <summary>Builds the event anew from the asset.</summary>
+    /// <summary>
+    /// Builds the event anew from the asset. In the editor, before a game runs, the four binding lists then take
+    /// the lengths of the event's lists, keeping the entries the event takes from the scene and dropping the rest.
+    /// </summary>
     public void LoadEvent()
     {
         gameEvent = eventAsset != null ? GameEvent.FromAsset(eventAsset) : null;
+        if (gameEvent != null && Application.isEditor && !Halvex.Game.Running)
+        {
+            actor = Fit(actor, gameEvent.actor.Length, gameEvent.TakesSceneActor);
+            waypoint = Fit(waypoint, gameEvent.waypoint.Length, gameEvent.TakesSceneWaypoint);
+            prefab = Fit(prefab, gameEvent.prefab.Length, gameEvent.TakesScenePrefab);
+            audioClip = Fit(audioClip, gameEvent.audioClip.Length, gameEvent.TakesSceneClip);
+        }
+    }
+
+    private static T?[] Fit<T>(T?[] entries, int length, Func<int, bool> taken) where T : class
+    {
+        var fitted = new T?[length];
+        for (int i = 0; i < length; i++)
+        {
+            fitted[i] = i < entries.Length && taken(i) ? entries[i] : null;
+        }
+        return fitted;
     }
 
     /// <summary>Auto starts when the conditions hold; retries at an interval while they fail, when asked to.</summary>

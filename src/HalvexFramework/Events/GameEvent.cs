@@ -129,6 +129,18 @@ public class GameEvent : BaseEvent
         }
     }
 
+    /// <summary>The actor takes its object from the starting interaction's actor list: an object actor neither the event's own object nor searched by name.</summary>
+    public bool TakesSceneActor(int index) => actor[index] is { type: ActorType.Object, isEventObject: false, isFindObject: false };
+
+    /// <summary>The waypoint takes its object from the starting interaction's waypoint list, not searched by name.</summary>
+    public bool TakesSceneWaypoint(int index) => !waypoint[index].findObject;
+
+    /// <summary>The spawned-object entry has no template of its own and takes the starting interaction's.</summary>
+    public bool TakesScenePrefab(int index) => EngineObject.IsMissing(prefab[index].prefab);
+
+    /// <summary>The audio entry has no clip of its own and takes the starting interaction's.</summary>
+    public bool TakesSceneClip(int index) => audioClip[index].clip == null;
+
     /// <summary>Changes the scene through the changer and goes on at <paramref name="next"/> when it is done; at once without one.</summary>
     public void ChangeScene(Behaviours.SceneChanger? sceneChanger, int next) => HandOverToSceneChange(sceneChanger, next);
 
@@ -200,13 +212,13 @@ public class GameEvent : BaseEvent
                 {
                     slot.SetObject(interaction.GameObject);
                 }
-                else if (slot.isFindObject)
+                else if (TakesSceneActor(i))
                 {
-                    slot.FindObject(own);
+                    slot.SetObject(At(interaction.actor, i));
                 }
                 else
                 {
-                    slot.SetObject(At(interaction.actor, i));
+                    slot.FindObject(own);
                 }
             }
             else if (!global && slot.isEventObject && !EngineObject.IsMissing(own))
@@ -220,7 +232,7 @@ public class GameEvent : BaseEvent
         }
         for (int i = 0; i < waypoint.Length; i++)
         {
-            if (waypoint[i].findObject)
+            if (!TakesSceneWaypoint(i))
             {
                 waypoint[i].FindObject(own);
             }
@@ -235,14 +247,14 @@ public class GameEvent : BaseEvent
         }
         for (int i = 0; i < prefab.Length; i++)
         {
-            if (EngineObject.IsMissing(prefab[i].prefab) && At(interaction.prefab, i) is { } template)
+            if (TakesScenePrefab(i) && At(interaction.prefab, i) is { } template)
             {
                 prefab[i].prefab = template;
             }
         }
         for (int i = 0; i < audioClip.Length; i++)
         {
-            if (audioClip[i].clip == null && At(interaction.audioClip, i) is { } clip)
+            if (TakesSceneClip(i) && At(interaction.audioClip, i) is { } clip)
             {
                 audioClip[i].clip = clip;
             }
