@@ -193,7 +193,7 @@ public class ActiveAbility : BaseData
 
     /// <summary>What one use costs in the battle system in use; 0 outside a battle system with action costs.</summary>
     public float GetActionCost(Combatant user, VariableHandler? localVariables, SelectedDataHandler? selectedData) =>
-        Halvex.Battle?.System?.GetAbilityActionCost(user, this, localVariables, selectedData) ?? 0;
+        Halvex.Battle.System?.GetAbilityActionCost(user, this, localVariables, selectedData) ?? 0;
 
     /// <summary>True without combos, else when the last ability used is one of them.</summary>
     public bool CanUseCombo(int lastID)

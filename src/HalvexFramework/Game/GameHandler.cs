@@ -140,7 +140,7 @@ public class GameHandler : ISaveData
                 Preferences.SetInt(LanguagesSettings.LanguagePreference, value);
             }
             Halvex.SaveGame?.FilesChanged();
-            Halvex.GUI?.RecreateHUDs();
+            Halvex.GUI.RecreateHUDs();
         }
     }
 
@@ -393,7 +393,7 @@ public class GameHandler : ISaveData
     {
         mainCamera = Camera.main;
         // The pointed-at object and the cursors of the old scene's objects and actions are gone with it.
-        Halvex.GUI?.ClearCursor();
+        Halvex.GUI.ClearCursor();
         Halvex.Control.Cursor?.ShowCursor(GUISystem.CursorType.Default);
         globalObjects.Clear();
         // Selected targets of the old scene would hold combatants that are gone.
@@ -405,7 +405,7 @@ public class GameHandler : ISaveData
         {
             if (Halvex.GameSettings is { closeAreaNotificationSceneChange: true })
             {
-                Halvex.GUI?.CloseNotifications(GUISystem.NotificationKeys.Area);
+                Halvex.GUI.CloseNotifications(GUISystem.NotificationKeys.Area);
             }
             if (Camera is { } camera)
             {
@@ -755,7 +755,7 @@ public class GameHandler : ISaveData
         }
         Contained("variables", () => variables.LoadGame(data.GetFile("variables")));
         Contained("scenes", () => sceneHandler.LoadGame(data.GetFile("scenes")));
-        Contained("battle", () => Halvex.Battle?.LoadGame(data.GetFile("battle")));
+        Contained("battle", () => Halvex.Battle.LoadGame(data.GetFile("battle")));
         if (menu?.saveFactions ?? true)
         {
             Contained("faction", () => Faction.LoadGame(data.GetFile("faction")));
