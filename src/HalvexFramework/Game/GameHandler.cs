@@ -111,16 +111,18 @@ public class GameHandler : ISaveData
 
     public CombatantHandler? Combatants => combatants;
 
-    /// <summary>The player's log book.</summary>
-    public Bestiary.LogHandler Logs => FrameworkRun.Current.logs ??= new Bestiary.LogHandler();
+    // The features' handlers: each module keeps its own in the run.
 
-    public Bestiary.BestiaryHandler Bestiary => FrameworkRun.Current.bestiary ??= new Bestiary.BestiaryHandler();
+    /// <summary>The player's log book.</summary>
+    public Bestiary.LogHandler Logs => FrameworkRun.Current.Services.Get<Bestiary.LogHandler>();
+
+    public Bestiary.BestiaryHandler Bestiary => FrameworkRun.Current.Services.Get<Bestiary.BestiaryHandler>();
 
     /// <summary>The enabled interactions of the running scenes.</summary>
     public Behaviours.InteractionHandler Interactions => interactions;
 
     /// <summary>The player's quests.</summary>
-    public Quests.QuestHandler Quests => Singleton.Get(ref FrameworkRun.Current.quests, static () => new Quests.QuestHandler());
+    public Quests.QuestHandler Quests => FrameworkRun.Current.Services.Get<Quests.QuestHandler>();
 
     /// <summary>The sympathies between the factions.</summary>
     public FactionHandler Faction => Singleton.Get(ref FrameworkRun.Current.faction, static () => new FactionHandler());
@@ -267,7 +269,10 @@ public class GameHandler : ISaveData
             combatants ??= new CombatantHandler();
         }
         console ??= new TextSystem.ConsoleHandler(false);
-        _ = Quests;
+        foreach (Action<GameHandler> setUp in FrameworkRun.Current.GameSetUps)
+        {
+            setUp(this);
+        }
         volumes.Init();
         Clear(true);
     }
