@@ -39,6 +39,7 @@ internal sealed class PlayThroughRecorder : IDisposable
         EngineRandom.InitState(seed);
         SceneManager.backgroundLoadsInOneFrame = true;
         GameComponents.Register();
+        HalvexFramework.RunServices.Install(new GameScripts.GameScriptsModule(fixture.GetEnvironmentVariable));
         keys = fixture.Backend.ScriptedInput;
         SceneManager.LoadScene(HostOptions.DefaultScene, LoadSceneMode.Single);
     }
