@@ -14,7 +14,7 @@ internal static class FrameworkInstallation
 {
     /// <summary>
     /// The subsystems, one line each, in the order their save sub-trees are written, their changes told and their
-    /// state lines added; a fresh run installs them before anything reads it.
+    /// state lines added; a fresh run installs them before anything reads it. Each makes its handler here.
     /// </summary>
     internal static void InstallModules(FrameworkRun run)
     {
@@ -46,11 +46,5 @@ internal static class FrameworkInstallation
         run.ItemBoxExchange = new Menu.ItemBoxExchangeHook();
         // A combatant's own HUDs come from the HUD definitions.
         run.CombatantHUDs = new HUD.CombatantHUDHook();
-        // Attacks and scans teach the bestiary, deaths and items the log book; loaded groups make the quests listen.
-        // Status requirements read what the bestiary knows.
-        run.BestiaryLearning = new Bestiary.BestiaryLearningHook();
-        run.BestiaryKnowledge = new Bestiary.BestiaryKnowledgeHook();
-        run.LogLearning = new Bestiary.LogLearningHook();
-        run.GroupsLoaded = new Quests.QuestsAfterLoad();
     }
 }

@@ -19,9 +19,10 @@ namespace HalvexFramework;
 /// holding a do-nothing default until <see cref="FrameworkInstallation"/> (or a test) puts a real one in.
 /// <see cref="Halvex.Reset"/> drops it for a fresh one, so a reset cannot miss a slot; the core keeps its own
 /// part in <see cref="CoreRun"/>. A service is one slot here and one line in the installation; a subsystem is a
-/// module, installed into every fresh run from the installation's list.
+/// module, installed into every fresh run from the installation's list, that keeps its handler in
+/// <see cref="Services"/>.
 /// </summary>
-internal sealed class FrameworkRun
+public sealed class FrameworkRun
 {
     // The handler slots: the one place each handler lives. Each handler's constructor claims its slot; the static
     // access (Halvex.Game, Halvex.Battle, ...) reads it, and nothing else keeps a handler.
@@ -35,9 +36,10 @@ internal sealed class FrameworkRun
     internal MenuHandler? menu;
     internal SaveGameHandler? saveGame;
     internal MusicHandler? music;
-    internal Quests.QuestHandler? quests;
-    internal Bestiary.LogHandler? logs;
-    internal Bestiary.BestiaryHandler? bestiary;
+
+    internal FrameworkRun()
+    {
+    }
 
     /// <summary>The running game; a fresh one after each reset, with every module installed.</summary>
     internal static FrameworkRun Current { get; private set; } = Fresh();
@@ -50,11 +52,14 @@ internal sealed class FrameworkRun
     internal RequirementKinds RequirementKinds { get; } = new();
     internal StateLines StateLines { get; } = new();
 
+    /// <summary>What the game handler's set-up runs, in install order, each time it sets up.</summary>
+    internal List<Action<GameHandler>> GameSetUps { get; } = [];
+
     /// <summary>What the owners of blocks, pauses and time scales hold; a reset drops it with the handlers.</summary>
     internal HoldTable Holds { get; } = new();
 
-    // What the layers above the framework keep for one run, by type (the game scripts' services).
-    private Dictionary<Type, object> Above { get; } = [];
+    /// <summary>What the modules keep for one run, by type: the features' handlers and hooks, the game scripts' services.</summary>
+    public ServiceRegistry Services { get; } = new();
 
     // What engine objects stand for, told by the scene components on them.
     internal IObjectContents ObjectContents { get; set; } = new ComponentContents();
@@ -71,10 +76,6 @@ internal sealed class FrameworkRun
 
     // What the model tells the features built on it.
     internal ICombatantHUDs CombatantHUDs { get; set; } = NoCombatantHUDs.Instance;
-    internal IBestiaryLearning BestiaryLearning { get; set; } = NoBestiaryLearning.Instance;
-    internal IBestiaryKnowledge BestiaryKnowledge { get; set; } = NoBestiaryKnowledge.Instance;
-    internal ILogLearning LogLearning { get; set; } = NoLogLearning.Instance;
-    internal IGroupsLoaded GroupsLoaded { get; set; } = NoGroupsLoaded.Instance;
 
     // The player and inventories.
     internal ICombatantInventory CombatantInventory { get; set; } = new CombatantItems();
@@ -94,27 +95,12 @@ internal sealed class FrameworkRun
     /// <summary>Plugs a subsystem into this run.</summary>
     internal void Install(IFrameworkModule module) => module.Install(this);
 
-    internal T? Find<T>() where T : class => Above.TryGetValue(typeof(T), out object? held) ? (T)held : null;
-
-    /// <summary>Keeps <paramref name="service"/> for the run; the one it replaces is disposed when it can be.</summary>
-    internal void Keep<T>(T service) where T : class
-    {
-        if (Above.Remove(typeof(T), out object? old) && !ReferenceEquals(old, service))
-        {
-            (old as IDisposable)?.Dispose();
-        }
-        Above[typeof(T)] = service;
-    }
-
-    /// <summary>Drops the run, with what the layers above kept in it; the core's part goes by its own reset.</summary>
+    /// <summary>Drops the run, with what the modules kept in it; the core's part goes by its own reset.</summary>
     internal static void Reset()
     {
         FrameworkRun old = Current;
         Current = Fresh();
-        foreach (object service in old.Above.Values)
-        {
-            (service as IDisposable)?.Dispose();
-        }
+        old.Services.DisposeAll();
     }
 
     private static FrameworkRun Fresh()

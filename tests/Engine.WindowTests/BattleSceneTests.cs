@@ -40,6 +40,7 @@ public sealed class BattleSceneTests
         fixture.StartEngine(SampleProject.Folder);
         EngineRandom.InitState(seed);
         GameComponents.Register();
+        HalvexFramework.RunServices.Install(new GameScripts.GameScriptsModule(fixture.GetEnvironmentVariable));
         if (system is { } type)
             SceneManager.sceneLoaded += (_, _) => BattleSystemChoice.Apply(type);
         if (playerHeroes)

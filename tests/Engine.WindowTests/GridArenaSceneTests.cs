@@ -37,6 +37,7 @@ public sealed class GridArenaSceneTests
         // As a headless host runs: a background load takes one frame, so the frames a run takes do not depend on the disk.
         SceneManager.backgroundLoadsInOneFrame = true;
         GameComponents.Register();
+        HalvexFramework.RunServices.Install(new GameScripts.GameScriptsModule(fixture.GetEnvironmentVariable));
         return fixture;
     }
 

@@ -22,6 +22,7 @@ public sealed class LoadingSceneTests
         // As a headless host runs: a background load takes one frame, whatever the disk.
         SceneManager.backgroundLoadsInOneFrame = true;
         GameComponents.Register();
+        HalvexFramework.RunServices.Install(new GameScripts.GameScriptsModule(fixture.GetEnvironmentVariable));
         return fixture;
     }
 

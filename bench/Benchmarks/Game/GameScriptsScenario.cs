@@ -25,7 +25,8 @@ public sealed class GameScriptsScenario : IDisposable
         Backend = new HeadlessBackend(1280, 720, 1.0 / 60.0);
         EngineHost.Initialize(Backend, StartupProjects.SampleFolder());
         GameComponents.Register();
-        GameServices.Install(static _ => null).Scenes = load;
+        HalvexFramework.RunServices.Install(new GameScriptsModule(static _ => null));
+        GameServices.Running.Scenes = load;
         SceneManager.LoadScene(sceneName);
         if (sceneName == MainMenuCalls.LoadingScene)
         {

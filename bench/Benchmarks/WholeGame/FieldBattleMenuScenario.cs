@@ -40,7 +40,7 @@ public sealed class FieldBattleMenuScenario : IDisposable
     public HeadlessBackend Backend { get; }
 
     /// <summary>Whose command menu is open; null when none is.</summary>
-    public string? MenuUser => Halvex.Battle?.GetMenuUser() is { Battle.BattleMenu.Box: { Controlable: true, Focused: true } } user ? user.GetName() : null;
+    public string? MenuUser => Halvex.Battle.GetMenuUser() is { Battle.BattleMenu.Box: { Controlable: true, Focused: true } } user ? user.GetName() : null;
 
     public void RunFrame() => EngineHost.RunFrame();
 

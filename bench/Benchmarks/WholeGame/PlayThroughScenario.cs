@@ -79,7 +79,7 @@ public sealed class PlayThroughScenario : IDisposable
         SceneManager.backgroundLoadsInOneFrame = true;
         GameComponents.Register();
         // The game scripts' services outlive an engine reset; a fresh process starts with its own.
-        GameScripts.Services.GameServices.Install(Environment.GetEnvironmentVariable);
+        HalvexFramework.RunServices.Install(new GameScripts.GameScriptsModule(Environment.GetEnvironmentVariable));
         player = new InputScriptPlayer(InputScript.Load(Path.Combine(project, "play-through.txt")), Backend.ScriptedInput);
         player.MarkReached += (name, _) => reached = name;
         if (battleSystem is { } system)

@@ -470,8 +470,8 @@ public sealed class BattleOverlay : Behaviour
             _ => "The battle left the arena.",
         };
         StopWatchingGains();
-        gainsText = DescribeGains(Halvex.Battle?.Gains, icons: false);
-        gainsRichText = DescribeGains(Halvex.Battle?.Gains, icons: true);
+        gainsText = DescribeGains(Halvex.Battle.Gains, icons: false);
+        gainsRichText = DescribeGains(Halvex.Battle.Gains, icons: true);
         turnLine = string.Empty;
         turnOf = null;
         factionShown = -1;

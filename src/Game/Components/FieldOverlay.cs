@@ -62,7 +62,7 @@ public sealed class FieldOverlay : Behaviour
         {
             menuShown = false;
         }
-        else if (!menuShown && Halvex.Battle?.GetMenuUser() is { Battle.BattleMenu.Box: { Controlable: true, Focused: true } } user)
+        else if (!menuShown && Halvex.Battle.GetMenuUser() is { Battle.BattleMenu.Box: { Controlable: true, Focused: true } } user)
         {
             menuShown = true;
             Log.Info("Field battle menu: " + user.GetName() + " chooses");

@@ -57,7 +57,7 @@ public static class GameHost
             error.WriteLine(e.Message);
             return ExitUsage;
         }
-        return RunEngine(options, projectFolder, script, output, error);
+        return RunEngine(options, projectFolder, script, output, error, environment);
     }
 
     private static InputScript ReadScript(string path)
@@ -76,7 +76,8 @@ public static class GameHost
         }
     }
 
-    private static int RunEngine(HostOptions options, string projectFolder, InputScript? script, TextWriter output, TextWriter error)
+    private static int RunEngine(HostOptions options, string projectFolder, InputScript? script, TextWriter output, TextWriter error,
+        Func<string, string?> environment)
     {
         RaylibBackend? window = null;
         // Ctrl+C ends the run after the current frame, so the engine shuts down as it does when the window closes.
@@ -129,7 +130,7 @@ public static class GameHost
             }
             GameComponents.Register();
             // Made before any scene: the rewards' paid ids are kept with every save from the first one loaded on.
-            _ = GameScripts.Services.GameServices.Running;
+            HalvexFramework.RunServices.Install(new GameScripts.GameScriptsModule(environment));
             HalvexFramework.GUISystem.GUISystemOverride.Path = options.GUISystem;
             if (options.BattleSystem is { } battleSystem)
                 SceneManager.sceneLoaded += (_, _) => BattleSystemChoice.Apply(battleSystem);

@@ -6,9 +6,9 @@ namespace GameScripts.Services;
 
 /// <summary>
 /// The outside services the game's scripts talk to, and what must outlive a scene change: the scene a loading screen
-/// loads next and the rewards waiting to be paid. One object kept across loads in the running game, made on first use
-/// with the local stand-ins; it goes with the run (and its engine object with it) and with the engine's objects, so a
-/// fresh run or a fresh engine gets fresh services. Tests put their doubles in.
+/// loads next and the rewards waiting to be paid. One object kept across loads in the running game, installed with
+/// <see cref="GameScriptsModule"/> with the local stand-ins; it goes with the run (and its engine object with it).
+/// Tests put their doubles in.
 /// </summary>
 public sealed class GameServices : Behaviour, IDisposable
 {
@@ -25,14 +25,14 @@ public sealed class GameServices : Behaviour, IDisposable
 
     public RewardLedger Rewards { get; } = new();
 
-    /// <summary>The services of the running game, made with the local stand-ins (set by the process environment) when none are.</summary>
+    /// <summary>The services of the running game; installed by the host before any scene.</summary>
     public static GameServices Running =>
-        RunServices.Find<GameServices>() is { } held && !IsMissing(held) ? held : Install(Environment.GetEnvironmentVariable);
+        RunServices.Find<GameServices>() is { } held && !IsMissing(held) ? held
+            : throw new InvalidOperationException("The game's services are not installed: the host installs " + nameof(GameScriptsModule) + " once the engine runs.");
 
-    /// <summary>Fresh services with the local stand-ins, set by an environment look-up (a test passes its own), in place of the run's.</summary>
-    public static GameServices Install(Func<string, string?> environment)
+    /// <summary>Services with the local stand-ins, set by an environment look-up, on an engine object of their own.</summary>
+    internal static GameServices Create(Func<string, string?> environment)
     {
-        RunServices.Find<GameServices>()?.Dispose();
         var holder = new GameObject("Game Services");
         DontDestroyOnLoad(holder);
         GameServices services = holder.AddComponent<GameServices>();
@@ -40,7 +40,6 @@ public sealed class GameServices : Behaviour, IDisposable
         services.Ads = new LocalVideoAds(settings.VideoReady, settings.VideoSeconds);
         services.Analytics = new LocalAnalytics(settings.AnalyticsFile);
         services.Community = new LocalCommunity(settings.RewardInbox);
-        RunServices.Keep(services);
         return services;
     }
 

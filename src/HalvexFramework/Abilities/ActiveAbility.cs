@@ -193,7 +193,7 @@ public class ActiveAbility : BaseData
 
     /// <summary>What one use costs in the battle system in use; 0 outside a battle system with action costs.</summary>
     public float GetActionCost(Combatant user, VariableHandler? localVariables, SelectedDataHandler? selectedData) =>
-        Halvex.Battle?.System?.GetAbilityActionCost(user, this, localVariables, selectedData) ?? 0;
+        Halvex.Battle.System?.GetAbilityActionCost(user, this, localVariables, selectedData) ?? 0;
 
     /// <summary>True without combos, else when the last ability used is one of them.</summary>
     public bool CanUseCombo(int lastID)
@@ -395,7 +395,7 @@ public class ActiveAbility : BaseData
 
     // A scan completes the target's bestiary entry for the current area.
     private void ScanTarget(Combatant target) =>
-        FrameworkRun.Current.BestiaryLearning.SetComplete(target, scanIgnoreNotScanable, scanIgnoreNoEntry);
+        FrameworkRun.Current.Services.Find<IBestiaryLearning>()?.SetComplete(target, scanIgnoreNotScanable, scanIgnoreNoEntry);
 
     // In a real-time battle a target counters on its own once its roll passes; otherwise the action takes each
     // target that passes its roll once, and counters after it.

@@ -45,7 +45,7 @@ public class ActionSelection : BaseRetainedData
         bool needTargets, bool blockBattleCamera)
     {
         action = null;
-        Combatant? cursorOver = Halvex.Battle?.CursorOverCombatant;
+        Combatant? cursorOver = Halvex.Battle.CursorOverCombatant;
         var flags = new ActionSelectionFlags(checkTime, checkUseCosts, useCursorOverTarget, useAutoTarget, autoTargetOnly, noTargetSelection, needTargets, blockBattleCamera);
         switch (type)
         {
@@ -189,7 +189,7 @@ public class ActionSelection : BaseRetainedData
             action.SetTarget(user);
             return false;
         }
-        if (flags.UseCursorOverTarget && Halvex.Battle?.CursorOverCombatant is { } cursorOver)
+        if (flags.UseCursorOverTarget && Halvex.Battle.CursorOverCombatant is { } cursorOver)
         {
             BaseAction aimed = Made(make, flags);
             if (aimed.CanTarget(cursorOver) && aimed.InRange(cursorOver))

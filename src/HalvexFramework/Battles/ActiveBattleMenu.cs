@@ -171,7 +171,7 @@ public class ActiveBattleMenu : IChoice, IDragOrigin
     /// <summary>Shows a level: the entries in a new box of the mode's template, starting at the selection.</summary>
     public virtual void Show(List<BMItem> list, int selection, BattleMenuMode newMode)
     {
-        if (Halvex.Battle?.Grid != null)
+        if (Halvex.Battle.Grid != null)
         {
             BattleGridSettings.Current?.CloseSelections(owner);
         }
@@ -379,7 +379,7 @@ public class ActiveBattleMenu : IChoice, IDragOrigin
     /// <summary>Goes one level back; at the base level it ends the menu where going back is allowed.</summary>
     public virtual void Back() => history.Back();
 
-    internal bool BackAllowed => (Halvex.Battle?.IsMenuBackAllowed ?? true) || CommandedBy != null;
+    internal bool BackAllowed => Halvex.Battle.IsMenuBackAllowed || CommandedBy != null;
 
     /// <summary>Asks every entry of the shown level whether it is active; true when any changed.</summary>
     public bool CheckList() => entries.Check(items);

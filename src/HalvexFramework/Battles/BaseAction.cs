@@ -305,7 +305,7 @@ public partial class BaseAction : IEventStarter
         {
             return true;
         }
-        Halvex.Battle?.Actions.AddCasting(this);
+        Halvex.Battle.Actions.AddCasting(this);
         user.Actions.CastAction(this);
         cast.PlayCastAudio(user);
         cast.CastTimeSettings?.StartCastingEvent(user, SelectedDataHelper.CreateSelectedData(SelectedDataHelper.Action, Shortcut));
@@ -326,7 +326,7 @@ public partial class BaseAction : IEventStarter
         {
             return false;
         }
-        Halvex.Battle?.Actions.RemoveCasting(this);
+        Halvex.Battle.Actions.RemoveCasting(this);
         if (user != null)
         {
             cast.CastTimeSettings?.CancelCastingEvent(user, SelectedDataHelper.CreateSelectedData(SelectedDataHelper.Action, Shortcut));
@@ -366,7 +366,7 @@ public partial class BaseAction : IEventStarter
     }
 
     /// <summary>Lets the battle camera look at what this action's calculation hit.</summary>
-    protected void LookAtDamage(List<Combatant> targets) => Halvex.Battle?.Camera?.SetLatestDamage(this, targets);
+    protected void LookAtDamage(List<Combatant> targets) => Halvex.Battle.Camera?.SetLatestDamage(this, targets);
 
     /// <summary>Applies the action to the targets.</summary>
     public virtual void Calculate(List<Combatant> targets, float damageFactor, bool animate)

@@ -117,7 +117,7 @@ public class BattleCamera : BaseData
         }
         CameraControlTargetTransition? transition = ownControlTargetTransition ? controlTargetTransition : null;
         GameObject? target = null;
-        if (cameraControlTargetSelectingPlayer && Halvex.Battle?.SelectingCombatant?.GameObject is { } selecting)
+        if (cameraControlTargetSelectingPlayer && Halvex.Battle.SelectingCombatant?.GameObject is { } selecting)
         {
             target = selecting;
         }

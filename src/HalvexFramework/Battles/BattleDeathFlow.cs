@@ -19,14 +19,14 @@ public sealed class BattleDeathFlow : IBattleDeath
         }
     }
 
-    public void RemoveChoosingCombatant(Combatant combatant) => Halvex.Battle?.RemoveChoosingCombatant(combatant);
+    public void RemoveChoosingCombatant(Combatant combatant) => Halvex.Battle.RemoveChoosingCombatant(combatant);
 
     /// <summary>A combatant that is not in a battle has none to leave.</summary>
     public void RemoveCombatant(Combatant combatant)
     {
         if (combatant.Battle.InBattle)
         {
-            Halvex.Battle?.RemoveCombatant(combatant, true);
+            Halvex.Battle.RemoveCombatant(combatant, true);
         }
     }
 

@@ -141,7 +141,7 @@ public class BattleMenu : BaseIndexData
         {
             entry.AddToMenu(ref list, owner, this);
         }
-        if (backInBase && ((Halvex.Battle?.IsMenuBackAllowed ?? true) || owner.Battle.BattleMenu?.CommandedBy != null))
+        if (backInBase && (Halvex.Battle.IsMenuBackAllowed || owner.Battle.BattleMenu?.CommandedBy != null))
         {
             AddBack(list);
         }

@@ -30,7 +30,7 @@ internal sealed class BattleMenuAiming(ActiveBattleMenu menu)
         {
             menu.IsOpen = true;
         }
-        if (Halvex.Battle?.Grid != null)
+        if (Halvex.Battle.Grid != null)
         {
             // A grid selection still running would take the same input as the aim.
             BattleGridSettings.Current?.CloseSelections(owner);

@@ -66,7 +66,7 @@ internal sealed class BattleMenuChoices(ActiveBattleMenu menu)
         else if (menu.ShownMode == BattleMenuMode.Target)
         {
             menu.SetMode(BattleMenuMode.None);
-            Halvex.Battle?.ResetCursorOverCombatant();
+            Halvex.Battle.ResetCursorOverCombatant();
             choice = BattleMenuPendingChoice.Close;
         }
         else if (menu.Items is { Count: 0 } && menu.ShownMode == BattleMenuMode.List)

@@ -24,9 +24,9 @@ internal sealed class BattleMenuOpening(Combatants.Combatant owner, BattleMenu s
         settings.userHighlight.Highlight(owner.GameObject, ref userCursor);
         owner.Actions.IsChoosing = true;
         menuBlock.Release();
-        menuBlock = Halvex.Battle?.HoldBattleMenuBlock() ?? default;
+        menuBlock = Halvex.Battle.HoldBattleMenuBlock();
         timeScale.Apply(settings);
-        Halvex.Battle?.AddMenuUser(owner);
+        Halvex.Battle.AddMenuUser(owner);
         Play(settings.openClip, settings.openVolume);
     }
 
@@ -35,7 +35,7 @@ internal sealed class BattleMenuOpening(Combatants.Combatant owner, BattleMenu s
         settings.userHighlight.StopHighlight(owner.GameObject, ref userCursor);
         menuBlock.Release();
         timeScale.Release();
-        Halvex.Battle?.RemoveMenuUser(owner);
+        Halvex.Battle.RemoveMenuUser(owner);
         Play(settings.closeClip, settings.closeVolume);
     }
 

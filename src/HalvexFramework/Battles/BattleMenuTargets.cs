@@ -219,7 +219,7 @@ internal sealed class BattleMenuTargets(ActiveBattleMenu menu)
     {
         if (menu.Items is not { } items || !ListsCombatants)
         {
-            return Halvex.Battle?.System?.CombatantClicked(combatant) ?? false;
+            return Halvex.Battle.System?.CombatantClicked(combatant) ?? false;
         }
         if (menu.BoxClosing)
         {

@@ -11,7 +11,7 @@ public class ChangeMemberAction : BaseAction
     {
         this.newUser = newUser;
         target = [user];
-        actionCost = Halvex.Battle?.GetChangeMemberActionCost(user) ?? 0;
+        actionCost = Halvex.Battle.GetChangeMemberActionCost(user);
         CheckActionAffiliation();
     }
 
@@ -59,7 +59,7 @@ public class ChangeMemberAction : BaseAction
         {
             return;
         }
-        Halvex.Battle?.BattleArena?.SetSpot(old, incoming);
+        Halvex.Battle.BattleArena?.SetSpot(old, incoming);
         incoming.Object.BattleSpot = old.Object.BattleSpot;
         incoming.Battle.ActionBar = old.Battle.ActionBar;
         incoming.Battle.UsedActionBar = old.Battle.UsedActionBar;
@@ -67,7 +67,7 @@ public class ChangeMemberAction : BaseAction
         incoming.Battle.TurnValueDummy = old.Battle.TurnValueDummy;
         old.Group.ChangeBattle(old, incoming);
         old.Battle.EndBattle();
-        Halvex.Battle?.CombatantChanged(old, incoming);
+        Halvex.Battle.CombatantChanged(old, incoming);
         membersChanged = true;
         User = incoming;
         newUser = old;

@@ -70,7 +70,7 @@ public class DeathAction : BaseAction
     {
         cancelDeath = true;
         User!.Status.DeathState = CombatantDeathState.Alive;
-        Halvex.Battle?.CancelBattleEnd();
+        Halvex.Battle.CancelBattleEnd();
     }
 
     protected override void ActionEndSetup()

@@ -30,7 +30,7 @@ public class DefendAction : BaseAction
     private void Start(Combatant user)
     {
         target = [user];
-        actionCost = Halvex.Battle?.GetDefendActionCost(user) ?? 0;
+        actionCost = Halvex.Battle.GetDefendActionCost(user);
         CheckActionAffiliation();
     }
 

@@ -15,7 +15,7 @@ public class DefendShortcut : BattleCommandShortcut
 
     protected override bool IsBlocked(Combatant user) => user.Status.Effects.BlockDefend;
 
-    protected override float GetActionCost(Combatant user) => Halvex.Battle?.GetDefendActionCost(user) ?? 0;
+    protected override float GetActionCost(Combatant user) => Halvex.Battle.GetDefendActionCost(user);
 
     /// <summary>The user's defend action, from the battle's action pool.</summary>
     public static DefendAction CreateAction(Combatant user) => Halvex.Battle.ActionPool.Defend(user);

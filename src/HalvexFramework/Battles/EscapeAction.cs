@@ -13,7 +13,7 @@ public class EscapeAction : BaseAction
         : base(user)
     {
         target = [user];
-        actionCost = Halvex.Battle?.GetEscapeActionCost(user) ?? 0;
+        actionCost = Halvex.Battle.GetEscapeActionCost(user);
         CheckActionAffiliation();
     }
 

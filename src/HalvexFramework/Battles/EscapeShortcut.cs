@@ -15,7 +15,7 @@ public class EscapeShortcut : BattleCommandShortcut
 
     protected override bool IsBlocked(Combatant user) => user.Status.Effects.BlockEscape;
 
-    protected override float GetActionCost(Combatant user) => Halvex.Battle?.GetEscapeActionCost(user) ?? 0;
+    protected override float GetActionCost(Combatant user) => Halvex.Battle.GetEscapeActionCost(user);
 
     /// <summary>Without an action the escape chance is rolled at once; a failed roll does nothing more.</summary>
     protected override void UseCommand(Combatant user, bool useAction)

@@ -34,7 +34,7 @@ public class LookAtRequirement : BaseData
             BattleCameraDistanceOrigin.User => user,
             BattleCameraDistanceOrigin.CameraControlTarget => Alive(Halvex.Control.CameraControlTarget),
             BattleCameraDistanceOrigin.Player => Alive(Halvex.Game.PlayerHandler.GetPlayer()),
-            _ => Alive(Halvex.Battle?.BattleArena?.GameObject),
+            _ => Alive(Halvex.Battle.BattleArena?.GameObject),
         };
         if (origin == null)
         {

@@ -49,9 +49,9 @@ public class TargetHighlight
 
     public IReadOnlyList<BattleGridCellComponent> AffectRangeCells => affectRangeCells;
 
-    private static bool GridBattle => Halvex.Battle?.Grid != null;
+    private static bool GridBattle => Halvex.Battle.Grid != null;
 
-    private static BattleGridHighlightSettings? Cells => Halvex.Battle?.Settings?.gridHighlights;
+    private static BattleGridHighlightSettings? Cells => Halvex.Battle.Settings?.gridHighlights;
 
     private static PreviewSettings Previews => Halvex.GUI.Settings.preview;
 
@@ -193,7 +193,7 @@ public class TargetHighlight
                 }
             }
         }
-        BattleCamera? camera = Halvex.Battle?.Camera;
+        BattleCamera? camera = Halvex.Battle.Camera;
         bool cameraSet = camera == null || camera.IsNone;
         bool affect = cells != null && settings is { IsNoneTarget: false } && cells.affectRangeTargetSelection;
         for (int i = 0; i < selectedTargets.Count; i++)
@@ -221,7 +221,7 @@ public class TargetHighlight
     }
 
     private bool IsCursorOverSelected() =>
-        Halvex.Battle?.CursorOverCombatant is { } over && selectedTargets.Contains(over);
+        Halvex.Battle.CursorOverCombatant is { } over && selectedTargets.Contains(over);
 
     /// <summary>Turns the owner, once a selection, to the centre of the selected targets; on a grid snapped to a grid direction.</summary>
     public void RotateToTarget()
@@ -297,7 +297,7 @@ public class TargetHighlight
         {
             return;
         }
-        if (resetBattleCamera && Halvex.Battle?.Camera is { IsNone: false } camera)
+        if (resetBattleCamera && Halvex.Battle.Camera is { IsNone: false } camera)
         {
             camera.SetSelection(null, null);
         }

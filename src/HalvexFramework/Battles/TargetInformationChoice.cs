@@ -152,7 +152,7 @@ public class TargetInformationChoice : BaseChoice
             }
         }
         DropBoxFrom(index);
-        CombatantCursorOver(Halvex.Battle?.CursorOverCombatant, true);
+        CombatantCursorOver(Halvex.Battle.CursorOverCombatant, true);
     }
 
     // The joined targets' texts of the one-box form; the last join is kept while its parts stay the same.

@@ -87,7 +87,7 @@ public class CombatantComponent : Behaviour
         }
         if (drag == null)
         {
-            return Halvex.Battle?.CombatantClicked(combatant) ?? false;
+            return Halvex.Battle.CombatantClicked(combatant);
         }
         return drag.Origin?.DroppedOnCombatant(combatant, drag) ?? false;
     }

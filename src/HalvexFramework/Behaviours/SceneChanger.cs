@@ -117,7 +117,7 @@ public partial class SceneChanger : BaseInteraction
         }
         if (eventStarter == null)
         {
-            Halvex.Battle?.ClearBattle();
+            Halvex.Battle.ClearBattle();
         }
         StartCoroutine(ChangeScene2());
     }
@@ -155,7 +155,7 @@ public partial class SceneChanger : BaseInteraction
         Halvex.Control.FireSceneChangeInfo(true, true, loadType);
         if (useFadeOut && fadeOut != null)
         {
-            Halvex.GUI?.ScreenFader.FadeScreen(fadeOut);
+            Halvex.GUI.ScreenFader.FadeScreen(fadeOut);
             yield return new WaitForSeconds(fadeOut.time);
         }
         check = true;
@@ -231,7 +231,7 @@ public partial class SceneChanger : BaseInteraction
         Halvex.Control.FireSceneChangeInfo(false, true, loadType);
         if (useFadeIn && fadeIn != null)
         {
-            Halvex.GUI?.ScreenFader.FadeScreen(fadeIn);
+            Halvex.GUI.ScreenFader.FadeScreen(fadeIn);
             if (waitFaidIn)
             {
                 yield return new WaitForSeconds(fadeIn.time);

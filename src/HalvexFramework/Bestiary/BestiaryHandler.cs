@@ -28,8 +28,8 @@ public class BestiaryHandler : ISaveData, INotifyChanged
 
     public BestiaryHandler()
     {
+        // The game's clear takes the settings; the handler is made with the run, before any are loaded.
         changes = new ChangeBatch(() => Changed?.Invoke());
-        Clear();
     }
 
     /// <summary>The entries or their marks changed; fired at most once a frame, never during the change.</summary>

@@ -554,7 +554,7 @@ public class CombatantSetting : BaseLanguageData, IContent
     {
         if (learnLog)
         {
-            FrameworkRun.Current.LogLearning.Learn(completeLog, logID, logTextID, logShowConsole);
+            FrameworkRun.Current.Services.Find<ILogLearning>()?.Learn(completeLog, logID, logTextID, logShowConsole);
         }
         switch (deathVarOrigin)
         {

@@ -877,7 +877,7 @@ public class Group : ISaveData
         }
     }
 
-    private static int PlayerMaxBattleGroupSize => Halvex.Battle?.PlayerMaxBattleGroupSize ?? Halvex.GameSettings?.maxBattleGroup ?? 3;
+    private static int PlayerMaxBattleGroupSize => Halvex.Battle.PlayerMaxBattleGroupSize;
 
     private static bool SpawnsGroup => Halvex.GameSettings?.spawnGroup ?? false;
 

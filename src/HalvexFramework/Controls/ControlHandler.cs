@@ -221,7 +221,7 @@ public class ControlHandler
         inBattle += add;
         if (inBattle < 1)
         {
-            Halvex.Battle?.ClearBattle();
+            Halvex.Battle.ClearBattle();
             ClearInBattle();
             if (held)
             {
@@ -356,7 +356,7 @@ public class ControlHandler
         // leaves the cursor where its selection put it.
         mouseMoved = mouseRead && !Mathf.Approximately(Vector2.Distance(old, mousePosition), 0);
         mouseRead = true;
-        Halvex.GUI?.UpdateCursorOver();
+        Halvex.GUI.UpdateCursorOver();
     }
 
     /// <summary>

@@ -123,7 +123,7 @@ public class ControlMapKey : BaseData
         {
             return false;
         }
-        if (Halvex.Battle?.IsTargetSelectionActive == true && !duringTargetSelection)
+        if (Halvex.Battle.IsTargetSelectionActive && !duringTargetSelection)
         {
             return false;
         }

@@ -285,7 +285,7 @@ public partial class InputKey : BaseIndexData
 
     private static float GameTime => Halvex.Game.GameTime;
 
-    private static bool CursorOverBox() => Halvex.GUI?.IsCursorOver ?? false;
+    private static bool CursorOverBox() => Halvex.GUI.IsCursorOver;
 
     private string Label => "Input key " + RealID.ToString(CultureInfo.InvariantCulture) + " \"" + name + "\"";
 

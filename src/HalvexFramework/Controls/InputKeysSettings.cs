@@ -38,7 +38,7 @@ public class InputKeysSettings : BaseListSettings<InputKey>
         {
             keys[i].TickCollection();
         }
-        Halvex.GUI?.Drag.CheckCancelDragKey();
+        Halvex.GUI.Drag.CheckCancelDragKey();
     }
 
     /// <summary>An on-screen control's axis lasts only while the control keeps setting it.</summary>
@@ -54,7 +54,7 @@ public class InputKeysSettings : BaseListSettings<InputKey>
     /// <summary>Consumes all input of this frame, the engine's own too when asked, so no later reader acts on it.</summary>
     public void ResetInputAxes(bool resetEngine)
     {
-        Halvex.GUI?.Drag.CancelDrag();
+        Halvex.GUI.Drag.CancelDrag();
         if (resetEngine)
         {
             Input.ResetInputAxes();

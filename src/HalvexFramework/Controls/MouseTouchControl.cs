@@ -141,7 +141,7 @@ public class MouseTouchControl : BaseData
         {
             return false;
         }
-        if (count != clickCount || (Halvex.GUI?.CheckCursorOver(ToVector2(VectorHelper.ScreenToGUI(point))) ?? false))
+        if (count != clickCount || Halvex.GUI.CheckCursorOver(ToVector2(VectorHelper.ScreenToGUI(point))))
         {
             return false;
         }

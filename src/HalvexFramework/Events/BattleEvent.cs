@@ -127,13 +127,13 @@ public class BattleEvent : BaseEvent
         battleAction = action;
         TakeRunBlocks(false, blockMoveAI, blockControlMaps, false, false, blockActorMoveAI);
         camBlocked = false;
-        if (Halvex.Battle?.Camera is { IsBlockEvents: true })
+        if (Halvex.Battle.Camera is { IsBlockEvents: true })
         {
             camBlocked = !(ignoreCamBlock && (Halvex.GameSettings?.CheckRandom(noBlockChance) ?? true));
         }
         if (!camBlocked)
         {
-            Halvex.Battle?.Camera?.BlockedByAnimation(true);
+            Halvex.Battle.Camera?.BlockedByAnimation(true);
             resetBlock = true;
         }
         if (clearFoundObjects)
@@ -194,11 +194,11 @@ public class BattleEvent : BaseEvent
         }
         if (resetBlock)
         {
-            Halvex.Battle?.Camera?.BlockedByAnimation(false);
+            Halvex.Battle.Camera?.BlockedByAnimation(false);
         }
         if (resetLook)
         {
-            Halvex.Battle?.SetLooks(action?.User);
+            Halvex.Battle.SetLooks(action?.User);
         }
         battleAction = null;
     }
@@ -213,7 +213,7 @@ public class BattleEvent : BaseEvent
         GiveBackRunBlocks(clearBlocks);
         if (resetBlock)
         {
-            Halvex.Battle?.Camera?.BlockedByAnimation(false);
+            Halvex.Battle.Camera?.BlockedByAnimation(false);
         }
         battleAction = null;
     }

@@ -33,7 +33,7 @@ internal static class BattleSides
     internal static List<GameObject> Waypoints(int index) => index switch
     {
         0 or 1 or 2 => EventSlots.BattleSpots(Combatants(index)),
-        3 when Halvex.Battle?.GetArenaCenter() is { } center => [center],
+        3 when Halvex.Battle.GetArenaCenter() is { } center => [center],
         _ => [],
     };
 }

@@ -33,7 +33,7 @@ public class PhaseChangeEvent : BattleFlowEvent, IPhaseChangeEvent
     public override List<GameObject> GetWaypoint(int index) => factionMembers == null ? [] : index switch
     {
         0 => EventSlots.BattleSpots(factionMembers),
-        1 when Halvex.Battle?.GetArenaCenter() is { } center => [center],
+        1 when Halvex.Battle.GetArenaCenter() is { } center => [center],
         _ => [],
     };
 }

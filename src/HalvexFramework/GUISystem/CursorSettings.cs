@@ -197,7 +197,7 @@ public class CursorSettings : BaseData
     /// </summary>
     public bool ShowTargetOverBox(Combatant? user, IShortcut? shortcut)
     {
-        if (Halvex.GUI?.GetCursorOverBox(Halvex.Control.MousePosition) is null)
+        if (Halvex.GUI.GetCursorOverBox(Halvex.Control.MousePosition) is null)
         {
             return false;
         }

@@ -174,7 +174,7 @@ public class GUIBox
 
     public bool Controlable => !blocked && controlable && IsOpened && (inPause || !Halvex.Game.Paused);
 
-    public bool Focused => controlable && focusable && Halvex.GUI?.Focus == this;
+    public bool Focused => controlable && focusable && Halvex.GUI.Focus == this;
 
     /// <summary>A drag box goes to the tooltip lists: it never takes the focus and is drawn after the focused box.</summary>
     public bool IsTooltip => content is DragContent;
@@ -555,7 +555,7 @@ public class GUIBox
                 content?.Closed();
             }
         }
-        if (uiComponent != null && Halvex.GUI?.IsNewUI == true)
+        if (uiComponent != null && Halvex.GUI.IsNewUI)
         {
             TickNewUI();
         }

@@ -111,16 +111,18 @@ public class GameHandler : ISaveData
 
     public CombatantHandler? Combatants => combatants;
 
-    /// <summary>The player's log book.</summary>
-    public Bestiary.LogHandler Logs => FrameworkRun.Current.logs ??= new Bestiary.LogHandler();
+    // The features' handlers: each module keeps its own in the run.
 
-    public Bestiary.BestiaryHandler Bestiary => FrameworkRun.Current.bestiary ??= new Bestiary.BestiaryHandler();
+    /// <summary>The player's log book.</summary>
+    public Bestiary.LogHandler Logs => FrameworkRun.Current.Services.Get<Bestiary.LogHandler>();
+
+    public Bestiary.BestiaryHandler Bestiary => FrameworkRun.Current.Services.Get<Bestiary.BestiaryHandler>();
 
     /// <summary>The enabled interactions of the running scenes.</summary>
     public Behaviours.InteractionHandler Interactions => interactions;
 
     /// <summary>The player's quests.</summary>
-    public Quests.QuestHandler Quests => Singleton.Get(ref FrameworkRun.Current.quests, static () => new Quests.QuestHandler());
+    public Quests.QuestHandler Quests => FrameworkRun.Current.Services.Get<Quests.QuestHandler>();
 
     /// <summary>The sympathies between the factions.</summary>
     public FactionHandler Faction => Singleton.Get(ref FrameworkRun.Current.faction, static () => new FactionHandler());
@@ -140,7 +142,7 @@ public class GameHandler : ISaveData
                 Preferences.SetInt(LanguagesSettings.LanguagePreference, value);
             }
             Halvex.SaveGame?.FilesChanged();
-            Halvex.GUI?.RecreateHUDs();
+            Halvex.GUI.RecreateHUDs();
         }
     }
 
@@ -267,7 +269,10 @@ public class GameHandler : ISaveData
             combatants ??= new CombatantHandler();
         }
         console ??= new TextSystem.ConsoleHandler(false);
-        _ = Quests;
+        foreach (Action<GameHandler> setUp in FrameworkRun.Current.GameSetUps)
+        {
+            setUp(this);
+        }
         volumes.Init();
         Clear(true);
     }
@@ -393,7 +398,7 @@ public class GameHandler : ISaveData
     {
         mainCamera = Camera.main;
         // The pointed-at object and the cursors of the old scene's objects and actions are gone with it.
-        Halvex.GUI?.ClearCursor();
+        Halvex.GUI.ClearCursor();
         Halvex.Control.Cursor?.ShowCursor(GUISystem.CursorType.Default);
         globalObjects.Clear();
         // Selected targets of the old scene would hold combatants that are gone.
@@ -405,7 +410,7 @@ public class GameHandler : ISaveData
         {
             if (Halvex.GameSettings is { closeAreaNotificationSceneChange: true })
             {
-                Halvex.GUI?.CloseNotifications(GUISystem.NotificationKeys.Area);
+                Halvex.GUI.CloseNotifications(GUISystem.NotificationKeys.Area);
             }
             if (Camera is { } camera)
             {
@@ -755,7 +760,7 @@ public class GameHandler : ISaveData
         }
         Contained("variables", () => variables.LoadGame(data.GetFile("variables")));
         Contained("scenes", () => sceneHandler.LoadGame(data.GetFile("scenes")));
-        Contained("battle", () => Halvex.Battle?.LoadGame(data.GetFile("battle")));
+        Contained("battle", () => Halvex.Battle.LoadGame(data.GetFile("battle")));
         if (menu?.saveFactions ?? true)
         {
             Contained("faction", () => Faction.LoadGame(data.GetFile("faction")));

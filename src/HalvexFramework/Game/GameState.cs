@@ -64,9 +64,9 @@ public class GameState : BaseData
         _ => CheckTargetSelection() && CheckPerformingAction(),
     };
 
-    public virtual bool CheckTargetSelection() => Holds(targetSelection, Halvex.Battle?.IsTargetSelectionActive ?? false);
+    public virtual bool CheckTargetSelection() => Holds(targetSelection, Halvex.Battle.IsTargetSelectionActive);
 
-    public virtual bool CheckPerformingAction() => Holds(performingAction, Halvex.Battle?.HasActiveAction ?? false);
+    public virtual bool CheckPerformingAction() => Holds(performingAction, Halvex.Battle.HasActiveAction);
 
     /// <summary>No screens listed, or one of them open.</summary>
     public virtual bool CheckMenuScreens()

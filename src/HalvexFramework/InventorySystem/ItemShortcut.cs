@@ -227,7 +227,7 @@ public class ItemShortcut : IInventoryShortcut, ITargetRange, ICastTime, IRename
 
     private float ActionCost(Combatant? user, SelectedDataHandler? selectedData)
     {
-        switch (Halvex.Battle?.System)
+        switch (Halvex.Battle.System)
         {
             case ActiveTimeBattle activeTime:
                 return activeTime.GetItemActionCost();

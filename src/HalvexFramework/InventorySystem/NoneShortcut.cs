@@ -16,7 +16,7 @@ public class NoneShortcut : BattleCommandShortcut
 
     protected override bool IsBlocked(Combatant user) => false;
 
-    protected override float GetActionCost(Combatant user) => Halvex.Battle?.GetNoneActionCost(user) ?? 0;
+    protected override float GetActionCost(Combatant user) => Halvex.Battle.GetNoneActionCost(user);
 
     /// <summary>The user's action of doing nothing, from the battle's action pool.</summary>
     public static Battles.NoneAction CreateAction(Combatant user, bool isSilent) => Halvex.Battle.ActionPool.None(user, isSilent);

@@ -17,16 +17,12 @@ public partial class QuestHandler : ISaveData, INotifyChanged
     private readonly List<int> addedQuests = [];
     private readonly List<int> newQuestTypes = [];
     private readonly ChangeBatch changes;
+    private bool following;
 
     public QuestHandler()
     {
         changes = new ChangeBatch(TellChanged);
-        if (!Singleton.Claim(ref FrameworkRun.Current.quests, this))
-        {
-            return;
-        }
         Clear();
-        Halvex.Game.PlayerHandler.Changed += PlayerChanged;
     }
 
     /// <summary>Quests changed; fired at most once a frame, from the menu tick.</summary>
@@ -64,6 +60,17 @@ public partial class QuestHandler : ISaveData, INotifyChanged
         addedQuests.Clear();
         newQuestTypes.Clear();
         changes.Mark();
+    }
+
+    /// <summary>Moves the quests with the player changes of <paramref name="player"/>, the run's one; once, however often the game sets up.</summary>
+    internal void Follow(PlayerHandler player)
+    {
+        if (following)
+        {
+            return;
+        }
+        following = true;
+        player.Changed += PlayerChanged;
     }
 
     /// <summary>Every quest starts listening with the leader, whatever its status; the player handler calls it after a load.</summary>

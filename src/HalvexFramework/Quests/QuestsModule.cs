@@ -40,9 +40,12 @@ internal sealed class QuestsModule : IFrameworkModule
 
     public void Install(FrameworkRun run)
     {
-        // Cleared only once made: the game handler makes it when it starts.
+        run.Services.Keep(new QuestHandler());
+        // Loaded groups and a new leader make the quests listen with the leader.
+        run.Services.Keep<Combatants.IGroupsLoaded>(new QuestsAfterLoad());
+        run.GameSetUps.Add(static game => game.Quests.Follow(game.PlayerHandler));
         run.SaveSections.Add(new SaveSection("quests", static menu => menu?.saveQuests ?? true,
-            static () => Halvex.Game.Quests.SaveGame(), static data => Halvex.Game.Quests.LoadGame(data), static () => FrameworkRun.Current.quests?.Clear()));
+            static () => Halvex.Game.Quests.SaveGame(), static data => Halvex.Game.Quests.LoadGame(data), static () => Halvex.Game.Quests.Clear()));
         run.ChangeSources.Add(static () => Halvex.Game.Quests.FireChanged());
         run.TextCodes.Add(C.StatusType, Codes);
         run.IconCodes.Add(Icons);

@@ -14,7 +14,7 @@ internal static class PreviewCodes
     private const string Zero = "0";
 
     /// <summary>The runtime content of the preview in force, when it is of a kind these codes know.</summary>
-    public static IShortcut? Previewed => Halvex.GUI?.Tooltip.Preview?.Content is IShortcut content && Listed(content) ? content : null;
+    public static IShortcut? Previewed => Halvex.GUI.Tooltip.Preview?.Content is IShortcut content && Listed(content) ? content : null;
 
     private static bool Listed(IShortcut content) => content is ItemShortcut or EquipShortcut or MoneyShortcut or AIBehaviourShortcut
         or AIRulesetShortcut or CraftingRecipeShortcut or AbilityShortcut or CombatantShortcut;

@@ -203,7 +203,7 @@ public static class TextHelper
         PreviewCodes.Replace(replacement);
         if (replacement.Holds(TextCode.Battle))
         {
-            replacement.Bare(TextCode.BattleTurn, static () => (Halvex.Battle?.Turn ?? 0).ToString(DisplayCulture));
+            replacement.Bare(TextCode.BattleTurn, static () => Halvex.Battle.Turn.ToString(DisplayCulture));
         }
         DataCodes.Replace(replacement);
         if (Halvex.Statistic is { } statistic)

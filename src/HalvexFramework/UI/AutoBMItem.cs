@@ -22,7 +22,7 @@ public class AutoBMItem : BMItem
         {
             return false;
         }
-        if (wholeGroup && Halvex.Battle?.System is { } system)
+        if (wholeGroup && Halvex.Battle.System is { } system)
         {
             system.SetGroupAuto(owner);
         }

@@ -31,7 +31,7 @@ public class ChangeMemberBMItem : BMItem
             return SetActive(!combatant.Status.IsDead);
         }
         return SetActive(owner.HasGroup && owner.Group.NonBattleSize >= 1
-            && owner.Battle.CanUse(Halvex.Battle?.GetChangeMemberActionCost(owner) ?? 0));
+            && owner.Battle.CanUse(Halvex.Battle.GetChangeMemberActionCost(owner)));
     }
 
     public override void Selected(Combatant owner)
@@ -39,7 +39,7 @@ public class ChangeMemberBMItem : BMItem
         owner.Battle.BattleMenu?.TargetHighlight.SelectTarget(combatant, null);
         // Unlike the other commands, no preview here also takes away one an earlier entry forced.
         Halvex.GUI.Tooltip.ForcedPreview = Halvex.GUI.Settings.preview.changeMemberActionCost
-            ? CostPreview(owner, Halvex.Battle?.GetChangeMemberActionCost(owner) ?? 0)
+            ? CostPreview(owner, Halvex.Battle.GetChangeMemberActionCost(owner))
             : null;
     }
 

@@ -16,7 +16,7 @@ public class GridExamineBattleMenuItem : BaseBattleMenuItem
 
     public override void AddToMenu(ref List<BMItem> list, Combatant owner, BattleMenu menu, BattleMenuItem parent)
     {
-        if (Halvex.Battle?.Grid != null)
+        if (Halvex.Battle.Grid != null)
         {
             list.Add(new BaseBMItem(Content(menu, useActionInfo ? Halvex.BattleTexts?.gridExamineCommandText : button), BMItemType.GridExamine));
         }

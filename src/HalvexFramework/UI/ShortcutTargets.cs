@@ -27,7 +27,7 @@ internal static class ShortcutTargets
         }
         else if (IsNoneTarget(shortcut))
         {
-            if (Halvex.Battle?.Grid != null && target is { noneSelectGridCell: true })
+            if (Halvex.Battle.Grid != null && target is { noneSelectGridCell: true })
             {
                 if (!menu.StartGridTargetCellSelection(shortcut, blockBattleCamera))
                 {

@@ -54,7 +54,7 @@ internal static class BattlePhases
     {
         if (arena.Outcome == BattleOutcome.Victory)
             return Shown("Victory gains") ? "victory" : null;
-        if (Halvex.Battle?.GetMenuUser() is { } user && user.Battle.BattleMenu is { Box: { Controlable: true, Focused: true } } menu)
+        if (Halvex.Battle.GetMenuUser() is { } user && user.Battle.BattleMenu is { Box: { Controlable: true, Focused: true } } menu)
         {
             return menu.Mode switch
             {
@@ -65,7 +65,7 @@ internal static class BattlePhases
         }
         if (Halvex.BattleSystem?.gridSettings.SelectionType == GridSelectionType.Target)
             return "target";
-        return Halvex.Battle?.Actions.Active.Any(a => a.ActiveEvent is { Executing: true }) == true ? "action" : null;
+        return Halvex.Battle.Actions.Active.Any(a => a.ActiveEvent is { Executing: true }) ? "action" : null;
     }
 
     private static bool Shown(string text) =>

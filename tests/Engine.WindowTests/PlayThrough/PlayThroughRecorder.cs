@@ -39,6 +39,7 @@ internal sealed class PlayThroughRecorder : IDisposable
         EngineRandom.InitState(seed);
         SceneManager.backgroundLoadsInOneFrame = true;
         GameComponents.Register();
+        HalvexFramework.RunServices.Install(new GameScripts.GameScriptsModule(fixture.GetEnvironmentVariable));
         keys = fixture.Backend.ScriptedInput;
         SceneManager.LoadScene(HostOptions.DefaultScene, LoadSceneMode.Single);
     }
@@ -180,7 +181,7 @@ internal sealed class PlayThroughRecorder : IDisposable
         Leader().GetComponentInChildren<InteractionController>() is { } controller && controller.list.Any(i => i.gameObject.name == name);
 
     /// <summary>The focused box that takes keys, once it has faded in.</summary>
-    public static GUIBox? Focus() => Halvex.GUI?.Focus is { Controlable: true, Focused: true } box && !box.hidden ? box : null;
+    public static GUIBox? Focus() => Halvex.GUI.Focus is { Controlable: true, Focused: true } box && !box.hidden ? box : null;
 
     public static string FocusText() => Focus()?.Content switch
     {
@@ -189,7 +190,7 @@ internal sealed class PlayThroughRecorder : IDisposable
     };
 
     /// <summary>The focused box's template, text and choices, for the recorder's own failure messages.</summary>
-    public static string FocusLine() => Halvex.GUI?.Focus is { } box
+    public static string FocusLine() => Halvex.GUI.Focus is { } box
         ? box.settings.name + (box.Focused ? "" : " (unfocused)") + ": " + (box.Content is DialogueContent d ? d.Text + " [" + string.Join(", ", d.Choices?.Select(c => c.Content.text) ?? []) + "]" : box.Content?.GetType().Name)
         : "none";
 

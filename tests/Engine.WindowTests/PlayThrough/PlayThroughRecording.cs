@@ -392,7 +392,7 @@ public sealed class PlayThroughRecording
                 continue;
             }
             string[] choices = FocusChoices();
-            Combatant? user = Halvex.Battle?.GetMenuUser();
+            Combatant? user = Halvex.Battle.GetMenuUser();
             if (box.settings.name == "Battle Menu" && user != null && choices.Length > 0)
             {
                 if (!marked)

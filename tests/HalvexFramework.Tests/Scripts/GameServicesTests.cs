@@ -1,4 +1,5 @@
 using Engine.Objects;
+using GameScripts;
 using GameScripts.Services;
 
 namespace HalvexFramework.Tests.Scripts;
@@ -6,9 +7,19 @@ namespace HalvexFramework.Tests.Scripts;
 public sealed class GameServicesTests : HeadlessFixture
 {
     [Fact]
+    public void TheServicesAreTheHostsToInstallAndNeverMadeOnFirstRead()
+    {
+        Assert.Throws<InvalidOperationException>(() => GameServices.Running);
+
+        RunServices.Install(new GameScriptsModule(GetEnvironmentVariable));
+
+        Assert.Same(FrameworkRun.Current.Services.Get<GameServices>(), GameServices.Running);
+    }
+
+    [Fact]
     public void AResetLeavesNoGameScriptsServiceBehind()
     {
-        GameServices services = GameServices.Running;
+        GameServices services = GameScriptsInstall.Services(this);
         services.LoadNext("04_GridArena");
         Assert.Same(services, GameServices.Running);
 
@@ -17,7 +28,7 @@ public sealed class GameServicesTests : HeadlessFixture
         Assert.Null(RunServices.Find<GameServices>());
         Assert.True(EngineObject.IsMissing(services));
         Assert.Null(GameObject.Find("Game Services"));
-        GameServices fresh = GameServices.Running;
+        GameServices fresh = GameScriptsInstall.Services(this);
         Assert.NotSame(services, fresh);
         Assert.Null(fresh.TakeSceneAfterLoading());
     }
@@ -25,9 +36,9 @@ public sealed class GameServicesTests : HeadlessFixture
     [Fact]
     public void InstalledServicesReplaceTheRunsOnesAndTheirObject()
     {
-        var first = GameServices.Install(GetEnvironmentVariable);
+        GameServices first = GameScriptsInstall.Services(this);
 
-        var second = GameServices.Install(GetEnvironmentVariable);
+        GameServices second = GameScriptsInstall.Services(this);
 
         Assert.True(EngineObject.IsMissing(first));
         Assert.Same(second, GameServices.Running);

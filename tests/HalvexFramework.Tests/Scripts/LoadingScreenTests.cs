@@ -17,7 +17,7 @@ public sealed class LoadingScreenTests : HeadlessFixture
     public LoadingScreenTests()
         : base(800, 600, 0.1)
     {
-        GameServices.Install(GetEnvironmentVariable).Scenes = load;
+        GameScriptsInstall.Services(this).Scenes = load;
         RealClock.Provider = realTime;
     }
 

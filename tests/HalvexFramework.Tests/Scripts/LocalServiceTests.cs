@@ -16,7 +16,7 @@ public sealed class LocalServiceTests : HeadlessFixture
     {
         string inbox = Scratch.Subfolder("inbox").Path;
         EnvironmentVariables[LocalServiceSettings.RewardInboxVariable] = inbox;
-        var community = (LocalCommunity)GameServices.Install(GetEnvironmentVariable).Community;
+        var community = (LocalCommunity)GameScriptsInstall.Services(this).Community;
         var received = new List<RewardMessage>();
         community.OnRewards(received.Add);
         File.WriteAllText(Path.Combine(inbox, "a.json"), """
@@ -45,7 +45,7 @@ public sealed class LocalServiceTests : HeadlessFixture
     public void TheVideoCountsDownInAWindowBoxAndItsResultComesAFrameAfterItsEnd()
     {
         EnvironmentVariables[LocalServiceSettings.VideoSecondsVariable] = "1";
-        var ads = (LocalVideoAds)GameServices.Install(GetEnvironmentVariable).Ads;
+        var ads = (LocalVideoAds)GameScriptsInstall.Services(this).Ads;
         var results = new List<ShowResult>();
         Assert.True(ads.IsReady("rewardedVideo"));
         ads.Show("rewardedVideo", results.Add);
@@ -68,7 +68,7 @@ public sealed class LocalServiceTests : HeadlessFixture
     public void AVideoThatIsNotReadyFailsAFrameLater()
     {
         EnvironmentVariables[LocalServiceSettings.VideoReadyVariable] = "0";
-        IAdsService ads = GameServices.Install(GetEnvironmentVariable).Ads;
+        IAdsService ads = GameScriptsInstall.Services(this).Ads;
         var results = new List<ShowResult>();
         Assert.False(ads.IsReady("rewardedVideo"));
         ads.Show("rewardedVideo", results.Add);
@@ -80,7 +80,7 @@ public sealed class LocalServiceTests : HeadlessFixture
     [Fact]
     public void AnalyticsEventsAreLinesOfAFileInTheDataFolderAndOfTheLog()
     {
-        var analytics = (LocalAnalytics)GameServices.Install(GetEnvironmentVariable).Analytics;
+        var analytics = (LocalAnalytics)GameScriptsInstall.Services(this).Analytics;
         analytics.CustomEvent("AdRewarded_Show_Android", new Dictionary<string, object> { ["AdRewarded_Result"] = "Player_Skipped" });
         analytics.CustomEvent("Count", new Dictionary<string, object> { ["n"] = 1.5 });
         Assert.StartsWith(Engine.Runtime.Application.persistentDataPath, analytics.File, StringComparison.Ordinal);

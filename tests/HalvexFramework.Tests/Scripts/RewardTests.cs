@@ -20,7 +20,7 @@ public sealed class RewardTests : HeadlessFixture
         CombatantProject.Start(more: List("currencies", Named(new Currency(), "Gold"), Named(new Currency(), "Silver")));
         Halvex.Game.ActiveGroup.Join(Made(0, Halvex.Game.ActiveGroup), false, false);
         Halvex.Game.Running = true;
-        var installed = GameServices.Install(GetEnvironmentVariable);
+        GameServices installed = GameScriptsInstall.Services(this);
         installed.Ads = services;
         installed.Analytics = services;
         installed.Community = services;

@@ -49,6 +49,37 @@ public class ModuleTests
     }
 
     [Fact]
+    public void AModuleOfItsOwnIsOneLineAndItsHandlerIsReadFromItsSlot()
+    {
+        using var fixture = new HeadlessFixture(1920, 1080);
+        fixture.StartFramework();
+        Assert.Throws<InvalidOperationException>(() => FrameworkRun.Current.Services.Get<RecordingModule>());
+
+        RunServices.Install(new RecordingModule());
+
+        FrameworkRun.Current.Services.Get<RecordingModule>().Value = 3;
+        Assert.Equal("value 3", TextHelper.ReplaceSpecials("value " + RecordingModule.Code));
+        Halvex.Reset();
+        Assert.Null(RunServices.Find<RecordingModule>());
+    }
+
+    [Fact]
+    public void TheFeaturesHandlersAreTheirModulesSlotsAndAFreshRunHasFreshOnes()
+    {
+        using var fixture = new HeadlessFixture(1920, 1080);
+        fixture.StartFramework();
+        object[] before = Handlers();
+        ServiceRegistry services = FrameworkRun.Current.Services;
+
+        Assert.Equal([services.Get<HalvexFramework.Quests.QuestHandler>(), services.Get<HalvexFramework.Bestiary.LogHandler>(), services.Get<HalvexFramework.Bestiary.BestiaryHandler>()], before);
+        Halvex.Reset();
+        fixture.StartFramework();
+        Assert.All(Handlers().Zip(before), pair => Assert.NotSame(pair.First, pair.Second));
+
+        static object[] Handlers() => [Halvex.Game.Quests, Halvex.Game.Logs, Halvex.Game.Bestiary];
+    }
+
+    [Fact]
     public void AResetDropsWhatAModuleRegistered()
     {
         using var fixture = new HeadlessFixture(1920, 1080);

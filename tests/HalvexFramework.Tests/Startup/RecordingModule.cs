@@ -3,7 +3,7 @@ using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Tests.Startup;
 
-/// <summary>A subsystem of the tests: a number it saves, a change it batches, a text code, a requirement kind and a state line.</summary>
+/// <summary>A subsystem of the tests, its own handler in the run: a number it saves, a change it batches, a text code, a requirement kind and a state line.</summary>
 internal sealed class RecordingModule : IFrameworkModule
 {
     public const string Code = "#recorder.value";
@@ -22,6 +22,7 @@ internal sealed class RecordingModule : IFrameworkModule
 
     public void Install(FrameworkRun run)
     {
+        run.Services.Keep(this);
         run.SaveSections.Add(new SaveSection("recorder", static _ => true, Save, Load, () => Value = 0));
         run.ChangeSources.Add(Flush);
         run.TextCodes.Add(null, DataCodes.Family("#recorder", [DataCode.Bare(Code, () => Value.ToString(CultureInfo.InvariantCulture))]));

@@ -97,7 +97,7 @@ public class BattleGridHighlightSettings : BaseData
     public GridHighlight selectingEnemyHighlight = new(BaseGridHighlightType.Selection);
 
     /// <summary>The highlight settings of the running battle system; none while the framework has no battle.</summary>
-    internal static BattleGridHighlightSettings? Current => Halvex.Instantiated ? Halvex.Battle?.Settings?.gridHighlights : null;
+    internal static BattleGridHighlightSettings? Current => Halvex.Instantiated ? Halvex.Battle.Settings?.gridHighlights : null;
 
     private static bool CursorOverBox => Halvex.Instantiated && Halvex.GUI is { IsCursorOver: true };
 

@@ -324,5 +324,5 @@ public class BattleGridSettings : BaseRetainedData
     private static int Wrap(int direction, int count) => direction < 0 ? direction + count : direction >= count ? direction - count : direction;
 
     /// <summary>The grid settings of the running battle system; none while the framework has no battle.</summary>
-    internal static BattleGridSettings? Current => Halvex.Instantiated ? Halvex.Battle?.Settings?.gridSettings : null;
+    internal static BattleGridSettings? Current => Halvex.Instantiated ? Halvex.Battle.Settings?.gridSettings : null;
 }

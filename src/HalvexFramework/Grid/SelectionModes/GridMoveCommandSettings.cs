@@ -308,7 +308,7 @@ public class GridMoveCommandSettings : GridSelectionMode
     {
         shownMoveCost = moveCost;
         shownActionCost = actionCost;
-        if (Halvex.Instantiated && Halvex.GUI?.Settings.preview is { } previews && (previews.gridMoveMoveCost || previews.gridMoveActionCost)
+        if (Halvex.Instantiated && Halvex.GUI.Settings.preview is { } previews && (previews.gridMoveMoveCost || previews.gridMoveActionCost)
             && GridSettings.SelectingCombatant is { } combatant)
         {
             var values = new PreviewValues(previews.gridMoveActionCost ? actionCost : 0, previews.gridMoveMoveCost ? -moveCost : 0);

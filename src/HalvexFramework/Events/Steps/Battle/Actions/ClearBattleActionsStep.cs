@@ -6,7 +6,7 @@ public class ClearBattleActionsStep : BaseEventStep
 {
     public override void Execute(BaseEvent baseEvent)
     {
-        Halvex.Battle?.Actions.ClearStack();
+        Halvex.Battle.Actions.ClearStack();
         baseEvent.StepFinished(next);
     }
 }

@@ -15,5 +15,5 @@ public class ChangeTurnValueStep : BaseCombatantValueStep
         battle.TurnValueDummy = battle.TurnValue;
     }
 
-    protected override void Finished(BaseEvent baseEvent) => (Halvex.Battle?.System as TurnBasedBattle)?.TurnValuesUpdated();
+    protected override void Finished(BaseEvent baseEvent) => (Halvex.Battle.System as TurnBasedBattle)?.TurnValuesUpdated();
 }

@@ -29,12 +29,12 @@ public class JoinBattleStep : BaseEventStep
             {
                 combatant.IsTemporary = true;
             }
-            if (baseEvent is BattleEvent { Action.rayObject: { } ray } && !EngineObject.IsMissing(ray) && Halvex.Battle?.Grid != null
+            if (baseEvent is BattleEvent { Action.rayObject: { } ray } && !EngineObject.IsMissing(ray) && Halvex.Battle.Grid != null
                 && ray.GetComponent<BattleGridCellComponent>() is { IsEmpty: true, IsBlocked: false } cell)
             {
                 cell.SetCombatant(combatant, false);
             }
-            Halvex.Battle?.Join(combatant);
+            Halvex.Battle.Join(combatant);
         }
         baseEvent.StepFinished(next);
     }

@@ -25,7 +25,7 @@ public class LeaveBattleStep : BaseCombatantLoopStep
         {
             combatant.Group.Remove(combatant, true, false, showNotification, showConsole);
         }
-        Halvex.Battle?.RemoveCombatant(combatant, false);
+        Halvex.Battle.RemoveCombatant(combatant, false);
     }
 
     public override string GetNodeDetails() => usedObject.GetInfoText() + (removeFromGroup ? " Remove" : string.Empty);

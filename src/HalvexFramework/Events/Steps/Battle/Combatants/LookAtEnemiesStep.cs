@@ -6,7 +6,7 @@ public class LookAtEnemiesStep : BaseEventStep
 {
     public override void Execute(BaseEvent baseEvent)
     {
-        Halvex.Battle?.SetLooks(null);
+        Halvex.Battle.SetLooks(null);
         baseEvent.StepFinished(next);
     }
 }

@@ -42,7 +42,7 @@ public class SpawnCombatantsStep : BaseEventStep
             bool rotate = settings?.useYRotation ?? true;
             float rotation = spot.transform.eulerAngles.y;
             // The nearest deployment cell the combatant may use, its member index's first; else the nearest free cell.
-            if (Halvex.Battle?.Grid is { } grid
+            if (Halvex.Battle.Grid is { } grid
                 && (grid.GetNearestDeploymentCell(combatant, true) ?? grid.GetNearestFreeCell(combatant)) is { } cell)
             {
                 spot.transform.position = cell.transform.position;

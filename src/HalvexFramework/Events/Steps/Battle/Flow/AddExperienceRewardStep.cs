@@ -19,7 +19,7 @@ public class AddExperienceRewardStep : BaseEventStep
             int size = Halvex.BattleEnd is { wholePartyExp: true } ? group.Size : group.BattleSize;
             exp = size > 0 ? exp / size : 0;
         }
-        Halvex.Battle?.AddExperienceReward(statusID, exp, ToInt(level.GetValue(baseEvent)), ToInt(classLevel.GetValue(baseEvent)));
+        Halvex.Battle.AddExperienceReward(statusID, exp, ToInt(level.GetValue(baseEvent)), ToInt(classLevel.GetValue(baseEvent)));
         baseEvent.StepFinished(next);
     }
 

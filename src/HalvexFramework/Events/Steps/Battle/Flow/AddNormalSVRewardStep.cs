@@ -9,7 +9,7 @@ public class AddNormalSVRewardStep : BaseEventStep
 
     public override void Execute(BaseEvent baseEvent)
     {
-        Halvex.Battle?.AddNormalStatusValueReward(statusID, AddExperienceRewardStep.ToInt(value.GetValue(baseEvent)));
+        Halvex.Battle.AddNormalStatusValueReward(statusID, AddExperienceRewardStep.ToInt(value.GetValue(baseEvent)));
         baseEvent.StepFinished(next);
     }
 

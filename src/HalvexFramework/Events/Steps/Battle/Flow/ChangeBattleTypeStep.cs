@@ -12,7 +12,7 @@ public class ChangeBattleTypeStep : BaseEventStep
 
     public override void Execute(BaseEvent baseEvent)
     {
-        Halvex.Battle?.ChangeType(type, clear, stop);
+        Halvex.Battle.ChangeType(type, clear, stop);
         baseEvent.StepFinished(next);
     }
 

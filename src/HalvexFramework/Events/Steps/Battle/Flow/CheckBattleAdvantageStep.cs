@@ -9,7 +9,7 @@ public class CheckBattleAdvantageStep : BaseEventStep
     public int nextPlayer = -1;
     public int nextEnemy = -1;
 
-    public override void Execute(BaseEvent baseEvent) => baseEvent.StepFinished((Halvex.Battle?.Advantage ?? GroupAdvantageType.None) switch
+    public override void Execute(BaseEvent baseEvent) => baseEvent.StepFinished(Halvex.Battle.Advantage switch
     {
         GroupAdvantageType.Player => nextPlayer,
         GroupAdvantageType.Enemy => nextEnemy,

@@ -6,7 +6,7 @@ public class ClearBattleGainsStep : BaseEventStep
 {
     public override void Execute(BaseEvent baseEvent)
     {
-        Halvex.Battle?.ClearGains();
+        Halvex.Battle.ClearGains();
         baseEvent.StepFinished(next);
     }
 }

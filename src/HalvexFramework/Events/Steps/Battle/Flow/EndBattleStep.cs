@@ -10,7 +10,7 @@ public class EndBattleStep : BaseEventStep
 
     public override void Execute(BaseEvent baseEvent)
     {
-        Halvex.Battle?.EndBattle(outcome);
+        Halvex.Battle.EndBattle(outcome);
         baseEvent.StepFinished(next);
     }
 

@@ -8,7 +8,7 @@ public class EndPhaseStep : BaseEventStep
 {
     public override void Execute(BaseEvent baseEvent)
     {
-        if (baseEvent is BattleEvent && Halvex.Battle?.System is PhaseBattle phase && Halvex.Battle.IsPhase)
+        if (baseEvent is BattleEvent && Halvex.Battle.System is PhaseBattle phase && Halvex.Battle.IsPhase)
         {
             phase.ClearCurrentFaction();
         }

@@ -10,5 +10,5 @@ public class GetCombatantGainsStep : BaseCombatantLoopStep
 
     protected override EventObjectSetting Chosen => usedObject;
 
-    protected override void Change(Combatant combatant, BaseEvent baseEvent) => Halvex.Battle?.GetGainsFrom(combatant);
+    protected override void Change(Combatant combatant, BaseEvent baseEvent) => Halvex.Battle.GetGainsFrom(combatant);
 }

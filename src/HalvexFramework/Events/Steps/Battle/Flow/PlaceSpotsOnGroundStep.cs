@@ -8,7 +8,7 @@ public class PlaceSpotsOnGroundStep : BaseEventStep
 {
     public override void Execute(BaseEvent baseEvent)
     {
-        if (Halvex.Battle?.BattleArena is BattleComponent arena)
+        if (Halvex.Battle.BattleArena is BattleComponent arena)
         {
             arena.PlaceSpotsOnGround();
         }
