@@ -427,19 +427,11 @@ public class ActiveBattleMenu : IChoice, IDragOrigin
 
     public bool IsCancelButtonActive(GUIBox origin) => false;
 
-    public bool UnfocusedTick(GUIBox origin) => false;
-
-    public bool NotControlableTick(GUIBox origin) => false;
-
     public void FocusGained(GUIBox origin)
     {
     }
 
     public void FocusLost(GUIBox origin)
-    {
-    }
-
-    public void OutOfBoxClick(GUIBox origin)
     {
     }
 

@@ -254,19 +254,11 @@ public class PhaseCombatantChoice : BaseData, IChoice
 
     public bool Tick(GUIBox box) => false;
 
-    public bool UnfocusedTick(GUIBox box) => false;
-
-    public bool NotControlableTick(GUIBox box) => false;
-
     public void FocusGained(GUIBox box)
     {
     }
 
     public void FocusLost(GUIBox box)
-    {
-    }
-
-    public void OutOfBoxClick(GUIBox box)
     {
     }
 

@@ -152,10 +152,6 @@ public abstract class BaseBestiaryChoice : BaseData, IChoice, IChoiceSimple
     {
     }
 
-    public void OutOfBoxClick(GUIBox origin)
-    {
-    }
-
     public abstract void Closed(GUIBox origin);
 
     public abstract void ChoiceSelected(int index, GUIBox origin);

@@ -13,10 +13,6 @@ public abstract class BaseChoice : BaseData, IChoice
 
     public virtual bool Tick(GUIBox box) => false;
 
-    public bool UnfocusedTick(GUIBox box) => false;
-
-    public bool NotControlableTick(GUIBox box) => false;
-
     public void FocusGained(GUIBox box)
     {
     }

@@ -18,17 +18,20 @@ public interface IChoice
     /// <summary>Runs while the box is controllable and focused; true when the owner used the frame's input.</summary>
     bool Tick(GUIBox origin);
 
-    /// <summary>Runs while the box is controllable but not focused; the result is not used.</summary>
-    bool UnfocusedTick(GUIBox origin);
+    /// <summary>Runs while the box is controllable but not focused; the result is not used. Most owners take no input then.</summary>
+    bool UnfocusedTick(GUIBox origin) => false;
 
     /// <summary>Runs while the box takes no input; the result is not used.</summary>
-    bool NotControlableTick(GUIBox origin);
+    bool NotControlableTick(GUIBox origin) => false;
 
     void FocusGained(GUIBox origin);
 
     void FocusLost(GUIBox origin);
 
-    void OutOfBoxClick(GUIBox origin);
+    /// <summary>A click outside the opened box; most owners ignore it.</summary>
+    void OutOfBoxClick(GUIBox origin)
+    {
+    }
 
     /// <summary>The box has finished closing and left the GUI handler; its closing behaviour says how to go on.</summary>
     void Closed(GUIBox origin);

@@ -47,19 +47,11 @@ public class NotificationChoice : IChoice, IChoiceOpen
 
     public virtual bool Tick(GUIBox origin) => false;
 
-    public virtual bool UnfocusedTick(GUIBox origin) => false;
-
-    public virtual bool NotControlableTick(GUIBox origin) => false;
-
     public virtual void FocusGained(GUIBox origin)
     {
     }
 
     public virtual void FocusLost(GUIBox origin)
-    {
-    }
-
-    public virtual void OutOfBoxClick(GUIBox origin)
     {
     }
 

@@ -169,17 +169,9 @@ public class QuantitySelection : BaseIndexData, IChoice, IChoiceSimple
 
     public bool Tick(GUIBox origin) => false;
 
-    public bool UnfocusedTick(GUIBox origin) => false;
-
-    public bool NotControlableTick(GUIBox origin) => false;
-
     public void FocusGained(GUIBox origin) => Preview(origin);
 
     public void FocusLost(GUIBox origin) => Halvex.GUI.Tooltip.RemoveBoxPreview(origin);
-
-    public void OutOfBoxClick(GUIBox origin)
-    {
-    }
 
     public void SelectionChanged(int index, GUIBox origin)
     {

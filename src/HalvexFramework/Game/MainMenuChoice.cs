@@ -670,19 +670,11 @@ public class MainMenuChoice : BaseRetainedData, IChoice, IChoiceSimple, IValueIn
 
     public bool Tick(GUIBox origin) => false;
 
-    public bool UnfocusedTick(GUIBox origin) => false;
-
-    public bool NotControlableTick(GUIBox origin) => false;
-
     public void FocusGained(GUIBox origin)
     {
     }
 
     public void FocusLost(GUIBox origin)
-    {
-    }
-
-    public void OutOfBoxClick(GUIBox origin)
     {
     }
 

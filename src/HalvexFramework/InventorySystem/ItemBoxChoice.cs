@@ -449,10 +449,6 @@ public class ItemBoxChoice : BaseData, IChoice
 
     public bool Tick(GUIBox origin) => false;
 
-    public bool UnfocusedTick(GUIBox origin) => false;
-
-    public bool NotControlableTick(GUIBox origin) => false;
-
     public void FocusGained(GUIBox origin)
     {
         if (origin == box && current >= 0 && current < choiceActions.Length)
@@ -467,10 +463,6 @@ public class ItemBoxChoice : BaseData, IChoice
         {
             Halvex.GUI.Tooltip.Preview = null;
         }
-    }
-
-    public void OutOfBoxClick(GUIBox origin)
-    {
     }
 
     public void Closed(GUIBox origin)

@@ -368,19 +368,11 @@ public class CombatantSelection : BaseIndexData, IChoice
         return true;
     }
 
-    public bool UnfocusedTick(GUIBox origin) => false;
-
-    public bool NotControlableTick(GUIBox origin) => false;
-
     public void FocusGained(GUIBox origin)
     {
     }
 
     public void FocusLost(GUIBox origin)
-    {
-    }
-
-    public void OutOfBoxClick(GUIBox origin)
     {
     }
 

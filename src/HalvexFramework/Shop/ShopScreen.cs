@@ -371,10 +371,6 @@ public class ShopScreen : IChoice, IChoiceSimple, IDragOrigin, IQuantityCallback
         return false;
     }
 
-    public bool UnfocusedTick(GUIBox origin) => false;
-
-    public bool NotControlableTick(GUIBox origin) => false;
-
     public void FocusGained(GUIBox origin)
     {
         if (origin == boxes.Mode)
@@ -401,10 +397,6 @@ public class ShopScreen : IChoice, IChoiceSimple, IDragOrigin, IQuantityCallback
         {
             Halvex.GUI.Tooltip.Preview = null;
         }
-    }
-
-    public void OutOfBoxClick(GUIBox origin)
-    {
     }
 
     /// <summary>A box has closed: while the shop ends it waits for the last; else the next list opens.</summary>
