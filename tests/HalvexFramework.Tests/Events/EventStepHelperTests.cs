@@ -47,4 +47,23 @@ public sealed class EventStepHelperTests
         Assert.DoesNotContain(typeof(WaitStep), EventStepHelper.GetSteps(typeof(GameEvent)).Keys);
         Assert.DoesNotContain(typeof(CallBattleEventStep), EventStepHelper.GetSteps(typeof(BattleEvent)).Keys);
     }
+
+    // Most steps carry no help text yet, so the editor list would drop them whatever their marker; the marker alone
+    // decides the kinds, and one step of each set stands for it here.
+    [Theory]
+    [InlineData(typeof(WaitStep), true, true, true, true, true, true)]
+    [InlineData(typeof(ShowDialogueStep), true, true, true, true, true, false)]
+    [InlineData(typeof(CalculateStep), false, true, false, false, false, false)]
+    [InlineData(typeof(EndBattleStep), false, true, true, true, true, false)]
+    [InlineData(typeof(TeleportChoiceStep), true, false, false, false, false, false)]
+    [InlineData(typeof(LoadSceneStep), true, false, true, true, false, false)]
+    public void AStepIsAvailableToTheKindsItsMarkerNames(Type step, bool game, bool battle, bool battleStart, bool battleEnd, bool phaseChange, bool move)
+    {
+        HalvexEventStepAttribute marker = Assert.Single(step.GetCustomAttributes(typeof(HalvexEventStepAttribute), false).Cast<HalvexEventStepAttribute>());
+
+        Type[] kinds = [typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent), typeof(MoveEvent)];
+        bool[] expected = [game, battle, battleStart, battleEnd, phaseChange, move];
+
+        Assert.Equal(expected, kinds.Select(marker.Available).ToArray());
+    }
 }

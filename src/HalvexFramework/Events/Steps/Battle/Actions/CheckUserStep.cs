@@ -1,7 +1,7 @@
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Whether the event's first user is, or with <see cref="pCon"/> off is not, player controlled.</summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class CheckUserStep : BaseEventCheckStep
 {
     public bool pCon = true;

@@ -4,7 +4,7 @@ using HalvexFramework.Utilities;
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Switches the automatic attacks of the chosen combatants on, off, or over.</summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class EnableAutoAttackStep : BaseEventStep
 {
     public EnableSelection autoAttack = EnableSelection.Enable;

@@ -3,7 +3,7 @@ using HalvexFramework.Combatants;
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Ends the turns of the chosen combatants silently, as their battle system ends a turn.</summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class EndTurnStep : BaseEventStep
 {
     public EventObjectSetting usedObject = new();

@@ -6,7 +6,7 @@ using HalvexFramework.Utilities;
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Whether any chosen user has any of the chosen objects' combatants within the check's use range.</summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class InUseRangeStep : BaseEventCheckStep
 {
     public UseRangeCheck useRangeCheck = new();

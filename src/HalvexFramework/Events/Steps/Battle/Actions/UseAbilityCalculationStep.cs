@@ -5,7 +5,7 @@ using HalvexFramework.Combatants;
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Each chosen user applies an ability to the chosen targets at once, without an action of its own.</summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class UseAbilityCalculationStep : BaseEventStep
 {
     public AbilitySelection ability = new();

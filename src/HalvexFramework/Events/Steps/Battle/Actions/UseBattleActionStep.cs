@@ -8,7 +8,7 @@ namespace HalvexFramework.Events.Steps;
 /// action, or run at once as a sub action of the battle event's action; optionally with time between the users and
 /// waiting for the sub actions.
 /// </summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class UseBattleActionStep : BaseEventStep
 {
     public bool useNextFail;

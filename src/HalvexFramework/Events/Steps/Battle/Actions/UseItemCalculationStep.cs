@@ -5,7 +5,7 @@ using HalvexFramework.InventorySystem;
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Each chosen user applies an item to the chosen targets at once, without an action of its own.</summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class UseItemCalculationStep : BaseEventStep
 {
     [Attributes.HalvexEditorInfo(HalvexDataType.Item)]

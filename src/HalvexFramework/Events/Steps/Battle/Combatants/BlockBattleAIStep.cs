@@ -3,7 +3,7 @@ using HalvexFramework.Combatants;
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Blocks or frees the battle AI of the chosen combatants; it runs also while its event stops.</summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class BlockBattleAIStep : BaseCombatantLoopStep
 {
     public bool block;

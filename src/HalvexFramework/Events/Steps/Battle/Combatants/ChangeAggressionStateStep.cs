@@ -3,7 +3,7 @@ using HalvexFramework.Combatants;
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Makes the chosen combatants aggressive or not; it runs also while its event stops.</summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class ChangeAggressionStateStep : BaseCombatantLoopStep
 {
     public bool isAggressive;

@@ -4,7 +4,7 @@ using HalvexFramework.Game;
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Clears, sets, adds to or removes from the last targets of the chosen combatants.</summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class ChangeLastTargetStep : BaseEventStep
 {
     public ListChangeType changeType = ListChangeType.Clear;

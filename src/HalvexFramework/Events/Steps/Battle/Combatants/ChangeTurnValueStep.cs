@@ -4,7 +4,7 @@ using HalvexFramework.Combatants;
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Changes the turn values of the chosen combatants; a turn-based battle sorts its order again.</summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class ChangeTurnValueStep : BaseCombatantValueStep
 {
     protected override float Get(CombatantBattle battle) => battle.TurnValue;

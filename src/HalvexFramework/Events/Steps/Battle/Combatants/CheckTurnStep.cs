@@ -4,7 +4,7 @@ using HalvexFramework.Utilities;
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Whether the turn numbers of the combatants on the chosen objects, or their groups' averages, compare with the values.</summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class CheckTurnStep : BaseEventCheckStep
 {
     public VariableValueCheck check = VariableValueCheck.IsEqual;

@@ -4,7 +4,7 @@ using HalvexFramework.Combatants;
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Destroys the spawned objects of combatants, keeping the player's leader unless asked; the combatants stay in their groups.</summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class DestroyCombatantsStep : ParticipantObjectsStep
 {
     public bool player;

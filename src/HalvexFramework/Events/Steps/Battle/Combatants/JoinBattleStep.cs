@@ -5,7 +5,7 @@ using HalvexFramework.Grid;
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>A new combatant joins the battle, in a new group or the group of a chosen combatant; in a grid battle on the cell the action aimed at.</summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class JoinBattleStep : BaseEventStep
 {
     public bool newGroup;

@@ -4,7 +4,7 @@ using HalvexFramework.Combatants;
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Moves the objects of combatants to their battle spots, turned and scaled as the battle spot settings say.</summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class PlaceAtSpotsStep : ParticipantObjectsStep
 {
     protected override void AddAll(BaseEvent baseEvent, List<Combatant> list)

@@ -4,7 +4,7 @@ using HalvexFramework.Game;
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Changes whom the chosen combatants count as their attackers, with the attackers' factions.</summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class SetAttackedByStep : AttackerStep
 {
     public EventObjectSetting target = new();

@@ -3,7 +3,7 @@ using HalvexFramework.Combatants;
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Sets or clears who killed the chosen combatants; with several attackers the last one stands.</summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class SetKilledByStep : AttackerStep
 {
     public EventObjectSetting target = new();

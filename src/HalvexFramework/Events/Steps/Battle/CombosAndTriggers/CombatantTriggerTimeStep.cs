@@ -8,7 +8,7 @@ namespace HalvexFramework.Events.Steps;
 /// Passes when the chosen combatants (all or one) have been inside a counting trigger of the trigger objects for a
 /// battle time that passes the check; a combatant outside every trigger fails.
 /// </summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class CombatantTriggerTimeStep : BaseEventCheckStep
 {
     public EventObjectSetting usedObject = new();

@@ -7,7 +7,7 @@ namespace HalvexFramework.Events.Steps;
 /// Passes when the trigger objects (all or one) carry a trigger component: with tags an active one that has them,
 /// without tags any, active or not.
 /// </summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class HasCombatantTriggerStep : BaseEventCheckStep
 {
     public EventObjectSetting triggerObject = new();

@@ -4,7 +4,7 @@ using HalvexFramework.Combatants;
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Passes when the chosen combatants (all or one) are inside a counting trigger of the trigger objects.</summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class InCombatantTriggerStep : BaseEventCheckStep
 {
     public EventObjectSetting usedObject = new();

@@ -1,7 +1,7 @@
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Adds the item gains, their quantities and chances read for the event, to the battle's loot.</summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class AddLootStep : BaseEventStep
 {
     public EventItemGain[] item = [new()];

@@ -1,7 +1,7 @@
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Adds to the battle's gain of a normal status value.</summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class AddNormalSVRewardStep : BaseEventStep
 {
     public int statusID;

@@ -1,7 +1,7 @@
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Holds or frees the filling of the active-time system's time bars, whatever system runs.</summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class BlockActiveTimeStep : BaseEventStep
 {
     public bool block;

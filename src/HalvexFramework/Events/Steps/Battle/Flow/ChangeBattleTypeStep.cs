@@ -3,7 +3,7 @@ using HalvexFramework.Battles;
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Switches the running battle to another battle system.</summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class ChangeBattleTypeStep : BaseEventStep
 {
     public BattleSystemType type = BattleSystemType.TurnBased;

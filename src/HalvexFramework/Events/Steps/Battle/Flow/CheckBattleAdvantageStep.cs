@@ -3,7 +3,7 @@ using HalvexFramework.Battles;
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Goes on by the battle's advantage: none, the player's or the enemies'.</summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class CheckBattleAdvantageStep : BaseEventStep
 {
     public int nextPlayer = -1;

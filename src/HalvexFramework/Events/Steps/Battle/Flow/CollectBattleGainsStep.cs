@@ -3,7 +3,7 @@ using HalvexFramework.Battles;
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Hands the battle's gains to the player's group; with <see cref="wait"/> the event goes on when the gains dialog is done.</summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class CollectBattleGainsStep : BaseEventStep
 {
     public bool wait = true;

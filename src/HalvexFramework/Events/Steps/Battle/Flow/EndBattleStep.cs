@@ -3,7 +3,7 @@ using HalvexFramework.Battles;
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Ends the running battle with the outcome, at once or once the last action has ended.</summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class EndBattleStep : BaseEventStep
 {
     public BattleOutcome outcome = BattleOutcome.Victory;

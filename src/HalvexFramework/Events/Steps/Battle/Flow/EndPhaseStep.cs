@@ -3,7 +3,7 @@ using HalvexFramework.Battles;
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>In a phase battle: nobody of the current phase is left to choose, which ends the phase.</summary>
-[HalvexEventStep(typeof(BattleEvent))]
+[HalvexEventStep(typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class EndPhaseStep : BaseEventStep
 {
     public override void Execute(BaseEvent baseEvent)

@@ -3,7 +3,7 @@ using HalvexFramework.Behaviours;
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Puts the arena's player, ally and enemy spots on the ground.</summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class PlaceSpotsOnGroundStep : BaseEventStep
 {
     public override void Execute(BaseEvent baseEvent)

@@ -1,7 +1,7 @@
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>In a real-time battle: when the player's leader acts, every control block is lifted.</summary>
-[HalvexEventStep(typeof(BattleEvent))]
+[HalvexEventStep(typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class RestoreControlStep : BaseEventStep
 {
     public override void Execute(BaseEvent baseEvent)

@@ -3,7 +3,7 @@ using HalvexFramework.Behaviours;
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Marks the starting battle component's battle as fought for its scene, or takes the mark away.</summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class SetBattleSceneIDStep : BaseEventStep
 {
     public bool remove;

@@ -10,7 +10,7 @@ namespace HalvexFramework.Events.Steps;
 /// Turns objects to a grid direction: the one nearest to their facing, the one left or right of it, or the one
 /// from their combatant's cell toward a target; at once, or faded over a time, eased or steady. Only the y angle changes.
 /// </summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class GridDirectionRotationStep : ObjectListStep
 {
     public GridDirectionRotationType type = GridDirectionRotationType.Nearest;

@@ -1,7 +1,7 @@
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Lets the player place the party on the battle grid's deployment cells; goes on when it finished, else to the fail step.</summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class PlayerGridPlacementStep : BaseEventCheckStep
 {
     public bool allowCancel;

@@ -4,7 +4,7 @@ using HalvexFramework.Combatants;
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Ends the grid formations of the chosen combatants' groups: any, or only the one named.</summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class BreakGridFormationStep : BaseGridFormationStep
 {
     public bool any = true;

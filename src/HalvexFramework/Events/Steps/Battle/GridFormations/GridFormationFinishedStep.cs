@@ -3,7 +3,7 @@ using HalvexFramework.Combatants;
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Whether the grid formations of the chosen combatants' groups have their positions filled.</summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class GridFormationFinishedStep : BaseGridFormationCheckStep
 {
     /// <summary>A position without a member counts as filled.</summary>

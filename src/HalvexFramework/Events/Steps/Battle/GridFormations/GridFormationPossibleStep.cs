@@ -4,7 +4,7 @@ using HalvexFramework.Combatants;
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Whether the current formation of the chosen combatants' groups, or a formation around each of them, fits the grid.</summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class GridFormationPossibleStep : BaseGridFormationCheckStep
 {
     public bool useCurrentFormation = true;

@@ -4,7 +4,7 @@ using HalvexFramework.Combatants;
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Whether the chosen combatants' groups keep a grid formation (any, or the one named), or the combatants belong to it.</summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class InGridFormationStep : BaseGridFormationCheckStep
 {
     /// <summary>The combatant must lead the formation or hold one of its positions.</summary>

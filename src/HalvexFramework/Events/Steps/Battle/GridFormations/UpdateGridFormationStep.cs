@@ -4,7 +4,7 @@ using HalvexFramework.Grid;
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Moves the positions of the chosen combatants' formations to their leaders and fills them again.</summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class UpdateGridFormationStep : BaseGridFormationStep
 {
     public bool updatePositions = true;

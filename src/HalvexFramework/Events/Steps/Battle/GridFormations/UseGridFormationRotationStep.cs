@@ -3,7 +3,7 @@ using HalvexFramework.Combatants;
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Turns the members standing on their formation positions as the positions say: the whole formation, or the chosen combatants.</summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class UseGridFormationRotationStep : BaseGridFormationStep
 {
     public bool wholeFormation = true;

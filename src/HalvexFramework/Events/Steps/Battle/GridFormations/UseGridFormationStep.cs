@@ -5,7 +5,7 @@ using HalvexFramework.Grid;
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Starts a grid formation for the groups of the chosen combatants, once per group.</summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class UseGridFormationStep : BaseGridFormationStep
 {
     [HalvexEditorInfo(HalvexDataType.BattleGridFormation)]

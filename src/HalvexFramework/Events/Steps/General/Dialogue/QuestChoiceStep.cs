@@ -4,7 +4,7 @@ using HalvexFramework.Quests;
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Offers a quest in a dialog: accepting goes on at the next step, declining at the dialog's cancel step.</summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class QuestChoiceStep : BaseEventStep
 {
     public QuestChoice dialogue = new();

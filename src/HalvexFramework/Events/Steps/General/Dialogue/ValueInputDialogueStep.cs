@@ -6,7 +6,7 @@ using HalvexFramework.Utilities;
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Asks the player for the values of game variables in a value-input box and writes them into a variable holder.</summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class ValueInputDialogueStep : BaseEventStep
 {
     public VariableOrigin origin = VariableOrigin.Global;

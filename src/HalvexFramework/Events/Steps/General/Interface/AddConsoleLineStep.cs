@@ -10,7 +10,7 @@ using HalvexFramework.Utilities;
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Adds a line of a console type to the game console, or to the consoles of chosen combatants.</summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class AddConsoleLineStep : BaseEventStep
 {
     [HalvexEditorInfo(HalvexDataType.ConsoleType)]

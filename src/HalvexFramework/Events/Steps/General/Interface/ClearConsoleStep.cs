@@ -5,7 +5,7 @@ using HalvexFramework.TextSystem;
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Removes all lines, or the lines of one console type, from the game console or from combatants' consoles.</summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class ClearConsoleStep : BaseEventStep
 {
     public bool all;

@@ -4,7 +4,7 @@ using HalvexFramework.TextSystem;
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Shows a flying text or a counting number over each object, one after another, optionally waiting for the last.</summary>
-[HalvexEventStep(typeof(BaseEvent))]
+[HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class ShowFlyingTextStep : ObjectListStep
 {
     public EventObjectSetting usedObject = new();

@@ -11,7 +11,7 @@ namespace HalvexFramework.Events.Steps;
 /// Casts a ray, at once or on a click or touch, and applies the hit point to a vector variable; a miss goes on at
 /// <see cref="BaseEventCheckStep.nextFail"/>, storing the ray's origin when asked.
 /// </summary>
-[HalvexEventStep(typeof(GameEvent))]
+[HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class RaycastToVariableStep : ClickRaycastStep
 {
     public VariableOrigin origin = VariableOrigin.Global;
