@@ -23,6 +23,9 @@ internal static class NavMeshCache
     // The unusable folder last warned about, so a scene of several surfaces, or a scene loaded again, warns once.
     private static string? unusable;
 
+    /// <summary>Forgets the folder warned about, so a new run warns again.</summary>
+    internal static void Reset() => unusable = null;
+
     /// <summary>The hash of the bake's inputs, as the file name.</summary>
     public static string Key(List<Vector3> triangles, IReadOnlyList<AreaVolume> volumes, in NavMeshBuildSettings settings)
     {

@@ -140,11 +140,12 @@ public partial class MultiContent
     /// <summary>A copy of the legacy skin's "label" style, made when first used.</summary>
     public static GUIStyle LabelStyle => labelStyle ??= new GUIStyle(GUI.skin.label);
 
-    /// <summary>Forgets the kept label style and the shared measurer; for a new skin or a new run.</summary>
+    /// <summary>Forgets the kept label style, the shared measurer and the count of label changes; for a new skin or a new run.</summary>
     internal static void ResetLabelStyle()
     {
         labelStyle = null;
         legacyMeasurer = null;
+        outsideChanges = 0;
     }
 
     /// <summary>The legacy pass: measured as the legacy label style draws, by the one measurer every legacy layout shares.</summary>
