@@ -1,3 +1,4 @@
+using Engine.Collections;
 using Engine.Content;
 
 namespace Engine.ImmediateGUI;
@@ -194,24 +195,16 @@ public static class TextLayout
         IFontMetrics metrics, List<TextLine> lines)
     {
         int pos = start;
-        // The next space and where its search started, so a long word is searched once, not once a line it fills.
-        int spaceFrom = int.MaxValue;
-        int spaceAt = -1;
+        // A long word is searched for its end once, not once a line it fills.
+        var spaces = default(CharSearch);
         do
         {
             int lineEnd = -1;
             int scan = pos;
             while (scan <= end)
             {
-                if (scan < spaceFrom || (spaceAt >= 0 && scan > spaceAt))
-                {
-                    spaceFrom = scan;
-                    int found = text.AsSpan(scan, end - scan).IndexOf(' ');
-                    spaceAt = found < 0 ? -1 : scan + found;
-                }
-
-                int space = spaceAt < 0 ? -1 : spaceAt - scan;
-                int wordEnd = space < 0 ? end : scan + space;
+                int space = spaces.Next(text, ' ', scan, end);
+                int wordEnd = space < 0 ? end : space;
                 if (metrics.MeasureWidth(font, fontSize, fontStyle, text.AsSpan(pos, wordEnd - pos)) > maxWidth)
                 {
                     break;

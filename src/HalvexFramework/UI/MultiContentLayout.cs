@@ -1,3 +1,4 @@
+using Engine.Collections;
 using Engine.Content;
 using Engine.ImmediateGUI;
 using Engine.Mathematics;
@@ -68,12 +69,10 @@ internal sealed class MultiContentLayout
     private bool newLine;
     private bool placedWhole;
 
-    // The next '#' and line feed, with where each search started: a run that starts between the two finds the same
-    // one, so a text is searched once through, not once a run (a run of spaces may break into thousands of lines).
-    private int sharpFrom = int.MaxValue;
-    private int sharpAt;
-    private int feedFrom = int.MaxValue;
-    private int feedAt;
+    // The next '#' and line feed, each searched for once through the text, not once a run (a run of spaces may
+    // break into thousands of lines).
+    private CharSearch sharps;
+    private CharSearch feeds;
 
     // A line-by-line layout notes each line's height and where its labels end, and whether anything was placed off
     // its line's top (a position code, a vertical alignment), which a line moved to another height would not follow.
@@ -161,10 +160,8 @@ internal sealed class MultiContentLayout
         lastSize = default;
         newLine = false;
         placedWhole = false;
-        sharpFrom = int.MaxValue;
-        sharpAt = 0;
-        feedFrom = int.MaxValue;
-        feedAt = 0;
+        sharps = default;
+        feeds = default;
         lineHeights = null;
         lineEnds = null;
         offLine = false;
@@ -204,6 +201,8 @@ internal sealed class MultiContentLayout
     public void Run(RunMeasurer runMeasurer)
     {
         measurer = runMeasurer;
+        sharps = default;
+        feeds = default;
         textBounds = originalBounds;
         current = startFormat;
         alignment = startAlignment;
@@ -258,8 +257,8 @@ internal sealed class MultiContentLayout
         skip = 0;
         ApplyPendingFormat();
 
-        int sharp = runStart < text.Length ? Next('#', ref sharpFrom, ref sharpAt) : -1;
-        int feed = runStart < text.Length ? Next('\n', ref feedFrom, ref feedAt) : -1;
+        int sharp = runStart < text.Length ? sharps.Next(text, '#', runStart, text.Length) : -1;
+        int feed = runStart < text.Length ? feeds.Next(text, '\n', runStart, text.Length) : -1;
         i = sharp < 0 ? feed : feed < 0 ? sharp : Math.Min(sharp, feed);
         bool finalRun = runStart == previousRunStart || i < 0;
         if (finalRun)
@@ -324,17 +323,6 @@ internal sealed class MultiContentLayout
             x = textBounds.x;
             y += lineHeight + lineSpacing;
         }
-    }
-
-    /// <summary>The first <paramref name="wanted"/> at or after the run start, searched again only when the run start left the last search's span.</summary>
-    private int Next(char wanted, ref int from, ref int at)
-    {
-        if (runStart < from || (at >= 0 && runStart > at))
-        {
-            from = runStart;
-            at = text.IndexOf(wanted, runStart);
-        }
-        return at;
     }
 
     private void ApplyPendingFormat()
