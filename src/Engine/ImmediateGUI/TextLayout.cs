@@ -1,3 +1,4 @@
+using Engine.Collections;
 using Engine.Content;
 
 namespace Engine.ImmediateGUI;
@@ -65,18 +66,27 @@ public static class TextLayout
     {
         ReadOnlySpan<char> span = text.AsSpan(0, end);
         int pos = start;
+        // The word end where the last line's scan stopped past the edge, and the last character before it whose step
+        // took width away: a line cut inside that word reaches the same end, and once past the edge after every such
+        // step its width can only grow to there, so it stops at once instead of going over the rest of the word again.
+        int knownEnd = -1;
+        int lastDrop = int.MaxValue;
         do
         {
             int lineEnd = -1;
             float width = 0f;
             int previous = -1;
             int i = pos;
+            int drop = -1;
+            bool known = pos < knownEnd;
             while (true)
             {
                 if (i == end || span[i] == ' ')
                 {
                     if (width > maxWidth)
                     {
+                        knownEnd = i;
+                        lastDrop = drop;
                         break;
                     }
 
@@ -87,9 +97,21 @@ public static class TextLayout
                     }
                 }
 
+                int at = i;
                 int codePoint = GlyphAdvances.Next(span, ref i);
-                width += advances.Advance(codePoint) + advances.Kerning(previous, codePoint);
+                float step = advances.Advance(codePoint) + advances.Kerning(previous, codePoint);
+                width += step;
                 previous = codePoint;
+                if (step < 0f)
+                {
+                    drop = at;
+                }
+
+                // Adding steps that are not negative never makes a float sum smaller.
+                if (known && width > maxWidth && at >= lastDrop && i < knownEnd)
+                {
+                    break;
+                }
             }
 
             if (lineEnd < 0)
@@ -173,14 +195,16 @@ public static class TextLayout
         IFontMetrics metrics, List<TextLine> lines)
     {
         int pos = start;
+        // A long word is searched for its end once, not once a line it fills.
+        var spaces = default(CharSearch);
         do
         {
             int lineEnd = -1;
             int scan = pos;
             while (scan <= end)
             {
-                int space = text.AsSpan(scan, end - scan).IndexOf(' ');
-                int wordEnd = space < 0 ? end : scan + space;
+                int space = spaces.Next(text, ' ', scan, end);
+                int wordEnd = space < 0 ? end : space;
                 if (metrics.MeasureWidth(font, fontSize, fontStyle, text.AsSpan(pos, wordEnd - pos)) > maxWidth)
                 {
                     break;

@@ -11,7 +11,8 @@ internal static class CellBuilder
     private const int OpenAbove = 1 << 28;
     private const byte Removed = 255;
 
-    public static NavCells Build(Heightfield field, in NavMeshBuildSettings settings, IReadOnlyList<AreaVolume> volumes)
+    /// <summary>The walkable cells of the field; null when the volumes would test more cells against themselves than <paramref name="maxTests"/>.</summary>
+    public static NavCells? Build(Heightfield field, in NavMeshBuildSettings settings, IReadOnlyList<AreaVolume> volumes, long maxTests)
     {
         int climb = settings.ClimbSteps;
         int head = settings.HeightSteps;
@@ -43,8 +44,9 @@ internal static class CellBuilder
         }
 
         cells.columnStart[columns] = next;
+        if (CountTests(cells, volumes, out int[] within) > maxTests) return null;
         Connect(cells, climb, head);
-        MarkVolumes(cells, volumes);
+        MarkVolumes(cells, volumes, within);
         Erode(cells, settings.RadiusCells);
         DropSmallIslands(cells, settings.MinRegionCells);
         return Compact(cells);
@@ -118,32 +120,98 @@ internal static class CellBuilder
         }
     }
 
-    /// <summary>A volume gives the cells whose floor centre it holds its area; the not-walkable area removes them.</summary>
-    private static void MarkVolumes(NavCells cells, IReadOnlyList<AreaVolume> volumes)
+    /// <summary>
+    /// The cell tests the volumes take: each tests the cells of the columns under its bounds, a volume without
+    /// bounds every cell. <paramref name="within"/> holds each volume's columns (first x, last x, first z, last z).
+    /// </summary>
+    private static long CountTests(NavCells cells, IReadOnlyList<AreaVolume> volumes, out int[] within)
+    {
+        within = new int[volumes.Count * 4];
+        if (volumes.Count == 0) return 0;
+        // Cells per column summed over every rectangle from the grid's corner, so a volume's count is four look-ups.
+        int w = cells.width;
+        int[] sums = new int[(w + 1) * (cells.depth + 1)];
+        for (int z = 0; z < cells.depth; z++)
+        {
+            for (int x = 0; x < w; x++)
+            {
+                int column = x + z * w;
+                sums[(z + 1) * (w + 1) + x + 1] = cells.columnStart[column + 1] - cells.columnStart[column]
+                    + sums[z * (w + 1) + x + 1] + sums[(z + 1) * (w + 1) + x] - sums[z * (w + 1) + x];
+            }
+        }
+
+        long tests = 0;
+        for (int v = 0; v < volumes.Count; v++)
+        {
+            Columns(cells, volumes[v], out int x0, out int x1, out int z0, out int z1);
+            within[v * 4] = x0;
+            within[v * 4 + 1] = x1;
+            within[v * 4 + 2] = z0;
+            within[v * 4 + 3] = z1;
+            if (x0 > x1 || z0 > z1) continue;
+            tests += sums[(z1 + 1) * (w + 1) + x1 + 1] - sums[z0 * (w + 1) + x1 + 1] - sums[(z1 + 1) * (w + 1) + x0] + sums[z0 * (w + 1) + x0];
+        }
+
+        return tests;
+    }
+
+    /// <summary>The columns whose cell centres may lie in the volume, one more on every side; all of them without bounds.</summary>
+    private static void Columns(NavCells cells, in AreaVolume volume, out int x0, out int x1, out int z0, out int z1)
+    {
+        x0 = z0 = 0;
+        x1 = cells.width - 1;
+        z1 = cells.depth - 1;
+        if (!volume.bounded) return;
+        float inverse = 1f / cells.cellSize;
+        x0 = Clamp(MathF.Floor((volume.min.x - cells.origin.x) * inverse) - 1f, cells.width);
+        x1 = Clamp(MathF.Floor((volume.max.x - cells.origin.x) * inverse) + 1f, cells.width);
+        z0 = Clamp(MathF.Floor((volume.min.z - cells.origin.z) * inverse) - 1f, cells.depth);
+        z1 = Clamp(MathF.Floor((volume.max.z - cells.origin.z) * inverse) + 1f, cells.depth);
+    }
+
+    private static int Clamp(float index, int count) => (int)Math.Clamp(index, 0f, count - 1);
+
+    /// <summary>
+    /// A volume gives the cells whose floor centre it holds its area; the not-walkable area removes them. Each volume
+    /// tests only the cells of its columns, and a cell takes the strongest of the volumes that hold it.
+    /// </summary>
+    private static void MarkVolumes(NavCells cells, IReadOnlyList<AreaVolume> volumes, int[] within)
     {
         if (volumes.Count == 0) return;
+        int[] best = new int[cells.count];
+        Array.Fill(best, -1);
+        for (int v = 0; v < volumes.Count; v++)
+        {
+            AreaVolume volume = volumes[v];
+            // Overlaps resolve the same whatever the order: removal first, then the highest area.
+            int area = volume.area == NavMesh.NotWalkableArea ? int.MaxValue : volume.area;
+            for (int z = within[v * 4 + 2]; z <= within[v * 4 + 3]; z++)
+            {
+                for (int x = within[v * 4]; x <= within[v * 4 + 1]; x++)
+                {
+                    int column = x + z * cells.width;
+                    for (int c = cells.columnStart[column]; c < cells.columnStart[column + 1]; c++)
+                    {
+                        if (best[c] < area && volume.Contains(CentreOf(cells, c))) best[c] = area;
+                    }
+                }
+            }
+        }
+
         for (int c = 0; c < cells.count; c++)
         {
-            var point = new Vector3(
-                cells.origin.x + (cells.x[c] + 0.5f) * cells.cellSize,
-                cells.top[c],
-                cells.origin.z + (cells.z[c] + 0.5f) * cells.cellSize);
-            int best = -1;
-            for (int v = 0; v < volumes.Count; v++)
-            {
-                AreaVolume volume = volumes[v];
-                if (!volume.Contains(point)) continue;
-                // Overlaps resolve the same whatever the order: removal first, then the highest area.
-                int area = volume.area == NavMesh.NotWalkableArea ? int.MaxValue : volume.area;
-                best = Math.Max(best, area);
-            }
-
-            if (best == int.MaxValue) cells.area[c] = Removed;
-            else if (best >= 0) cells.area[c] = (byte)best;
+            if (best[c] == int.MaxValue) cells.area[c] = Removed;
+            else if (best[c] >= 0) cells.area[c] = (byte)best[c];
         }
 
         Unlink(cells);
     }
+
+    private static Vector3 CentreOf(NavCells cells, int c) => new(
+        cells.origin.x + (cells.x[c] + 0.5f) * cells.cellSize,
+        cells.top[c],
+        cells.origin.z + (cells.z[c] + 0.5f) * cells.cellSize);
 
     /// <summary>Removes cells closer to a border than the radius (in cells), with a chamfer distance to the border.</summary>
     private static void Erode(NavCells cells, int radius)

@@ -11,7 +11,8 @@ internal static class NavMeshBuilder
     /// <summary>
     /// The cells a bake may work through, its columns and spans together: every stage of the bake goes over each
     /// of them, so this bounds its time (about a tenth of a second) whatever a scene file says. The sample scenes
-    /// take less than 300,000, a 100 m level of walls and pillars at a quarter-metre cell about 550,000.
+    /// take less than 300,000, a 100 m level of walls and pillars at a quarter-metre cell about 550,000. A bake's
+    /// modifier volumes may test as many cells against themselves, each volume the cells under it.
     /// </summary>
     public const long MaxBakeCells = 3L << 18;
 
@@ -100,10 +101,12 @@ internal static class NavMeshBuilder
             return null;
         }
 
-        string? key = cached ? NavMeshCache.Key(triangles, volumes, settings) : null;
-        if (key is not null && NavMeshCache.TryLoad(key, out NavCells stored, out long fragments))
+        string? folder = cached ? NavMeshCache.Folder() : null;
+        string? key = folder is not null ? NavMeshCache.Key(triangles, volumes, settings) : null;
+        if (key is not null && NavMeshCache.TryLoad(folder!, key, out NavCells stored, out long fragments))
         {
-            // The stored bake took this many spans: with fewer left it would have been refused, as here.
+            // The stored bake took this many spans: with fewer left it would have been refused, as here. Its volumes'
+            // tests depend on its inputs alone, and a bake refused for them was never stored.
             if (fragments > maxSpans)
             {
                 problem = TooManySpans(budget, width, depth, size);
@@ -132,15 +135,24 @@ internal static class NavMeshBuilder
             }
         }
 
-        budget -= columns + field.FragmentCount;
         field.Build();
-        NavCells cells = CellBuilder.Build(field, settings, volumes);
-        if (key is not null) NavMeshCache.Store(key, cells, field.FragmentCount);
+        NavCells? cells = CellBuilder.Build(field, settings, volumes, MaxBakeCells);
+        if (cells is null)
+        {
+            problem = TooManyTests(width, depth, size, volumes.Count);
+            return null;
+        }
+
+        budget -= columns + field.FragmentCount;
+        if (key is not null) NavMeshCache.Store(folder!, key, cells, field.FragmentCount);
         return PolygonBuilder.Build(cells, settings);
     }
 
     private static string TooManySpans(long budget, long width, long depth, float size) => FormattableString.Invariant(
         $"the colliders make more spans in {width} by {depth} cells at cellSize {size} than a bake of at most {Bound(budget)} holds");
+
+    private static string TooManyTests(long width, long depth, float size, int volumes) => FormattableString.Invariant(
+        $"the {volumes} modifier volumes test more of the {width} by {depth} cells at cellSize {size} than the {MaxBakeCells} cell tests a bake makes at most");
 
     private static string Bound(long budget) => budget == MaxBakeCells
         ? FormattableString.Invariant($"{MaxBakeCells} cells")

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
+using Engine.Diagnostics;
 using Engine.Mathematics;
 using Engine.Runtime;
 using Engine.Storage;
@@ -18,6 +19,12 @@ internal static class NavMeshCache
 
     // Raised when the file layout changes; the code's own id covers changes to the bake.
     private const int Format = 1;
+
+    // The unusable folder last warned about, so a scene of several surfaces, or a scene loaded again, warns once.
+    private static string? unusable;
+
+    /// <summary>Forgets the folder warned about, so a new run warns again.</summary>
+    internal static void Reset() => unusable = null;
 
     /// <summary>The hash of the bake's inputs, as the file name.</summary>
     public static string Key(List<Vector3> triangles, IReadOnlyList<AreaVolume> volumes, in NavMeshBuildSettings settings)
@@ -51,12 +58,48 @@ internal static class NavMeshCache
         return Convert.ToHexStringLower(SHA256.HashData(input.ToArray()));
     }
 
-    /// <summary>The cells stored under the key, with the fragments their bake took; false when there are none or the file is unreadable.</summary>
-    public static bool TryLoad(string key, out NavCells cells, out long fragments)
+    /// <summary>
+    /// The folder the bakes are kept in; null, with one warning naming it, when the user's cache folder cannot be
+    /// made (its path names a file, or may not be written): the scene then bakes without a cache.
+    /// </summary>
+    public static string? Folder()
+    {
+        try
+        {
+            string folder = Path.Combine(AppFolders.CachePath, FolderName);
+            unusable = null;
+            return folder;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            string where = FolderOrNothing();
+            if (where != unusable)
+            {
+                unusable = where;
+                Log.Warning($"The cache folder \"{where}\" cannot be made ({e.Message}); navigation meshes are baked without a cache.");
+            }
+            return null;
+        }
+    }
+
+    private static string FolderOrNothing()
+    {
+        try
+        {
+            return AppFolders.CacheFolder;
+        }
+        catch (InvalidOperationException)
+        {
+            return "";
+        }
+    }
+
+    /// <summary>The cells stored under the key in the folder, with the fragments their bake took; false when there are none or the file is unreadable.</summary>
+    public static bool TryLoad(string folder, string key, out NavCells cells, out long fragments)
     {
         cells = new NavCells();
         fragments = 0;
-        string path = PathOf(key);
+        string path = PathOf(folder, key);
         if (!File.Exists(path)) return false;
         try
         {
@@ -93,15 +136,14 @@ internal static class NavMeshCache
     }
 
     /// <summary>Keeps the cells under the key; a cache that cannot be written only costs the next load a bake.</summary>
-    public static void Store(string key, NavCells cells, long fragments)
+    public static void Store(string folder, string key, NavCells cells, long fragments)
     {
-        string path;
+        string path = PathOf(folder, key);
         try
         {
-            path = PathOf(key);
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            Directory.CreateDirectory(folder);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return;
         }
@@ -130,7 +172,7 @@ internal static class NavMeshCache
         }, out _);
     }
 
-    public static string PathOf(string key) => Path.Combine(AppFolders.CachePath, FolderName, key + ".bin");
+    public static string PathOf(string folder, string key) => Path.Combine(folder, key + ".bin");
 
     private static void Write(BinaryWriter w, Vector3 v)
     {

@@ -66,7 +66,10 @@ public static class AppFolders
 
     public static string ConfigPath => configPath ??= Ensure(Path.Combine(ResolveConfigHome(), appName));
 
-    public static string CachePath => cachePath ??= Ensure(Path.Combine(ResolveCacheHome(), appName));
+    public static string CachePath => cachePath ??= Ensure(CacheFolder);
+
+    /// <summary>Where <see cref="CachePath"/> is, whether or not it could be made.</summary>
+    internal static string CacheFolder => Path.Combine(ResolveCacheHome(), appName);
 
     /// <summary>Back to the default app name and the environment's folders.</summary>
     public static void Reset()

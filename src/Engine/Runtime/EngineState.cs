@@ -38,6 +38,7 @@ internal static class EngineState
         (typeof(Physics), Physics.Reset),
         (typeof(Physics2D), Physics2D.Reset),
         (typeof(NavMesh), NavMesh.Reset),
+        (typeof(NavMeshCache), NavMeshCache.Reset),
         (typeof(LayerMask), LayerMask.ResetNames),
         (typeof(Time), Time.Reset),
         (typeof(Screen), Screen.Reset),

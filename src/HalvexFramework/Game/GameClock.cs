@@ -213,16 +213,18 @@ public sealed class GameClock
         }
     }
 
+    // A play time that is not finite, or is below zero, is no time a game was played and would be shown to the
+    // player as it is: such a save is damaged, and its clock starts at 0 with a warning instead.
     private static float LoadTime(DataObject data, float current)
     {
         float value = current;
         data.Get("time", ref value);
-        if (float.IsFinite(value))
+        if (float.IsFinite(value) && value >= 0)
         {
             return value;
         }
         Log.Warning("Save game \"game\" sub-tree: \"time\" " + value.ToString(CultureInfo.InvariantCulture)
-            + " is not a finite number of seconds; 0 is used.");
+            + (float.IsFinite(value) ? " is a negative number of seconds; 0 is used." : " is not a finite number of seconds; 0 is used."));
         return 0;
     }
 }

@@ -144,6 +144,7 @@ public class ImageLabel : BaseLabel
 
     public override void CreateObject(GUIBox? box, GameObject? parent, bool addNoFlash, bool poolUnregister)
     {
+        MultiContent.LabelShowChanged();
         Image created = CreateObject(parent);
         uiImage = created;
         rectTransform = created.rectTransform;
@@ -177,6 +178,7 @@ public class ImageLabel : BaseLabel
     {
         if (uiImage != null && rectTransform != null)
         {
+            MultiContent.LabelShowChanged();
             uiImage.enabled = show;
         }
     }

@@ -38,6 +38,25 @@ public partial class MultiContent
 
     public int iconHeight = -1;
 
+    // What shown labels changed outside a retained typing walk (an object made anew, typing shown whole, a label
+    // typed by its owner); typing runs on the main thread, as these do.
+    [ThreadStatic]
+    private static int outsideChanges;
+
+    [ThreadStatic]
+    private static bool walking;
+
+    // Where the last retained typing walk left the labels: the first typedLabels shown whole (typedLength characters),
+    // those from hiddenFrom on hidden. The next step goes on from there while nothing else changed what a label shows,
+    // the labels are the layout's own and as many, and the index did not go back, so typing a text costs what each
+    // step reveals instead of a walk over every label; anything else walks them all, as a first step does.
+    private int typedLabels = -1;
+    private int typedLength;
+    private int hiddenFrom;
+    private int typedCount;
+    private int typedIndex;
+    private int typedChanges;
+
     public MultiContent(
         string text, MultiContentIcon? startIcon, Texture? contentIcon, TextAlignment alignment, VerticalTextAlignment vAlignment,
         BoxHeightAdjustment heightAdjustment, bool oneline, Rect textBounds, float lineSpacing, TextFormat textFormat,
@@ -121,11 +140,12 @@ public partial class MultiContent
     /// <summary>A copy of the legacy skin's "label" style, made when first used.</summary>
     public static GUIStyle LabelStyle => labelStyle ??= new GUIStyle(GUI.skin.label);
 
-    /// <summary>Forgets the kept label style and the shared measurer; for a new skin or a new run.</summary>
+    /// <summary>Forgets the kept label style, the shared measurer and the count of label changes; for a new skin or a new run.</summary>
     internal static void ResetLabelStyle()
     {
         labelStyle = null;
         legacyMeasurer = null;
+        outsideChanges = 0;
     }
 
     /// <summary>The legacy pass: measured as the legacy label style draws, by the one measurer every legacy layout shares.</summary>
@@ -204,8 +224,17 @@ public partial class MultiContent
     public void DoNewUITyping(ref bool isTyping, ref int typingIndex, ref float typingInterval, ref float typingAudioInterval) =>
         Type(ref isTyping, ref typingIndex, ref typingInterval, ref typingAudioInterval, null);
 
+    /// <summary>A label's shown part changed outside a typing walk: the next retained walk goes over every label.</summary>
+    internal static void LabelShowChanged()
+    {
+        if (!walking)
+        {
+            outsideChanges++;
+        }
+    }
+
     // The typing walk of both paths: with a style it draws (and stops at the first label not reached), without
-    // one it sets the retained objects (and hides every label not reached).
+    // one it sets the retained objects (and hides every label not reached), from where the last walk left them.
     private void Type(ref bool isTyping, ref int typingIndex, ref float typingInterval, ref float typingAudioInterval, GUIStyle? textStyle)
     {
         if (label.Count == 0)
@@ -213,49 +242,103 @@ public partial class MultiContent
             isTyping = false;
             return;
         }
-        int left = typingIndex;
-        for (int i = 0; i < label.Count; i++)
+        bool retained = textStyle == null;
+        bool resume = retained && typedLabels >= 0 && typedCount == label.Count && typingIndex >= typedIndex && typedChanges == outsideChanges;
+        int first = resume ? typedLabels : 0;
+        int left = resume ? typingIndex - typedLength : typingIndex;
+        int hidden = resume ? hiddenFrom : label.Count;
+        int whole = first;
+        int wholeLength = typingIndex - left;
+        int firstHidden = label.Count;
+        bool own = retained && (resume || OwnLabels());
+        // Every label before the first was shown whole, the last among them.
+        if (first == label.Count)
         {
-            BaseLabel current = label[i];
-            int length = current.Length;
-            if (length < left)
+            isTyping = false;
+        }
+        walking = true;
+        try
+        {
+            for (int i = first; i < label.Count; i++)
             {
-                if (current is WaitLabel wait)
+                BaseLabel current = label[i];
+                int length = current.Length;
+                if (length < left)
                 {
-                    TakePause(wait, i, ref typingIndex, ref typingInterval, ref typingAudioInterval);
-                    return;
+                    if (current is WaitLabel wait)
+                    {
+                        TakePause(wait, i, ref typingIndex, ref typingInterval, ref typingAudioInterval);
+                        // The labels after the pause kept what they showed; those the last walk hid stay hidden.
+                        Remember(own, i, wholeLength, resume ? Math.Max(i, hidden - 1) : label.Count, typingIndex);
+                        return;
+                    }
+                    if (textStyle != null)
+                    {
+                        current.Show(textStyle);
+                    }
+                    else
+                    {
+                        current.NewUITyping(-1, true);
+                    }
+                    if (i == label.Count - 1)
+                    {
+                        isTyping = false;
+                    }
+                    whole = i + 1;
+                    wholeLength += length;
                 }
-                if (textStyle != null)
+                else if (left < 1)
                 {
-                    current.Show(textStyle);
+                    if (textStyle != null)
+                    {
+                        return;
+                    }
+                    firstHidden = Math.Min(firstHidden, i);
+                    if (i >= hidden)
+                    {
+                        break;
+                    }
+                    current.NewUITyping(0, false);
+                }
+                else if (textStyle != null)
+                {
+                    current.Show(textStyle, left);
                 }
                 else
                 {
-                    current.NewUITyping(-1, true);
+                    current.NewUITyping(left, true);
                 }
-                if (i == label.Count - 1)
-                {
-                    isTyping = false;
-                }
+                left -= length;
             }
-            else if (left < 1)
-            {
-                if (textStyle != null)
-                {
-                    return;
-                }
-                current.NewUITyping(0, false);
-            }
-            else if (textStyle != null)
-            {
-                current.Show(textStyle, left);
-            }
-            else
-            {
-                current.NewUITyping(left, true);
-            }
-            left -= length;
         }
+        finally
+        {
+            walking = false;
+        }
+        Remember(own, whole, wholeLength, firstHidden, typingIndex);
+    }
+
+    private void Remember(bool known, int shownWhole, int shownLength, int hiddenAt, int index)
+    {
+        typedLabels = known ? shownWhole : -1;
+        typedLength = shownLength;
+        hiddenFrom = hiddenAt;
+        typedCount = label.Count;
+        typedIndex = index;
+        typedChanges = outsideChanges;
+    }
+
+    // The layout's own kinds of label, each of which reports a change of what it shows made outside a walk.
+    private bool OwnLabels()
+    {
+        for (int i = 0; i < label.Count; i++)
+        {
+            if (label[i] is not (TextLabel or ImageLabel or WaitLabel))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     private void TakePause(WaitLabel wait, int index, ref int typingIndex, ref float typingInterval, ref float typingAudioInterval)
@@ -269,6 +352,7 @@ public partial class MultiContent
     /// <summary>Shows every label whole, when the player skips the typing.</summary>
     public void NewUIFullTyped()
     {
+        typedLabels = -1;
         for (int i = 0; i < label.Count; i++)
         {
             label[i].NewUITyping(-1, true);

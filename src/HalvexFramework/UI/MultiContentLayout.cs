@@ -1,3 +1,4 @@
+using Engine.Collections;
 using Engine.Content;
 using Engine.ImmediateGUI;
 using Engine.Mathematics;
@@ -67,6 +68,11 @@ internal sealed class MultiContentLayout
     private Vector2 lastSize;
     private bool newLine;
     private bool placedWhole;
+
+    // The next '#' and line feed, each searched for once through the text, not once a run (a run of spaces may
+    // break into thousands of lines).
+    private CharSearch sharps;
+    private CharSearch feeds;
 
     // A line-by-line layout notes each line's height and where its labels end, and whether anything was placed off
     // its line's top (a position code, a vertical alignment), which a line moved to another height would not follow.
@@ -154,6 +160,8 @@ internal sealed class MultiContentLayout
         lastSize = default;
         newLine = false;
         placedWhole = false;
+        sharps = default;
+        feeds = default;
         lineHeights = null;
         lineEnds = null;
         offLine = false;
@@ -193,6 +201,8 @@ internal sealed class MultiContentLayout
     public void Run(RunMeasurer runMeasurer)
     {
         measurer = runMeasurer;
+        sharps = default;
+        feeds = default;
         textBounds = originalBounds;
         current = startFormat;
         alignment = startAlignment;
@@ -247,8 +257,8 @@ internal sealed class MultiContentLayout
         skip = 0;
         ApplyPendingFormat();
 
-        int sharp = runStart < text.Length ? text.IndexOf('#', runStart) : -1;
-        int feed = runStart < text.Length ? text.IndexOf('\n', runStart) : -1;
+        int sharp = runStart < text.Length ? sharps.Next(text, '#', runStart, text.Length) : -1;
+        int feed = runStart < text.Length ? feeds.Next(text, '\n', runStart, text.Length) : -1;
         i = sharp < 0 ? feed : feed < 0 ? sharp : Math.Min(sharp, feed);
         bool finalRun = runStart == previousRunStart || i < 0;
         if (finalRun)

@@ -148,6 +148,7 @@ public class TextLabel : BaseLabel
 
     public override void CreateObject(GUIBox? box, GameObject? parent, bool addNoFlash, bool poolUnregister)
     {
+        MultiContent.LabelShowChanged();
         Text created = UIHelper.CreateText(text, bounds, textFormat, parent);
         // A pooled object may come back from a label that was still typing.
         created.visibleCharacters = -1;
@@ -174,6 +175,7 @@ public class TextLabel : BaseLabel
         {
             return;
         }
+        MultiContent.LabelShowChanged();
         uiText.visibleCharacters = !show ? 0 : length < 0 ? -1 : length;
     }
 }

@@ -14,14 +14,28 @@ public class TextLayoutTests : HeadlessFixture
     {
     }
 
-    public static TheoryData<string, float> Texts()
+    // Long runs of one character, of spaces and of kerned pairs, over many lines.
+    private static readonly string[] Runs =
+    [
+        "Mou sek Y" + new string(' ', 300) + "z", "Mou sek Y" + new string('a', 300), string.Concat(Enumerable.Repeat("AV", 150)) + " To",
+    ];
+
+    public static TheoryData<string, float, float> Texts()
     {
-        var data = new TheoryData<string, float>();
-        foreach (string text in new[] { "", " ", "   ", "word", "To wow AV", Long, "x\ny", "trailing   ", "  leading", "a\r\n", "😀 face 😀😀😀😀" })
+        var data = new TheoryData<string, float, float>();
+        foreach (string text in new[] { "", " ", "   ", "word", "To wow AV", Long, "x\ny", "trailing   ", "  leading", "a\r\n", "😀 face 😀😀😀😀" }.Concat(Runs))
         {
             foreach (float width in new[] { 0.5f, 3f, 12f, 40f, 95.5f, 400f })
             {
-                data.Add(text, width);
+                data.Add(text, width, 1f);
+            }
+        }
+        // Advances so small that a kerned pair takes width away, so a word's end may fit where a part of it did not.
+        foreach (string text in Runs.Append(Long).Append(new string('a', 60) + string.Concat(Enumerable.Repeat("AV", 20)) + " To"))
+        {
+            foreach (float width in new[] { 0.5f, 3f, 12f, 40f })
+            {
+                data.Add(text, width, 0.1f);
             }
         }
         return data;
@@ -29,9 +43,9 @@ public class TextLayoutTests : HeadlessFixture
 
     [Theory]
     [MemberData(nameof(Texts))]
-    public void TheOnePassLayoutBreaksWhereMeasuringEachLineWould(string text, float width)
+    public void TheOnePassLayoutBreaksWhereMeasuringEachLineWould(string text, float width, float scale)
     {
-        var metrics = new TableFontMetrics();
+        var metrics = new TableFontMetrics(scale);
         GlyphAdvances advances = metrics.GetAdvances(null, 12, FontStyle.Normal);
         var measured = new List<TextLine>();
         var onePass = new List<TextLine>();

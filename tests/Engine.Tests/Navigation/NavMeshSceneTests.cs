@@ -94,6 +94,84 @@ public sealed class NavMeshSceneTests : IDisposable
         Assert.All(log.Errors, e => Assert.Contains("786432", e));
     }
 
+    // A file of a few KB: the 50.9 m ground at 10 cm cells and a hundred volumes of the default size, turned, tilted,
+    // scaled, overlapping and partly off the ground. Each cell takes the strongest area of the volumes holding its
+    // floor centre, as testing it against every volume gives, while each volume tests only the cells under it.
+    [Fact]
+    public void AHundredVolumesGiveEachCellTheStrongestAreaOfThoseHoldingIt()
+    {
+        var random = new Random(157);
+        string Number(double value) => value.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture);
+        string volumes = string.Join(",\n", Enumerable.Range(0, 100).Select(i => $$"""
+              { "name": "Volume {{i}}", "position": [{{Number(random.NextDouble() * 54 - 27)}}, {{Number(random.NextDouble() * 0.8 - 0.4)}}, {{Number(random.NextDouble() * 54 - 27)}}],
+                "rotation": [{{(i % 3 == 0 ? Number(random.NextDouble() * 60) : "0")}}, {{Number(random.NextDouble() * 360)}}, 0], "scale": [{{Number(0.3 + i % 4)}}, 1, {{Number(0.5 + i % 3)}}],
+                "components": [ { "type": "NavMeshModifierVolume", "fields": { "area": {{3 + i % 5}} } } ] }
+            """));
+        string file = $$"""
+            { "objects": [
+              { "name": "Ground", "position": [0, -0.5, 0], "components": [ { "type": "BoxCollider", "fields": { "size": [50.9, 1, 50.9] } } ] },
+              { "name": "Navigation", "components": [ { "type": "NavMeshSurface", "fields": { "cellSize": 0.1 } } ] },
+            {{volumes}}
+            ] }
+            """;
+        File.WriteAllText(scene.Project.Combine("Scenes", "Volumes.scene.json"), file);
+        File.WriteAllText(scene.Project.Combine("Scenes", "Bare ground.scene.json"), file.Replace(volumes, "{ \"name\": \"Nothing\" }"));
+
+        NavCells bare = LoadedMesh("Bare ground").cells;
+        NavCells cells = LoadedMesh("Volumes").cells;
+        AreaVolume[] all = [.. Enumerable.Range(0, 100).Select(i => GameObject.Find("Volume " + i)!.GetComponent<NavMeshModifierVolume>()!)
+            .Select(v => new AreaVolume(v.transform.worldToLocalMatrix, v.center, v.size, v.area))];
+
+        Assert.Equal(bare.count, cells.count);
+        var areas = new HashSet<int>();
+        for (int c = 0; c < cells.count; c++)
+        {
+            var point = new Vector3(cells.origin.x + (cells.x[c] + 0.5f) * cells.cellSize, cells.top[c], cells.origin.z + (cells.z[c] + 0.5f) * cells.cellSize);
+            int expected = all.Where(v => v.Contains(point)).Select(v => v.area).DefaultIfEmpty(bare.area[c]).Max();
+            Assert.Equal(expected, cells.area[c]);
+            areas.Add(expected);
+        }
+        Assert.Equal([0, 3, 4, 5, 6, 7], areas.Order());
+    }
+
+    // The volumes' cell tests are bounded as a bake's cells are: a volume over the whole 50.9 m ground at 10 cm cells
+    // tests its 260,100 cells; three of them stay within the 786,432 tests a bake may make, four do not.
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    public void VolumesThatWouldTestMoreCellsThanTheBoundHoldsAreRefusedByName(int count, bool baked)
+    {
+        string volumes = string.Concat(Enumerable.Range(0, count).Select(i => $$"""
+            , { "name": "Volume {{i}}", "components": [ { "type": "NavMeshModifierVolume", "fields": { "size": [60, 2, 60], "area": 4 } } ] }
+            """));
+        File.WriteAllText(scene.Project.Combine("Scenes", "Covered.scene.json"), $$"""
+            { "objects": [
+              { "name": "Ground", "position": [0, -0.5, 0], "components": [ { "type": "BoxCollider", "fields": { "size": [50.9, 1, 50.9] } } ] },
+              { "name": "Navigation", "components": [ { "type": "NavMeshSurface", "fields": { "cellSize": 0.1 } } ] }
+              {{volumes}}
+            ] }
+            """);
+        using ExpectedLog log = scene.ExpectErrors();
+
+        SceneManager.LoadScene("Covered");
+
+        NavMeshSurface surface = GameObject.Find("Navigation")!.GetComponent<NavMeshSurface>()!;
+        Assert.Equal(baked, surface.hasNavMesh);
+        if (baked)
+        {
+            Assert.Empty(log.Errors);
+            Assert.True(NavMesh.SamplePosition(new Vector3(20f, 0f, -20f), out NavMeshHit hit, 0.01f, NavMesh.AllAreas));
+            Assert.Equal(1 << 4, hit.mask);
+        }
+        else
+        {
+            string error = Assert.Single(log.Errors);
+            Assert.Contains("Covered", error);
+            Assert.Contains("cellSize 0.1", error);
+            Assert.Contains("786432", error);
+        }
+    }
+
     [Fact]
     public void ASurfaceWithoutBakeOnLoadWaitsForABakeOnDemand()
     {
@@ -168,6 +246,35 @@ public sealed class NavMeshSceneTests : IDisposable
         Assert.False(rebaked.fromCache);
         Assert.Equal(baked, rebaked.ToBytes());
         Assert.True(LoadedMesh("Yard").fromCache);
+    }
+
+    // A cache is what can be made again: a user whose cache folder is a file (or lies under one) still gets the
+    // scene and its mesh, baked each load, with one warning naming the folder.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASceneLoadsAndBakesWhenTheCacheFolderCannotBeMade(bool underAFile)
+    {
+        string home = AppFolders.CacheHome!;
+        string file = underAFile ? home : Path.Combine(home, AppFolders.AppName);
+        Directory.CreateDirectory(home);
+        if (underAFile)
+        {
+            Directory.Delete(home, recursive: true);
+        }
+        File.WriteAllText(file, "not a folder");
+        string folder = Path.Combine(home, AppFolders.AppName);
+        using ExpectedLog log = scene.ExpectErrors();
+
+        NavMeshData first = LoadedMesh("Yard");
+        NavMeshData again = LoadedMesh("Yard");
+
+        Assert.False(first.fromCache);
+        Assert.False(again.fromCache);
+        Assert.Equal(first.ToBytes(), again.ToBytes());
+        Assert.Empty(log.Errors);
+        Assert.Contains(folder, Assert.Single(log.Warnings));
+        Assert.True(File.Exists(file));
     }
 
     [Fact]

@@ -43,4 +43,35 @@ public sealed class SaveGameExtremeValueTests : SaveGameFixture
             Assert.Contains("=\"0.1\"", saved, StringComparison.Ordinal);
         }
     }
+
+    // A damaged save's play time that no game could have run loads as 0 with one warning; a plain one as it stands.
+    [Theory]
+    [InlineData("-1E+09", 0f, true)]
+    [InlineData("-0.5", 0f, true)]
+    [InlineData("NaN", 0f, true)]
+    [InlineData("0", 0f, false)]
+    [InlineData("42.5", 42.5f, false)]
+    public void ASavedPlayTimeBelowZeroOrNotFiniteLoadsAsZeroWithAWarning(string time, float expected, bool warned)
+    {
+        Start();
+        Halvex.Game.GameTime = 7.25f;
+        Assert.True(Handler.Save(0));
+        string saved = Stored(0)!;
+        Assert.Contains("time=\"7.25\"", saved, StringComparison.Ordinal);
+        Put(0, saved.Replace("time=\"7.25\"", "time=\"" + time + "\"", StringComparison.Ordinal));
+        using ExpectedLog log = ExpectErrors();
+
+        Assert.True(Handler.Load(0));
+
+        Assert.Equal(expected, Halvex.Game.GameTime);
+        if (warned)
+        {
+            string warning = Assert.Single(log.Warnings);
+            Assert.Contains("\"time\" " + time, warning, StringComparison.Ordinal);
+        }
+        else
+        {
+            Assert.Empty(log.Warnings);
+        }
+    }
 }

@@ -38,6 +38,28 @@ public sealed class MultiContentLayoutTests : LayoutFixture
         Assert.Equal("", content.remainingText);
     }
 
+    // A dialogue text of a few letters and 5,000 spaces in a box four characters wide: a line of four spaces after
+    // another, each one line lower, to the text's end when the box grows with its text, and to the box's bottom when
+    // it does not (the blank rest makes no page).
+    [Theory]
+    [InlineData(BoxHeightAdjustment.Auto, 1253, "' ' 0,31300,10,25", "0,0,40,31325")]
+    [InlineData(BoxHeightAdjustment.None, 16, "'    ' 0,375,40,25", "0,0,40,400")]
+    public void ARunOfSpacesBreaksIntoLinesOfTheSpacesThatFit(BoxHeightAdjustment height, int count, string last, string bounds)
+    {
+        MultiContent content = Lay("Mou sek Y" + new string(' ', 5000), new Rect(0, 0, 40, 400), height);
+
+        string[] labels = Describe(content);
+        Assert.Equal(count, labels.Length);
+        Assert.Equal(["'Mou ' 0,0,40,25", "'sek ' 0,25,40,25", "'Y   ' 0,50,40,25"], labels[..3]);
+        for (int i = 3; i < count - 1; i++)
+        {
+            Assert.Equal("'    ' 0," + (i * 25) + ",40,25", labels[i]);
+        }
+        Assert.Equal(last, labels[^1]);
+        Assert.Equal(bounds, Show(content.bounds));
+        Assert.Equal("", content.remainingText);
+    }
+
     [Fact]
     public void ALayoutAfterAnotherOnTheKeptPassLaysOutAsOnANewPass()
     {

@@ -111,6 +111,100 @@ public sealed class NewUILabelTests : LayoutFixture
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    // A few letters and a run of spaces four characters a line: hundreds of labels. Each step goes on from where the
+    // last left them, and shows what a walk over every label would: through a pause, objects made anew and hidden,
+    // the text shown whole and typed again from its start, at steps of one and of several characters.
+    [Fact]
+    public void EachTypingStepShowsWhatAWalkOverEveryLabelGives()
+    {
+        MultiContent content = Lay("Mou sek Y" + new string(' ', 600) + "#wait0.5#end" + new string(' ', 200) + "#content.icon#z",
+            new Rect(0, 0, 40, 100_000), contentIcon: new Texture2D(4, 4));
+        var walked = new List<BaseLabel>(content.label);
+        var shown = new Dictionary<BaseLabel, int>();
+        void Made()
+        {
+            foreach (BaseLabel label in content.label)
+            {
+                label.CreateObject(box, box.gameObject, addNoFlash: false, poolUnregister: false);
+                label.NewUITyping(0, false);
+                shown[label] = 0;
+            }
+        }
+        Made();
+        Assert.True(content.label.Count > 150);
+        bool typing = true;
+        bool expectedTyping = true;
+        int index = 0;
+        int expectedIndex = 0;
+        float interval = 0;
+        float audio = 0;
+        void Step(int increase)
+        {
+            index += increase;
+            expectedIndex += increase;
+            content.DoNewUITyping(ref typing, ref index, ref interval, ref audio);
+            WalkEvery(walked, shown, ref expectedIndex, ref expectedTyping);
+            Assert.Equal((expectedIndex, expectedTyping), (index, typing));
+            Assert.Equal(walked, content.label);
+            Assert.All(content.label.Where(label => label is not WaitLabel), label => Assert.Equal(Expected(label, shown[label]), Shown(label)));
+        }
+
+        for (int i = 0; i < 400; i++)
+        {
+            Step(1);
+        }
+        Made();
+        for (int i = 0; i < 100; i++)
+        {
+            Step(3);
+        }
+        content.NewUIFullTyped();
+        foreach (BaseLabel label in content.label)
+        {
+            shown[label] = -1;
+        }
+        index = expectedIndex = 0;
+        while (typing)
+        {
+            Step(2);
+        }
+        Assert.DoesNotContain(content.label, label => label is WaitLabel);
+    }
+
+    // The walk over every label: those reached show whole, the one being reached in part, the rest hide; a pause
+    // reached ends the step, is removed and takes back one character.
+    private static void WalkEvery(List<BaseLabel> labels, Dictionary<BaseLabel, int> shown, ref int index, ref bool typing)
+    {
+        int left = index;
+        for (int i = 0; i < labels.Count; i++)
+        {
+            int length = labels[i].Length;
+            if (length < left)
+            {
+                if (labels[i] is WaitLabel)
+                {
+                    labels.RemoveAt(i);
+                    index--;
+                    return;
+                }
+                shown[labels[i]] = -1;
+                typing &= i != labels.Count - 1;
+            }
+            else
+            {
+                shown[labels[i]] = left < 1 ? 0 : left;
+            }
+            left -= length;
+        }
+    }
+
+    // A text shows its visible characters, an image only on or off.
+    private static int Shown(BaseLabel label) => label is TextLabel
+        ? label.rectTransform!.GetComponent<Text>()!.visibleCharacters
+        : label.rectTransform!.GetComponent<Image>()!.enabled ? -1 : 0;
+
+    private static int Expected(BaseLabel label, int shown) => label is TextLabel || shown == 0 ? shown : -1;
+
     [Fact]
     public void BothPathsLayTheSameTextOutAlike()
     {
