@@ -10,7 +10,7 @@ namespace BareRaylib;
 /// The window library alone drawing what a scene file's primitive shapes are, under its camera, and one text box,
 /// as fast as it can: the frame rate a game's window can at most reach with the same shapes. Usage:
 /// <c>BareRaylib SCENE.json FONT.ttf FRAMES [--offscreen] [--screenshot FILE.png]</c>; with --offscreen each frame is
-/// drawn into a render texture and copied to the window, as the engine's window does. Writes the frames a second
+/// drawn into a render texture and copied to the window, as the engine's window once did. Writes the frames a second
 /// after the first 60.
 /// </summary>
 internal static class Program

@@ -2,17 +2,18 @@
 """Frames a second of the game's window under Xvfb at full speed, beside the bare window library program.
 
 Cases: the village under its scene camera with its HUDs and with them hidden, the arena mid-battle, and the bare
-program drawing the village's shapes and one text box (straight to the window, and through a render texture as the
-game's window draws). Each figure is taken between two run lengths, so the start and the first frames drop out: the
+program drawing the village's shapes and one text box (straight to the window, as the game's window draws, and
+through a render texture). Each figure is taken between two run lengths, so the start and the first frames drop out: the
 frames between them over the wall time between them, and the processor time (the process with the renderer's
-threads) a frame. Rounds interleave the cases and the builds, so that a busy machine weighs on all alike; the best
-round counts.
+threads) a frame. Rounds interleave the cases and the builds, so that a busy machine weighs on all alike; the table
+gives the best round and the median of the rounds, each also as a share of the bare program's straight to the window.
 
     bench/Window/window-fps.py [--rounds N] [--game NAME=PATH ...]
 
 Without --game the tree's own Release build is measured as "game".
 """
 import argparse
+import statistics
 import os
 import re
 import subprocess
@@ -73,22 +74,30 @@ def main():
     options = parser.parse_args()
     games = [g.split("=", 1) for g in options.game] or [["game", os.path.join(ROOT, "src/Game/bin/Release/net10.0/Game")]]
     best = {}
+    every = {}
     for round_ in range(1, options.rounds + 1):
         for case, args in BARE_CASES.items():
             result = bare(args)
             print(f"round {round_}: {case}: {result[0]:.1f} fps, {result[1]:.1f} ms processor a frame", file=sys.stderr)
             best[case] = max(best.get(case, result), result, key=lambda r: r[0])
+            every.setdefault(case, []).append(result)
         for name, path in games:
             for case, args in GAME_CASES.items():
                 result = game(path, args)
                 key = f"{name}: {case}"
                 print(f"round {round_}: {key}: {result[0]:.1f} fps, {result[1]:.1f} ms processor a frame, {result[2]}", file=sys.stderr)
                 best[key] = max(best.get(key, result), result, key=lambda r: r[0])
-    print("| case | frames a second (best round) | processor a frame | GUI a frame: draws, clip changes, batches, draw calls |")
-    print("|---|---:|---:|---|")
-    for key, (fps, cpu, counts) in best.items():
-        print(f"| {key} | {fps:.1f} | {cpu:.1f} ms | {', '.join(counts) if counts else '-'} |")
-
+                every.setdefault(key, []).append(result)
+    bare_best = best["bare"][0]
+    bare_median = statistics.median(r[0] for r in every["bare"])
+    print("| case | frames a second (best round) | x bare | frames a second (median) | x bare | processor a frame (median) "
+          "| GUI a frame: draws, clip changes, batches, draw calls |")
+    print("|---|---:|---:|---:|---:|---:|---|")
+    for key, (fps, _, counts) in best.items():
+        median = statistics.median(r[0] for r in every[key])
+        cpu = statistics.median(r[1] for r in every[key])
+        print(f"| {key} | {fps:.1f} | {fps / bare_best:.2f} | {median:.1f} | {median / bare_median:.2f} | {cpu:.1f} ms "
+              f"| {', '.join(counts) if counts else '-'} |")
 
 if __name__ == "__main__":
     main()

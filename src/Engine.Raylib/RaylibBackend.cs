@@ -14,13 +14,13 @@ using Engine.Timing;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
-using RlVector2 = System.Numerics.Vector2;
 
 namespace Engine.Raylib;
 
 /// <summary>
-/// The engine in a window. Each frame is drawn into an off-screen target and then shown, so the
-/// last presented frame can still be saved after it was presented.
+/// The engine in a window. Each frame is drawn straight into the window's back buffer; a drawing pass through a
+/// window-sized texture would cost a software renderer nearly a second frame. The buffers are swapped when the next
+/// frame begins, so between two frames the last one drawn can still be read back for a screenshot.
 /// </summary>
 public sealed class RaylibBackend : IBackend, IDisposable
 {
@@ -36,8 +36,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private bool systemCursorHidden;
     private readonly ManualClock steppedClock = new();
     private readonly double? frameStep;
-    private RenderTexture2D target;
     private bool frameOpen;
+    private bool swapPending;
     private bool anyFramePresented;
     private bool disposed;
 
@@ -77,7 +77,6 @@ public sealed class RaylibBackend : IBackend, IDisposable
         FontMetrics = new RaylibFontMetrics(fonts);
         painter = new GuiPainter(fonts, assets, text);
         drawList = new SceneDrawList(assets);
-        target = LoadRenderTexture(window.Width, window.Height);
         ScreenWidth = window.Width;
         ScreenHeight = window.Height;
     }
@@ -113,14 +112,14 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     public void BeginFrame()
     {
+        // Shows the frame before and polls the window's events, which is where a resize becomes known.
+        SwapPending();
         int width = window.Width;
         int height = window.Height;
         if (width != ScreenWidth || height != ScreenHeight)
         {
             ScreenWidth = width;
             ScreenHeight = height;
-            UnloadRenderTexture(target);
-            target = LoadRenderTexture(Math.Max(1, width), Math.Max(1, height));
             Resized?.Invoke(width, height);
         }
         if (frameStep is { } step)
@@ -143,12 +142,11 @@ public sealed class RaylibBackend : IBackend, IDisposable
             Camera camera = cameras[i];
             if (camera.targetTexture is not { } texture || !assets.TryGetRenderTarget(texture, out RenderTexture2D into))
                 continue;
-            EndTextureMode();
             BeginTextureMode(into);
             drawList.Build(camera, frame.VisibleRenderers(i), scene);
             scene.Render(camera, frame.Lights, texture.width, texture.height);
+            // Back to the window, with its viewport and projection.
             EndTextureMode();
-            BeginTextureMode(target);
         }
         for (int i = 0; i < cameras.Count; i++)
         {
@@ -177,21 +175,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
     {
         OpenFrame();
         DrawCursor();
-        EndTextureMode();
-        BeginDrawing();
-        // Render targets are stored bottom-up: a negative source height shows them the right way round.
-        Raylib_cs.Texture2D texture = target.Texture;
-        // The copy covers the window, so clearing first would only cost a pass over every pixel, which a software
-        // renderer feels; only a window resized since the frame began shows beyond it.
-        if (window.Width != texture.Width || window.Height != texture.Height)
-            ClearBackground(RlColor.Black);
-        // Copied as is: blending would darken wherever the frame holds translucent pixels.
+        // Drawn to the end now; the swap waits for the next frame, so a screenshot in between still reads these pixels.
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        DrawTextureRec(texture, new Rectangle(0, 0, texture.Width, -texture.Height), RlVector2.Zero, RlColor.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
-        EndDrawing();
+        swapPending = true;
         drawList.Sweep();
         GuiDraws = painter.TakeCounts();
         GuiDrawTotals += GuiDraws;
@@ -225,7 +211,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
     {
         if (!anyFramePresented)
             return false;
-        ScreenCapture.WritePng(target.Texture, pngPath);
+        // Between frames the back buffer still holds the last frame: its swap waits for the next one.
+        ScreenCapture.WritePng(pngPath);
         return true;
     }
 
@@ -234,9 +221,6 @@ public sealed class RaylibBackend : IBackend, IDisposable
         if (disposed)
             return;
         disposed = true;
-        if (frameOpen)
-            EndTextureMode();
-        UnloadRenderTexture(target);
         drawList.Dispose();
         scene.Dispose();
         fonts.Dispose();
@@ -250,7 +234,17 @@ public sealed class RaylibBackend : IBackend, IDisposable
     {
         if (frameOpen)
             return;
-        BeginTextureMode(target);
+        SwapPending();
+        BeginDrawing();
         frameOpen = true;
+    }
+
+    // The library's end of a frame: the swap, the wait of a capped window and the poll of the window's events.
+    private void SwapPending()
+    {
+        if (!swapPending)
+            return;
+        swapPending = false;
+        EndDrawing();
     }
 }

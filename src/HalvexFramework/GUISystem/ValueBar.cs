@@ -98,6 +98,23 @@ public class ValueBar : BaseData
     public void Create(List<BaseLabel> labels, Rect bounds, float realValue, float displayedValue, float displayedValueMax,
         float minValue, float maxValue, bool isPreview)
     {
+        // A HUD element making the bar it made last time, from the same values, takes that bar's labels back.
+        MultiContentStore? store = Halvex.GUI.IsNewUI ? null : MultiContentStore.Current;
+        if (store == null)
+        {
+            Make(labels, bounds, realValue, displayedValue, displayedValueMax, minValue, maxValue, isPreview);
+        }
+        else if (!store.TryTakeBar(labels, this, bounds, realValue, displayedValue, displayedValueMax, minValue, maxValue, isPreview))
+        {
+            int start = labels.Count;
+            Make(labels, bounds, realValue, displayedValue, displayedValueMax, minValue, maxValue, isPreview);
+            store.KeepBar(labels, start, this, bounds, realValue, displayedValue, displayedValueMax, minValue, maxValue, isPreview);
+        }
+    }
+
+    private void Make(List<BaseLabel> labels, Rect bounds, float realValue, float displayedValue, float displayedValueMax,
+        float minValue, float maxValue, bool isPreview)
+    {
         if (image.Length == 0)
         {
             return;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Text;
+using System.Runtime.CompilerServices;
 
 namespace HalvexFramework.InventorySystem;
 
@@ -38,18 +38,19 @@ public static class InventoryText
         {
             return template;
         }
-        var text = new StringBuilder(template.Length + 32);
+        // Built on the stack (or a pooled buffer when longer): the filled text is the one string made.
+        var text = new DefaultInterpolatedStringHandler(0, 0, CultureInfo.InvariantCulture, stackalloc char[256]);
         int from = 0;
         while (at >= 0)
         {
-            text.Append(template, from, at - from);
+            text.AppendFormatted(template.AsSpan(from, at - from));
             from = at + 1;
             bool matched = false;
             for (int i = 0; i < codes.Length; i++)
             {
                 if (template.AsSpan(from).StartsWith(codes[i], StringComparison.Ordinal))
                 {
-                    text.Append(values[i]);
+                    text.AppendFormatted(values[i]);
                     from += codes[i].Length;
                     matched = true;
                     break;
@@ -57,12 +58,12 @@ public static class InventoryText
             }
             if (!matched)
             {
-                text.Append(rest ?? "%");
+                text.AppendFormatted(rest ?? "%");
             }
             at = from < template.Length ? template.IndexOf('%', from) : -1;
         }
-        text.Append(template, from, template.Length - from);
-        return text.ToString();
+        text.AppendFormatted(template.AsSpan(from));
+        return text.ToStringAndClear();
     }
 
     internal static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -93,34 +93,10 @@ internal sealed class KeptTextLayout
     }
 
     /// <summary>Every label of the layout is in the list (a layout without labels always is).</summary>
-    public bool AllIn(List<BaseLabel>? list)
-    {
-        for (int i = 0; i < labels.Count; i++)
-        {
-            if (list == null || !list.Contains(labels[i]))
-            {
-                return false;
-            }
-        }
-        return true;
-    }
+    public bool AllIn(List<BaseLabel>? list) => KeptLabels.AllIn(labels, list);
 
     /// <summary>Some label of the layout is in the list.</summary>
-    public bool AnyIn(List<BaseLabel>? list)
-    {
-        if (list == null)
-        {
-            return false;
-        }
-        for (int i = 0; i < labels.Count; i++)
-        {
-            if (list.Contains(labels[i]))
-            {
-                return true;
-            }
-        }
-        return false;
-    }
+    public bool AnyIn(List<BaseLabel>? list) => KeptLabels.AnyIn(labels, list);
 
     public void Forget()
     {

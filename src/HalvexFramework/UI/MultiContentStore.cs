@@ -7,10 +7,10 @@ using HalvexFramework.TextSystem;
 namespace HalvexFramework.UI;
 
 /// <summary>
-/// The text layouts one owner (a HUD element) made at its last layouts, kept for its next: while it lays out
-/// (between <see cref="Enter"/> and <see cref="Leave"/>), a text laid out again with the same settings takes its kept
-/// labels back, as the layout left them, instead of being laid out anew. Legacy path and text labels only; a kept
-/// layout not asked for in two layouts is dropped.
+/// The text layouts and value bars one owner (a HUD element) made at its last layouts, kept for its next: while it
+/// lays out (between <see cref="Enter"/> and <see cref="Leave"/>), a text laid out again with the same settings, or a
+/// bar made again from the same values, takes its kept labels back, as the layout left them, instead of being made
+/// anew. Legacy path and plain text and image labels only; a kept layout not asked for in two layouts is dropped.
 /// </summary>
 public sealed class MultiContentStore
 {
@@ -19,6 +19,8 @@ public sealed class MultiContentStore
 
     private readonly List<KeptTextLayout> kept = [];
     private readonly Stack<KeptTextLayout> spare = new();
+    private readonly List<KeptBarLayout> keptBars = [];
+    private readonly Stack<KeptBarLayout> spareBars = new();
     private MultiContentStore? outer;
     private LegacyMeasures measures;
     private int generation;
@@ -57,6 +59,14 @@ public sealed class MultiContentStore
                 Drop(i);
             }
         }
+        for (int i = keptBars.Count - 1; i >= 0; i--)
+        {
+            KeptBarLayout bar = keptBars[i];
+            if (bar.generation < generation - 1 || (bar.generation == generation && !bar.AllIn(shown)))
+            {
+                DropBar(i);
+            }
+        }
     }
 
     /// <summary>
@@ -74,6 +84,13 @@ public sealed class MultiContentStore
                 Drop(i);
             }
         }
+        for (int i = keptBars.Count - 1; i >= 0; i--)
+        {
+            if (keptBars[i].generation < generation - 1)
+            {
+                DropBar(i);
+            }
+        }
     }
 
     /// <summary>Drops every kept layout that holds one of the labels: another owner keeps showing them.</summary>
@@ -84,6 +101,13 @@ public sealed class MultiContentStore
             if (kept[i].AnyIn(labels))
             {
                 Drop(i);
+            }
+        }
+        for (int i = keptBars.Count - 1; i >= 0; i--)
+        {
+            if (keptBars[i].AnyIn(labels))
+            {
+                DropBar(i);
             }
         }
     }
@@ -122,6 +146,46 @@ public sealed class MultiContentStore
         }
         layout.generation = generation;
         kept.Add(layout);
+    }
+
+    /// <summary>Adds a kept bar of the same bar, bounds and values not yet handed out in this layout to the labels.</summary>
+    internal bool TryTakeBar(List<BaseLabel> labels, ValueBar bar, Rect bounds, float realValue, float displayedValue, float displayedValueMax,
+        float minValue, float maxValue, bool isPreview)
+    {
+        for (int i = 0; i < keptBars.Count; i++)
+        {
+            KeptBarLayout kept = keptBars[i];
+            if (kept.generation != generation && kept.Matches(bar, bounds, realValue, displayedValue, displayedValueMax, minValue, maxValue, isPreview))
+            {
+                kept.generation = generation;
+                kept.HandTo(labels);
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Keeps the labels the bar just added from <paramref name="start"/> on, now in use, for a later layout.</summary>
+    internal void KeepBar(List<BaseLabel> labels, int start, ValueBar bar, Rect bounds, float realValue, float displayedValue, float displayedValueMax,
+        float minValue, float maxValue, bool isPreview)
+    {
+        KeptBarLayout kept = spareBars.Count > 0 ? spareBars.Pop() : new KeptBarLayout();
+        if (!kept.Keep(labels, start, bar, bounds, realValue, displayedValue, displayedValueMax, minValue, maxValue, isPreview))
+        {
+            kept.Forget();
+            spareBars.Push(kept);
+            return;
+        }
+        kept.generation = generation;
+        keptBars.Add(kept);
+    }
+
+    private void DropBar(int index)
+    {
+        KeptBarLayout bar = keptBars[index];
+        keptBars.RemoveAt(index);
+        bar.Forget();
+        spareBars.Push(bar);
     }
 
     private void Drop(int index)

@@ -1,5 +1,6 @@
 using Benchmarks.HUDs;
 using HalvexFramework;
+using HalvexFramework.HUD;
 using HalvexFramework.UI;
 
 namespace Benchmarks.Tests.Scenarios;
@@ -40,4 +41,20 @@ public sealed class ValueBarScenarioTests : HeadlessFixture
         }
         Assert.Equal(blends, Halvex.Colors.BlendTextureCount);
     }
+
+    [Fact]
+    public void TheLeadersBoxLaidOutAgainWithItsValuesAsTheyWereKeepsItsBarsLabels()
+    {
+        using var scenario = new ValueBarScenario(newUI: false);
+        scenario.FrameRebuildingLeader();
+        ImageLabel[] bars = Bars(scenario);
+        Assert.NotEmpty(bars);
+
+        scenario.FrameRebuildingLeader();
+        Assert.Equal(bars, Bars(scenario));
+    }
+
+    private static ImageLabel[] Bars(ValueBarScenario scenario) =>
+        [.. scenario.LeaderContent.Elements.Where(e => e?.setting is HUDStatus { type: HUDStatusType.StatusValue })
+            .SelectMany(e => e!.label ?? []).OfType<ImageLabel>()];
 }

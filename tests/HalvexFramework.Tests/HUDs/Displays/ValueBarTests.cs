@@ -197,4 +197,42 @@ public sealed class ValueBarTests : HeadlessFixture
         bar.Create(labels, Bounds, 50, 50, 0, 100);
         Assert.Equal("main 0-0.5", Spans(labels));
     }
+
+    // One owner's layout of the bar, as a HUD element lays out inside its store.
+    private static List<BaseLabel> InStore(MultiContentStore store, ValueBar bar, Rect bounds, float real, float displayed)
+    {
+        var labels = new List<BaseLabel>();
+        store.Enter();
+        try
+        {
+            bar.Create(labels, bounds, real, displayed, 0, 100);
+            return labels;
+        }
+        finally
+        {
+            store.Leave(labels);
+        }
+    }
+
+    [Fact]
+    public void ABarMadeAgainFromTheSameValuesTakesItsLabelsBackAsItMadeThemAndOtherValuesMakeNewOnes()
+    {
+        var store = new MultiContentStore();
+        var bar = new ValueBar { image = [Stage(empty: true, changes: true)] };
+        List<BaseLabel> first = InStore(store, bar, Bounds, 60, 40);
+        string made = Spans(first);
+        // Its owner moves and resizes them after the layout.
+        first[0].ChangeX(13);
+        first[1].SetSize(1, 1);
+
+        List<BaseLabel> again = InStore(store, bar, Bounds, 60, 40);
+        Assert.Equal(first, again);
+        Assert.Equal(made, Spans(again));
+
+        List<BaseLabel> lower = InStore(store, bar, Bounds, 50, 40);
+        Assert.DoesNotContain(first[0], lower);
+        Assert.Equal("empty 0.4-1|main 0-0.4|pos 0.4-0.5", Spans(lower));
+        Assert.DoesNotContain(lower[0], InStore(store, bar, new Rect(0, 5, 100, 10), 50, 40));
+        Assert.DoesNotContain(lower[0], InStore(store, new ValueBar { image = bar.image }, Bounds, 50, 40));
+    }
 }
