@@ -1,6 +1,7 @@
 using Engine.InputSystem;
 using Engine.Scenes;
 using HalvexFramework;
+using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Grid;
 using HalvexFramework.GUISystem;
@@ -55,6 +56,40 @@ public sealed class GridArenaExitTests
         Until(fixture, () => placement.IsRunning && grid.SelectionType == GridSelectionType.Placement, "the placement of the second visit", 600);
         Assert.Equal("Aria", placement.SelectedCombatant!.GetName());
         Assert.All(Halvex.Game.ActiveGroup.GetBattle(), hero => Assert.Null(hero.Grid.Cell));
+    }
+
+    [Fact]
+    public void TheArenasEndReachesTheMainMenuWhichTakesNoKeyHeldFromTheArena()
+    {
+        using HeadlessFixture fixture = FromTheMainMenu();
+        GridArenaSceneTests.PlaceHeroes(fixture);
+        Halvex.Battle.EndBattle(BattleOutcome.Victory);
+
+        // Each box of the arena's end is answered by Return, the last press held on, as a slow hand holds it, until the
+        // main menu has opened with its cursor on "Grid Arena".
+        GUIBox? answered = null;
+        int opened = 0;
+        for (int i = 0; i < GridArenaSceneTests.FrameBound && opened < 60; i++)
+        {
+            if (SceneManager.GetActiveScene().name == "04_GridArena" && Halvex.GUI.Focus is { Content: DialogueContent } box && box != answered)
+            {
+                fixture.Backend.ScriptedInput.Release(KeyCode.Return);
+                fixture.Frames(1);
+                fixture.Backend.ScriptedInput.Press(KeyCode.Return);
+                answered = box;
+            }
+            fixture.Frames(1);
+            if (SceneManager.GetActiveScene().name == "00_MainMenu" && Halvex.MainMenu!.menu.Box is { IsOpened: true })
+                opened++;
+        }
+        Assert.True(opened == 60, "the main menu did not open");
+        Assert.Equal("Grid Arena", ((DialogueContent)Halvex.MainMenu!.menu.Box!.Content!).Choices![Halvex.MainMenu.menu.Box.Content!.Selection].Content.text);
+        fixture.Backend.ScriptedInput.Release(KeyCode.Return);
+        StaysAtTheMainMenu(fixture);
+
+        // A press of its own opens the arena.
+        GridArenaSceneTests.Tap(fixture, KeyCode.Return);
+        LoadingScreenPass.To(fixture, "04_GridArena");
     }
 
     // The main menu is there with the keys, nothing of the battle holds on, and no arena loads for a while.
