@@ -49,7 +49,8 @@ public sealed class CameraSceneTests
         BattleCamera battle = Halvex.BattleSettings!.camera;
         Assert.True(battle.IsBlockEvents);
         Assert.Equal((true, 1.5f, 1), (battle.latestUser.enable, battle.latestUser.time, battle.latestUser.camPos[0].camPosID));
-        Assert.True(battle.rotationSpeed > 0);
+        // No circling: the board, the field and the arena stand still on screen while a cell, a target or a command is chosen.
+        Assert.Equal(0, battle.rotationSpeed);
         Assert.Equal("Camera", Halvex.InputKeys!.GetName(battle.toggleKey.keyID));
         Assert.Equal(BattleControlBlock.Battle, Halvex.BattleSystem!.turnBased.cameraControl);
         Assert.NotNull(Halvex.Game.Camera!.GetComponent<SmoothFollow>());

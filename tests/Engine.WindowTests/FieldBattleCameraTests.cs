@@ -61,6 +61,8 @@ public sealed class FieldBattleCameraTests
         Assert.Empty(fixture.Logged.Warnings);
         Assert.Empty(fixture.Logged.Errors);
         Assert.True(watch.Hidden.Count == 0, string.Join("\n", watch.Hidden.Take(40)));
+        // Between looks the camera keeps one place: each menu the player chooses in opens on the same view.
+        Assert.True(watch.MenuViews.Distinct().Count() == 1, "the menus opened on " + string.Join(", ", watch.MenuViews.Distinct()));
     }
 
     [Theory]
@@ -139,6 +141,7 @@ public sealed class FieldBattleCameraTests
     private sealed class Watch : Behaviour
     {
         public readonly List<string> Hidden = [];
+        public readonly List<string> MenuViews = [];
         public int Frames;
 
         protected override void LateUpdate()
@@ -148,6 +151,8 @@ public sealed class FieldBattleCameraTests
             Frames++;
             BattleCamera look = Halvex.BattleSettings!.camera;
             string looking = look.latestUser.Target?.name ?? look.latestDamage.Target?.name ?? look.menuUser.Target?.name ?? "";
+            if (looking.Length == 0 && battle.GetMenuUser() is { Battle.BattleMenu.Box.Focused: true })
+                MenuViews.Add($"{camera.transform.position:F2} {camera.transform.eulerAngles:F1}");
             foreach (Combatant fighter in Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes))
             {
                 if (fighter.GameObject is not { } body)

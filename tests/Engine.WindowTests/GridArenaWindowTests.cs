@@ -153,12 +153,13 @@ public sealed class GridArenaWindowTests : IDisposable
         Assert.True(moved >= 0 && slash > moved, "no move line before the Goblin's Slash");
         var start = Screenshot.Load(folder.Combine("walk-start.png"));
         var after = Screenshot.Load(folder.Combine("walk-after.png"));
-        // Before its turn the Goblin stands in its den behind Bren; after it, in the heroes' row between Aria and Cato.
+        // Before its turn the Goblin stands in its den, the row behind Bren, seen over his shoulder; after it, in the
+        // heroes' row between Aria and Cato, its foot as low on the screen as hers.
         (int count, int meanX, int bottom) goblinBefore = Body(start, GoblinBody);
         (int count, int meanX, int bottom) goblin = Body(after, GoblinBody);
         (_, int ariaX, int ariaBottom) = Body(after, AriaBody);
         (_, int catoX, _) = Body(after, CatoBody);
-        Assert.True(goblinBefore.count < goblin.count / 3, $"the Goblin showed before its move: {goblinBefore.count} against {goblin.count}");
+        Assert.True(goblinBefore.count == 0 || goblinBefore.bottom < goblin.bottom - 30, $"the Goblin's lowest point at y {goblinBefore.bottom} before its move, {goblin.bottom} after");
         Assert.True(goblin.meanX > ariaX && goblin.meanX < catoX, $"the Goblin at x {goblin.meanX}, not between Aria at {ariaX} and Cato at {catoX}");
         Assert.True(Math.Abs(goblin.bottom - ariaBottom) < 30, $"the Goblin's foot at y {goblin.bottom}, Aria's at {ariaBottom}");
     }

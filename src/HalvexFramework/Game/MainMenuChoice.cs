@@ -1,3 +1,4 @@
+using Engine.InputSystem;
 using Engine.Runtime;
 using Engine.Storage;
 using HalvexFramework.Attributes;
@@ -155,6 +156,7 @@ public class MainMenuChoice : BaseRetainedData, IChoice, IChoiceSimple, IValueIn
     private int autoSaveSlot;
     private bool showingBG;
     private bool holdsSaveBG;
+    private bool keysHeldSinceOpen;
 
     /// <summary>The level shown (-1 the main level) or the action chosen until its box has closed.</summary>
     public int Current => current;
@@ -210,6 +212,7 @@ public class MainMenuChoice : BaseRetainedData, IChoice, IChoiceSimple, IValueIn
     /// <summary>Opens the box of the level in <see cref="Current"/>; anything but a sub-level shows the main level.</summary>
     public virtual void Show()
     {
+        keysHeldSinceOpen = true;
         if (GUIBox.IsActive(box))
         {
             box!.SetOutDone();
@@ -668,7 +671,19 @@ public class MainMenuChoice : BaseRetainedData, IChoice, IChoiceSimple, IValueIn
 
     public bool IsCancelButtonActive(GUIBox origin) => true;
 
-    public bool Tick(GUIBox origin) => false;
+    // A key still down from before the box opened (the press that closed the last box of the scene before, or the
+    // entry that opened this level) is not the menu's: it takes keys once a frame has passed with every key let go.
+    public bool Tick(GUIBox origin) => KeysHeldSinceOpen();
+
+    public bool UnfocusedTick(GUIBox origin) => KeysHeldSinceOpen();
+
+    public bool NotControlableTick(GUIBox origin) => KeysHeldSinceOpen();
+
+    private bool KeysHeldSinceOpen()
+    {
+        keysHeldSinceOpen &= Input.anyKey;
+        return keysHeldSinceOpen;
+    }
 
     public void FocusGained(GUIBox origin)
     {

@@ -18,7 +18,7 @@ public sealed class SampleGridSelectionTests : HeadlessFixture
         GridCombatantPlacementSettings placement = Halvex.BattleSystem!.gridSettings.combatantPlacement;
 
         Assert.Equal((false, false, true, true), (placement.showSelection, placement.selectBattleGroup, placement.selectOrientation, placement.showInfo));
-        Assert.Equal("Place %un on a lit Camp cell", LanguageTexts.Text(placement.info!.infoText));
+        Assert.Equal("Place %un on a lit Camp cell no one holds: Enter places, Escape asks to leave", LanguageTexts.Text(placement.info!.infoText));
         Assert.Equal(HalvexFramework.Utilities.TypeSorting.None, placement.combatantSorter.sorting);
     }
 

@@ -21,8 +21,9 @@ public sealed class SampleBattleMenuTests : HeadlessFixture
         Assert.True(menu.item.Skip(3).Take(2).All(c => c.settings is DefendBattleMenuItem { useActionInfo: true } or EscapeBattleMenuItem { useActionInfo: true }));
         Assert.Equal("Auto", LanguageTexts.Current(((AutoBattleMenuItem)menu.item[^1].settings).button)!.name);
         Assert.Equal(["Tactics", "Rules"], menu.item[5..7].Select(c => LanguageTexts.Current(((AIContentBattleMenuItem)c.settings).button)!.name));
-        // Examine, offered on grids only, shows the battle texts' command text.
-        Assert.True(menu.item[9].settings is GridExamineBattleMenuItem { useActionInfo: true });
+        // Examine, offered on grids only, has a name and a description of its own for the info box.
+        LanguageInfo examine = LanguageTexts.Current(((GridExamineBattleMenuItem)menu.item[9].settings).button)!;
+        Assert.Equal(("Examine", "Look at the cells and who stands on them; no turn is spent."), (examine.name, examine.description));
         Assert.Equal((AddButtonType.Last, true, true), (menu.backButton.type, menu.rememberSelection, menu.useDesc));
         Assert.Equal("Battle Menu", Halvex.GUIBoxes!.GetName(menu.guiBoxID));
         Assert.Equal("Battle Menu Info", Halvex.GUIBoxes.GetName(menu.descBoxID));
