@@ -423,6 +423,43 @@ public sealed class BattleSceneTests
         Assert.Equal(attacks + 1, AriaAttacks(fixture));
     }
 
+    [Fact]
+    public void InARealTimeBattleThePlayerLeadsAndTheAIPlaysTheOthersUntilTheLeaderFallsAndTheNextTakesTheLead()
+    {
+        using HeadlessFixture fixture = Open(BattleSystemType.RealTime, seed: 3, playerHeroes: true);
+        HalvexFramework.Combatants.Group party = Halvex.Game.ActiveGroup;
+        Combatant[] heroes = [.. party.GetGroup()];
+        Assert.Equal(["Aria", "Bren", "Cato"], heroes.Select(h => h.GetName()));
+        Assert.Equal([false, true, true], heroes.Select(h => h.IsAIControlled));
+
+        // Nobody opens Aria's menu: Bren and Cato act by their AI all the same.
+        for (int i = 0; i < 900 && !(HeroActed(fixture, "Bren") && HeroActed(fixture, "Cato")); i++)
+            fixture.Frames(1);
+        Assert.True(HeroActed(fixture, "Bren") && HeroActed(fixture, "Cato"));
+        Assert.False(HeroActed(fixture, "Aria"));
+
+        heroes[0].Status.HasDied();
+        fixture.Frames(1);
+
+        Assert.True(Halvex.Battle!.IsRunning);
+        Assert.Same(heroes[1], party.Leader);
+        Assert.Equal([false, true], heroes[1..].Select(h => h.IsAIControlled));
+        // Bren is the player's now: its menu opens by the battle menu key, or by itself for a choice its AI had begun.
+        for (int i = 0; i < 600 && !heroes[1].Actions.CanChoose && !heroes[1].Actions.IsChoosing; i++)
+            fixture.Frames(1);
+        if (!heroes[1].Actions.IsChoosing)
+        {
+            fixture.Backend.ScriptedInput.Press(KeyCode.Return);
+            fixture.Frames(1);
+            fixture.Backend.ScriptedInput.ReleaseAll();
+            fixture.Frames(2);
+        }
+        Assert.Same(heroes[1], Halvex.Battle.GetMenuUser());
+    }
+
+    private static bool HeroActed(HeadlessFixture fixture, string hero) =>
+        fixture.Logged.Infos.Any(line => line.StartsWith("Action: " + hero + " ", StringComparison.Ordinal));
+
     /// <summary>The frames an attack's battle event may take: its pause is half a second; two seconds at 60 a second.</summary>
     private const int AttackEventBound = 120;
 

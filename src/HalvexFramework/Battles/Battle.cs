@@ -211,7 +211,8 @@ public class Battle
 
     public void FireCombatantRemoved(Combatant combatant) => CombatantRemoved?.Invoke(combatant);
 
-    public void FireLatestTurn(Combatant? combatant) => LatestTurn?.Invoke(combatant);
+    /// <summary>Tells the turn displays whose turn to name: while a battle menu is shown, its user, whoever began choosing since.</summary>
+    public void FireLatestTurn(Combatant? combatant) => LatestTurn?.Invoke(GetMenuUser() ?? combatant);
 
     public void FireEnemyKilled(Combatant combatant) => EnemyKilled?.Invoke(combatant);
 

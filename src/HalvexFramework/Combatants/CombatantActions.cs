@@ -272,7 +272,8 @@ public class CombatantActions : RetainedCombatantPart
         IsChoosing = true;
         List<Combatant> allies = choiceAllies;
         List<Combatant> enemies = choiceEnemies;
-        Collect(allies, enemies, Consider.Ignore);
+        // Only the combatants of the battle: a monster roaming beside it is no target.
+        Collect(allies, enemies, Consider.Yes);
         Add(Owner.AI.GetAction(allies, enemies), false);
     }
 
@@ -303,6 +304,10 @@ public class CombatantActions : RetainedCombatantPart
     }
 
     // Allies and enemies within the battle range, dead or alive, in battle or as asked.
+    /// <summary>The allies and enemies within battle range a choice of the owner may aim at: those of its battle while it fights.</summary>
+    public void CollectChoiceTargets(List<Combatant> allies, List<Combatant> enemies) =>
+        Collect(allies, enemies, Owner.Battle.InBattle ? Consider.Yes : Consider.Ignore);
+
     private void Collect(List<Combatant> allies, List<Combatant> enemies, Consider inBattle)
     {
         allies.Clear();
