@@ -63,7 +63,10 @@ public sealed class BattleSceneTests
     private static void PastEndEvent(HeadlessFixture fixture, BattleComponent arena)
     {
         for (int i = 0; i < StartEventBound && arena.BattleMode != 0; i++)
-            fixture.Frames(1);
+        {
+            if (!GainsBoxes.Accept(fixture))
+                fixture.Frames(1);
+        }
         Assert.Equal(0, arena.BattleMode);
         fixture.Frames(1);
     }
@@ -141,7 +144,8 @@ public sealed class BattleSceneTests
         HashSet<string> phases = [];
         for (int i = 0; i < 36000 && overlay.EndText == null; i++)
         {
-            fixture.Frames(1);
+            if (!GainsBoxes.Accept(fixture))
+                fixture.Frames(1);
             if (Named(overlay.TurnLine) is { } named)
                 Assert.Contains(named, Halvex.Game.Combatants!.Get(true, Consider.Ignore, Consider.Yes).Where(c => c.Battle.InBattle).Select(c => c.GetName()));
             if (System.Text.RegularExpressions.Regex.Match(overlay.TurnLine, @"^Turn \d+, (\w+) phase") is { Success: true } phase)
@@ -197,7 +201,8 @@ public sealed class BattleSceneTests
         // The end event and the cheering after it.
         for (int i = 0; i < StartEventBound && arena.BattleMode != 0; i++)
         {
-            fixture.Frames(1);
+            if (!GainsBoxes.Accept(fixture))
+                fixture.Frames(1);
             trace.Record();
         }
         fixture.Frames(1);
@@ -265,7 +270,8 @@ public sealed class BattleSceneTests
 
         for (int i = 0; i < 36000 && overlay.EndText == null; i++)
         {
-            fixture.Frames(1);
+            if (!GainsBoxes.Accept(fixture))
+                fixture.Frames(1);
             stillRunning.Clear();
             foreach (BaseAction action in Halvex.Battle.Actions.Active)
             {
@@ -313,7 +319,10 @@ public sealed class BattleSceneTests
         input.ReleaseAll();
         Assert.Equal("03_Battle", SceneManager.GetActiveScene().name);
         for (int i = 0; i < 36000 && overlay.EndText == null; i++)
-            fixture.Frames(1);
+        {
+            if (!GainsBoxes.Accept(fixture))
+                fixture.Frames(1);
+        }
         // Its one button leads back; no Cancel offers a way that goes nowhere.
         Assert.NotNull(overlay.OutcomeBox?.Content?.OkButton);
         Assert.Null(overlay.OutcomeBox!.Content!.CancelButton);
@@ -352,7 +361,10 @@ public sealed class BattleSceneTests
         LoadingScreenPass.To(fixture, "03_Battle");
         BattleOverlay again = GameObject.Find("Battle Overlay")!.GetComponent<BattleOverlay>()!;
         for (int i = 0; i < 36000 && again.EndText == null; i++)
-            fixture.Frames(1);
+        {
+            if (!GainsBoxes.Accept(fixture))
+                fixture.Frames(1);
+        }
         Assert.Equal("Victory! The heroes win.", again.EndText);
     }
 

@@ -211,8 +211,7 @@ public class Battle
 
     public void FireCombatantRemoved(Combatant combatant) => CombatantRemoved?.Invoke(combatant);
 
-    /// <summary>Tells the turn displays whose turn to name: while a battle menu is shown, its user, whoever began choosing since.</summary>
-    public void FireLatestTurn(Combatant? combatant) => LatestTurn?.Invoke(GetMenuUser() ?? combatant);
+    public void FireLatestTurn(Combatant? combatant) => LatestTurn?.Invoke(combatant);
 
     public void FireEnemyKilled(Combatant combatant) => EnemyKilled?.Invoke(combatant);
 

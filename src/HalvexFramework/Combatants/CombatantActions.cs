@@ -191,7 +191,11 @@ public class CombatantActions : RetainedCombatantPart
     {
         Battle.AddChoosingCombatant(Owner);
         isPreChoosing = true;
-        Battle.FireLatestTurn(Owner);
+        // While another's battle menu is shown the turn displays go on naming its user; this one is named when its own menu shows.
+        if (Battle.GetMenuUser() is not { } shown || shown == Owner)
+        {
+            Battle.FireLatestTurn(Owner);
+        }
         if (newTurn)
         {
             firstAction = true;
