@@ -222,7 +222,7 @@ public sealed class BattleWindowTests : IDisposable
         using (var probe = GameProcess.StartAtFullSpeed([.. battle, "--input-script", FrameMarks.Write(folder, 5, FrameBound, tab)]))
         {
             // The heroes may win before the key lands: then there is nothing to mark.
-            if (probe.WaitForAnyOutput("Target: ", "Battle over at ") != "Target: ")
+            if (probe.WaitForAnyOutput("Target: ", "Battle over at ", VictoryBox) != "Target: ")
                 return;
             string marked = Marked(probe.Output, 0);
             int from = probe.Output.IndexOf("Target: ", StringComparison.Ordinal);
@@ -288,8 +288,12 @@ public sealed class BattleWindowTests : IDisposable
         return mark;
     }
 
+    // The victory's gains box waits for an Ok no key here gives: the battle is as good as over.
+    private const string VictoryBox = "Box opened: Dialogue: Victory gains:";
+
     private static bool Ended(string output) =>
-        output.Contains("Battle over at ", StringComparison.Ordinal) || Regex.IsMatch(output, "^Down: Aria", RegexOptions.Multiline);
+        output.Contains("Battle over at ", StringComparison.Ordinal) || output.Contains(VictoryBox, StringComparison.Ordinal)
+        || Regex.IsMatch(output, "^Down: Aria", RegexOptions.Multiline);
 
     private static bool AriaAttacked(string output) => Regex.IsMatch(output, "^Action: Aria attacks ", RegexOptions.Multiline);
 
