@@ -17,7 +17,10 @@ public sealed class BattleDeathOutputTests
         using HeadlessFixture fixture = BattleSceneTests.Open(BattleSystemType.TurnBased, seed: 61);
         BattleOverlay overlay = GameObject.Find("Battle Overlay")!.GetComponent<BattleOverlay>()!;
         for (int i = 0; i < 36000 && overlay.EndText == null; i++)
-            fixture.Frames(1);
+        {
+            if (!GainsBoxes.Accept(fixture))
+                fixture.Frames(1);
+        }
         // The boxes still open at the end close.
         fixture.Frames(600);
 

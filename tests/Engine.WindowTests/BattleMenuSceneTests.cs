@@ -61,7 +61,10 @@ public sealed class BattleMenuSceneTests
 
         Assert.Equal(BattleOutcome.Victory, arena.Outcome);
         for (int frame = 0; frame < FrameBound && arena.BattleMode != 0; frame++)
-            fixture.Frames(1);
+        {
+            if (!GainsBoxes.Accept(fixture))
+                fixture.Frames(1);
+        }
         Assert.All(plans.Values, plan => Assert.Empty(plan));
         List<string> actions = [.. fixture.Logged.Infos.Where(line => line.StartsWith("Action: ", StringComparison.Ordinal))];
         Assert.Contains(actions, line => line.StartsWith("Action: Bren casts Fire", StringComparison.Ordinal) || line.Contains("Bren uses Fire", StringComparison.Ordinal));

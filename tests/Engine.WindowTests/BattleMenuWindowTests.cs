@@ -82,6 +82,7 @@ public sealed class BattleMenuWindowTests : IDisposable
         GameProcess.Result result = game.WaitForExit();
 
         Assert.Contains("Box opened: Battle Menu: Aria", result.Output, StringComparison.Ordinal);
-        Assert.Contains("Action: Aria attacks ", result.Output, StringComparison.Ordinal);
+        // Her attack, or the flurry's Slash when the heroes beside her began one.
+        Assert.Matches("(?m)^Action: Aria (attacks|uses Slash on) ", result.Output);
     }
 }

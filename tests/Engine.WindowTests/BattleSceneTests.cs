@@ -64,7 +64,10 @@ public sealed class BattleSceneTests
     private static void PastEndEvent(HeadlessFixture fixture, BattleComponent arena)
     {
         for (int i = 0; i < StartEventBound && arena.BattleMode != 0; i++)
-            fixture.Frames(1);
+        {
+            if (!GainsBoxes.Accept(fixture))
+                fixture.Frames(1);
+        }
         Assert.Equal(0, arena.BattleMode);
         fixture.Frames(1);
     }
@@ -142,7 +145,8 @@ public sealed class BattleSceneTests
         HashSet<string> phases = [];
         for (int i = 0; i < 36000 && overlay.EndText == null; i++)
         {
-            fixture.Frames(1);
+            if (!GainsBoxes.Accept(fixture))
+                fixture.Frames(1);
             if (Named(overlay.TurnLine) is { } named)
                 Assert.Contains(named, Halvex.Game.Combatants!.Get(true, Consider.Ignore, Consider.Yes).Where(c => c.Battle.InBattle).Select(c => c.GetName()));
             if (System.Text.RegularExpressions.Regex.Match(overlay.TurnLine, @"^Turn \d+, (\w+) phase") is { Success: true } phase)
@@ -198,7 +202,8 @@ public sealed class BattleSceneTests
         // The end event and the cheering after it.
         for (int i = 0; i < StartEventBound && arena.BattleMode != 0; i++)
         {
-            fixture.Frames(1);
+            if (!GainsBoxes.Accept(fixture))
+                fixture.Frames(1);
             trace.Record();
         }
         fixture.Frames(1);
@@ -266,7 +271,8 @@ public sealed class BattleSceneTests
 
         for (int i = 0; i < 36000 && overlay.EndText == null; i++)
         {
-            fixture.Frames(1);
+            if (!GainsBoxes.Accept(fixture))
+                fixture.Frames(1);
             stillRunning.Clear();
             foreach (BaseAction action in Halvex.Battle.Actions.Active)
             {
@@ -314,7 +320,10 @@ public sealed class BattleSceneTests
         input.ReleaseAll();
         Assert.Equal("03_Battle", SceneManager.GetActiveScene().name);
         for (int i = 0; i < 36000 && overlay.EndText == null; i++)
-            fixture.Frames(1);
+        {
+            if (!GainsBoxes.Accept(fixture))
+                fixture.Frames(1);
+        }
         // Its one button leads back; no Cancel offers a way that goes nowhere.
         Assert.NotNull(overlay.OutcomeBox?.Content?.OkButton);
         Assert.Null(overlay.OutcomeBox!.Content!.CancelButton);
@@ -353,7 +362,10 @@ public sealed class BattleSceneTests
         LoadingScreenPass.To(fixture, "03_Battle");
         BattleOverlay again = GameObject.Find("Battle Overlay")!.GetComponent<BattleOverlay>()!;
         for (int i = 0; i < 36000 && again.EndText == null; i++)
-            fixture.Frames(1);
+        {
+            if (!GainsBoxes.Accept(fixture))
+                fixture.Frames(1);
+        }
         Assert.Equal("Victory! The heroes win.", again.EndText);
     }
 
@@ -423,6 +435,43 @@ public sealed class BattleSceneTests
 
         Assert.Equal(attacks + 1, AriaAttacks(fixture));
     }
+
+    [Fact]
+    public void InARealTimeBattleThePlayerLeadsAndTheAIPlaysTheOthersUntilTheLeaderFallsAndTheNextTakesTheLead()
+    {
+        using HeadlessFixture fixture = Open(BattleSystemType.RealTime, seed: 3, playerHeroes: true);
+        HalvexFramework.Combatants.Group party = Halvex.Game.ActiveGroup;
+        Combatant[] heroes = [.. party.GetGroup()];
+        Assert.Equal(["Aria", "Bren", "Cato"], heroes.Select(h => h.GetName()));
+        Assert.Equal([false, true, true], heroes.Select(h => h.IsAIControlled));
+
+        // Nobody opens Aria's menu: Bren and Cato act by their AI all the same.
+        for (int i = 0; i < 900 && !(HeroActed(fixture, "Bren") && HeroActed(fixture, "Cato")); i++)
+            fixture.Frames(1);
+        Assert.True(HeroActed(fixture, "Bren") && HeroActed(fixture, "Cato"));
+        Assert.False(HeroActed(fixture, "Aria"));
+
+        heroes[0].Status.HasDied();
+        fixture.Frames(1);
+
+        Assert.True(Halvex.Battle!.IsRunning);
+        Assert.Same(heroes[1], party.Leader);
+        Assert.Equal([false, true], heroes[1..].Select(h => h.IsAIControlled));
+        // Bren is the player's now: its menu opens by the battle menu key, or by itself for a choice its AI had begun.
+        for (int i = 0; i < 600 && !heroes[1].Actions.CanChoose && !heroes[1].Actions.IsChoosing; i++)
+            fixture.Frames(1);
+        if (!heroes[1].Actions.IsChoosing)
+        {
+            fixture.Backend.ScriptedInput.Press(KeyCode.Return);
+            fixture.Frames(1);
+            fixture.Backend.ScriptedInput.ReleaseAll();
+            fixture.Frames(2);
+        }
+        Assert.Same(heroes[1], Halvex.Battle.GetMenuUser());
+    }
+
+    private static bool HeroActed(HeadlessFixture fixture, string hero) =>
+        fixture.Logged.Infos.Any(line => line.StartsWith("Action: " + hero + " ", StringComparison.Ordinal));
 
     /// <summary>The frames an attack's battle event may take: its pause is half a second; two seconds at 60 a second.</summary>
     private const int AttackEventBound = 120;

@@ -87,8 +87,10 @@ public sealed class BattleWindowTests : IDisposable
     {
         string shot = folder.Combine(system + "-end.png");
 
-        using var game = GameProcess.StartAtFullSpeed(["--scene", "03_Battle", "--battle-system", system, "--frames", FrameBound.ToString(CultureInfo.InvariantCulture),
-            "--screenshot", shot, "--input-script", FrameMarks.Write(folder, 30, FrameBound)]);
+        // Seeded, so that the gains box's Ok lands before the end in the window as in the headless run that finds it.
+        string[] arena = ["--scene", "03_Battle", "--battle-system", system, "--seed", "5"];
+        using var game = GameProcess.StartAtFullSpeed([.. arena, "--frames", FrameBound.ToString(CultureInfo.InvariantCulture),
+            "--screenshot", shot, "--input-script", FrameMarks.Write(folder, 30, FrameBound, GainsBoxes.OksUntilOver(folder, arena, 45, FrameBound))]);
         // The outcome box fades and moves in over 0.3 s: the picture of a mark half a second after the end or later.
         string mark = PastTheLine(game, "Battle over at ", 30);
         GameProcess.Result result = game.WaitForExit();
@@ -120,7 +122,7 @@ public sealed class BattleWindowTests : IDisposable
         // a picture halfway between.
         string shot = folder.Combine("pause.png");
         using var game = GameProcess.StartAtFullSpeed(["--scene", "03_Battle", "--battle-system", "active", "--seed", "5", "--screenshot", shot,
-            "--frames", (FrameBound * 2).ToString(CultureInfo.InvariantCulture), "--input-script", folder.Write("pause.txt", "300 tap P\n450 mark paused\n600 tap P\n")]);
+            "--frames", (FrameBound * 2).ToString(CultureInfo.InvariantCulture), "--input-script", folder.Write("pause.txt", "300 tap P\n450 mark paused\n600 tap P\n" + string.Join('\n', GainsBoxes.Oks(645, FrameBound * 2)) + "\n")]);
         game.WaitForOutput("Battle over at ");
         if (!GameProcess.InterruptsIgnored())
             game.Interrupt();
@@ -182,8 +184,9 @@ public sealed class BattleWindowTests : IDisposable
     {
         string shot = folder.Combine("info-" + gui + ".png");
         // Seeded, so that the real-time battle ends after the same frames, well inside the time a loaded machine gives it.
-        using var game = GameProcess.StartAtFullSpeed(["--scene", "03_Battle", "--battle-system", "real", "--gui", gui, "--seed", "5",
-            "--frames", FrameBound.ToString(CultureInfo.InvariantCulture), "--screenshot", shot, "--input-script", FrameMarks.Write(folder, 30, FrameBound)]);
+        string[] arena = ["--scene", "03_Battle", "--battle-system", "real", "--gui", gui, "--seed", "5"];
+        using var game = GameProcess.StartAtFullSpeed([.. arena, "--frames", FrameBound.ToString(CultureInfo.InvariantCulture), "--screenshot", shot,
+            "--input-script", FrameMarks.Write(folder, 30, FrameBound, GainsBoxes.OksUntilOver(folder, arena, 45, FrameBound))]);
         // The box fades and moves in over 0.3 s: the picture of a mark half a second after the end or later.
         string mark = PastTheLine(game, "Battle over at ", 30);
         GameProcess.Result result = game.WaitForExit();
@@ -219,7 +222,7 @@ public sealed class BattleWindowTests : IDisposable
         using (var probe = GameProcess.StartAtFullSpeed([.. battle, "--input-script", FrameMarks.Write(folder, 5, FrameBound, tab)]))
         {
             // The heroes may win before the key lands: then there is nothing to mark.
-            if (probe.WaitForAnyOutput("Target: ", "Battle over at ") != "Target: ")
+            if (probe.WaitForAnyOutput("Target: ", "Battle over at ", VictoryBox) != "Target: ")
                 return;
             string marked = Marked(probe.Output, 0);
             int from = probe.Output.IndexOf("Target: ", StringComparison.Ordinal);
@@ -285,8 +288,12 @@ public sealed class BattleWindowTests : IDisposable
         return mark;
     }
 
+    // The victory's gains box waits for an Ok no key here gives: the battle is as good as over.
+    private const string VictoryBox = "Box opened: Dialogue: Victory gains:";
+
     private static bool Ended(string output) =>
-        output.Contains("Battle over at ", StringComparison.Ordinal) || Regex.IsMatch(output, "^Down: Aria", RegexOptions.Multiline);
+        output.Contains("Battle over at ", StringComparison.Ordinal) || output.Contains(VictoryBox, StringComparison.Ordinal)
+        || Regex.IsMatch(output, "^Down: Aria", RegexOptions.Multiline);
 
     private static bool AriaAttacked(string output) => Regex.IsMatch(output, "^Action: Aria attacks ", RegexOptions.Multiline);
 

@@ -74,7 +74,9 @@ public sealed class DialogueWindowTests : IDisposable
     [InlineData("new", "active")]
     public void TheArenasVictoryShowsItsGainsBox(string gui, string system)
     {
-        using var game = GameProcess.StartAtFullSpeed(["--scene", "03_Battle", "--camera", "none", "--gui", gui, "--battle-system", system], Folders);
+        // Return now and then takes the gains box's Ok.
+        using var game = GameProcess.StartAtFullSpeed(["--scene", "03_Battle", "--camera", "none", "--gui", gui, "--battle-system", system,
+            "--input-script", folder.Write("oks.txt", string.Join('\n', GainsBoxes.Oks(60, 6000)) + "\n")], Folders);
 
         // The gains first, then the arena's outcome once the victory event has gone on past them.
         game.WaitForOutput("Box opened: Dialogue: Victory gains:");

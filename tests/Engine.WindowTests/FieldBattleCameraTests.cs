@@ -95,7 +95,9 @@ public sealed class FieldBattleCameraTests
         fixture.Backend.ScriptedInput.ReleaseAll();
         float facing = aria.transform.eulerAngles.y;
         Place(slimes[1].Leader!.GameObject!, aria.transform.position + (Quaternion.Euler(0, facing + from, 0) * Vector3.forward * 1.8f), facing + from + 180);
-        FieldSceneTests.Until(fixture, () => Halvex.Control.InBattle && slimes[1].Leader!.Battle.InBattle, "the other pair touches Aria as the battle ends");
+        // The gains boxes of the end event take their Ok.
+        FieldSceneTests.Until(fixture, () => !GainsBoxes.Accept(fixture) && Halvex.Control.InBattle && slimes[1].Leader!.Battle.InBattle,
+            "the other pair touches Aria as the battle ends");
 
         Watch watch = new GameObject("battle camera watch").AddComponent<Watch>();
         FieldSceneTests.WinByKeys(fixture, arena);

@@ -14,6 +14,7 @@ internal static class FieldBattleKeys
 
     private const string Menu = "Box opened: Battle Menu: ";
     private const string Question = "Box opened: Battle Question: Use ";
+    private const string Gains = "Box opened: Dialogue: ";
 
     public static readonly Step[] Steps =
     [
@@ -50,11 +51,14 @@ internal static class FieldBattleKeys
         new(1539, KeyCode.Return, ""),
         new(1596, KeyCode.Return, Menu + "Cato: Slime B"),
         new(1653, KeyCode.Return, Question + "Attack?: Cato"),
+        // The gains, then Aria's level-up: each box waits for its Ok.
+        new(1790, KeyCode.Return, Gains + "Victory gains:"),
+        new(1850, KeyCode.Return, Gains + "Aria reached level 2!"),
     ];
 
     /// <summary>
-    /// The frame, counted from the touch, by which control is back in the field (it comes back near 1990), and before
-    /// the seed's Goblin group, hunting Aria once the Slimes are beaten, touches her (near 2095).
+    /// The frame, counted from the touch, by which control is back in the field (it comes back near 1925), and before
+    /// the seed's Goblin group, hunting Aria once the Slimes are beaten, touches her.
     /// </summary>
-    public const int ControlBack = 2040;
+    public const int ControlBack = 1975;
 }

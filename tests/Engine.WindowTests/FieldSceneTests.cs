@@ -108,8 +108,8 @@ public sealed class FieldSceneTests
             }
             if (Halvex.Battle!.GetMenuUser() is not { } user || user.Battle.BattleMenu is not { Box: { Controlable: true, Focused: true }, Items: { } items } menu)
             {
-                // The question before an action: its first answer goes on.
-                if (Halvex.GUI.Focus is { Controlable: true } question && question.settings.name == "Battle Question")
+                // The question before an action: its first answer goes on; the gains are read and accepted.
+                if (GainsBoxes.Waiting || Halvex.GUI.Focus is { Controlable: true } question && question.settings.name == "Battle Question")
                 {
                     keys.Press(KeyCode.Return);
                     held = true;

@@ -147,8 +147,18 @@ internal static class GridArenaKeys
         Assert.True(arena.BattleMode != 2, "still fighting (" + GameStateLog() + ")");
         run.Hold();
 
-        // The end event hands out the gains and leads back to the main menu, no key needed.
-        run.Until(() => SceneManager.GetActiveScene().name == "00_MainMenu" && PlayThroughRecorder.FocusChoices().Length == 6, "the main menu again", Bound);
+        // The end event hands out the gains, each box taking its Ok once read, and leads back to the main menu.
+        bool MainMenu() => SceneManager.GetActiveScene().name == "00_MainMenu" && PlayThroughRecorder.FocusChoices().Length == 6;
+        for (int i = 0; i < 10 && !MainMenu(); i++)
+        {
+            run.Until(() => MainMenu() || GainsBoxes.Waiting, "the main menu again", Bound);
+            if (GainsBoxes.Waiting)
+            {
+                run.Step(20);
+                run.Tap(KeyCode.Return);
+            }
+        }
+        Assert.True(MainMenu(), "no main menu after the gains");
         run.Mark("victory");
         return seen;
     }

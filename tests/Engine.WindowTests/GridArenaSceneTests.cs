@@ -198,7 +198,7 @@ public sealed class GridArenaSceneTests
         Assert.True(regenAtAriasTurn, "Aria's turn began on the Spring without Regen");
         Assert.True(arena.Outcome == BattleOutcome.Victory, string.Join("; ", fixture.Logged.Infos.Where(l => l.StartsWith("Action: ", StringComparison.Ordinal) || l.Contains("Menu: ", StringComparison.Ordinal)).Take(40)));
 
-        // The end event hands out the gains in their box and leads back to the main menu, no key needed.
+        // The end event hands out the gains in their box, which waits for its Ok, and leads back to the main menu.
         SeenInTheArena(fixture, "Victory gains:");
         BackAtTheMainMenu(fixture, BattleOutcome.Victory);
     }
@@ -559,7 +559,10 @@ public sealed class GridArenaSceneTests
     internal static void BackAtTheMainMenu(HeadlessFixture fixture, BattleOutcome outcome)
     {
         for (int i = 0; i < FrameBound && SceneManager.GetActiveScene().name != "00_MainMenu"; i++)
-            fixture.Frames(1);
+        {
+            if (!GainsBoxes.Accept(fixture))
+                fixture.Frames(1);
+        }
         Assert.Equal("00_MainMenu", SceneManager.GetActiveScene().name);
         fixture.Frames(60);
         Assert.Single(fixture.Logged.Infos, line => line.StartsWith("Battle over at ", StringComparison.Ordinal) && line.Contains(": " + outcome, StringComparison.Ordinal));

@@ -28,7 +28,9 @@ public sealed class SampleFlowWindowTests : IDisposable
     public void TheMenuOpensTheArenaTheWayBackShowsTheMenuAgainAndExitEndsTheGame()
     {
         // The seed makes the battle's frames the same in both runs: the first tells when the battle is over.
-        string[] arena = ["--seed", "7", "--input-script", folder.Write("arena.txt", ToTheArena)];
+        // Return now and then takes the victory's gains box, which waits for its Ok.
+        string oks = string.Join('\n', GainsBoxes.Oks(400, 20000)) + "\n";
+        string[] arena = ["--seed", "7", "--input-script", folder.Write("arena.txt", ToTheArena + oks)];
         int over;
         using (var first = GameProcess.StartAtFullSpeed(arena))
         {
@@ -40,6 +42,7 @@ public sealed class SampleFlowWindowTests : IDisposable
         // top), is the way back. A fresh menu opens on its first entry; Exit is the sixth. The frame limit is a guard only:
         // the menu's Exit ends this run.
         var keys = new System.Text.StringBuilder(ToTheArena);
+        keys.Append(string.Join('\n', GainsBoxes.Oks(400, over - 1))).Append('\n');
         keys.Append(CultureInfo.InvariantCulture, $"{over + 50} point 890 250\n+10 tap Mouse0\n+20 mark menu-again\n+40 tap DownArrow\n");
         for (int i = 0; i < 4; i++)
             keys.Append("+20 tap DownArrow\n");

@@ -27,7 +27,19 @@ public sealed class StealLinesSceneTests
         var output = new StringWriter();
         var error = new StringWriter();
 
-        int code = GameHost.Run(["--headless", "--seed", "7", "--scene", "03_Battle", "--frames", "1500", "--log-state"], output, error, fixture.GetEnvironmentVariable);
+        // Return now and then takes the victory's gains box, which waits for its Ok.
+        string script = Path.Combine(Path.GetTempPath(), "steal-lines-" + Environment.ProcessId + ".txt");
+        File.WriteAllLines(script, Enumerable.Range(1, 24).Select(i => (i * 60).ToString(System.Globalization.CultureInfo.InvariantCulture) + " tap Return"));
+        int code;
+        try
+        {
+            code = GameHost.Run(["--headless", "--seed", "7", "--scene", "03_Battle", "--frames", "1500", "--log-state", "--input-script", script], output, error,
+                fixture.GetEnvironmentVariable);
+        }
+        finally
+        {
+            File.Delete(script);
+        }
 
         string log = output.ToString();
         Assert.True(code == 0, "exit " + code + ": " + error);

@@ -1,11 +1,16 @@
 using Engine.Objects;
 using Game.Components;
 using HalvexFramework;
+using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 
 namespace Game.Hosting;
 
-/// <summary>The host's choice that the player plays the party: its members choose through their battle menus, not their AI.</summary>
+/// <summary>
+/// The host's choice that the player plays the party: its members choose through their battle menus, not their AI,
+/// where the battle system lets the player command them. A real-time battle lets the player command only the leader,
+/// so there the others keep their AI, and whoever leads next is the player's.
+/// </summary>
 public static class HeroControlChoice
 {
     public static void Apply()
@@ -16,5 +21,20 @@ public static class HeroControlChoice
             return;
         foreach (Combatant member in Halvex.Game.ActiveGroup.GetGroup())
             member.AI.AIControlled = false;
+        Battle battle = Halvex.Battle;
+        battle.BattleStarted -= FollowSystem;
+        battle.BattleStarted += FollowSystem;
+        battle.SystemChanged -= FollowSystem;
+        battle.SystemChanged += FollowSystem;
+    }
+
+    // The real-time system hands the player's command on with the lead when the leader falls.
+    private static void FollowSystem()
+    {
+        bool realTime = Halvex.Battle.IsRealTime;
+        Group party = Halvex.Game.ActiveGroup;
+        Combatant? leader = party.BattleLeader;
+        foreach (Combatant member in party.GetGroup())
+            member.AI.AIControlled = realTime && member != leader;
     }
 }

@@ -250,11 +250,7 @@ internal sealed class BattleMenuTargets(ActiveBattleMenu menu)
     public bool CombatantCursorOver(Combatant? combatant, bool changed)
     {
         ShowCursorOver(combatant, changed);
-        if (Halvex.BattleSettings is not { targetCursorOverSelection: true } battle || combatant == null)
-        {
-            return false;
-        }
-        if (!changed && !initialTargetCursorOver && !(battle.targetCursorOverMouseMoveOnly && Halvex.Control.MouseMoved))
+        if (Halvex.BattleSettings is not { targetCursorOverSelection: true } battle)
         {
             return false;
         }
@@ -263,7 +259,14 @@ internal sealed class BattleMenuTargets(ActiveBattleMenu menu)
         {
             return false;
         }
+        // A resting pointer selects once, as target mode begins; after that only a moving pointer does. A body the camera
+        // turns under a resting pointer, or a check made again, leaves the target the keys chose as it is shown.
+        bool initial = initialTargetCursorOver;
         initialTargetCursorOver = false;
+        if (combatant == null || !(initial || (Halvex.Control.MouseMoved && (changed || battle.targetCursorOverMouseMoveOnly))))
+        {
+            return false;
+        }
         for (int i = 0; i < items.Count; i++)
         {
             if (!items[i].Contains(Owner, combatant))

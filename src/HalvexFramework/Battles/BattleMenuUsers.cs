@@ -45,6 +45,7 @@ internal sealed class BattleMenuUsers
         {
             CheckMenuIndex();
             battle.Camera?.SetMenuUser(GetMenuUser()?.GameObject);
+            ShowMenuUserTurn();
         }
     }
 
@@ -87,6 +88,7 @@ internal sealed class BattleMenuUsers
         {
             battle.Camera?.SetMenuUser(current.GameObject);
         }
+        ShowMenuUserTurn();
     }
 
     public void ClearMenuUsers()
@@ -131,6 +133,16 @@ internal sealed class BattleMenuUsers
         if (current.GameObject != null)
         {
             battle.Camera?.SetMenuUser(current.GameObject);
+        }
+        ShowMenuUserTurn();
+    }
+
+    // The turn displays name whose menu is shown, not whoever began choosing last: several may be ready at once.
+    private void ShowMenuUserTurn()
+    {
+        if (GetMenuUser() is { } user)
+        {
+            battle.FireLatestTurn(user);
         }
     }
 

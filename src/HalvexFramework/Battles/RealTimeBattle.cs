@@ -63,6 +63,7 @@ public class RealTimeBattle : BaseBattle
     /// <summary>The battle menu key opens the leader's menu when it can choose, or closes it; then whatever can be performed is.</summary>
     public override void Tick()
     {
+        HandOverFallenLead();
         if (Halvex.Game.ActiveGroup.Leader is { } leader && !leader.Status.IsDead && InputKeysSettings.Key(battleMenuKey).GetButton())
         {
             if (leader.Actions.CanChoose)
@@ -75,6 +76,29 @@ public class RealTimeBattle : BaseBattle
             }
         }
         PerformNextAction3();
+    }
+
+    /// <summary>
+    /// A fallen leader's lead goes to the next standing battle member; when the player commanded the fallen one, the
+    /// player commands the new leader, whose choice under way by its AI becomes the player's.
+    /// </summary>
+    private static void HandOverFallenLead()
+    {
+        Group party = Halvex.Game.ActiveGroup;
+        if (party.Leader is not { Status.IsDead: true } fallen)
+        {
+            return;
+        }
+        party.FindNewBattleLeader();
+        if (party.Leader is not { } next || next == fallen || fallen.AI.AIControlled || !next.AI.AIControlled)
+        {
+            return;
+        }
+        next.AI.AIControlled = false;
+        if (next.Actions.IsChoosing && next.Battle.BattleMenu is not { IsOpen: true })
+        {
+            next.Actions.Choose(false, true);
+        }
     }
 
     public override void ActionAdded(BaseAction? action) => PerformNextAction3();

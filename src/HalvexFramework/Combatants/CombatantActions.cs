@@ -191,7 +191,11 @@ public class CombatantActions : RetainedCombatantPart
     {
         Battle.AddChoosingCombatant(Owner);
         isPreChoosing = true;
-        Battle.FireLatestTurn(Owner);
+        // While another's battle menu is shown the turn displays go on naming its user; this one is named when its own menu shows.
+        if (Battle.GetMenuUser() is not { } shown || shown == Owner)
+        {
+            Battle.FireLatestTurn(Owner);
+        }
         if (newTurn)
         {
             firstAction = true;
@@ -272,7 +276,8 @@ public class CombatantActions : RetainedCombatantPart
         IsChoosing = true;
         List<Combatant> allies = choiceAllies;
         List<Combatant> enemies = choiceEnemies;
-        Collect(allies, enemies, Consider.Ignore);
+        // Only the combatants of the battle: a monster roaming beside it is no target.
+        Collect(allies, enemies, Consider.Yes);
         Add(Owner.AI.GetAction(allies, enemies), false);
     }
 
@@ -303,6 +308,10 @@ public class CombatantActions : RetainedCombatantPart
     }
 
     // Allies and enemies within the battle range, dead or alive, in battle or as asked.
+    /// <summary>The allies and enemies within battle range a choice of the owner may aim at: those of its battle while it fights.</summary>
+    public void CollectChoiceTargets(List<Combatant> allies, List<Combatant> enemies) =>
+        Collect(allies, enemies, Owner.Battle.InBattle ? Consider.Yes : Consider.Ignore);
+
     private void Collect(List<Combatant> allies, List<Combatant> enemies, Consider inBattle)
     {
         allies.Clear();

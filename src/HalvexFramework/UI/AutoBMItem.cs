@@ -1,5 +1,4 @@
 using HalvexFramework.Combatants;
-using HalvexFramework.Utilities;
 
 namespace HalvexFramework.UI;
 
@@ -28,10 +27,7 @@ public class AutoBMItem : BMItem
         }
         var allies = new List<Combatant>();
         var enemies = new List<Combatant>();
-        if (Halvex.Game.Combatants is { } combatants)
-        {
-            combatants.GetAlliesAndEnemies(allies, enemies, owner, true, Utilities.Range.Battle, Consider.Ignore, Consider.Ignore);
-        }
+        owner.Actions.CollectChoiceTargets(allies, enemies);
         menu.AddAction(owner.AI.GetAction(allies, enemies));
         return true;
     }

@@ -364,7 +364,7 @@ public sealed class PlayThroughRecording
     }
 
     // The battle played by its menus: Bren casts Fire while his MP lasts, Aria and Cato attack, each at the first foe
-    // listed; the questions are accepted, the gains and level-up pages left to close by themselves. Each key waits a
+    // listed; the questions are accepted, and the gains and level-up pages with their Ok. Each key waits a
     // little after its box takes keys, as a player would. A group that touches Aria as the battle ends starts the next
     // before control comes back: that one is fought too, its first menu marked by the chained mark. The battles fought.
     private static int Fight(PlayThroughRecorder run, string? mark, string? levelUp = null, string? chained = null)
@@ -416,20 +416,24 @@ public sealed class PlayThroughRecording
                     : choices.First(c => !Halvex.Game.ActiveGroup.GetGroup().Any(h => h.GetName() == c) && c != "Back");
                 Choose(run, wanted);
             }
-            else if (box.autoClose)
+            else
             {
-                // The gains and level-up pages close by themselves; a key racing their timer would close them at a
-                // frame that depends on how the page was laid out.
                 if (levelUp != null && FocusText().Contains(" reached level ", StringComparison.Ordinal))
                 {
                     run.Mark(levelUp);
                     levelUp = null;
                 }
-                run.Until(() => Focus() != box, "the page closes by itself");
-            }
-            else
-            {
-                run.Tap(KeyCode.Return);
+                if (box.autoClose)
+                {
+                    // A page that closes by itself: a key racing its timer would close it at a frame that depends on
+                    // how the page was laid out.
+                    run.Until(() => Focus() != box, "the page closes by itself");
+                }
+                else
+                {
+                    // The gains and level-up pages wait for their Ok, read first.
+                    run.Tap(KeyCode.Return);
+                }
             }
         }
         run.Until(() => !Halvex.Control.InBattle && Halvex.Control.CanInteract, "control comes back in the field");

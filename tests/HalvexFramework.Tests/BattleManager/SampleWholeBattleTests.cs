@@ -70,13 +70,24 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
         // The system's victory event collects them.
         var victory = HalvexFramework.Events.BattleEndEvent.FromAsset(Halvex.BattleSystem!.GetVictoryEvent(type)!);
         victory.StartEvent(null, null);
-        // Its gains boxes close by themselves; the event goes on when the last one has.
+        // One victory box, then any level-up pages, each waiting for its Ok: five seconds of ticks leave it open, then
+        // the player accepts it. The event goes on when the last one has closed.
+        var waited = new Dictionary<GUISystem.GUIBox, int>();
+        var types = new List<BattleGainsTextType>();
         for (int frames = 0; frames < FrameBound && victory.Executing; frames++)
         {
             victory.Tick(0.1f);
             Halvex.GUI.Tick(0.1f);
+            if (GainsDialogs.Open() is [{ Box: { } box } dialog] && (waited[box] = waited.GetValueOrDefault(box) + 1) == 50)
+            {
+                Assert.True(GUISystem.GUIBox.IsActive(box), "a gains box closed by itself");
+                types.Add(dialog.Shown.Type);
+                dialog.ChoiceSelected(0, box);
+            }
         }
         Assert.False(victory.Executing);
+        Assert.Equal(1, types.Count(t => t == BattleGainsTextType.Victory));
+        Assert.Equal(BattleGainsTextType.Victory, types[0]);
         Assert.False(Battle.HasGains);
         sides.End();
         // A long run of battles keeps no scene object of an earlier one.
@@ -127,37 +138,31 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
     }
 
     [Fact]
-    public void ActiveTimeShowsOneSelfClosingGainsBoxPerFallenMonsterAsItFalls()
+    public void ActiveTimeHandsEachMonstersLootOutAsItFallsAndOpensNoGainsBoxWhileTheFightGoesOn()
     {
         List<Combatant> foes = [.. monsters.GetBattle()];
-        var fell = new List<(int Frame, Combatant Foe)>();
-        var dialogs = new List<(int Frame, BattleEndChoice Dialog)>();
-        int frame = 0;
+        HalvexFramework.InventorySystem.Inventory inventory = heroes.Leader!.Inventory;
+        int gold = inventory.GetMoney(Gold);
+        int goldWhileAFoeStands = gold;
+        int[] exp = [.. heroes.GetBattle().Select(hero => hero.Status[EXP]!.GetValue())];
         afterFrame = () =>
         {
-            frame++;
-            foreach (Combatant foe in foes.Where(f => f.Status.IsDead && !fell.Exists(e => e.Foe == f)))
+            Assert.Empty(GainsDialogs.Open());
+            if (foes.Any(f => !f.Status.IsDead))
             {
-                fell.Add((frame, foe));
-            }
-            foreach (BattleEndChoice dialog in GainsDialogs.Open().Where(d => !dialogs.Exists(e => e.Dialog == d)))
-            {
-                Assert.True(dialog.Box!.autoClose && !dialog.Box.controlable, "a gains box in battle waits for the player");
-                Assert.StartsWith("Victory gains:\n", dialog.Shown.Text, StringComparison.Ordinal);
-                dialogs.Add((frame, dialog));
+                goldWhileAFoeStands = Math.Max(goldWhileAFoeStands, inventory.GetMoney(Gold));
             }
         };
 
         RunBattle(BattleSystemType.ActiveTime);
 
         Assert.Contains("finished Victory", log);
-        Assert.Equal(foes.Count, fell.Count);
-        // Each box follows its monster's fall (after the death's own frames) and comes before the next one's.
-        Assert.Equal(fell.Count, dialogs.Count);
-        for (int i = 0; i < fell.Count; i++)
-        {
-            Assert.InRange(dialogs[i].Frame, fell[i].Frame, i + 1 < fell.Count ? fell[i + 1].Frame : int.MaxValue);
-        }
+        Assert.All(foes, foe => Assert.True(foe.Status.IsDead));
+        // The first foe's money came as it fell, with a foe still standing.
+        Assert.True(goldWhileAFoeStands > gold, "no money while a foe stood");
+        // The experience waits for the victory's box.
+        Assert.Equal(exp, heroes.GetBattle().Select(hero => hero.Status[EXP]!.GetValue()));
+        Assert.True(Battle.HasGains);
         sides.End();
     }
 

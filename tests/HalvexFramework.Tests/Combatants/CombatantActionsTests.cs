@@ -204,6 +204,27 @@ public sealed class CombatantActionsTests : BattleProject
         Assert.DoesNotContain("show menu 0", Log);
     }
 
+    [Theory]
+    [InlineData(BattleSystemType.TurnBased)]
+    [InlineData(BattleSystemType.ActiveTime)]
+    [InlineData(BattleSystemType.RealTime)]
+    [InlineData(BattleSystemType.Phase)]
+    public void AutoChoosesAmongTheBattlesCombatantsOnlyWithAMonsterRoamingBesideIt(BattleSystemType type)
+    {
+        Use(type);
+        var roaming = new Group(1);
+        var wolf = new ChoosingCombatant("Wolf", roaming, Log, 1);
+        roaming.Join(wolf, false, false);
+        Halvex.Game.Combatants!.Add(wolf, false);
+        Assert.False(wolf.Battle.InBattle);
+        aria.AIChoice = Act("auto");
+
+        aria.Actions.ChooseAuto(false);
+        Assert.True(new HalvexFramework.UI.AutoBMItem(null, false).Accepted(aria));
+
+        Assert.Equal(["ai 1/1", "ai 1/1"], Log.Where(l => l.StartsWith("ai ", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void ADeadChooserEndsItsTurnWithANoneAction()
     {

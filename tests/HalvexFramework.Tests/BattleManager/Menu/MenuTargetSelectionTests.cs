@@ -382,13 +382,16 @@ public sealed class MenuTargetSelectionTests : BattleMenuProject
     [InlineData(true)]
     public void ThePointerRestingOnATargetSelectsItOnceOrOnlyWhenTheMouseMoves(bool mouseMoveOnly)
     {
-        AttackTargets(s =>
+        BeginWithGrid(s =>
         {
             s.Set("targetCursorOverSelection", true);
             s.Set("targetCursorOverMouseMoveOnly", mouseMoveOnly);
         });
-        // The game has read the pointer where it rests.
+        Open();
+        // The game has read the pointer where it rests; the first check in target mode is the one below.
         Frames(1);
+        Accept(0);
+        Assert.Equal(["Imp", "Goblin", "Back"], Shown);
 
         bool first = Menu.CombatantCursorOver(goblin, false);
         Assert.Equal(!mouseMoveOnly, first);
@@ -401,6 +404,30 @@ public sealed class MenuTargetSelectionTests : BattleMenuProject
         Assert.Equal(mouseMoveOnly, Menu.CombatantCursorOver(goblin, false));
         Assert.True(Menu.CombatantCursorOver(goblin, true) || Menu.CurrentSelection == 1);
         Assert.Equal(1, Menu.CurrentSelection);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATargetTheKeysChoseStaysChosenWhateverComesUnderTheRestingPointer(bool restingOnAHeroAtTheStart)
+    {
+        BeginWithGrid(s => s.Set("targetCursorOverSelection", true));
+        Open();
+        Frames(1);
+        Assert.True(Menu.StartTargetSelection(PotionStack, false));
+        Assert.Equal(["Aria", "Bren", "Back"], Shown);
+        // Entering target mode, the resting pointer may select once: on Bren's body, or over nothing.
+        Assert.Equal(restingOnAHeroAtTheStart, Menu.CombatantCursorOver(restingOnAHeroAtTheStart ? bren : null, true));
+        Assert.Equal(restingOnAHeroAtTheStart ? 1 : 0, Menu.CurrentSelection);
+
+        // The keys choose Aria; then Bren's body comes under the resting pointer (the camera turned) and it is checked again.
+        Menu.Box!.Content!.Selection = 0;
+        Assert.False(Menu.CombatantCursorOver(bren, true));
+        Assert.False(Menu.CombatantCursorOver(bren, false));
+        Assert.Equal(0, Menu.CurrentSelection);
+        Accept(0);
+
+        Assert.Equal([Aria], Assert.IsType<ItemAction>(Queued()).target!);
     }
 
     [Fact]

@@ -132,9 +132,9 @@ public sealed class SampleBattleEventTests : HeadlessFixture
     {
         var victory = BattleEndEvent.FromAsset(Halvex.BattleSystem!.GetVictoryEvent(BattleSystemType.TurnBased)!);
 
+        // The gains boxes wait for their Ok, so a player can read them.
         CollectBattleGainsStep collect = Assert.IsType<CollectBattleGainsStep>(victory.step[victory.startIndex]);
-        Assert.Equal((true, true, true, 1.5f, 0), (collect.wait, collect.collectGains.display, collect.collectGains.autoClose,
-            collect.collectGains.closeTime, collect.next));
+        Assert.Equal((true, true, false, 0), (collect.wait, collect.collectGains.display, collect.collectGains.autoClose, collect.next));
     }
 
     [Fact]

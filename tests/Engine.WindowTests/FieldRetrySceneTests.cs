@@ -1,0 +1,63 @@
+using Engine.InputSystem;
+using Engine.Mathematics;
+using Engine.Scenes;
+using HalvexFramework;
+using HalvexFramework.Combatants;
+using HalvexFramework.Game;
+using HalvexFramework.GUISystem;
+
+namespace Engine.WindowTests;
+
+// A field battle lost, and the game over's Retry: the field comes back as its retry save kept it on entering.
+[Collection(EngineStateCollection.Name)]
+public sealed class FieldRetrySceneTests
+{
+    private const int HP = 0;
+
+    [Fact]
+    public void RetryAfterAFieldDefeatLoadsTheSaveKeptOnEnteringTheField()
+    {
+        using HeadlessFixture fixture = FieldSceneTests.Open(seed: 9);
+        LoseAndRetry(fixture);
+    }
+
+    // Aria walks east into a group, the party falls, and Retry is taken on the game over's choice.
+    private static void LoseAndRetry(HeadlessFixture fixture)
+    {
+        Halvex.Control.SetBlockMoveAI(1);
+        Assert.True(Halvex.SaveGame!.RetryAvailable);
+        Group party = Halvex.Game.ActiveGroup;
+        int[] hp = [.. party.GetGroup().Select(c => c.Status[HP]!.GetValue())];
+        Vector3 entered = party.FieldLeader!.GameObject!.transform.position;
+        ScriptedInputSource keys = fixture.Backend.ScriptedInput;
+
+        keys.Press(KeyCode.RightArrow);
+        FieldSceneTests.Until(fixture, () => Halvex.Control.InBattle, "Aria touches a group", 1200);
+        keys.ReleaseAll();
+        foreach (Combatant hero in party.GetBattle())
+        {
+            hero.Status[HP]!.SetValue(0, false, false, false, true, false, false);
+            hero.Status.CheckDeath();
+        }
+        GameOverChoice gameOver = Halvex.GameSettings!.gameOver;
+        FieldSceneTests.Until(fixture, () => gameOver.Box is { Controlable: true, Focused: true }, "the game-over choice opens", 3000);
+        Assert.Equal("Retry", ((DialogueContent)gameOver.Box!.Content!).Choices![0].Content.text);
+        fixture.Frames(30);
+        keys.Press(KeyCode.Return);
+        fixture.Frames(1);
+        keys.ReleaseAll();
+        // The load says what it loads and waits for its Ok.
+        FieldSceneTests.AcceptWhile(fixture, () => !Halvex.Game.Running);
+
+        FieldSceneTests.Until(fixture, () => Halvex.Game.Running && SceneManager.GetActiveScene().name == "02_Field" && !Halvex.SaveGame.IsLoading
+            && Halvex.Game.ActiveGroup.FieldLeader?.GameObject != null, "the field is loaded again: " + SceneManager.GetActiveScene().name, 3000);
+        fixture.Frames(30);
+        party = Halvex.Game.ActiveGroup;
+        Assert.Equal("02_Field", SceneManager.GetActiveScene().name);
+        Assert.Equal(hp, party.GetGroup().Select(c => c.Status[HP]!.GetValue()));
+        Assert.True(Vector3.Distance(entered, party.FieldLeader!.GameObject!.transform.position) < 0.5f,
+            "Aria at " + party.FieldLeader.GameObject.transform.position + ", entered at " + entered);
+        Assert.False(Halvex.Control.InBattle);
+        Assert.False(Halvex.Game.GameOverRunning);
+    }
+}
