@@ -62,8 +62,7 @@ public sealed class VillageViewWindowTests : IDisposable
         {
             var picture = Screenshot.Load(Path.Combine(folder.Path, "view-" + Mark(frame) + ".png"));
             (double share, (byte R, byte G, byte B) colour) = OneColour(picture);
-            // The fade into the field is black, and no view.
-            if (share >= OneColourShare && !(colour.R < 16 && colour.G < 16 && colour.B < 16))
+            if (share >= OneColourShare)
                 flat.Add($"frame {frame}: {share:P0} near {colour}");
         }
         Assert.True(flat.Count == 0, "views of one colour:\n" + string.Join('\n', flat));
@@ -71,7 +70,8 @@ public sealed class VillageViewWindowTests : IDisposable
 
     private static string Mark(int frame) => "f" + frame.ToString("D5", CultureInfo.InvariantCulture);
 
-    // The recorded path's keys from its start to the field, its own marks left out; its intro and field marks' frames.
+    // The recorded path's keys from its start to the field, its own marks left out; the frames from its intro mark to
+    // the touch of the east gate, where the fade to the field begins: the recorder lets go of the keys 20 frames on.
     private static (List<(int Frame, string Action)> Keys, int First, int Last) VillagePart()
     {
         var events = new List<(int Frame, string Action)>();
@@ -87,8 +87,9 @@ public sealed class VillageViewWindowTests : IDisposable
             events.Add((frame, line[(space + 1)..]));
         }
         int first = events.First(e => e.Action == "mark intro").Frame;
-        int last = events.First(e => e.Action == "mark field").Frame;
-        return ([.. events.Where(e => e.Frame <= last && !e.Action.StartsWith("mark ", StringComparison.Ordinal))], first, last);
+        int field = events.First(e => e.Action == "mark field").Frame;
+        List<(int Frame, string Action)> keys = [.. events.Where(e => e.Frame < field && !e.Action.StartsWith("mark ", StringComparison.Ordinal))];
+        return (keys, first, keys[^1].Frame - 20);
     }
 
     // The share of the view's pixels near its commonest colour. The boxes' panels are drawn over the scene, not part
