@@ -134,7 +134,22 @@ public sealed unsafe class FontCache : IDisposable
         return bytes;
     }
 
+    // The library warns of every glyph taller than the pixel size (the accent over Ĵ's descender, at every start), yet
+    // keeps such a glyph whole: nothing a player needs to hear. Unreadable fonts still fail below.
     private Font Rasterise(string path, byte[] bytes, Entry entry)
+    {
+        SetTraceLogLevel(TraceLogLevel.Error);
+        try
+        {
+            return RasteriseQuietly(path, bytes, entry);
+        }
+        finally
+        {
+            SetTraceLogLevel(RaylibWindow.LogLevel);
+        }
+    }
+
+    private Font RasteriseQuietly(string path, byte[] bytes, Entry entry)
     {
         int[] codepoints = [.. entry.Codepoints];
         if (!withTextures)

@@ -87,6 +87,9 @@ public abstract class BaseNotification : BaseData
     {
         GUIBox box = new NotificationChoice().Create(guiBoxID, canAccept, text, name, portrait,
             blockPlayerControl, blockCameraControl, blockControlMaps, blockMoveAI);
+        // Raised mostly by menus that pause the game (a storage box, an item used): it shows and closes beside them,
+        // not after them behind the notices that piled up meanwhile.
+        box.inPause = true;
         if (!canAccept || autoClose)
         {
             box.CloseAfter(visibleTime, canAccept);

@@ -224,7 +224,9 @@ public sealed class PlayThroughRecording
         run.Until(() => Halvex.Control.CanInteract, "the crystal gives the controls back");
 
         run.Comment("3. The east gate to the field.");
-        run.WalkTo(5.5f, 5.5f);
+        // Clear of the Notice Board, whose foot stands a step north of the crystal's row.
+        run.WalkTo(3, 5);
+        run.WalkTo(5.5f, 5);
         run.WalkTo(5.5f, -0.75f);
         run.WalkTo(10, -0.75f, () => Halvex.Control.ChangingScene);
         run.Until(() => SceneManager.GetActiveScene().name == "02_Field" && !Halvex.Control.ChangingScene && Halvex.Control.CanInteract, "the field loads");

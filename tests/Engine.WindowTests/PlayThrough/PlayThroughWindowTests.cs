@@ -15,7 +15,7 @@ public sealed class PlayThroughWindowTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     // The box panels' dark blue (0.08, 0.1, 0.2).
-    private static bool Panel((byte R, byte G, byte B) p) => p.R is > 15 and < 45 && p.G is > 20 and < 50 && p.B is > 45 and < 75;
+    internal static bool Panel((byte R, byte G, byte B) p) => p.R is > 15 and < 45 && p.G is > 20 and < 50 && p.B is > 45 and < 75;
 
     private static bool Grass((byte R, byte G, byte B) p) => p.G > p.R + 20 && p.G > p.B + 20 && p.G > 60;
 

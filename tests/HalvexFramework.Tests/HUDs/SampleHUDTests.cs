@@ -33,9 +33,10 @@ public sealed class SampleHUDTests : HeadlessFixture
         Assert.All([state.inControl, state.inShop, state.inEvent, state.inSceneChange, state.inPause, state.inMenu], c => Assert.Equal(Consider.Ignore, c));
     }
 
-    // The village's chest is an item box and its Storage box an event of its own kind: each prompt names what Enter does there.
+    // The village's chest is an item box, its Storage box, the Merchant and the Sign events of their own kinds: each prompt
+    // names what Enter does there, and only the Villager's says "Talk".
     [Fact]
-    public void TheChestPromptsOpenTheStoragePromptsStoreAndNeitherPromptsTalk()
+    public void EachVillagePromptNamesWhatEnterDoesThere()
     {
         Halvex.Initialize(SampleProject.Load());
         ItemCollector chest = new GameObject("Chest").AddComponent<ItemCollector>();
@@ -44,12 +45,20 @@ public sealed class SampleHUDTests : HeadlessFixture
         storage.interactionType = InteractionType.Custom;
         storage.customType = "Storage";
         EventInteraction villager = new GameObject("Villager").AddComponent<EventInteraction>();
+        EventInteraction merchant = new GameObject("Merchant").AddComponent<EventInteraction>();
+        merchant.interactionType = InteractionType.Custom;
+        merchant.customType = "Shop";
+        EventInteraction sign = new GameObject("Sign").AddComponent<EventInteraction>();
+        sign.interactionType = InteractionType.Custom;
+        sign.customType = "Read";
 
         string[] Prompts(BaseInteraction at) => [.. Halvex.HUDs!.data
             .Where(h => h.settings is InteractionHUDSetting prompt && prompt.interaction.IsType(at)).Select(h => h.name)];
         Assert.Equal(["Open"], Prompts(chest));
         Assert.Equal(["Store"], Prompts(storage));
         Assert.Equal(["Talk"], Prompts(villager));
+        Assert.Equal(["Shop"], Prompts(merchant));
+        Assert.Equal(["Read"], Prompts(sign));
     }
 
     [Fact]
@@ -58,13 +67,14 @@ public sealed class SampleHUDTests : HeadlessFixture
         Halvex.Initialize(SampleProject.Load());
         Frames(1);
         Assert.Equal(["Console", "Party HUD", "Hero HUD", "Monster HUD", "Level-Up HUD", "Turn Order", "Latest Turn", "Tooltip", "Time Bar", "Time Bar Marker", "Quests",
-            "Talk", "Open", "Save", "Compass", "Paused", "Store"], Halvex.HUDs!.data.Select(h => h.name));
+            "Talk", "Open", "Save", "Compass", "Paused", "Store", "Shop", "Read"], Halvex.HUDs!.data.Select(h => h.name));
         Assert.All(Halvex.HUDs.data.Skip(1).Take(4), h => Assert.Equal(HUDType.Combatant, h.type));
         // The monsters' HUD is individual, the level-up HUD shows in its dialogue only and the time bar's marker is a
         // template: the GUI's list holds none of them.
         Assert.Equal([typeof(ConsoleHUDInstance), typeof(CombatantMultiHUDInstance), typeof(CombatantMultiHUDInstance), typeof(TurnOrderHUDInstance),
             typeof(LatestTurnHUDInstance), typeof(TooltipHUDInstance), typeof(TimebarHUDInstance), typeof(HUDInstance), typeof(InteractionHUDInstance),
-            typeof(InteractionHUDInstance), typeof(InteractionHUDInstance), typeof(HUDInstance), typeof(HUDInstance), typeof(InteractionHUDInstance)],
+            typeof(InteractionHUDInstance), typeof(InteractionHUDInstance), typeof(HUDInstance), typeof(HUDInstance), typeof(InteractionHUDInstance),
+            typeof(InteractionHUDInstance), typeof(InteractionHUDInstance)],
             Halvex.GUI.HUDs.Select(h => h.GetType()));
         Assert.Empty(Logged.Warnings);
 

@@ -58,6 +58,19 @@ public sealed class NotificationTests : HeadlessFixture
     }
 
     [Fact]
+    public void ANotificationShownWhileTheGamePausesClosesOnTimeSoTheNextOneOpens()
+    {
+        using Hold pause = Halvex.Game.HoldPause(true, true);
+        Halvex.InventorySettings!.notifications.queue = true;
+        Shown().Show(null, Gold, 3);
+        Shown().Show(null, Gold, 4);
+        Assert.Equal(2, Queue.Count);
+        Seconds(1.5f);
+        Assert.True(Halvex.Game.Paused);
+        Assert.Equal(Gold.GetName() + " (4) added", ShownBoxes.Text(Assert.Single(Queue)));
+    }
+
+    [Fact]
     public void ADefaultNotificationShowsTheSubjectsNameAndIsOff()
     {
         var notification = new InventoryNotification();

@@ -1,6 +1,5 @@
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
-using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Quests;
 using HalvexFramework.Tests.Interface;
@@ -46,8 +45,9 @@ public sealed class SampleQuestTests : HeadlessFixture
         // The report does not end the quest itself: its finish event does, once it has paid.
         Assert.Equal((false, false), (report.finishQuest, report.autoFinish));
         Assert.NotNull(report.finishGameEvent);
-        NavigationMarker gate = Assert.Single(defeat.navigationMarker);
-        Assert.Equal(("Quest", "01_Village", "East Gate"), (gate.markerType, gate.sceneName, gate.findObject.name));
+        // The village's gate, and in the field the meadow where the Slimes roam.
+        Assert.Equal([("Quest", "01_Village", "East Gate"), ("Quest", "02_Field", "Meadow")],
+            defeat.navigationMarker.Select(m => (m.markerType, m.sceneName, m.findObject.name)));
         QuestNotificationSettings notices = Halvex.QuestSettings!.questNotifications;
         Assert.Equal((true, true, true, true, false), (notices.questAdded.show, notices.questFinished.show, notices.taskActive.show, notices.taskFinished.show, notices.questActive.show));
         Assert.Equal("Notification", Halvex.GUIBoxes!.Get(notices.questAdded.guiBoxID)!.name);
@@ -61,7 +61,7 @@ public sealed class SampleQuestTests : HeadlessFixture
         Inventory inventory = aria.Inventory;
         int gold = inventory.GetMoney(0), ethers = inventory.Items.GetCount(Ether);
         quests.AddQuest(SlimeTrouble, true, true);
-        Assert.Equal("Quest East Gate", Markers());
+        Assert.Equal("Quest East Gate, Quest Meadow", Markers());
         for (int i = 0; i < 4; i++)
         {
             Kill(i == 1 ? Goblin : Slime);
