@@ -193,6 +193,23 @@ public sealed class MenuScreenTests : MenuFixture
     }
 
     [Fact]
+    public void ThePartKeyPassesOverAnOpenPartThatTakesNoFocus()
+    {
+        MenuScreen screen = Screen(0);
+        var panel = new RecordingPart(Log, "panel") { TakesFocus = false };
+        var third = new RecordingPart(Log, "third");
+        screen.part = [Parts[0], panel, third];
+        (screen.allowPartChange, screen.prevPartKeyID, screen.nextPartKeyID) = (true, 3, 4);
+        screen.Show();
+        Frames(1);
+        Parts[0].Focused = true;
+        Log.Clear();
+        Events.EventFixture.Press(4);
+        Frames(1);
+        Assert.Equal(["panel focus", "third focus"], Log.Where(l => l.EndsWith(" focus", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void TheUserIsSetUpOnOpeningAndEveryPartHearsOfAChangeOnlyWhileOpen()
     {
         HalvexFramework.Combatants.Combatant aria = TestCombatants.Make(Halvex.Game.ActiveGroup);
