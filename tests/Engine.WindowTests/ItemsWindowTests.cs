@@ -24,7 +24,7 @@ public sealed class ItemsWindowTests : IDisposable
 
         // The content box opens beside the types with every consumable, the Medicine's too; no crafting box stands
         // beside them.
-        Assert.Equal(["Box opened: Menu Info:", "Box opened: Menu: Consumables", "Box opened: Item List:",
+        Assert.Equal(["Box opened: Menu Info:", "Box opened: Menu: Consumables", "Box opened: Item List: Antidote",
             "Box opened: Item Actions: Use", "Box opened: Item Target: Potion: Use on whom?"],
             Boxes(result.Output).Where(l => !l.Contains("Description", StringComparison.Ordinal)).Skip(1));
         string picked = result.Output.Split('\n').Single(l => l.StartsWith("State at mark picked", StringComparison.Ordinal));
