@@ -47,16 +47,13 @@ public sealed class ItemsSceneTests
         Until(fixture, () => Halvex.InventorySettings!.itemBoxCollection.Box == null && Halvex.Control.CanInteract, "the chest closes");
     }
 
-    // M, Items, Consumables, Medicine: the Potion selected in the content box.
+    // M, Items: the list of Consumables with its Medicine, focused; the Potion selected in it.
     private static void OpenThePotions(HeadlessFixture fixture)
     {
         Key(fixture, KeyCode.M);
         Key(fixture, KeyCode.Return);
-        Until(fixture, () => Part.TypeBox is { IsOpened: true }, "the Items screen opens");
+        Until(fixture, () => Part.ContentBox is { IsOpened: true }, "the Items screen opens");
         Assert.Equal("Consumables", Types());
-        Key(fixture, KeyCode.Return);
-        Assert.StartsWith("Medicine", Types(), StringComparison.Ordinal);
-        Key(fixture, KeyCode.Return);
         Assert.True(Part.ContentBox!.Focused);
         int potion = Part.Contents.ToList().FindIndex(c => c?.GetName() == "Potion");
         Presses(fixture, KeyCode.DownArrow, potion);

@@ -105,7 +105,9 @@ public sealed class MerchantSceneTests
         Talk(fixture);
         Pick(fixture, 1, Medicine, Potion, false);
         int sellPrice = Shop.Items[Item(Shop, Potion, false)]!.SellPrice(Bag.GetOwner());
-        // The quantity: one.
+        // The quantity: one; the sell question, as the buy's: Yes.
+        Key(fixture, KeyCode.Return);
+        Assert.Equal(potions + 2, Potions);
         Key(fixture, KeyCode.Return);
         Assert.Equal((gold - (2 * price) + sellPrice, potions + 1), (Gold, Potions));
         Assert.True(sellPrice > 0);

@@ -38,11 +38,11 @@ public sealed class PauseMenuScreensTests
     private static void MoveTo(HeadlessFixture fixture, int from, int to) =>
         Presses(fixture, to < from ? KeyCode.UpArrow : KeyCode.DownArrow, Math.Abs(to - from));
 
-    // M, then the pause menu's button of that name.
+    // M, then the pause menu's button of that name, from the entry its cursor comes back on.
     internal static void OpenEntry(HeadlessFixture fixture, string name)
     {
         Key(fixture, KeyCode.M);
-        Presses(fixture, KeyCode.DownArrow, PauseMenuIndex(name));
+        MoveTo(fixture, ((ButtonListMenuPart)Screen(0).part[0]!).Box!.Content!.Selection, PauseMenuIndex(name));
         Key(fixture, KeyCode.Return);
     }
 
@@ -255,7 +255,11 @@ public sealed class PauseMenuScreensTests
         Assert.Same(aria, screen.Combatant);
         Presses(fixture, KeyCode.RightArrow, 2);
         Assert.Equal(1, part.AvailablePoints);
+        // The points spent on Aria are not accepted yet: E asks first, and Yes drops them.
         Key(fixture, KeyCode.E);
+        Assert.Same(aria, screen.Combatant);
+        Assert.True(part.userChangeQuestion!.IsOpen);
+        Key(fixture, KeyCode.Return);
         Assert.NotSame(aria, screen.Combatant);
         Assert.Equal(screen.Combatant!.Status[9]!.GetValue(), part.AvailablePoints);
         Key(fixture, KeyCode.Q);

@@ -51,8 +51,8 @@ public sealed class QuestsScreenWindowTests : IDisposable
         Assert.Contains(BoxOpenedOutput.Prefix + "Log Text: Slime Trouble", result.Output, StringComparison.Ordinal);
         var picture = Screenshot.Load(GameHost.MarkShot(shot, "quests"));
         // Of the 1920 by 1080 design the quest list stands at 540, 260 and the text box at 980, 260: white in the list's
-        // first line and in the text's first two lines.
-        static bool White((byte R, byte G, byte B) p) => p.R > 200 && p.G > 200 && p.B > 200;
+        // first line (grey there: the list waits unfocused beside the focused types) and in the text's first two lines.
+        static bool White((byte R, byte G, byte B) p) => p.R > 100 && p.G > 100 && p.B > 100 && Math.Abs(p.R - p.B) < 30;
         int[] white = [picture.Count(360, 178, 640, 210, White), picture.Count(653, 178, 1120, 197, White), picture.Count(653, 199, 1120, 218, White)];
         Assert.True(white.All(n => n > 40), "white in the quest list's first line and the text's first two lines: " + string.Join(", ", white));
     }

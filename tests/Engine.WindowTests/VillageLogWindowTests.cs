@@ -65,8 +65,9 @@ public sealed class VillageLogWindowTests : IDisposable
         Assert.Contains(BoxOpenedOutput.Prefix + "Log Text: Village Notes: The Villager: slimes gather", result.Output, StringComparison.Ordinal);
         var picture = Screenshot.Load(GameHost.MarkShot(shot, "log"));
         // Of the 1920 by 1080 design the log box stands at 540, 260 and the text box at 980, 260 with its title above:
-        // white in the log box's first line, in the title and in each of the two texts' lines.
-        static bool White((byte R, byte G, byte B) p) => p.R > 200 && p.G > 200 && p.B > 200;
+        // white in the log box's first line (grey there: the box waits unfocused beside the focused types), in the
+        // title and in each of the two texts' lines.
+        static bool White((byte R, byte G, byte B) p) => p.R > 100 && p.G > 100 && p.B > 100 && Math.Abs(p.R - p.B) < 30;
         int[] white = [picture.Count(360, 178, 640, 210, White), picture.Count(653, 135, 760, 172, White),
             picture.Count(653, 178, 1120, 197, White), picture.Count(653, 199, 1120, 218, White)];
         Assert.True(white.All(n => n > 40), "white in the log box, the text's title, its first and second line: " + string.Join(", ", white));

@@ -21,6 +21,7 @@ public class GameHandler : ISaveData
     public const string GlobalVolumePreference = GameVolumes.GlobalVolumePreference;
     public const string MusicVolumePreference = GameVolumes.MusicVolumePreference;
     public const string SoundVolumePreference = GameVolumes.SoundVolumePreference;
+    public const string TextSpeedPreference = "textSpeed";
 
     private bool gameRunning;
     private Camera? mainCamera;
@@ -183,10 +184,18 @@ public class GameHandler : ISaveData
 
     public float RealSoundVolume => volumes.RealSoundVolume;
 
+    /// <summary>The text speed, not below 0; kept in the preferences when the save-game options say so.</summary>
     public int TextSpeed
     {
         get => textSpeed;
-        set => textSpeed = Math.Max(0, value);
+        set
+        {
+            textSpeed = Math.Max(0, value);
+            if (Halvex.SaveGameMenu is { storeOptionTextSpeed: true })
+            {
+                Preferences.SetInt(TextSpeedPreference, textSpeed);
+            }
+        }
     }
 
     /// <summary>The random-battle chance, not below 0; NaN and positive infinity are ignored.</summary>
@@ -274,6 +283,10 @@ public class GameHandler : ISaveData
             setUp(this);
         }
         volumes.Init();
+        if (Halvex.SaveGameMenu is { storeOptionTextSpeed: true } && Preferences.HasKey(TextSpeedPreference))
+        {
+            textSpeed = Math.Max(0, Preferences.GetInt(TextSpeedPreference, textSpeed));
+        }
         Clear(true);
     }
 

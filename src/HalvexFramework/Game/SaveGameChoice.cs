@@ -32,6 +32,11 @@ public class SaveGameChoice : SaveLoadChoice
         savedFlag = true;
         if (useInfo)
         {
+            // The list beside the notice already names the new save.
+            if (ListBox != null)
+            {
+                ShowList();
+            }
             ShowInfo();
         }
         else if (ListBox != null)

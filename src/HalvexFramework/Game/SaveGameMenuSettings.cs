@@ -35,6 +35,9 @@ public class SaveGameMenuSettings : DataRecordSettings
     public bool storeOptionSoundVolume;
     public bool storeOptionMusicVolume;
 
+    /// <summary>Keep the text speed in the preference store, beside the volumes, so the next start reads it back.</summary>
+    public bool storeOptionTextSpeed;
+
     public bool useFadeOut = true;
     public FadeColorSettings fadeOut = new();
     public bool useFadeIn = true;

@@ -302,6 +302,11 @@ public abstract class SaveLoadChoice : BaseChoice, IChoiceSimple
         Halvex.SaveGame?.GetFileList(IsLoadList, AllAutoSlots, choices, slots, cancelButton, fileCustomSkin, emptyCustomSkin);
         action = [.. slots];
         int selection = Math.Max(0, slots.IndexOf(file));
+        // A load list starts on a saved game, not on an empty slot that cannot be loaded.
+        if (IsLoadList && selection < choices.Count && !choices[selection].Active && choices.FindIndex(c => c.Active) is >= 0 and int saved)
+        {
+            selection = saved;
+        }
         // The cursor starts on this entry, so the delete key and the texts must name its slot.
         onCancel = selection < action.Length && action[selection] == -1;
         if (selection < action.Length && !onCancel)

@@ -156,9 +156,9 @@ public partial class MenuScreen
         do
         {
             index = ((index + change) % parts.Length + parts.Length) % parts.Length;
-            if (index != start && parts[index] is { Controlable: true } next)
+            // A part that is open but takes no focus (an information panel) is passed over, so the key still moves on.
+            if (index != start && parts[index] is { Controlable: true } next && next.FocusFirst())
             {
-                next.FocusFirst();
                 return;
             }
         }

@@ -92,7 +92,27 @@ internal static class ScreenLayout
         bool choices = box.Content is DialogueContent { Choices.Count: > 0 };
         (bool marked, string? hidden) = Entries(box);
         return new LayoutBox(box.settings.name, place, opaque, box.Content!.GetType().Namespace == "HalvexFramework.HUD",
-            box.Focused, marked, choices, hidden, Drawn: drawn);
+            box.Focused, marked, choices, hidden, Drawn: drawn, Lit: LitRow(box));
+    }
+
+    // The selected row drawn bright: a list's in its selected skin without the box's unfocused dimming, a value list's
+    // by its choice icon.
+    private static int LitRow(GUIBox box)
+    {
+        int selection = box.Content!.Selection;
+        bool dimmed = !box.Focused && box.controlable && box.focusable && box.InactiveColor is { setBC: true } or { setCC: true };
+        switch (box.Content)
+        {
+            case DialogueContent { Choices: { Count: > 0 } choices }:
+                bool selectedSkin = box.settings.unfocusedChoiceHighlight || (box.Focused && !box.unfocusedClick);
+                return selection >= 0 && selection < choices.Count && choices[selection].isButton && !box.disableChoice && selectedSkin && !dimmed
+                    ? selection : -1;
+            case ValueInputContent:
+                return selection >= 0 && !box.disableChoice && box.Controlable && (box.Focused || box.ChoiceIcon.showUnfocused) && !dimmed
+                    ? selection : -1;
+            default:
+                return -1;
+        }
     }
 
     // Whether the selected entry is a button drawn in its selected skin that lies in view, and the first entry a box

@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using Engine.Mathematics;
 using Engine.WindowTests.PlayThrough;
 using Game.Hosting;
+using HalvexFramework;
 
 namespace Engine.WindowTests.Layout;
 
@@ -116,6 +117,62 @@ public sealed partial class ScreenLayoutTests
         fixture.Frames(30);
 
         OnlyFaultsLeft(ScreenLayout.Check(ScreenLayout.Take(1280, 720), entry, Over), [entry]);
+    }
+
+    // Each pause-menu screen walked by the keys a player tries on it: at every step one box shows a lit row, and each
+    // key that the focused box takes changes what the screen shows (the lit row moves, a box opens or closes, a value
+    // or a text changes). The walk ends back on the pause menu, one Escape a level.
+    [Theory]
+    [InlineData("Items", "Down Return Down Escape Escape Escape")]
+    [InlineData("Equipment", "Down Return Escape E Q Escape")]
+    [InlineData("Abilities", "Down Return Return Escape Escape")]
+    [InlineData("Tactics", "Return Return Escape Tab Return Escape Tab Escape")]
+    [InlineData("Research", "Return Return Down Escape Escape Escape")]
+    [InlineData("Status", "Right Down E Down Return Q Return Escape")]
+    [InlineData("Crafting", "Down Escape")]
+    [InlineData("Party", "Down Return Escape Escape")]
+    [InlineData("Quests", "Return Escape Escape")]
+    [InlineData("Monster Book", "Return Escape Escape")]
+    [InlineData("Log", "Return Escape Escape")]
+    [InlineData("Options", "Down Left Right Escape")]
+    public void EachPauseScreenShowsOneLitRowThatEachKeyMoves(string entry, string keys)
+    {
+        using var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
+        using PlayThroughRecorder run = PlayThroughReplay.To(fixture, "handed-in");
+        var faults = new List<string>();
+        // The path never learns a research tree: Aria is taught Herb Lore as the Villager's fourth line teaches it.
+        if (entry == "Research")
+            Halvex.Game.ActiveGroup.Leader!.Research.AddTree(0, multiAdd: false, showNotification: false, showConsole: false);
+        FocusKeys.OpenScreen(fixture, entry);
+        fixture.Frames(30);
+        string shown = Shown(ScreenLayout.Take(1280, 720), entry, faults);
+        foreach (string key in keys.Split(' '))
+        {
+            SceneKeys.Key(fixture, Enum.Parse<Engine.InputSystem.KeyCode>(key.Length == 1 ? key : key is "Down" or "Up" or "Left" or "Right" ? key + "Arrow" : key));
+            // A person waits for the screens and boxes to stand still before the next key.
+            SceneKeys.Until(fixture, Settled, "the screens settle after " + key);
+            string now = Shown(ScreenLayout.Take(1280, 720), entry + " after " + key, faults);
+            if (now == shown)
+                faults.Add($"{entry}: {key} changes nothing on the screen");
+            shown = now;
+        }
+        if (!Halvex.Menu!.AnyMenu || !PlayThroughRecorder.FocusChoices().Contains(entry))
+            faults.Add(entry + ": the walk ends off the pause menu: " + shown);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static bool Settled() =>
+        Enumerable.Range(0, Halvex.MenuScreens!.Count).All(i => Halvex.MenuScreens.Get(i)!.Status is HalvexFramework.Menu.MenuStatus.Opened or HalvexFramework.Menu.MenuStatus.Closed)
+        && Enumerable.Range(0, Halvex.GUI.LayerCount).SelectMany(Halvex.GUI.GetBoxes).All(b => b.Phase is not (HalvexFramework.GUISystem.GUIBoxPhase.Opening or HalvexFramework.GUISystem.GUIBoxPhase.Closing) || b.settings.name == "Notification");
+
+    // The boxes, their lit rows and the texts of the frame, with a fault unless exactly one box shows a lit row.
+    private static string Shown(LayoutFrame frame, string where, List<string> faults)
+    {
+        LayoutBox[] boxes = [.. frame.Boxes.Where(b => !b.IsHUD && !b.Scene)];
+        LayoutBox[] lit = [.. boxes.Where(b => b.Lit >= 0)];
+        if (lit.Length != 1)
+            faults.Add($"{where}: {lit.Length} lit rows ({string.Join(", ", lit.Select(b => b.Name))}) among {string.Join(", ", boxes.Select(b => b.Name + (b.Focused ? " (focused)" : string.Empty)))}");
+        return string.Join("\n", boxes.Select(b => b.Name + " " + b.Lit)) + "\n" + string.Join("\n", frame.Texts.Select(t => t.Text));
     }
 
     // The faults found at the places looked at are those still listed for them, without their pixel places: a new

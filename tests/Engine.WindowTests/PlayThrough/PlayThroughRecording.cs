@@ -130,6 +130,7 @@ public sealed class PlayThroughRecording
         Choose(run, "Potion");
         run.Until(() => Shop().OpenQuantitySelection != null && Focus() != null, "the quantity to sell");
         run.Tap(KeyCode.Return);
+        Confirm(run, "Sell Potion (1) for");
         run.Mark("shop-sold");
         for (int i = 0; i < 5 && Halvex.Menu!.AnyShop; i++)
         {
@@ -153,8 +154,6 @@ public sealed class PlayThroughRecording
         run.Mark("status");
         run.Tap(KeyCode.Escape);
         Choose(run, "Items");
-        Choose(run, "Consumables");
-        Choose(run, "Medicine");
         Choose(run, "Potion");
         Choose(run, "Use");
         Choose(run, "Aria");

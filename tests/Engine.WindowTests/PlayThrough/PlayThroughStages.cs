@@ -126,6 +126,7 @@ internal static partial class PlayThroughStages
         string bought = At("at mark shop-sword");
         Assert.Equal(("Gold 30", "Iron Sword x1"), (Part(bought, "money"), Part(bought, "carried equipment")));
         Assert.Contains("Herb x2", Part(bought, "items"));
+        Assert.Contains("Box opened: Shop Question: Sell Potion (1) for 25 Gold?", output);
         string sold = At("at mark shop-sold");
         Assert.Equal(("Gold 55", Potions(village) - 1), (Part(sold, "money"), Potions(sold)));
 

@@ -54,7 +54,7 @@ public sealed class CraftingMenuPartTests : SampleMenuPartFixture
         {
             Assert.Equal((ok, cancel), (part.ShowOKButton(shown), part.ShowCancelButton(shown)));
             Assert.Equal(mode != MenuDetailsBoxMode.HUD, shown.controlable);
-            Assert.Contains("Herb (2)", part.TextContent, StringComparison.Ordinal);
+            Assert.Contains("Herb: 2 needed, 2 held", part.TextContent, StringComparison.Ordinal);
         }
         part.ChoiceSelected(0, part.ContentBox!);
         Frames(2);

@@ -183,13 +183,31 @@ public sealed class MenuScreenTests : MenuFixture
         screen.part = [Parts[0], second];
         (screen.allowComChange, screen.prevKeyID, screen.nextKeyID) = (allowComChange, 3, 3);
         (screen.allowPartChange, screen.prevPartKeyID, screen.nextPartKeyID) = (true, 4, 4);
+        PressNextPartKey(screen);
+        Assert.Equal(moves, Log.Contains("second focus"));
+    }
+
+    // The screen opened with its first part focused, then the next part key (4) pressed, its log only.
+    private void PressNextPartKey(MenuScreen screen)
+    {
         screen.Show();
         Frames(1);
         Parts[0].Focused = true;
         Log.Clear();
         Events.EventFixture.Press(4);
         Frames(1);
-        Assert.Equal(moves, Log.Contains("second focus"));
+    }
+
+    [Fact]
+    public void ThePartKeyPassesOverAnOpenPartThatTakesNoFocus()
+    {
+        MenuScreen screen = Screen(0);
+        var panel = new RecordingPart(Log, "panel") { TakesFocus = false };
+        var third = new RecordingPart(Log, "third");
+        screen.part = [Parts[0], panel, third];
+        (screen.allowPartChange, screen.prevPartKeyID, screen.nextPartKeyID) = (true, 3, 4);
+        PressNextPartKey(screen);
+        Assert.Equal(["panel focus", "third focus"], Log.Where(l => l.EndsWith(" focus", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -11,6 +11,9 @@ internal sealed class RecordingPart(List<string> log, string name) : BaseMenuPar
 
     public bool Focused { get; set; }
 
+    /// <summary>Whether the part's box takes the focus when asked, as an information panel's does not.</summary>
+    public bool TakesFocus { get; set; } = true;
+
     public bool Shown { get; private set; }
 
     public bool BoxOpen { get; private set; }
@@ -76,7 +79,7 @@ internal sealed class RecordingPart(List<string> log, string name) : BaseMenuPar
     public override bool FocusFirst()
     {
         log.Add(name + " focus");
-        return Shown;
+        return Shown && TakesFocus;
     }
 
     public override bool Controlable => BoxOpen;

@@ -94,25 +94,19 @@ public sealed class SampleCraftingPartyTests : HeadlessFixture
         Assert.False(part.IsOKButtonActive(part.CreateBox));
     }
 
+    // The Items screen opens on its list, focused, of each type with its sub-types' content (the Herbs beside the
+    // medicine), and holds no crafting box: Crafting brews.
     [Fact]
-    public void HerbsDraggedOntoTheItemsScreensCraftingListBrewAPotionOnCreate()
+    public void ItemsOpensOnTheFocusedListOfATypeWithItsSubTypesAndNoCraftingBox()
     {
         WinOverTwoSlimes();
-        int potions = Count(Potion);
         OpenFromPause("Items");
-        CraftingListMenuPart list = Assert.IsType<CraftingListMenuPart>(Named("Items").part[2]);
-        Assert.Equal(["Create", "Clear", "Back"], list.Choices.Select(c => c.Content.text));
-
-        IShortcut herbs = Held.Items.Get(Herb)!;
-        GUIBoxAudioType sound = GUIBoxAudioType.None;
-        list.ChoiceDropped(0, list.Box!, new DragInfo(new ShortcutHUDWrapper(herbs, party.Leader), null, 0), ref sound);
-        Frames(2);
-        Assert.Equal((0, "Herb"), (Count(Herb), list.Choices[0].Content.text));
-
-        list.ChoiceSelected(list.Actions.ToList().IndexOf(-2), list.Box!);
-        Frames(2);
-        Assert.Equal((0, potions + 1), (Count(Herb), Count(Potion)));
-        Assert.Empty(Held.Crafting.GetItemList());
+        MenuScreen items = Named("Items");
+        InventoryMenuPart part = Assert.IsType<InventoryMenuPart>(items.part[0]);
+        Assert.DoesNotContain(items.part, p => p is CraftingListMenuPart);
+        Assert.True(part.ContentBox!.Focused);
+        Assert.Contains("Herb", part.ContentChoices.Select(c => c.Content.text));
+        Assert.Contains("Potion", part.ContentChoices.Select(c => c.Content.text));
     }
 
     [Fact]

@@ -115,8 +115,12 @@ public sealed class SampleResearchStatusTests : SampleMenuPartFixture
         Assert.Equal((Aria.Status[ATK]!.GetBaseValue() + 2, 0), (((IntValueInput)part.ValueInputs![0]!).value, part.AvailablePoints));
     }
 
-    [Fact]
-    public void AChangeOfUserWhileOpenStartsTheirOwnDistributionAndWritesNothing()
+    // Points spent on Aria and not accepted: the change of hero waits for the question; yes starts Bren's own
+    // distribution and writes nothing of Aria's, no keeps Aria and what was spent.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AChangeOfUserAsksBeforeDroppingPointsSpentAndYesStartsTheirOwnDistribution(bool yes)
     {
         Aria.Status[Points]!.SetValue(2, false, false, false, true, false, false);
         Bren.Status[Points]!.SetValue(5, false, false, false, true, false, false);
@@ -131,10 +135,29 @@ public sealed class SampleResearchStatusTests : SampleMenuPartFixture
         Frames(2);
         Spend(part, 0, 2);
         screen.Combatant = Bren;
-        Assert.Equal((brens, atk), (part.AvailablePoints, Aria.Status[ATK]!.GetBaseValue()));
+        Assert.Equal((Aria, "Drop the points given to Aria and change the hero?"), (screen.Combatant, part.userChangeQuestion!.ShownText));
+        Frames(45);
+        part.userChangeQuestion.ChoiceSelected(yes ? 0 : 1, Halvex.GUI.Focus!);
+        Frames(45);
+        Assert.Equal((yes ? Bren : Aria, yes ? brens : 0), (screen.Combatant, part.AvailablePoints));
+        Assert.Equal((true, false, MenuStatus.Opened), (part.Box!.Focused, Halvex.GUI.FocusBlocked, screen.Status));
         part.ValueInputChanged(4, part.Box!);
         Frames(45);
-        Assert.Equal((atk, 2, brensATK, brens), (Aria.Status[ATK]!.GetBaseValue(), Aria.Status[Points]!.GetValue(), Bren.Status[ATK]!.GetBaseValue(), Bren.Status[Points]!.GetValue()));
+        Assert.Equal((yes ? atk : atk + 2, brensATK, brens), (Aria.Status[ATK]!.GetBaseValue(), Bren.Status[ATK]!.GetBaseValue(), Bren.Status[Points]!.GetValue()));
+    }
+
+    [Fact]
+    public void AChangeOfUserWithNothingSpentStartsTheirOwnDistributionAtOnce()
+    {
+        Bren.Status[Points]!.SetValue(5, false, false, false, true, false, false);
+        Frames(1);
+        MenuScreen screen = Named("Status");
+        StatusValueDistributionMenuPart part = Assert.IsType<StatusValueDistributionMenuPart>(screen.part[0]);
+        screen.Combatant = Aria;
+        screen.Show();
+        Frames(2);
+        screen.Combatant = Bren;
+        Assert.Equal((Bren, Bren.Status[Points]!.GetValue(), false), (screen.Combatant, part.AvailablePoints, part.userChangeQuestion!.IsOpen));
     }
 
     [Fact]

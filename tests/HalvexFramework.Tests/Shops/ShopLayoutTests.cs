@@ -129,12 +129,12 @@ public sealed class ShopLayoutTests : HeadlessFixture
     }
 
     [Fact]
-    public void TheSampleMerchantLayoutShowsNameModesTypesBesideTheListADescriptionThePartysPurseAndABuyQuestion()
+    public void TheSampleMerchantLayoutShowsNameModesTypesBesideTheListADescriptionThePartysPurseAndBuyAndSellQuestions()
     {
         ShopLayout layout = Layout;
         Assert.Equal("Merchant Layout", Halvex.ShopLayouts!.GetName(0));
-        Assert.True(layout.showName && layout.showBuySell && layout.showType && layout.showDesc && layout.showBuyQuestion);
-        Assert.False(layout.showSellQuestion || layout.showComInfo || layout.showBuyCombatantInfo);
+        Assert.True(layout.showName && layout.showBuySell && layout.showType && layout.showDesc && layout.showBuyQuestion && layout.showSellQuestion);
+        Assert.False(layout.showComInfo || layout.showBuyCombatantInfo);
         Assert.True(layout.showInfo);
         Assert.Equal(MenuBoxDisplay.Multi, layout.display);
         Assert.NotEqual(layout.typeBoxID, layout.listPart.guiBoxID);

@@ -20,7 +20,7 @@ public sealed class ShopTradingTests : ShopProject
         HalvexFramework.InventorySystem.Item potion = Halvex.Items!.Get(Potion)!;
         (potion.ownLimitQuantity, potion.limitQuantity) = (true, false);
         // One list, no types, no question: an accept trades through the layout's quantity call.
-        (Layout.display, Layout.showType, Layout.showBuySell, Layout.showDesc, Layout.showBuyQuestion) = (MenuBoxDisplay.Multi, false, true, false, false);
+        (Layout.display, Layout.showType, Layout.showBuySell, Layout.showDesc, Layout.showBuyQuestion, Layout.showSellQuestion) = (MenuBoxDisplay.Multi, false, true, false, false, false);
         (Setting.item, Setting.weapon, Setting.armor) = ([], [], []);
     }
 

@@ -13,7 +13,8 @@ namespace HalvexFramework.Menu.Parts;
 /// <summary>
 /// Spends a pool of points on the user's status values, one number input a value: nothing changes while the player
 /// distributes; the new base values are written, and the spent points taken from the source, once the box has
-/// closed after an accept. A distribution belongs to the user it was built for: a change of user starts a new one.
+/// closed after an accept. A distribution belongs to the user it was built for: a change of user starts a new one,
+/// after <see cref="userChangeQuestion"/> (where set) has asked whether the points not yet accepted may go.
 /// </summary>
 public class StatusValueDistributionMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple, IValueInputChoice, IPreviewable
 {
@@ -34,6 +35,9 @@ public class StatusValueDistributionMenuPart : OneBoxMenuPart, IChoice, IChoiceS
     public bool allowCancel;
     public StatusValueDistributionInput[] input = [new()];
 
+    /// <summary>Asked before a change of user drops points spent and not yet accepted; "%" is the user's name. None: they go without a word.</summary>
+    public QuestionChoice? userChangeQuestion;
+
     // Run-time state.
     private bool canceled;
     private List<BaseValueInput?>? valueInputs;
@@ -41,6 +45,9 @@ public class StatusValueDistributionMenuPart : OneBoxMenuPart, IChoice, IChoiceS
     private int availablePoints;
     private int maxPoints;
     private int initialPoints;
+    // The user the question asks to change to, while it is open; and whether its yes is being carried out.
+    private Combatant? askedUser;
+    private bool dropping;
 
     public IReadOnlyList<BaseValueInput?>? ValueInputs => valueInputs;
 
@@ -105,11 +112,42 @@ public class StatusValueDistributionMenuPart : OneBoxMenuPart, IChoice, IChoiceS
     }
 
     // A distribution built for one user is never written to another: the new user gets a distribution of their own.
+    // Points spent and not yet accepted go only once the question says yes; until then the screen keeps its user.
     public override void ChangeCombatant(Combatant? old)
     {
-        if (User != builtFor)
+        if (User == builtFor || screen == null)
+        {
+            return;
+        }
+        if (!dropping && askedUser == null && userChangeQuestion != null && GUIBox.IsActive(box) && builtFor is { } kept && Spent)
+        {
+            askedUser = User;
+            screen.Combatant = kept;
+            userChangeQuestion.Show(kept.GetName(), UserChangeAnswered);
+            return;
+        }
+        if (askedUser == null)
         {
             Refresh();
+        }
+    }
+
+    // Points given to a value, or taken from one, since the distribution was built.
+    private bool Spent => availablePoints != initialPoints || maxPoints != initialPoints;
+
+    private void UserChangeAnswered(bool accepted)
+    {
+        Combatant? wanted = askedUser;
+        askedUser = null;
+        if (accepted && wanted != null && screen != null)
+        {
+            dropping = true;
+            screen.Combatant = wanted;
+            dropping = false;
+        }
+        else
+        {
+            box?.SetFocus();
         }
     }
 
@@ -262,7 +300,14 @@ public class StatusValueDistributionMenuPart : OneBoxMenuPart, IChoice, IChoiceS
 
     public override bool IsCancelButtonActive(GUIBox origin) => allowCancel;
 
-    public void ChoiceSelected(int index, GUIBox origin) => Accept();
+    // Enter on a value row accepts only where the box has no Accept row of its own to press.
+    public void ChoiceSelected(int index, GUIBox origin)
+    {
+        if (!HasButtonRows())
+        {
+            Accept();
+        }
+    }
 
     public void Canceled(GUIBox origin)
     {

@@ -32,7 +32,8 @@ public sealed class QuantitySelectionTests : HeadlessFixture, IQuantityCallback
         QuantitySelectionsSettings list = Halvex.QuantitySelections!;
         Assert.Equal(["Default", "Take", "Buy", "Sell"], [list.GetName(0), list.GetName(1), list.GetName(2), list.GetName(3)]);
         Assert.Equal(4, list.data.Length);
-        Assert.True(list.data.All(s => s.Horizontal.loop));
+        // Left and right wrap round, but selling stops at its ends: one press must not offer the whole stack.
+        Assert.Equal([true, true, true, false], list.data.Select(s => s.Horizontal.loop));
         // Buying counts up to what the buyer will hold, selling tells what it brings; the other modes keep the default's count down.
         Assert.Equal((2, 3, 0), (Halvex.GUI.Settings.quantityBuy.id, Halvex.GUI.Settings.quantitySell.id, Halvex.GUI.Settings.quantityDrop.id));
         Assert.Equal("QuantitySelection(5) not found", list.GetName(5));
