@@ -454,7 +454,7 @@ public sealed class BattleSceneTests
         heroes[0].Status.HasDied();
         fixture.Frames(1);
 
-        Assert.True(Halvex.Battle!.IsRunning);
+        Assert.True(Halvex.Battle!.IsBattleRunning);
         Assert.Same(heroes[1], party.Leader);
         Assert.Equal([false, true], heroes[1..].Select(h => h.IsAIControlled));
         // Bren is the player's now: its menu opens by the battle menu key, or by itself for a choice its AI had begun.
