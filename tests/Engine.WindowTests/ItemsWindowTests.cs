@@ -23,9 +23,10 @@ public sealed class ItemsWindowTests : IDisposable
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
 
         // The content box opens beside the types with every consumable, the Medicine's too; no crafting box stands
-        // beside them.
+        // beside them. The used Potion leaving the bag is told, as an item joining it is.
         Assert.Equal(["Box opened: Menu Info:", "Box opened: Menu: Consumables", "Box opened: Item List: Antidote",
-            "Box opened: Item Actions: Use", "Box opened: Item Target: Potion: Use on whom?"],
+            "Box opened: Item Actions: Use", "Box opened: Item Target: Potion: Use on whom?",
+            "Box opened: Notification: Potion (1) removed"],
             Boxes(result.Output).Where(l => !l.Contains("Description", StringComparison.Ordinal)).Skip(1));
         string picked = result.Output.Split('\n').Single(l => l.StartsWith("State at mark picked", StringComparison.Ordinal));
         Assert.Contains("items Potion x4,", picked, StringComparison.Ordinal);
