@@ -37,7 +37,7 @@ public sealed class QuestVillagerSceneTests
     private static (string Greeting, List<string> Choices) Talk(HeadlessFixture fixture)
     {
         Key(fixture, KeyCode.Return);
-        Until(fixture, () => Box() is { Choices: null }, "his greeting opens");
+        Until(fixture, () => Box() is { Choices: null }, "his greeting opens; Aria at " + Aria().transform.position + ", focus " + (Halvex.GUI.Focus?.settings.name ?? "none") + " " + (Halvex.GUI.Focus?.Content as DialogueContent)?.Text + ", can interact " + Halvex.Control.CanInteract);
         string greeting = Box()!.Text;
         fixture.Frames(30);
         Key(fixture, KeyCode.Return);
