@@ -2,18 +2,19 @@ using System.Globalization;
 using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using Engine.Objects;
-using HalvexFramework.Abilities;
 using HalvexFramework.AI;
+using HalvexFramework.Abilities;
 using HalvexFramework.Animations;
 using HalvexFramework.Attributes;
 using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Controls;
 using HalvexFramework.Formulas;
+using HalvexFramework.GUISystem;
 using HalvexFramework.Game;
 using HalvexFramework.Grid;
-using HalvexFramework.GUISystem;
 using HalvexFramework.InventorySystem;
+using HalvexFramework.Serialization;
 using HalvexFramework.Status;
 using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
@@ -26,7 +27,7 @@ namespace HalvexFramework.Combatants;
 /// values, texts, battle behaviour, AI, loot, death handling, shortcuts and animations. Loading brings older
 /// data up to date; after that the definition does not change while the game runs.
 /// </summary>
-public class CombatantSetting : BaseLanguageData, IContent
+public partial class CombatantSetting : BaseLanguageData, IContent
 {
     // Identity, model and object.
     [HalvexEditorInfo(HalvexDataType.CombatantType)]
@@ -255,28 +256,9 @@ public class CombatantSetting : BaseLanguageData, IContent
     /// <summary>The definition's own battle menus replace its class's.</summary>
     public bool ownBM;
 
-    [HalvexEditorInfo(HalvexDataType.BattleMenu)]
-    public int menuID;
-
-    public bool useTurnBasedMenu;
-
-    [HalvexEditorInfo(HalvexDataType.BattleMenu)]
-    public int turnBasedMenuID;
-
-    public bool useActiveTimeMenu;
-
-    [HalvexEditorInfo(HalvexDataType.BattleMenu)]
-    public int activeTimeMenuID;
-
-    public bool useRealTimeMenu;
-
-    [HalvexEditorInfo(HalvexDataType.BattleMenu)]
-    public int realTimeMenuID;
-
-    public bool usePhaseMenu;
-
-    [HalvexEditorInfo(HalvexDataType.BattleMenu)]
-    public int phaseMenuID;
+    /// <summary>The battle menus used when <see cref="ownBM"/> is set.</summary>
+    [StoredInline]
+    public BattleMenuIDs battleMenus = new();
 
     public bool ownCounterChance;
 

@@ -94,6 +94,12 @@ internal sealed class RecordPlan
     {
         Type type = field.FieldType;
         string name = field.Name;
+        if (field.IsDefined(typeof(StoredInlineAttribute), false))
+        {
+            (Func<object, object?> get, Action<object, object?> set) = Access<object?>(field, sample);
+            return new InlineFieldPlan(name, type, get, set);
+        }
+
         if (EnumFieldPlan.Serves(type))
         {
             (Func<object, int> get, Action<object, int> set) = Access<int>(field, sample);
