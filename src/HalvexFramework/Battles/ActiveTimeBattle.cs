@@ -1,6 +1,7 @@
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
+using HalvexFramework.Serialization;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Battles;
@@ -10,7 +11,7 @@ namespace HalvexFramework.Battles;
 /// chooses, and its actions are performed when its bar allows. Time advances in ticks that alternate between
 /// filling the bars and starting actions, and may pause while menus are open, someone chooses or actions run.
 /// </summary>
-public class ActiveTimeBattle : BaseBattle
+public partial class ActiveTimeBattle : BaseBattle
 {
     /// <summary>Actions may overlap.</summary>
     public bool dynamicCombat;
@@ -57,22 +58,14 @@ public class ActiveTimeBattle : BaseBattle
 
     public UseTimebarAction useTimebarAction = UseTimebarAction.ActionBorder;
 
-    public bool autoCallBattleMenu = true;
-
-    [HalvexEditorInfo(HalvexDataType.InputKey)]
-    public int battleMenuKey;
-
-    public bool battleMenuCancelCloses;
-    public bool battleMenuKeyCloses;
+    [StoredInline]
+    public BattleMenuCall menuCall = new();
 
     /// <summary>Closing the menu with the keys ends the combatant's turn instead of only closing the menu.</summary>
     public bool battleMenuKeyEndsTurn;
 
-    public bool canCounter = true;
-    public bool defeatPlayerDead;
-    public bool deathImmediately;
-    public bool endImmediately;
-    public bool defendFirst;
+    [StoredInline]
+    public BattleSystemRules rules = new();
     public bool selectingControlMap;
 
     public bool itemEndTurn = true;
@@ -136,15 +129,7 @@ public class ActiveTimeBattle : BaseBattle
 
     public override bool CanDecreaseActionTime(Combatant combatant) => actionTime.CanDecrease(combatant);
 
-    public override bool CanCounter => canCounter;
-
-    public override bool DeathImmediately => deathImmediately;
-
-    public override bool EndImmediately => endImmediately;
-
-    public override bool DefeatOnPlayerDeath => defeatPlayerDead;
-
-    public override bool DefendFirst => defendFirst;
+    protected override BattleSystemRules Rules => rules;
 
     public override bool CanAutoAttack => canAutoAttack;
 

@@ -4,6 +4,7 @@ using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
 using HalvexFramework.Events;
+using HalvexFramework.Serialization;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Battles;
@@ -13,7 +14,7 @@ namespace HalvexFramework.Battles;
 /// value or a sort; within a phase the members act in their order, or the player picks who acts next. A classic
 /// phase lets every member choose before the actions run; with an active command each action runs at once.
 /// </summary>
-public class PhaseBattle : ActionsPerTurnBattle, IEventStarter
+public partial class PhaseBattle : ActionsPerTurnBattle, IEventStarter
 {
     public bool activeCommand;
     public bool dynamicCombat;
@@ -47,22 +48,14 @@ public class PhaseBattle : ActionsPerTurnBattle, IEventStarter
 
     public bool groupLeadersFirst;
 
-    public bool autoCallBattleMenu = true;
-
-    [HalvexEditorInfo(HalvexDataType.InputKey)]
-    public int battleMenuKey;
-
-    public bool battleMenuCancelCloses;
-    public bool battleMenuKeyCloses;
+    [StoredInline]
+    public BattleMenuCall menuCall = new();
 
     /// <summary>Closing the menu with the keys cancels the member's choice.</summary>
     public bool battleMenuKeyBack;
 
-    public bool canCounter = true;
-    public bool defeatPlayerDead;
-    public bool deathImmediately;
-    public bool endImmediately;
-    public bool defendFirst;
+    [StoredInline]
+    public BattleSystemRules rules = new();
 
     /// <summary>During a battle the selecting member's control maps are used instead of the player's.</summary>
     public bool selectingControlMap;
@@ -119,15 +112,7 @@ public class PhaseBattle : ActionsPerTurnBattle, IEventStarter
 
     protected override bool ChoosesWhenQueueEmpty => activeCommand;
 
-    public override bool CanCounter => canCounter;
-
-    public override bool DeathImmediately => deathImmediately;
-
-    public override bool EndImmediately => endImmediately;
-
-    public override bool DefeatOnPlayerDeath => defeatPlayerDead;
-
-    public override bool DefendFirst => defendFirst;
+    protected override BattleSystemRules Rules => rules;
 
     public override Combatant? SelectingCombatant
     {

@@ -1,6 +1,7 @@
 using Engine.Timing;
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
+using HalvexFramework.Serialization;
 using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
 
@@ -10,7 +11,7 @@ namespace HalvexFramework.Battles;
 /// The turn-based system: each battle turn gives every combatant a turn value, sorts them into a turn order and
 /// lets them choose one after the other; the mode says when the chosen actions are performed.
 /// </summary>
-public class TurnBasedBattle : ActionsPerTurnBattle
+public partial class TurnBasedBattle : ActionsPerTurnBattle
 {
     public TurnBasedMode mode = TurnBasedMode.Classic;
 
@@ -32,23 +33,14 @@ public class TurnBasedBattle : ActionsPerTurnBattle
     /// <summary>In first-move rounds each side's group leaders come before the rest of that side.</summary>
     public bool groupLeadersFirst;
 
-    /// <summary>A player combatant's battle menu opens by itself; else the player opens it with the key.</summary>
-    public bool autoCallBattleMenu = true;
-
-    [HalvexEditorInfo(HalvexDataType.InputKey)]
-    public int battleMenuKey;
-
-    public bool battleMenuCancelCloses;
-    public bool battleMenuKeyCloses;
+    [StoredInline]
+    public BattleMenuCall menuCall = new();
 
     /// <summary>Closing the menu with the keys gives up the combatant's choice for this turn.</summary>
     public bool battleMenuKeyEndsTurn;
 
-    public bool canCounter = true;
-    public bool defeatPlayerDead;
-    public bool deathImmediately;
-    public bool endImmediately;
-    public bool defendFirst;
+    [StoredInline]
+    public BattleSystemRules rules = new();
 
     /// <summary>During a battle the selecting combatant's control maps are used instead of the player's.</summary>
     public bool selectingControlMap;
@@ -118,15 +110,7 @@ public class TurnBasedBattle : ActionsPerTurnBattle
     /// <summary>The combatants selected in this battle turn, in the order they were selected.</summary>
     public IReadOnlyList<Combatant> PerformedOrder => performedOrder;
 
-    public override bool CanCounter => canCounter;
-
-    public override bool DeathImmediately => deathImmediately;
-
-    public override bool EndImmediately => endImmediately;
-
-    public override bool DefeatOnPlayerDeath => defeatPlayerDead;
-
-    public override bool DefendFirst => defendFirst;
+    protected override BattleSystemRules Rules => rules;
 
     public override bool CanAutoAttack => canAutoAttack;
 
