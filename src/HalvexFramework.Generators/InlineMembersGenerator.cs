@@ -20,7 +20,7 @@ public sealed class InlineMembersGenerator : IIncrementalGenerator
 
     private static string? Generate(Compilation compilation)
     {
-        INamedTypeSymbol? inline = compilation.GetTypeByMetadataName("HalvexFramework.Serialization.StoredInlineAttribute");
+        INamedTypeSymbol? inline = compilation.GetTypeByMetadataName("HalvexFramework.Attributes.StoredInlineAttribute");
         if (inline == null)
         {
             return null;

@@ -1,7 +1,6 @@
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
-using HalvexFramework.Serialization;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Battles;

@@ -6,7 +6,6 @@ using HalvexFramework.Controls;
 using HalvexFramework.Formulas;
 using HalvexFramework.GUISystem;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Serialization;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Battles;

@@ -4,7 +4,6 @@ using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
 using HalvexFramework.Events;
-using HalvexFramework.Serialization;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Battles;

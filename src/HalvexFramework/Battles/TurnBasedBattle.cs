@@ -1,7 +1,6 @@
 using Engine.Timing;
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
-using HalvexFramework.Serialization;
 using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
 

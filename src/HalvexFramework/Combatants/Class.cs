@@ -4,7 +4,6 @@ using HalvexFramework.Abilities;
 using HalvexFramework.Attributes;
 using HalvexFramework.Battles;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Serialization;
 using HalvexFramework.Status;
 using HalvexFramework.TextSystem;
 

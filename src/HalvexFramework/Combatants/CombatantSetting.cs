@@ -14,7 +14,6 @@ using HalvexFramework.GUISystem;
 using HalvexFramework.Game;
 using HalvexFramework.Grid;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Serialization;
 using HalvexFramework.Status;
 using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;

@@ -1,4 +1,4 @@
-using HalvexFramework.Serialization;
+using HalvexFramework.Attributes;
 
 namespace HalvexFramework.InventorySystem;
 

@@ -1,3 +1,5 @@
+using HalvexFramework.Attributes;
+
 namespace HalvexFramework.Serialization;
 
 /// <summary>A field marked <see cref="StoredInlineAttribute"/>: its record's fields go into the holder's own tree.</summary>

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Reflection;
 using Engine.Mathematics;
 using Engine.Objects;
+using HalvexFramework.Attributes;
 
 namespace HalvexFramework.Serialization;
 

@@ -1,7 +1,7 @@
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Maintenance;
-using HalvexFramework.Serialization;
+using HalvexFramework.Attributes;
 
 namespace HalvexFramework.Tests.Serialization;
 

@@ -1,8 +1,8 @@
 using System.Collections;
+using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Serialization;
 
 namespace HalvexFramework.AI.Steps;
 

@@ -1,6 +1,6 @@
+using HalvexFramework.Attributes;
 using HalvexFramework.Game;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Serialization;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Formulas.Steps;

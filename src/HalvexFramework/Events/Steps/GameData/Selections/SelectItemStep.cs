@@ -1,7 +1,7 @@
+using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Serialization;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Events.Steps;

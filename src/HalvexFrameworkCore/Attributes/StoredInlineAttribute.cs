@@ -1,4 +1,4 @@
-namespace HalvexFramework.Serialization;
+namespace HalvexFramework.Attributes;
 
 /// <summary>
 /// The record in this field is stored in its holder's own data: its fields are written at the field's place, under
