@@ -58,14 +58,10 @@ public partial class ActiveTimeBattle : BaseBattle
     public UseTimebarAction useTimebarAction = UseTimebarAction.ActionBorder;
 
     [StoredInline]
-    public BattleMenuCall menuCall = new();
-
-    /// <summary>Closing the menu with the keys ends the combatant's turn instead of only closing the menu.</summary>
-    public bool battleMenuKeyEndsTurn;
+    public TurnMenuCall menuCall = new();
 
     [StoredInline]
-    public BattleSystemRules rules = new();
-    public bool selectingControlMap;
+    public ChoosingBattleRules choosing = new();
 
     public bool itemEndTurn = true;
     public float itemTimebarUse = 1000;
@@ -128,7 +124,7 @@ public partial class ActiveTimeBattle : BaseBattle
 
     public override bool CanDecreaseActionTime(Combatant combatant) => actionTime.CanDecrease(combatant);
 
-    protected override BattleSystemRules Rules => rules;
+    protected override BattleSystemRules Rules => choosing.rules;
 
     public override bool CanAutoAttack => canAutoAttack;
 

@@ -54,10 +54,7 @@ public partial class PhaseBattle : ActionsPerTurnBattle, IEventStarter
     public bool battleMenuKeyBack;
 
     [StoredInline]
-    public BattleSystemRules rules = new();
-
-    /// <summary>During a battle the selecting member's control maps are used instead of the player's.</summary>
-    public bool selectingControlMap;
+    public ChoosingBattleRules choosing = new();
 
     public ActionsPerTurnSettings actionsPerTurn = new();
     public ActionTimeSettings actionTime = new();
@@ -111,7 +108,7 @@ public partial class PhaseBattle : ActionsPerTurnBattle, IEventStarter
 
     protected override bool ChoosesWhenQueueEmpty => activeCommand;
 
-    protected override BattleSystemRules Rules => rules;
+    protected override BattleSystemRules Rules => choosing.rules;
 
     public override Combatant? SelectingCombatant
     {
@@ -798,15 +795,7 @@ public partial class PhaseBattle : ActionsPerTurnBattle, IEventStarter
 
     public override void CombatantChanged(Combatant oldCombatant, Combatant newCombatant)
     {
-        if (oldCombatant == selectingCombatant)
-        {
-            selectingCombatant = newCombatant;
-            int at = performedOrder.IndexOf(oldCombatant);
-            if (at >= 0)
-            {
-                performedOrder[at] = newCombatant;
-            }
-        }
+        ChangeSelecting(ref selectingCombatant, performedOrder, oldCombatant, newCombatant);
         int offered = playerControlled.IndexOf(oldCombatant);
         if (offered >= 0)
         {

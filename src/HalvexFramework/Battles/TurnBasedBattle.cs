@@ -33,16 +33,10 @@ public partial class TurnBasedBattle : ActionsPerTurnBattle
     public bool groupLeadersFirst;
 
     [StoredInline]
-    public BattleMenuCall menuCall = new();
-
-    /// <summary>Closing the menu with the keys gives up the combatant's choice for this turn.</summary>
-    public bool battleMenuKeyEndsTurn;
+    public TurnMenuCall menuCall = new();
 
     [StoredInline]
-    public BattleSystemRules rules = new();
-
-    /// <summary>During a battle the selecting combatant's control maps are used instead of the player's.</summary>
-    public bool selectingControlMap;
+    public ChoosingBattleRules choosing = new();
 
     public bool canAutoAttack = true;
     public bool blockAutoAttackMenu;
@@ -109,7 +103,7 @@ public partial class TurnBasedBattle : ActionsPerTurnBattle
     /// <summary>The combatants selected in this battle turn, in the order they were selected.</summary>
     public IReadOnlyList<Combatant> PerformedOrder => performedOrder;
 
-    protected override BattleSystemRules Rules => rules;
+    protected override BattleSystemRules Rules => choosing.rules;
 
     public override bool CanAutoAttack => canAutoAttack;
 
@@ -147,14 +141,8 @@ public partial class TurnBasedBattle : ActionsPerTurnBattle
 
     public override void CombatantChanged(Combatant oldCombatant, Combatant newCombatant)
     {
-        if (oldCombatant == selectingCombatant)
+        if (ChangeSelecting(ref selectingCombatant, performedOrder, oldCombatant, newCombatant))
         {
-            selectingCombatant = newCombatant;
-            int at = performedOrder.IndexOf(oldCombatant);
-            if (at >= 0)
-            {
-                performedOrder[at] = newCombatant;
-            }
             return;
         }
         for (int i = 0; i < turnOrder.Count; i++)

@@ -52,21 +52,9 @@ public partial class Class : BaseLanguageData, IContentSimple
 
     public LearnAbilitySetting abilityDevelopment = new();
 
-    public bool ownShortcutListCount;
-
-    public int shortcutListCount = 1;
-
-    public bool replaceDefaultShortcuts;
-
-    public ShortcutSlotAssignment[] defaultShortcut = [];
-
-    public bool replaceDefaultAutoAddSlots;
-
-    public AutoShortcutSlots[] autoAddShortcuts = [];
-
-    public bool replaceDefaultAutoArrangeSlots;
-
-    public AutoShortcutSlots[] autoArrangeShortcuts = [];
+    /// <summary>The class's shortcut lists.</summary>
+    [StoredInline]
+    public ShortcutListSettings shortcutLists = new();
 
     private StatusDevelopment? currentDevelopment;
 

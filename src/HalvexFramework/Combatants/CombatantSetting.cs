@@ -402,21 +402,9 @@ public partial class CombatantSetting : BaseLanguageData, IContent
     // Shortcuts.
     public bool useClassShortcuts;
 
-    public bool ownShortcutListCount;
-
-    public int shortcutListCount = 1;
-
-    public bool replaceDefaultShortcuts;
-
-    public ShortcutSlotAssignment[] defaultShortcut = [];
-
-    public bool replaceDefaultAutoAddSlots;
-
-    public AutoShortcutSlots[] autoAddShortcuts = [];
-
-    public bool replaceDefaultAutoArrangeSlots;
-
-    public AutoShortcutSlots[] autoArrangeShortcuts = [];
+    /// <summary>The definition's shortcut lists, where no class's are used.</summary>
+    [StoredInline]
+    public ShortcutListSettings shortcutLists = new();
 
     // Animation and movement.
     public AnimationSystem animationSystem = AnimationSystem.Legacy;
