@@ -19,6 +19,7 @@ public partial class RealTimeBattle : BaseBattle
 
     [StoredInline]
     public BattleSystemRules rules = new();
+
     /// <summary>Kept with the data; nothing reads it.</summary>
     public bool blockMenu;
     public bool canAutoAttack = true;
