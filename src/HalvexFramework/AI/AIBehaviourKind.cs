@@ -1,4 +1,5 @@
 using HalvexFramework.Combatants;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.AI;
 
@@ -21,6 +22,17 @@ public sealed class AIBehaviourKind : IAIContentKind
 
     public static void Unequip(CombatantAI ai, int id, bool collect) => ai.UnequipAIBehaviourID(id, collect, true);
 
+    public static IShortcut? Equipped(CombatantAI ai, int slotIndex) =>
+        slotIndex >= 0 && slotIndex < ai.AIBehaviourSlot.Length ? ai.AIBehaviourSlot[slotIndex].AIBehaviour : null;
+
+    public static void Equip(CombatantAI ai, int id, int slotIndex, bool collect) => ai.EquipAIBehaviour(id, slotIndex, collect, collect, true);
+
+    public static void UnequipSlot(CombatantAI ai, int slotIndex, bool collect) => ai.UnequipAIBehaviour(slotIndex, collect, true);
+
+    public static bool IsContent(IShortcut? shortcut) => shortcut is AIBehaviourShortcut;
+
+    public static bool CanEquip(IShortcut content, Combatant user) => content is AIBehaviourShortcut { Setting: { } setting } && setting.CanEquip(user);
+
     public static void Add(AICollectionHandler collection, int id, int quantity, bool showNotification, bool showConsole) =>
         collection.AddAIBehaviour(id, quantity, showNotification, showConsole, markNew: true);
 
@@ -34,4 +46,19 @@ public sealed class AIBehaviourKind : IAIContentKind
         collection.RemoveAIBehaviourType(typeID, checkParent, quantity, showNotification, showConsole);
 
     public static void RemoveAll(AICollectionHandler collection) => collection.RemoveAllAIBehaviours();
+
+    public static List<int> Types(AICollectionHandler collection, int parentType) => collection.GetAIBehaviourTypes(parentType);
+
+    public static bool HasType(AICollectionHandler collection, bool checkParent, int typeID, bool checkNew) =>
+        collection.HasAIBehaviourType(checkParent, typeID, checkNew);
+
+    public static bool HasNewTypes(AICollectionHandler collection, List<int> types) => collection.HasNewAIBehaviourTypes(true, types);
+
+    public static void Collect(AICollectionHandler collection, int typeID, bool checkParent, List<IShortcut> list)
+    {
+        foreach (AIBehaviourShortcut held in collection.GetAIBehavioursByType(typeID, checkParent))
+        {
+            list.Add(held);
+        }
+    }
 }

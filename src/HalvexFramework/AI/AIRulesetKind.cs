@@ -1,4 +1,5 @@
 using HalvexFramework.Combatants;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.AI;
 
@@ -21,6 +22,17 @@ public sealed class AIRulesetKind : IAIContentKind
 
     public static void Unequip(CombatantAI ai, int id, bool collect) => ai.UnequipAIRulesetID(id, collect, true);
 
+    public static IShortcut? Equipped(CombatantAI ai, int slotIndex) =>
+        slotIndex >= 0 && slotIndex < ai.AIRulesetSlot.Length ? ai.AIRulesetSlot[slotIndex].AIRuleset : null;
+
+    public static void Equip(CombatantAI ai, int id, int slotIndex, bool collect) => ai.EquipAIRuleset(id, slotIndex, collect, collect, true);
+
+    public static void UnequipSlot(CombatantAI ai, int slotIndex, bool collect) => ai.UnequipAIRuleset(slotIndex, collect, true);
+
+    public static bool IsContent(IShortcut? shortcut) => shortcut is AIRulesetShortcut;
+
+    public static bool CanEquip(IShortcut content, Combatant user) => content is AIRulesetShortcut { Setting: { } setting } && setting.CanEquip(user);
+
     public static void Add(AICollectionHandler collection, int id, int quantity, bool showNotification, bool showConsole) =>
         collection.AddAIRuleset(id, quantity, showNotification, showConsole, markNew: true);
 
@@ -34,4 +46,19 @@ public sealed class AIRulesetKind : IAIContentKind
         collection.RemoveAIRulesetType(typeID, checkParent, quantity, showNotification, showConsole);
 
     public static void RemoveAll(AICollectionHandler collection) => collection.RemoveAllAIRulesets();
+
+    public static List<int> Types(AICollectionHandler collection, int parentType) => collection.GetAIRulesetTypes(parentType);
+
+    public static bool HasType(AICollectionHandler collection, bool checkParent, int typeID, bool checkNew) =>
+        collection.HasAIRulesetType(checkParent, typeID, checkNew);
+
+    public static bool HasNewTypes(AICollectionHandler collection, List<int> types) => collection.HasNewAIRulesetTypes(true, types);
+
+    public static void Collect(AICollectionHandler collection, int typeID, bool checkParent, List<IShortcut> list)
+    {
+        foreach (AIRulesetShortcut held in collection.GetAIRulesetsByType(typeID, checkParent))
+        {
+            list.Add(held);
+        }
+    }
 }

@@ -22,6 +22,25 @@ public abstract class ActionsPerTurnBattle : BaseBattle
     /// <summary>The next combatant chooses one frame from now; every call makes a run of its own.</summary>
     public abstract void GetNextAction();
 
+    /// <summary>
+    /// Puts the new combatant in the old one's place as the selecting combatant, in the performed order too; false
+    /// when the old one was not selecting.
+    /// </summary>
+    protected static bool ChangeSelecting(ref Combatant? selecting, List<Combatant> performed, Combatant oldCombatant, Combatant newCombatant)
+    {
+        if (oldCombatant != selecting)
+        {
+            return false;
+        }
+        selecting = newCombatant;
+        int at = performed.IndexOf(oldCombatant);
+        if (at >= 0)
+        {
+            performed[at] = newCombatant;
+        }
+        return true;
+    }
+
     /// <summary>Actions of the turn are left, and action time when the system counts it.</summary>
     public override bool CanChoose(Combatant combatant) =>
         combatant.Battle.UsedActionBar < combatant.Battle.ActionBar && (!ActionTime.useActionTime || combatant.Battle.ActionTime > 0);

@@ -10,7 +10,7 @@ namespace HalvexFramework.Battles;
 /// chooses, and its actions are performed when its bar allows. Time advances in ticks that alternate between
 /// filling the bars and starting actions, and may pause while menus are open, someone chooses or actions run.
 /// </summary>
-public class ActiveTimeBattle : BaseBattle
+public partial class ActiveTimeBattle : BaseBattle
 {
     /// <summary>Actions may overlap.</summary>
     public bool dynamicCombat;
@@ -57,23 +57,11 @@ public class ActiveTimeBattle : BaseBattle
 
     public UseTimebarAction useTimebarAction = UseTimebarAction.ActionBorder;
 
-    public bool autoCallBattleMenu = true;
+    [StoredInline]
+    public TurnMenuCall menuCall = new();
 
-    [HalvexEditorInfo(HalvexDataType.InputKey)]
-    public int battleMenuKey;
-
-    public bool battleMenuCancelCloses;
-    public bool battleMenuKeyCloses;
-
-    /// <summary>Closing the menu with the keys ends the combatant's turn instead of only closing the menu.</summary>
-    public bool battleMenuKeyEndsTurn;
-
-    public bool canCounter = true;
-    public bool defeatPlayerDead;
-    public bool deathImmediately;
-    public bool endImmediately;
-    public bool defendFirst;
-    public bool selectingControlMap;
+    [StoredInline]
+    public ChoosingBattleRules choosing = new();
 
     public bool itemEndTurn = true;
     public float itemTimebarUse = 1000;
@@ -136,15 +124,7 @@ public class ActiveTimeBattle : BaseBattle
 
     public override bool CanDecreaseActionTime(Combatant combatant) => actionTime.CanDecrease(combatant);
 
-    public override bool CanCounter => canCounter;
-
-    public override bool DeathImmediately => deathImmediately;
-
-    public override bool EndImmediately => endImmediately;
-
-    public override bool DefeatOnPlayerDeath => defeatPlayerDead;
-
-    public override bool DefendFirst => defendFirst;
+    protected override BattleSystemRules Rules => choosing.rules;
 
     public override bool CanAutoAttack => canAutoAttack;
 

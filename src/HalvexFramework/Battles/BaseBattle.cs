@@ -65,11 +65,14 @@ public abstract class BaseBattle : BaseRetainedData
 
     public virtual bool CanDecreaseActionTime(Combatant combatant) => false;
 
-    public virtual bool CanCounter => true;
+    /// <summary>The system's own rules; none for a system that keeps the defaults.</summary>
+    protected virtual BattleSystemRules? Rules => null;
 
-    public virtual bool DeathImmediately => false;
+    public virtual bool CanCounter => Rules?.canCounter ?? true;
 
-    public virtual bool EndImmediately => false;
+    public virtual bool DeathImmediately => Rules?.deathImmediately ?? false;
+
+    public virtual bool EndImmediately => Rules?.endImmediately ?? false;
 
     public virtual bool IsMenuBackAllowed => false;
 
@@ -77,9 +80,9 @@ public abstract class BaseBattle : BaseRetainedData
 
     public virtual bool CanAutoAttack => false;
 
-    public virtual bool DefeatOnPlayerDeath => false;
+    public virtual bool DefeatOnPlayerDeath => Rules?.defeatPlayerDead ?? false;
 
-    public virtual bool DefendFirst => false;
+    public virtual bool DefendFirst => Rules?.defendFirst ?? false;
 
     public virtual bool IsCastTimeTick => true;
 

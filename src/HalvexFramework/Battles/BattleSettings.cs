@@ -11,7 +11,7 @@ using HalvexFramework.Utilities;
 namespace HalvexFramework.Battles;
 
 /// <summary>The project's single "battleSettings" record: the battle rules that belong to no one battle system.</summary>
-public class BattleSettings : DataRecordSettings
+public partial class BattleSettings : DataRecordSettings
 {
     /// <summary>The counter text added to the names of enemies that share a definition.</summary>
     public EnemyCounting enemyCounter = EnemyCounting.None;
@@ -62,29 +62,9 @@ public class BattleSettings : DataRecordSettings
 
     public BattleCamera camera = new();
 
-    /// <summary>The battle menu of combatants and classes without their own; the flags below pick one per battle system.</summary>
-    [HalvexEditorInfo(HalvexDataType.BattleMenu)]
-    public int menuID;
-
-    public bool useTurnBasedMenu;
-
-    [HalvexEditorInfo(HalvexDataType.BattleMenu)]
-    public int turnBasedMenuID;
-
-    public bool useActiveTimeMenu;
-
-    [HalvexEditorInfo(HalvexDataType.BattleMenu)]
-    public int activeTimeMenuID;
-
-    public bool useRealTimeMenu;
-
-    [HalvexEditorInfo(HalvexDataType.BattleMenu)]
-    public int realTimeMenuID;
-
-    public bool usePhaseMenu;
-
-    [HalvexEditorInfo(HalvexDataType.BattleMenu)]
-    public int phaseMenuID;
+    /// <summary>The battle menu of combatants and classes without their own, by battle system.</summary>
+    [StoredInline]
+    public BattleMenuIDs battleMenus = new();
 
     public bool bmDrag;
     public bool bmClick;
@@ -155,26 +135,7 @@ public class BattleSettings : DataRecordSettings
     public override string FILENAME => "battleSettings";
 
     /// <summary>The menu of a combatant whose definition and class set none, by the running battle system.</summary>
-    public int GetMenuID(BattleSystemType? system)
-    {
-        if (useTurnBasedMenu && system == BattleSystemType.TurnBased)
-        {
-            return turnBasedMenuID;
-        }
-        if (useActiveTimeMenu && system == BattleSystemType.ActiveTime)
-        {
-            return activeTimeMenuID;
-        }
-        if (useRealTimeMenu && system == BattleSystemType.RealTime)
-        {
-            return realTimeMenuID;
-        }
-        if (usePhaseMenu && system == BattleSystemType.Phase)
-        {
-            return phaseMenuID;
-        }
-        return menuID;
-    }
+    public int GetMenuID(BattleSystemType? system) => battleMenus.For(system);
 
     /// <summary>Every target information entry shows its boxes for the user, the selected targets and the shortcut.</summary>
     public void ShowTargetInformation(Combatant user, IReadOnlyList<Combatant> targets, IShortcut? shortcut)

@@ -13,7 +13,7 @@ namespace HalvexFramework.Battles;
 /// value or a sort; within a phase the members act in their order, or the player picks who acts next. A classic
 /// phase lets every member choose before the actions run; with an active command each action runs at once.
 /// </summary>
-public class PhaseBattle : ActionsPerTurnBattle, IEventStarter
+public partial class PhaseBattle : ActionsPerTurnBattle, IEventStarter
 {
     public bool activeCommand;
     public bool dynamicCombat;
@@ -47,25 +47,14 @@ public class PhaseBattle : ActionsPerTurnBattle, IEventStarter
 
     public bool groupLeadersFirst;
 
-    public bool autoCallBattleMenu = true;
-
-    [HalvexEditorInfo(HalvexDataType.InputKey)]
-    public int battleMenuKey;
-
-    public bool battleMenuCancelCloses;
-    public bool battleMenuKeyCloses;
+    [StoredInline]
+    public BattleMenuCall menuCall = new();
 
     /// <summary>Closing the menu with the keys cancels the member's choice.</summary>
     public bool battleMenuKeyBack;
 
-    public bool canCounter = true;
-    public bool defeatPlayerDead;
-    public bool deathImmediately;
-    public bool endImmediately;
-    public bool defendFirst;
-
-    /// <summary>During a battle the selecting member's control maps are used instead of the player's.</summary>
-    public bool selectingControlMap;
+    [StoredInline]
+    public ChoosingBattleRules choosing = new();
 
     public ActionsPerTurnSettings actionsPerTurn = new();
     public ActionTimeSettings actionTime = new();
@@ -119,15 +108,7 @@ public class PhaseBattle : ActionsPerTurnBattle, IEventStarter
 
     protected override bool ChoosesWhenQueueEmpty => activeCommand;
 
-    public override bool CanCounter => canCounter;
-
-    public override bool DeathImmediately => deathImmediately;
-
-    public override bool EndImmediately => endImmediately;
-
-    public override bool DefeatOnPlayerDeath => defeatPlayerDead;
-
-    public override bool DefendFirst => defendFirst;
+    protected override BattleSystemRules Rules => choosing.rules;
 
     public override Combatant? SelectingCombatant
     {
@@ -814,15 +795,7 @@ public class PhaseBattle : ActionsPerTurnBattle, IEventStarter
 
     public override void CombatantChanged(Combatant oldCombatant, Combatant newCombatant)
     {
-        if (oldCombatant == selectingCombatant)
-        {
-            selectingCombatant = newCombatant;
-            int at = performedOrder.IndexOf(oldCombatant);
-            if (at >= 0)
-            {
-                performedOrder[at] = newCombatant;
-            }
-        }
+        ChangeSelecting(ref selectingCombatant, performedOrder, oldCombatant, newCombatant);
         int offered = playerControlled.IndexOf(oldCombatant);
         if (offered >= 0)
         {

@@ -5,7 +5,7 @@ using HalvexFramework.Controls;
 namespace HalvexFramework.Battles;
 
 /// <summary>The real-time system: combatants act when they are ready, in the battle's area or the arena.</summary>
-public class RealTimeBattle : BaseBattle
+public partial class RealTimeBattle : BaseBattle
 {
     /// <summary>The input key that opens the leader's battle menu.</summary>
     [HalvexEditorInfo(HalvexDataType.InputKey)]
@@ -17,11 +17,9 @@ public class RealTimeBattle : BaseBattle
     /// <summary>Combatants' timed state is held while a battle menu is open.</summary>
     public bool menuPause = true;
 
-    public bool canCounter = true;
-    public bool defeatPlayerDead;
-    public bool deathImmediately;
-    public bool endImmediately;
-    public bool defendFirst;
+    [StoredInline]
+    public BattleSystemRules rules = new();
+
     /// <summary>Kept with the data; nothing reads it.</summary>
     public bool blockMenu;
     public bool canAutoAttack = true;
@@ -33,15 +31,7 @@ public class RealTimeBattle : BaseBattle
 
     public override BattleSystemType Type => BattleSystemType.RealTime;
 
-    public override bool CanCounter => canCounter;
-
-    public override bool DefeatOnPlayerDeath => defeatPlayerDead;
-
-    public override bool DeathImmediately => deathImmediately;
-
-    public override bool EndImmediately => endImmediately;
-
-    public override bool DefendFirst => defendFirst;
+    protected override BattleSystemRules Rules => rules;
 
     public override bool CanAutoAttack => canAutoAttack;
 

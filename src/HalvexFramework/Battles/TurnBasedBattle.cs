@@ -10,7 +10,7 @@ namespace HalvexFramework.Battles;
 /// The turn-based system: each battle turn gives every combatant a turn value, sorts them into a turn order and
 /// lets them choose one after the other; the mode says when the chosen actions are performed.
 /// </summary>
-public class TurnBasedBattle : ActionsPerTurnBattle
+public partial class TurnBasedBattle : ActionsPerTurnBattle
 {
     public TurnBasedMode mode = TurnBasedMode.Classic;
 
@@ -32,26 +32,11 @@ public class TurnBasedBattle : ActionsPerTurnBattle
     /// <summary>In first-move rounds each side's group leaders come before the rest of that side.</summary>
     public bool groupLeadersFirst;
 
-    /// <summary>A player combatant's battle menu opens by itself; else the player opens it with the key.</summary>
-    public bool autoCallBattleMenu = true;
+    [StoredInline]
+    public TurnMenuCall menuCall = new();
 
-    [HalvexEditorInfo(HalvexDataType.InputKey)]
-    public int battleMenuKey;
-
-    public bool battleMenuCancelCloses;
-    public bool battleMenuKeyCloses;
-
-    /// <summary>Closing the menu with the keys gives up the combatant's choice for this turn.</summary>
-    public bool battleMenuKeyEndsTurn;
-
-    public bool canCounter = true;
-    public bool defeatPlayerDead;
-    public bool deathImmediately;
-    public bool endImmediately;
-    public bool defendFirst;
-
-    /// <summary>During a battle the selecting combatant's control maps are used instead of the player's.</summary>
-    public bool selectingControlMap;
+    [StoredInline]
+    public ChoosingBattleRules choosing = new();
 
     public bool canAutoAttack = true;
     public bool blockAutoAttackMenu;
@@ -118,15 +103,7 @@ public class TurnBasedBattle : ActionsPerTurnBattle
     /// <summary>The combatants selected in this battle turn, in the order they were selected.</summary>
     public IReadOnlyList<Combatant> PerformedOrder => performedOrder;
 
-    public override bool CanCounter => canCounter;
-
-    public override bool DeathImmediately => deathImmediately;
-
-    public override bool EndImmediately => endImmediately;
-
-    public override bool DefeatOnPlayerDeath => defeatPlayerDead;
-
-    public override bool DefendFirst => defendFirst;
+    protected override BattleSystemRules Rules => choosing.rules;
 
     public override bool CanAutoAttack => canAutoAttack;
 
@@ -164,14 +141,8 @@ public class TurnBasedBattle : ActionsPerTurnBattle
 
     public override void CombatantChanged(Combatant oldCombatant, Combatant newCombatant)
     {
-        if (oldCombatant == selectingCombatant)
+        if (ChangeSelecting(ref selectingCombatant, performedOrder, oldCombatant, newCombatant))
         {
-            selectingCombatant = newCombatant;
-            int at = performedOrder.IndexOf(oldCombatant);
-            if (at >= 0)
-            {
-                performedOrder[at] = newCombatant;
-            }
             return;
         }
         for (int i = 0; i < turnOrder.Count; i++)

@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.ImmediateGUI;
 using HalvexFramework.Abilities;
 using HalvexFramework.Attributes;
+using HalvexFramework.Battles;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 using HalvexFramework.TextSystem;
@@ -13,7 +14,7 @@ namespace HalvexFramework.Combatants;
 /// control maps, equipment, attribute start values, bonuses, effects, an optional class level with its own
 /// development, learned abilities and shortcut lists).
 /// </summary>
-public class Class : BaseLanguageData, IContentSimple
+public partial class Class : BaseLanguageData, IContentSimple
 {
     public bool useClassAbility;
 
@@ -22,28 +23,9 @@ public class Class : BaseLanguageData, IContentSimple
     /// <summary>The class has its own battle menus.</summary>
     public bool ownBM;
 
-    [HalvexEditorInfo(HalvexDataType.BattleMenu)]
-    public int menuID;
-
-    public bool useTurnBasedMenu;
-
-    [HalvexEditorInfo(HalvexDataType.BattleMenu)]
-    public int turnBasedMenuID;
-
-    public bool useActiveTimeMenu;
-
-    [HalvexEditorInfo(HalvexDataType.BattleMenu)]
-    public int activeTimeMenuID;
-
-    public bool useRealTimeMenu;
-
-    [HalvexEditorInfo(HalvexDataType.BattleMenu)]
-    public int realTimeMenuID;
-
-    public bool usePhaseMenu;
-
-    [HalvexEditorInfo(HalvexDataType.BattleMenu)]
-    public int phaseMenuID;
+    /// <summary>The battle menus used when <see cref="ownBM"/> is set.</summary>
+    [StoredInline]
+    public BattleMenuIDs battleMenus = new();
 
     /// <summary>Control maps used after the combatant definition's own.</summary>
     [HalvexEditorInfo(HalvexDataType.ControlMap)]
@@ -70,21 +52,9 @@ public class Class : BaseLanguageData, IContentSimple
 
     public LearnAbilitySetting abilityDevelopment = new();
 
-    public bool ownShortcutListCount;
-
-    public int shortcutListCount = 1;
-
-    public bool replaceDefaultShortcuts;
-
-    public ShortcutSlotAssignment[] defaultShortcut = [];
-
-    public bool replaceDefaultAutoAddSlots;
-
-    public AutoShortcutSlots[] autoAddShortcuts = [];
-
-    public bool replaceDefaultAutoArrangeSlots;
-
-    public AutoShortcutSlots[] autoArrangeShortcuts = [];
+    /// <summary>The class's shortcut lists.</summary>
+    [StoredInline]
+    public ShortcutListSettings shortcutLists = new();
 
     private StatusDevelopment? currentDevelopment;
 

@@ -18,13 +18,11 @@ internal sealed class CombatantBattleMenu(Func<int, ActiveBattleMenu> create)
     {
         if (definition.ownBM)
         {
-            return PickMenu(definition.menuID, definition.useTurnBasedMenu, definition.turnBasedMenuID, definition.useActiveTimeMenu,
-                definition.activeTimeMenuID, definition.useRealTimeMenu, definition.realTimeMenuID, definition.usePhaseMenu, definition.phaseMenuID);
+            return definition.battleMenus.For(Halvex.Battle.RunningSystemType);
         }
         if (current is { ownBM: true })
         {
-            return PickMenu(current.menuID, current.useTurnBasedMenu, current.turnBasedMenuID, current.useActiveTimeMenu,
-                current.activeTimeMenuID, current.useRealTimeMenu, current.realTimeMenuID, current.usePhaseMenu, current.phaseMenuID);
+            return current.battleMenus.For(Halvex.Battle.RunningSystemType);
         }
         return Halvex.BattleSettings?.GetMenuID(Halvex.Battle.RunningSystemType) ?? 0;
     }
@@ -46,23 +44,5 @@ internal sealed class CombatantBattleMenu(Func<int, ActiveBattleMenu> create)
         ActiveBattleMenu? old = battleMenu;
         battleMenu = null;
         old?.Close();
-    }
-
-    private static int PickMenu(int menuID, bool useTurnBased, int turnBasedID, bool useActiveTime, int activeTimeID, bool useRealTime,
-        int realTimeID, bool usePhase, int phaseID)
-    {
-        if (useTurnBased && Halvex.Battle.IsTurnBased)
-        {
-            return turnBasedID;
-        }
-        if (useActiveTime && Halvex.Battle.IsActiveTime)
-        {
-            return activeTimeID;
-        }
-        if (useRealTime && Halvex.Battle.IsRealTime)
-        {
-            return realTimeID;
-        }
-        return usePhase && Halvex.Battle.IsPhase ? phaseID : menuID;
     }
 }

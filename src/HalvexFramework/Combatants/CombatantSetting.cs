@@ -2,17 +2,17 @@ using System.Globalization;
 using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using Engine.Objects;
-using HalvexFramework.Abilities;
 using HalvexFramework.AI;
+using HalvexFramework.Abilities;
 using HalvexFramework.Animations;
 using HalvexFramework.Attributes;
 using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Controls;
 using HalvexFramework.Formulas;
+using HalvexFramework.GUISystem;
 using HalvexFramework.Game;
 using HalvexFramework.Grid;
-using HalvexFramework.GUISystem;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 using HalvexFramework.TextSystem;
@@ -26,7 +26,7 @@ namespace HalvexFramework.Combatants;
 /// values, texts, battle behaviour, AI, loot, death handling, shortcuts and animations. Loading brings older
 /// data up to date; after that the definition does not change while the game runs.
 /// </summary>
-public class CombatantSetting : BaseLanguageData, IContent
+public partial class CombatantSetting : BaseLanguageData, IContent
 {
     // Identity, model and object.
     [HalvexEditorInfo(HalvexDataType.CombatantType)]
@@ -255,28 +255,9 @@ public class CombatantSetting : BaseLanguageData, IContent
     /// <summary>The definition's own battle menus replace its class's.</summary>
     public bool ownBM;
 
-    [HalvexEditorInfo(HalvexDataType.BattleMenu)]
-    public int menuID;
-
-    public bool useTurnBasedMenu;
-
-    [HalvexEditorInfo(HalvexDataType.BattleMenu)]
-    public int turnBasedMenuID;
-
-    public bool useActiveTimeMenu;
-
-    [HalvexEditorInfo(HalvexDataType.BattleMenu)]
-    public int activeTimeMenuID;
-
-    public bool useRealTimeMenu;
-
-    [HalvexEditorInfo(HalvexDataType.BattleMenu)]
-    public int realTimeMenuID;
-
-    public bool usePhaseMenu;
-
-    [HalvexEditorInfo(HalvexDataType.BattleMenu)]
-    public int phaseMenuID;
+    /// <summary>The battle menus used when <see cref="ownBM"/> is set.</summary>
+    [StoredInline]
+    public BattleMenuIDs battleMenus = new();
 
     public bool ownCounterChance;
 
@@ -421,21 +402,9 @@ public class CombatantSetting : BaseLanguageData, IContent
     // Shortcuts.
     public bool useClassShortcuts;
 
-    public bool ownShortcutListCount;
-
-    public int shortcutListCount = 1;
-
-    public bool replaceDefaultShortcuts;
-
-    public ShortcutSlotAssignment[] defaultShortcut = [];
-
-    public bool replaceDefaultAutoAddSlots;
-
-    public AutoShortcutSlots[] autoAddShortcuts = [];
-
-    public bool replaceDefaultAutoArrangeSlots;
-
-    public AutoShortcutSlots[] autoArrangeShortcuts = [];
+    /// <summary>The definition's shortcut lists, where no class's are used.</summary>
+    [StoredInline]
+    public ShortcutListSettings shortcutLists = new();
 
     // Animation and movement.
     public AnimationSystem animationSystem = AnimationSystem.Legacy;

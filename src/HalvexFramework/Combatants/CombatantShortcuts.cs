@@ -82,9 +82,8 @@ public class CombatantShortcuts : ISaveData
     // The class's own settings, or the definition's when cl is none.
     private void CreateLists(Class? cl)
     {
-        CombatantSetting definition = owner.Setting;
-        bool ownCount = cl?.ownShortcutListCount ?? definition.ownShortcutListCount;
-        int count = ownCount ? cl?.shortcutListCount ?? definition.shortcutListCount : Halvex.ShortcutSettings?.shortcutListCount ?? 1;
+        ShortcutListSettings own = cl?.shortcutLists ?? owner.Setting.shortcutLists;
+        int count = own.ownShortcutListCount ? own.shortcutListCount : Halvex.ShortcutSettings?.shortcutListCount ?? 1;
         var lists = new CombatantShortcutList[Math.Max(0, count)];
         for (int i = 0; i < lists.Length; i++)
         {
@@ -92,14 +91,14 @@ public class CombatantShortcuts : ISaveData
         }
         shortcutList = lists;
 
-        if (!(cl?.replaceDefaultShortcuts ?? definition.replaceDefaultShortcuts) && Halvex.ShortcutSettings is { } settings)
+        if (!own.replaceDefaultShortcuts && Halvex.ShortcutSettings is { } settings)
         {
             foreach (ShortcutSlotAssignment assignment in settings.defaultShortcut)
             {
                 assignment.Assign(owner);
             }
         }
-        foreach (ShortcutSlotAssignment assignment in cl?.defaultShortcut ?? definition.defaultShortcut)
+        foreach (ShortcutSlotAssignment assignment in own.defaultShortcut)
         {
             assignment.Assign(owner);
         }
@@ -256,16 +255,9 @@ public class CombatantShortcuts : ISaveData
     internal static void GetRuleSource(Combatant member, bool arrange, out bool replace, out AutoShortcutSlots[] own)
     {
         CombatantSetting definition = member.Setting;
-        if (definition.useClassShortcuts && member.Class.Current is { } cl)
-        {
-            replace = arrange ? cl.replaceDefaultAutoArrangeSlots : cl.replaceDefaultAutoAddSlots;
-            own = arrange ? cl.autoArrangeShortcuts : cl.autoAddShortcuts;
-        }
-        else
-        {
-            replace = arrange ? definition.replaceDefaultAutoArrangeSlots : definition.replaceDefaultAutoAddSlots;
-            own = arrange ? definition.autoArrangeShortcuts : definition.autoAddShortcuts;
-        }
+        ShortcutListSettings source = definition.useClassShortcuts && member.Class.Current is { } cl ? cl.shortcutLists : definition.shortcutLists;
+        replace = arrange ? source.replaceDefaultAutoArrangeSlots : source.replaceDefaultAutoAddSlots;
+        own = arrange ? source.autoArrangeShortcuts : source.autoAddShortcuts;
     }
 
     public virtual DataObject SaveGame()

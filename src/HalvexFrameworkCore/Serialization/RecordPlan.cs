@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Reflection;
 using Engine.Mathematics;
 using Engine.Objects;
+using HalvexFramework.Attributes;
 
 namespace HalvexFramework.Serialization;
 
@@ -94,6 +95,12 @@ internal sealed class RecordPlan
     {
         Type type = field.FieldType;
         string name = field.Name;
+        if (field.IsDefined(typeof(StoredInlineAttribute), false))
+        {
+            (Func<object, object?> get, Action<object, object?> set) = Access<object?>(field, sample);
+            return new InlineFieldPlan(name, type, get, set);
+        }
+
         if (EnumFieldPlan.Serves(type))
         {
             (Func<object, int> get, Action<object, int> set) = Access<int>(field, sample);

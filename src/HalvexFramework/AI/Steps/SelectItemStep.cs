@@ -1,4 +1,5 @@
 using System.Collections;
+using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.InventorySystem;
@@ -9,21 +10,11 @@ namespace HalvexFramework.AI.Steps;
 /// Stores inventory content: new content made from the entries, all of the chosen combatants' inventories by kind,
 /// or what they hold of the entries. An inventory the group shares is read once.
 /// </summary>
-public class SelectItemStep : BaseAISelectStep
+public partial class SelectItemStep : BaseAISelectStep
 {
-    public bool createItem;
-    public bool allItems;
-    public bool addMoney;
-    public bool addItems = true;
-    public bool addWeapons = true;
-    public bool addArmors = true;
-
-    // Spelled so in the data.
-    public bool addAIBehavoiurs = true;
-    public bool addAIRulesets = true;
-    public bool addCraftingRecipes = true;
-    public bool limitItemType;
-    public int itemTypeID;
+    /// <summary>New content, all of an inventory by kind, or what it holds of the entries.</summary>
+    [StoredInline]
+    public InventoryContentChoice contentChoice = new();
     public ItemGain?[] item = [new ItemGain()];
     public bool useFilter;
     public VariableCondition? condition;
@@ -34,15 +25,7 @@ public class SelectItemStep : BaseAISelectStep
         {
             return null;
         }
-        var created = new List<IShortcut>();
-        foreach (ItemGain? entry in item)
-        {
-            if (entry?.CreateShortcut() is { } shortcut)
-            {
-                created.Add(shortcut);
-            }
-        }
-        return created;
+        return InventoryContentChoice.Created(item, static gain => gain);
     }
 
     protected override void Select(BattleAICall call, string key, List<Combatant> chosen)
@@ -83,9 +66,8 @@ public class SelectItemStep : BaseAISelectStep
 
     private void Take(Inventory inventory, List<IShortcut> list)
     {
-        if (allItems)
+        if (contentChoice.AddAll(inventory, list))
         {
-            inventory.GetAll(addMoney, addItems, addWeapons, addArmors, addAIBehavoiurs, addAIRulesets, addCraftingRecipes, limitItemType ? itemTypeID : -1, true, list);
             return;
         }
         foreach (ItemGain? entry in item)

@@ -1,3 +1,4 @@
+using HalvexFramework.Attributes;
 using HalvexFramework.Game;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Utilities;
@@ -5,34 +6,15 @@ using HalvexFramework.Utilities;
 namespace HalvexFramework.Formulas.Steps;
 
 /// <summary>Selects content into the selected data: new content from the gains, all of an inventory by kind, or what it holds of the gains.</summary>
-public class SelectItemStep : BaseFormulaStep
+public partial class SelectItemStep : BaseFormulaStep
 {
     public StringValue selectedKey = new();
 
     public ListChangeType changeType = ListChangeType.Set;
 
-    public bool createItem;
-
-    public bool allItems;
-
-    public bool addMoney;
-
-    public bool addItems = true;
-
-    public bool addWeapons = true;
-
-    public bool addArmors = true;
-
-    // Spelled so in the data.
-    public bool addAIBehavoiurs = true;
-
-    public bool addAIRulesets = true;
-
-    public bool addCraftingRecipes = true;
-
-    public bool limitItemType;
-
-    public int itemTypeID;
+    /// <summary>New content, all of an inventory by kind, or what it holds of the entries.</summary>
+    [StoredInline]
+    public InventoryContentChoice contentChoice = new();
 
     public ItemGain?[] item = [new ItemGain()];
 
@@ -45,34 +27,21 @@ public class SelectItemStep : BaseFormulaStep
         {
             return next;
         }
-        var list = new List<IShortcut>();
         if (createItem)
         {
-            foreach (ItemGain? gain in item)
-            {
-                if (gain?.CreateShortcut() is { } created)
-                {
-                    list.Add(created);
-                }
-            }
-            call.SelectedData.Change(key, list, changeType);
+            call.SelectedData.Change(key, InventoryContentChoice.Created(item, static gain => gain), changeType);
             return next;
         }
         if (origin.GetCombatant(call) is not { } combatant)
         {
             return next;
         }
-        Inventory inventory = combatant.Inventory;
-        if (allItems)
-        {
-            inventory.GetAll(addMoney, addItems, addWeapons, addArmors, addAIBehavoiurs, addAIRulesets, addCraftingRecipes,
-                limitItemType ? itemTypeID : -1, true, list);
-        }
-        else
+        var list = new List<IShortcut>();
+        if (!contentChoice.AddAll(combatant.Inventory, list))
         {
             foreach (ItemGain? gain in item)
             {
-                gain?.GetFromInventory(inventory, true, list);
+                gain?.GetFromInventory(combatant.Inventory, true, list);
             }
         }
         call.SelectedData.Change(key, list, changeType);

@@ -14,23 +14,13 @@ namespace HalvexFramework.Menu.Parts;
 /// then an AI type, then one of the collected AI contents is equipped into the slot, or the slot is emptied. The two
 /// parts differ only in the slots, the collection's queries and the names of a few settings.
 /// </summary>
-public abstract class AIContentMenuPart : ChoiceBoxMenuPart, IChoiceDrop, ITabChoice, IDragOrigin, IContentTypes, ITypeContentOwner,
+public abstract partial class AIContentMenuPart : ChoiceBoxMenuPart, IChoiceDrop, ITabChoice, IDragOrigin, IContentTypes, ITypeContentOwner,
     IAIContentSource
 {
-    public bool allTypes = true;
-    public bool mergeSubTypes;
-    public bool enableTypeTooltip;
-    public TypeSorter typeSorter = new();
-    public bool setStartParentType;
-    public int startParentTypeID;
-    public bool addAllTypeChoice;
-    public bool allTypeChoiceFirst = true;
-    public LanguageInfoButton? allTypeButton;
-    public int[]? availableTypeID;
-    public bool useTypeKeys;
-    public int nextTypeKey;
-    public int prevTypeKey;
-    public GUIBoxAudioType typeKeysAudioType = GUIBoxAudioType.Cursor;
+    [StoredInline]
+    public TypeListSettings typeList = new();
+    [StoredInline]
+    public TypeKeySettings typeKeys = new();
     public MenuBoxDisplay displayType = MenuBoxDisplay.Multi;
     public int slotBoxID;
     public bool showSlotPortraits;
@@ -58,16 +48,8 @@ public abstract class AIContentMenuPart : ChoiceBoxMenuPart, IChoiceDrop, ITabCh
     // The box display, between the type box and the content box, and the content box's setting follow here under
     // each part's own names.
     public int typeBoxID;
-    public AddBackButton typeBackButton = new();
-    public bool useTypeTitle;
-
-    [HalvexEditorArray(HalvexDataType.Language)]
-    public string[]? typeTitle;
-
-    public bool useNewTypeContentLayout;
-    public ContentLayout typeContentLayout = new(ContentLayoutType.Both, ContentLayoutInfoType.None);
-    public ContentLayout newTypeContentLayout = new(ContentLayoutType.Both, ContentLayoutInfoType.None);
-    public HeaderTexts typeHeaderTexts = new();
+    [StoredInline]
+    public TypeBoxTexts typeBoxTexts = new();
     public ContentSorter contentSorter = new();
     public AddUnequipButton unequipButton = new();
     public bool unequipBeforeBack;

@@ -13,7 +13,7 @@ namespace HalvexFramework.Menu.Parts;
 /// <see cref="TypeContentBoxes"/> and configured by the settings here; accepting content runs the default action or
 /// the sub menu. A part supplies its types, its content and its registrations.
 /// </summary>
-public abstract class BaseContentMenuPart : ChoiceBoxMenuPart, ITabChoice, IContentTypes, ITypeContentOwner
+public abstract partial class BaseContentMenuPart : ChoiceBoxMenuPart, ITabChoice, IContentTypes, ITypeContentOwner
 {
     public bool closeAfter;
     public bool closeAfterNoReturn;
@@ -22,10 +22,8 @@ public abstract class BaseContentMenuPart : ChoiceBoxMenuPart, ITabChoice, ICont
     public bool animateUse = true;
     public SubMenuAction defaultAction = SubMenuAction.Use;
     public AssignShortcutMenu? shortcutMenu;
-    public bool useTypeKeys;
-    public int nextTypeKey;
-    public int prevTypeKey;
-    public GUIBoxAudioType typeKeysAudioType = GUIBoxAudioType.Cursor;
+    [StoredInline]
+    public TypeKeySettings typeKeys = new();
     public MenuTypeDisplay typeDisplay = MenuTypeDisplay.GUIBox;
     public MenuBoxDisplay display = MenuBoxDisplay.Multi;
     public int guiBoxID;
@@ -49,16 +47,8 @@ public abstract class BaseContentMenuPart : ChoiceBoxMenuPart, ITabChoice, ICont
     public bool useSubMenu;
     public SubMenu? subMenu;
 
-    public bool allTypes = true;
-    public bool mergeSubTypes;
-    public bool enableTypeTooltip;
-    public TypeSorter typeSorter = new();
-    public bool setStartParentType;
-    public int startParentTypeID;
-    public bool addAllTypeChoice;
-    public bool allTypeChoiceFirst = true;
-    public LanguageInfoButton? allTypeButton;
-    public int[]? availableTypeID;
+    [StoredInline]
+    public TypeListSettings typeList = new();
     public bool showEmptyTypes;
     public bool useNewTypeContentLayout;
     public ContentLayout typeContentLayout = new(ContentLayoutType.Both, ContentLayoutInfoType.None);

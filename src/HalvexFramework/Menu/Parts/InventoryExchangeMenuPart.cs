@@ -5,7 +5,6 @@ using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Shop;
 using HalvexFramework.TextSystem;
-using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Menu.Parts;
 
@@ -16,34 +15,16 @@ namespace HalvexFramework.Menu.Parts;
 /// </summary>
 public partial class InventoryExchangeMenuPart : ChoiceBoxMenuPart, IChoiceDrop, ITabChoice, IDragOrigin, IQuantityCallback, IContentTypes
 {
-    public bool allTypes = true;
-    public bool mergeSubTypes;
-    public bool enableTypeTooltip;
-    public TypeSorter typeSorter = new();
-    public bool setStartParentType;
-    public int startParentTypeID;
-    public bool addAllTypeChoice;
-    public bool allTypeChoiceFirst = true;
-    public LanguageInfoButton? allTypeButton;
-    public int[]? availableTypeID;
-    public bool useTypeKeys;
-    public int nextTypeKey;
-    public int prevTypeKey;
-    public GUIBoxAudioType typeKeysAudioType = GUIBoxAudioType.Cursor;
+    [StoredInline]
+    public TypeListSettings typeList = new();
+    [StoredInline]
+    public TypeKeySettings typeKeys = new();
     public MenuTypeDisplay typeDisplay = MenuTypeDisplay.GUIBox;
     public bool showEmptyTypes;
     public MenuBoxDisplay display = MenuBoxDisplay.Multi;
     public int guiBoxID;
-    public AddBackButton typeBackButton = new();
-    public bool useTypeTitle;
-
-    [HalvexEditorArray(HalvexDataType.Language)]
-    public string[]? typeTitle;
-
-    public bool useNewTypeContentLayout;
-    public ContentLayout typeContentLayout = new(ContentLayoutType.Both, ContentLayoutInfoType.None);
-    public ContentLayout newTypeContentLayout = new(ContentLayoutType.Both, ContentLayoutInfoType.None);
-    public HeaderTexts typeHeaderTexts = new();
+    [StoredInline]
+    public TypeBoxTexts typeBoxTexts = new();
     public InventoryExchangeItemBox itemBox = new();
     public InventoryExchangeItemBox itemBox2 = new();
     public bool useBoxSwitchKey;

@@ -1,3 +1,4 @@
+using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.InventorySystem;
@@ -10,23 +11,13 @@ namespace HalvexFramework.Events.Steps;
 /// inventories by kind, or what they hold of the entries. A shared inventory is read once.
 /// </summary>
 [HalvexEventStep(typeof(BaseEvent))]
-public class SelectItemStep : BaseEventStep
+public partial class SelectItemStep : BaseEventStep
 {
     public StringValue selectedKey = new();
     public ListChangeType changeType = ListChangeType.Set;
-    public bool createItem;
-    public bool allItems;
-    public bool addMoney;
-    public bool addItems = true;
-    public bool addWeapons = true;
-    public bool addArmors = true;
-
-    // Spelled so in the data.
-    public bool addAIBehavoiurs = true;
-    public bool addAIRulesets = true;
-    public bool addCraftingRecipes = true;
-    public bool limitItemType;
-    public int itemTypeID;
+    /// <summary>New content, all of an inventory by kind, or what it holds of the entries.</summary>
+    [StoredInline]
+    public InventoryContentChoice contentChoice = new();
     public EventItemGain?[] item = [new EventItemGain()];
     public bool allCombatants;
     public MenuCombatantScope combatantScope = MenuCombatantScope.Current;
@@ -44,15 +35,7 @@ public class SelectItemStep : BaseEventStep
         {
             if (createItem)
             {
-                var created = new List<IShortcut>();
-                foreach (EventItemGain? entry in item)
-                {
-                    if (entry?.GetItemGain(baseEvent).CreateShortcut() is { } shortcut)
-                    {
-                        created.Add(shortcut);
-                    }
-                }
-                CombatantScopes.Write(baseEvent, selectedKey, created, changeType);
+                CombatantScopes.Write(baseEvent, selectedKey, InventoryContentChoice.Created(item, entry => entry.GetItemGain(baseEvent)), changeType);
             }
             else if (Inventories(baseEvent))
             {
@@ -89,12 +72,7 @@ public class SelectItemStep : BaseEventStep
         var list = new List<IShortcut>();
         foreach (Inventory inventory in inventories)
         {
-            if (allItems)
-            {
-                inventory.GetAll(addMoney, addItems, addWeapons, addArmors, addAIBehavoiurs, addAIRulesets, addCraftingRecipes,
-                    limitItemType ? itemTypeID : -1, true, list);
-            }
-            else
+            if (!contentChoice.AddAll(inventory, list))
             {
                 foreach (EventItemGain? entry in item)
                 {
