@@ -348,6 +348,8 @@ public sealed class BattleSceneTests
         fixture.Frames(2);
         input.ReleaseAll();
         Assert.Equal("00_MainMenu", SceneManager.GetActiveScene().name);
+        // The arena's game ended with it: no hero of this fight is left in the party for the next arena.
+        Assert.Empty(Halvex.Game.ActiveGroup.GetGroup());
 
         // The main menu opens; its fourth entry, Battle Arena, once the box takes keys.
         fixture.Frames(40);

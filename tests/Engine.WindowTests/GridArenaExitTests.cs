@@ -63,6 +63,9 @@ public sealed class GridArenaExitTests
     {
         using HeadlessFixture fixture = FromTheMainMenu();
         GridArenaSceneTests.PlaceHeroes(fixture);
+        List<Combatant> firstParty = [.. Halvex.Game.ActiveGroup.GetGroup()];
+        // As the Battle Arena leaves its heroes: under the AI.
+        firstParty.ForEach(hero => hero.AI.AIControlled = true);
         Halvex.Battle.EndBattle(BattleOutcome.Victory);
 
         // Each box of the arena's end is answered by Return, the last press held on, as a slow hand holds it, until the
@@ -87,9 +90,17 @@ public sealed class GridArenaExitTests
         fixture.Backend.ScriptedInput.Release(KeyCode.Return);
         StaysAtTheMainMenu(fixture);
 
-        // A press of its own opens the arena.
+        // The arena's game ended with it: a press of its own opens the arena with a fresh party, played by the keys.
+        Assert.Empty(Halvex.Game.ActiveGroup.GetGroup());
         GridArenaSceneTests.Tap(fixture, KeyCode.Return);
         LoadingScreenPass.To(fixture, "04_GridArena");
+        List<Combatant> party = Halvex.Game.ActiveGroup.GetGroup();
+        Assert.Equal(3, party.Count);
+        Assert.All(party, hero =>
+        {
+            Assert.DoesNotContain(hero, firstParty);
+            Assert.False(hero.IsAIControlled, hero.GetName() + " is left to the AI");
+        });
     }
 
     // The main menu is there with the keys, nothing of the battle holds on, and no arena loads for a while.

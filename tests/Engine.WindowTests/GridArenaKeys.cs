@@ -145,6 +145,7 @@ internal static class GridArenaKeys
                 seen.Closest[monster] = Math.Min(seen.Closest[monster], NearestHero(monster, heroes));
         }
         Assert.True(arena.BattleMode != 2, "still fighting (" + GameStateLog() + ")");
+        seen.ConsoleAtTheEnd.AddRange(Halvex.Game.Console.Lines.Select(line => line.text));
         run.Hold();
 
         // The end event hands out the gains, each box taking its Ok once read, and leads back to the main menu.

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Engine.Mathematics;
 using Engine.WindowTests.PlayThrough;
-using HalvexFramework;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Grid;
@@ -93,7 +92,7 @@ public sealed class GridArenaPlayTests
 
         // The monsters walked up to the heroes by themselves, and lost.
         Assert.True(seen.GoblinLeftItsDen, "the Goblin never left its den");
-        Assert.Contains(Halvex.Game.Console.Lines, line => line.text == "Goblin moves.");
+        Assert.Contains("Goblin moves.", seen.ConsoleAtTheEnd);
         played.AddRange(fixture.Logged.Infos.Where(l => l.StartsWith("Action: ", StringComparison.Ordinal)));
         played.AddRange(seen.Monsters.Select(m => m.GetName() + " came within " + seen.Closest[m] + " of a hero"));
         GridArenaSceneTests.BackAtTheMainMenu(fixture, BattleOutcome.Victory);

@@ -42,6 +42,9 @@ internal sealed class GridArenaRun
 
     public bool GoblinLeftItsDen { get; set; }
 
+    /// <summary>The console's lines as the fight ended (the arena's end clears them with its game).</summary>
+    public List<string> ConsoleAtTheEnd { get; } = [];
+
     /// <summary>Each monster's least grid distance to a hero over the fight.</summary>
     public Dictionary<Combatant, int> Closest { get; } = [];
 

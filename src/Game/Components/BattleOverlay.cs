@@ -500,6 +500,13 @@ public sealed class BattleOverlay : Behaviour
             box.SetOutDone();
         }
         StopWatchingGains();
+        // The arena's game ends with its fight: back at the main menu the next arena starts from a fresh party, not
+        // from this one's wounds, levels and AI control.
+        if (Halvex.MainMenu is { } menu && menu.mainMenuScene == backScene)
+        {
+            Halvex.Game.LoadMainMenuScene();
+            return;
+        }
         SceneManager.LoadScene(backScene, LoadSceneMode.Single);
     }
 
