@@ -12,8 +12,8 @@ public sealed class ReflectionTypeHandler
     private static readonly string[] OwnAssemblies = ["HalvexFramework", "HalvexFrameworkCore", "GameScripts"];
 
     // Stored names that are not the class's full name: renamed classes, and the HUD type settings, which are stored
-    // under "UI." whatever their own namespace. A plain dictionary: a frozen one would load its library at the start.
-    private static readonly Dictionary<string, string> FormerNames = new(StringComparer.Ordinal)
+    // under "UI." whatever their own namespace. Not frozen: that would load its library at the start for nine names.
+    private static readonly IReadOnlyDictionary<string, string> FormerNames = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         ["HalvexFramework.AI.Steps.ChangeObjectVariablesStep"] = "HalvexFramework.AI.Steps.ChangeGameVariablesStep",
         ["HalvexFramework.Events.Steps.ShowNotificationStep"] = "HalvexFramework.Events.Steps.ShowFlyingTextStep",
