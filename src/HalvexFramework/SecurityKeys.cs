@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Xml;
 using System.Xml.Linq;
 
@@ -51,14 +52,15 @@ public sealed class SecurityKeys
         return new SecurityKeys(project, save);
     }
 
-    private static Dictionary<string, string> ReadFile(string path)
+    private static Dictionary<string, string> ReadFile(string path) =>
+        File.Exists(path) ? ReadXml(path) : new Dictionary<string, string>(StringComparer.Ordinal);
+
+    // Apart from the test for the file: code of a method that names the XML classes loads their libraries when it
+    // is first called, and most projects have no security file.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static Dictionary<string, string> ReadXml(string path)
     {
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
-        if (!File.Exists(path))
-        {
-            return values;
-        }
-
         XDocument document;
         try
         {

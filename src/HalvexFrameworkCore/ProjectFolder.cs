@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Text;
 using System.Xml;
 using System.Xml.Linq;
@@ -219,11 +220,17 @@ public sealed class ProjectFolder
     private void ReadProjectFile(HalvexProjectAsset project)
     {
         string path = Path.Combine(root, ProjectFileName);
-        if (!File.Exists(path))
+        if (File.Exists(path))
         {
-            return;
+            ReadProjectFile(project, path);
         }
+    }
 
+    // Apart from the test for the file: code of a method that names the XML classes loads their libraries when it
+    // is first called.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void ReadProjectFile(HalvexProjectAsset project, string path)
+    {
         try
         {
             XElement? element = XDocument.Load(path).Root;

@@ -1,4 +1,3 @@
-using System.Collections.Frozen;
 using System.Reflection;
 
 namespace HalvexFramework;
@@ -13,8 +12,8 @@ public sealed class ReflectionTypeHandler
     private static readonly string[] OwnAssemblies = ["HalvexFramework", "HalvexFrameworkCore", "GameScripts"];
 
     // Stored names that are not the class's full name: renamed classes, and the HUD type settings, which are stored
-    // under "UI." whatever their own namespace.
-    private static readonly FrozenDictionary<string, string> FormerNames = new Dictionary<string, string>(StringComparer.Ordinal)
+    // under "UI." whatever their own namespace. Not frozen: that would load its library at the start for nine names.
+    private static readonly IReadOnlyDictionary<string, string> FormerNames = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         ["HalvexFramework.AI.Steps.ChangeObjectVariablesStep"] = "HalvexFramework.AI.Steps.ChangeGameVariablesStep",
         ["HalvexFramework.Events.Steps.ShowNotificationStep"] = "HalvexFramework.Events.Steps.ShowFlyingTextStep",
@@ -25,7 +24,7 @@ public sealed class ReflectionTypeHandler
         ["HalvexFramework.UI.NavigationHUDSetting"] = "HalvexFramework.HUD.NavigationHUDSetting",
         ["HalvexFramework.UI.ConsoleHUDSetting"] = "HalvexFramework.HUD.ConsoleHUDSetting",
         ["HalvexFramework.UI.LatestTurnHUDSetting"] = "HalvexFramework.HUD.LatestTurnHUDSetting",
-    }.ToFrozenDictionary(StringComparer.Ordinal);
+    };
 
     private readonly object[] empty = [];
     private readonly Dictionary<string, Type> reflectionType = new(StringComparer.Ordinal);

@@ -1,11 +1,16 @@
 using System.Linq.Expressions;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace HalvexFramework.Serialization;
 
-/// <summary>Compiled, typed field accessors, so reading and writing a field neither boxes nor reflects.</summary>
+/// <summary>
+/// Compiled, typed field accessors, so reading and writing a field neither boxes nor reflects. Kept out of their
+/// callers' code: a caller with them inlined would load the expression compiler on its first call, used or not.
+/// </summary>
 internal static class FieldAccess
 {
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static Func<object, T> Getter<T>(FieldInfo field)
     {
         ParameterExpression instance = Expression.Parameter(typeof(object), "instance");
@@ -18,6 +23,7 @@ internal static class FieldAccess
         return Expression.Lambda<Func<object, T>>(body, instance).Compile();
     }
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static Action<object, T> Setter<T>(FieldInfo field)
     {
         // Read-only fields and fields of value-type records cannot be assigned through an expression.

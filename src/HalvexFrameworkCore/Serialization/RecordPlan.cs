@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Attributes;
@@ -35,10 +36,15 @@ internal sealed class RecordPlan
     public static RecordPlan Reflected(Type type)
     {
         IReadOnlyList<FieldInfo> stored = ReflectionTypeHandler.Instance.GetFields(type);
+        // As for a generated plan, an empty object of the class locates the fields (a generic record class has no
+        // generated plan): compiling an accessor per field would load the expression compiler during the start.
+        object? sample = stored.Count > 0 && type.IsClass && !type.IsAbstract && !type.IsArray && !type.ContainsGenericParameters
+            ? RuntimeHelpers.GetUninitializedObject(type)
+            : null;
         var fields = new FieldPlan[stored.Count];
         for (int i = 0; i < fields.Length; i++)
         {
-            fields[i] = Build(stored[i], FieldPlan.IsVariable(stored[i]), null);
+            fields[i] = Build(stored[i], FieldPlan.IsVariable(stored[i]), sample);
         }
 
         return new RecordPlan(fields, false);

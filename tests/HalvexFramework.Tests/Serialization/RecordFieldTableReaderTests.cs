@@ -85,6 +85,36 @@ public sealed class RecordFieldTableReaderTests
         Assert.Null(FieldAtOffset<int>.Of(typeof(DerivedRecord).GetField(nameof(DerivedRecord.key))!, record));
     }
 
+    [Fact]
+    public void AGenericClassReflectedPlanStoresAndReadsEachFieldAsCompiledAccessorsDo()
+    {
+        Type type = typeof(GenericRecord<DerivedRecord>);
+        var record = new GenericRecord<DerivedRecord> { settings = new DerivedRecord { key = "held" }, flag = true, shade = Shade.Dark, level = 9 };
+
+        IReadOnlyList<FieldPlan> reflected = RecordPlan.Reflected(type).Fields;
+        FieldPlan[] compiled = ReflectionTypeHandler.Instance.GetFields(type).Select(f => RecordPlan.Build(f, FieldPlan.IsVariable(f), null)).ToArray();
+
+        Assert.Equal(compiled.Select(Describe), reflected.Select(Describe));
+        for (int i = 0; i < compiled.Length; i++)
+        {
+            Assert.Equal(Text(compiled[i], record), Text(reflected[i], record));
+        }
+
+        var data = new DataObject();
+        foreach (FieldPlan field in compiled)
+        {
+            field.Write(record, data);
+        }
+
+        var copy = new GenericRecord<DerivedRecord>();
+        foreach (FieldPlan field in reflected)
+        {
+            field.Read(data, copy);
+        }
+
+        Assert.Equal(("held", true, Shade.Dark, 9), (copy.settings!.key, copy.flag, copy.shade, copy.level));
+    }
+
     private static string Describe(FieldPlan plan) => $"{plan.Name}: {plan.GetType().Name} of {plan.FieldType}, variable {plan.IsVariableField}";
 
     private static string Text(FieldPlan plan, object record)
@@ -121,5 +151,12 @@ public sealed class RecordFieldTableReaderTests
         public Color tint = new(0.25f, 0.5f, 1, 1);
         public Shade shade;
         public LayerMask mask = new(6);
+    }
+
+    public sealed class GenericRecord<T> : BaseRecord where T : BaseData
+    {
+        public T? settings;
+        public bool flag;
+        public Shade shade;
     }
 }
