@@ -255,11 +255,13 @@ public sealed class BattleSceneTests
         CombatantHandler registry = Halvex.Game.Combatants!;
         // The start event holds the event block, the player and the camera, and locks the heroes before the battle runs.
         Assert.IsType<BattleStartEvent>(arena.RunningEvent);
-        Assert.Equal("battle_start", arena.RunningEventName);
+        // Real time starts with its own event, which also says how its menu opens.
+        string start = system == BattleSystemType.RealTime ? "real_time_start" : "battle_start";
+        Assert.Equal(start, arena.RunningEventName);
         Assert.True(Halvex.Control.InEvent && Halvex.Control.PlayerBlocks > 0 && Halvex.Control.CameraBlocks > 0);
         Assert.False(Halvex.Battle!.IsBattleRunning);
         Assert.All(Halvex.Game.ActiveGroup.GetBattle(), hero => Assert.True(registry.IsLocked(hero), hero.GetName() + " is not locked"));
-        Assert.Equal("Event: battle_start", overlay.EventLine);
+        Assert.Equal("Event: " + start, overlay.EventLine);
         var endEvents = new List<string>();
         // An attack is seen from the frame it is among the running actions until the frame it is not: the battle
         // hands its action objects out again, and one attack's value changes log a line each, so neither the objects

@@ -1,7 +1,11 @@
 using Engine.InputSystem;
 using Engine.Mathematics;
+using Engine.Objects;
+using Engine.Runtime;
 using Engine.Scenes;
+using Game.Hosting;
 using HalvexFramework;
+using HalvexFramework.Controls;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
@@ -13,6 +17,7 @@ namespace Engine.WindowTests;
 public sealed class FieldRetrySceneTests
 {
     private const int HP = 0;
+    private static readonly Vector3 RetryPoint = new(-11, 0, -0.75f);
 
     [Fact]
     public void RetryAfterAFieldDefeatLoadsTheSaveKeptOnEnteringTheField()
@@ -21,14 +26,43 @@ public sealed class FieldRetrySceneTests
         LoseAndRetry(fixture);
     }
 
+    [Fact]
+    public void RetryAfterADefeatInAFieldEnteredThroughTheVillageGateLoadsTheField()
+    {
+        var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
+        using (fixture)
+        {
+            fixture.StartEngine(SampleProject.Folder);
+            GameComponents.Register();
+            EngineRandom.InitState(9);
+            SceneManager.sceneLoaded += (_, _) => CameraControlChoice.Apply(CameraControlType.None);
+            SceneManager.LoadScene("00_MainMenu");
+            fixture.Frames(3);
+            MainMenuSceneTests.NewGame(fixture);
+            MainMenuSceneTests.AnswerIntro(fixture);
+            SceneKeys.HoldUntil(fixture, KeyCode.RightArrow, () => Leader().transform.position.x >= 6f, "Aria walks east");
+            SceneKeys.HoldUntil(fixture, KeyCode.UpArrow, () => Leader().transform.position.z >= -1.4f, "Aria walks north to the gap");
+            SceneKeys.HoldUntil(fixture, KeyCode.RightArrow, () => Halvex.Control.ChangingScene, "Aria reaches the east gate");
+            FieldSceneTests.Until(fixture, () => SceneManager.GetActiveScene().name == "02_Field" && !Halvex.Control.ChangingScene
+                && Halvex.Game.ActiveGroup.FieldLeader?.GameObject != null, "the field loads");
+            // The field's intro, then the field is the player's.
+            FieldSceneTests.AcceptWhile(fixture, () => !Halvex.Control.CanInteract);
+            fixture.Frames(10);
+            // The retry save was made where the gate set Aria down, before the field's intro walked her on.
+            LoseAndRetry(fixture, RetryPoint);
+        }
+    }
+
+    private static GameObject Leader() => Halvex.Game.ActiveGroup.FieldLeader!.GameObject!;
+
     // Aria walks east into a group, the party falls, and Retry is taken on the game over's choice.
-    private static void LoseAndRetry(HeadlessFixture fixture)
+    private static void LoseAndRetry(HeadlessFixture fixture, Vector3? savedAt = null)
     {
         Halvex.Control.SetBlockMoveAI(1);
         Assert.True(Halvex.SaveGame!.RetryAvailable);
         Group party = Halvex.Game.ActiveGroup;
         int[] hp = [.. party.GetGroup().Select(c => c.Status[HP]!.GetValue())];
-        Vector3 entered = party.FieldLeader!.GameObject!.transform.position;
+        Vector3 entered = savedAt ?? party.FieldLeader!.GameObject!.transform.position;
         ScriptedInputSource keys = fixture.Backend.ScriptedInput;
 
         keys.Press(KeyCode.RightArrow);

@@ -89,6 +89,10 @@ public sealed class GridArenaPlayTests
         Assert.NotEmpty(seen.FireAround);
         foreach (Combatant monster in seen.FireAround)
             Assert.Contains(fixture.Logged.Infos, l => l.StartsWith("Action: Bren uses Fire on " + monster.GetName() + ":", StringComparison.Ordinal));
+        // The battle log names whom the cell's Fire reaches, not an empty target.
+        Assert.Contains(Halvex.Game.Console.Lines, line => line.text.StartsWith("Bren uses Fire on ", StringComparison.Ordinal)
+            && seen.FireAround.All(monster => line.text.Contains(monster.GetName(), StringComparison.Ordinal)));
+        Assert.DoesNotContain(Halvex.Game.Console.Lines, line => line.text == "Bren uses Fire on .");
 
         // The monsters walked up to the heroes by themselves, and lost.
         Assert.True(seen.GoblinLeftItsDen, "the Goblin never left its den");

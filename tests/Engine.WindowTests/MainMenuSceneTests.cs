@@ -44,7 +44,7 @@ public sealed class MainMenuSceneTests
         fixture.Frames(40);
     }
 
-    private static GUIBox? OpenBox() => Enumerable.Range(0, Halvex.GUI!.LayerCount).SelectMany(Halvex.GUI.GetBoxes)
+    internal static GUIBox? OpenBox() => Enumerable.Range(0, Halvex.GUI!.LayerCount).SelectMany(Halvex.GUI.GetBoxes)
         .SingleOrDefault(b => GUIBox.IsActive(b) && !b.hidden && b.Content is DialogueContent);
 
     private static string[] Entries(GUIBox box) => [.. ((DialogueContent)box.Content!).Choices!.Select(c => c.Content.text)];
@@ -53,7 +53,7 @@ public sealed class MainMenuSceneTests
 
     private const string IntroLine = "So this is the village. Let's see who lives here.";
 
-    private static void NewGame(HeadlessFixture fixture)
+    internal static void NewGame(HeadlessFixture fixture)
     {
         Until(fixture, () => Menu.Box != null, "the main menu opens");
         fixture.Frames(30);
@@ -63,7 +63,7 @@ public sealed class MainMenuSceneTests
     }
 
     // The new game's intro: Aria's line waits for its accept.
-    private static void AnswerIntro(HeadlessFixture fixture)
+    internal static void AnswerIntro(HeadlessFixture fixture)
     {
         Until(fixture, () => OpenBox() is { Content: DialogueContent { Text: IntroLine } }, "the intro's line shows");
         fixture.Frames(30);

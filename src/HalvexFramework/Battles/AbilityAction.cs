@@ -153,8 +153,16 @@ public class AbilityAction : TargetRangeAction
         {
             CreateStatusChangeInfos();
             Ability? setting = ability.Setting;
+            // A skill aimed at a grid cell names whom the cell's range reaches, or the cell when it reaches no one.
+            List<Combatant>? named = target;
+            string? place = null;
+            if (target is not { Count: > 0 } && Active is { } aimed && TargetCell(aimed.targetSettings) is { } cell)
+            {
+                named = CellTargets(aimed.targetSettings);
+                place = cell.CellType?.GetName(user);
+            }
             ConsoleText(setting is { ownConsoleAction: true }, setting?.consoleAction, console.actionAbility)
-                ?.Print(user, target, statusChangesTarget, ability);
+                ?.Print(user, named, statusChangesTarget, ability, place);
         }
         if (Active is not { } active)
         {

@@ -195,24 +195,47 @@ public partial class BaseAction
         {
             return targets;
         }
-        if (rayObject != null && Halvex.Battle.Grid != null && targetSettings.IsNoneTarget && targetSettings.noneSelectGridCell)
+        if (TargetCell(targetSettings) is { } origin)
         {
-            if (BattleGridHelper.GetCell(rayObject) is not { } origin)
-            {
-                return targets;
-            }
-            List<BattleGridCellComponent> cells = [];
-            targetSettings.affectRange.GetCells(user, origin, ref cells, null);
-            foreach (BattleGridCellComponent cell in cells)
-            {
-                if (cell != null && !cell.IsEmpty)
-                {
-                    cell.GetCombatants(targets, combatant => combatant != null && CanTarget(combatant));
-                }
-            }
+            AddCellTargets(targetSettings, origin, targets);
+            return targets;
+        }
+        if (TargetsGridCell(targetSettings))
+        {
             return targets;
         }
         return targetSettings.GetInAffectRange(user, targets);
+    }
+
+    /// <summary>The grid cell chosen as the target point; none when the action aims at combatants.</summary>
+    public BattleGridCellComponent? TargetCell(TargetSettings targetSettings) =>
+        TargetsGridCell(targetSettings) ? BattleGridHelper.GetCell(rayObject) : null;
+
+    /// <summary>Whom the affect range around the target cell reaches, whatever its type: for telling who is hit before the action runs.</summary>
+    public List<Combatant> CellTargets(TargetSettings targetSettings)
+    {
+        List<Combatant> targets = [];
+        if (TargetCell(targetSettings) is { } origin)
+        {
+            AddCellTargets(targetSettings, origin, targets);
+        }
+        return targets;
+    }
+
+    private bool TargetsGridCell(TargetSettings targetSettings) =>
+        rayObject != null && Halvex.Battle.Grid != null && targetSettings.IsNoneTarget && targetSettings.noneSelectGridCell;
+
+    private void AddCellTargets(TargetSettings targetSettings, BattleGridCellComponent origin, List<Combatant> targets)
+    {
+        List<BattleGridCellComponent> cells = [];
+        targetSettings.affectRange.GetCells(user, origin, ref cells, null);
+        foreach (BattleGridCellComponent cell in cells)
+        {
+            if (cell != null && !cell.IsEmpty)
+            {
+                cell.GetCombatants(targets, combatant => combatant != null && CanTarget(combatant));
+            }
+        }
     }
 
     /// <summary>Takes the combatant out of the targets.</summary>

@@ -30,7 +30,10 @@ public class StealChance : BaseData
     // The target's stealable content while one entry is picked; thefts never nest.
     private readonly List<IShortcut> offered = [];
 
-    /// <summary>The item theft, then the money theft, then their info texts; the variables and selected data only feed the chances.</summary>
+    /// <summary>
+    /// The item theft, then the money theft, then their info texts (one failure line when both took nothing); the
+    /// variables and selected data only feed the chances.
+    /// </summary>
     public void Steal(Combatant user, Combatant target, VariableHandler? localVariables, SelectedDataHandler? selectedData)
     {
         if (!stealItem && !stealMoney)
@@ -63,7 +66,8 @@ public class StealChance : BaseData
         {
             texts.stealMoneyInfo.Show(user, amount.ToString(CultureInfo.InvariantCulture));
         }
-        else if (stealMoney)
+        // One theft that took nothing at all tells it once: the item's failure stands for the money's too.
+        else if (stealMoney && (taken != null || !stealItem))
         {
             texts.stealMoneyFailInfo.Show(user, string.Empty);
         }

@@ -24,9 +24,11 @@ public class ConsoleTextActionPreview : BaseConsoleText
 
     /// <summary>
     /// One line per target (with <see cref="BaseConsoleText.usePerCombatant"/>) or one for all of them; the user's
-    /// console gets every line, a target's console its own.
+    /// console gets every line, a target's console its own. <paramref name="place"/> stands for the targets when
+    /// there are none (an action aimed at a grid cell that holds no one).
     /// </summary>
-    public void Print(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChangesTargets, IContent? content)
+    public void Print(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChangesTargets, IContent? content,
+        string? place = null)
     {
         if (!CanPrint() || Settings is not { } settings || !settings.actionRange.InRange(user))
         {
@@ -57,7 +59,8 @@ public class ConsoleTextActionPreview : BaseConsoleText
             : Halvex.TextDisplaySettings?.combatantNameList ?? settings.actionTargetNames;
         // %td and %ti name one target and stay in the text of a summary.
         string line = Fill(SummaryCodes,
-            [user!.GetName(), user.GetDescription(), user.GetIconTextCode(), names.GetNames(targets), string.Empty, name, description, icon]);
+            [user!.GetName(), user.GetDescription(), user.GetIconTextCode(),
+             targets is not { Count: > 0 } && place != null ? place : names.GetNames(targets), string.Empty, name, description, icon]);
         Add(line, user);
         if (CombatantConsoles && targets != null)
         {

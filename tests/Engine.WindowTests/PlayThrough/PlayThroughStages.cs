@@ -247,7 +247,7 @@ internal static partial class PlayThroughStages
         foreach (string line in new[]
         {
             "Box opened: Battle Info: Place Aria", "Box opened: Battle Info: Place Bren", "Box opened: Battle Info: Place Cato",
-            "Box opened: Turn Order: ", "Box opened: Battle Menu Info: Walk to a cell within your move range.", "Box opened: Battle Info: Aria moves",
+            "Box opened: Turn Order: ", "Box opened: Battle Info: Aria walks here when the round is played", "Box opened: Battle Info: Aria moves",
             "Box opened: Battle Menu Info: Face a neighbouring cell.", "Box opened: Target Info: ",
             "Box opened: Examine Page: Status", "Box opened: Battle Menu: Bren: Fire", "Box opened: Battle Question: Use Fire?: Bren",
             "Box opened: Battle Info: Bren uses Fire", "Box opened: Dialogue: Victory gains:",
@@ -259,7 +259,7 @@ internal static partial class PlayThroughStages
         // A monster walks up by its AI's grid move; while Fire is aimed, a target box names a monster it would burn.
         Assert.Matches(new Regex(@"^Box opened: Battle Info: (Goblin|Wolf|Slime) moves$", RegexOptions.Multiline), arenaRun);
         string aimed = Between(arenaRun, "Box opened: Battle Menu: Bren: Fire", "Box opened: Battle Question: Use Fire?: Bren");
-        Assert.Matches(new Regex(@"^Box opened: Target Info: (Goblin|Wolf|Slime)$", RegexOptions.Multiline), aimed);
+        Assert.Matches(new Regex(@"^Box opened: Target Info: (Goblin|Wolf|Slime), expected:$", RegexOptions.Multiline), aimed);
         Assert.StartsWith("scene 00_MainMenu; running no", At("at mark victory"));
 
         // 9. Slot 1 loaded: everything as saved, at the crystal; then the menu once more, and Exit ended the run.

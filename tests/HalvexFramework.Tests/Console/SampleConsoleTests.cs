@@ -104,7 +104,7 @@ public sealed class SampleConsoleTests : HeadlessFixture
 
         inventory.Remove(new ItemShortcut(0, 1), 1, false, true);
 
-        Assert.Equal(["Aria drops Potion (1)."], Game.Lines.Select(line => line.text));
+        Assert.Equal(["Aria parts with Potion (1)."], Game.Lines.Select(line => line.text));
     }
 
     // The Attack command takes the base attack, which tries no steal: only the Steal skill tells of stealing.

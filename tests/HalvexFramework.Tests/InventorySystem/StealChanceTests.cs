@@ -71,8 +71,8 @@ public sealed class StealChanceTests : HeadlessFixture
         Assert.Equal((0, ethers + 1), (Held(goblin, Ether), Held(aria, Ether)));
         Assert.Equal((10, gold + 20), (goblin.Inventory.GetMoney(0), aria.Inventory.GetMoney(0)));
         Assert.Equal(
-            ["Aria steals Ether", "Aria steals 20 money",
-                "Aria fails to steal", "Aria fails to steal money"],
+            // A later theft that takes nothing tells so once.
+            ["Aria steals Ether", "Aria steals 20 money", "Aria fails to steal"],
             QueuedInfoTexts.Shown());
     }
 
@@ -178,7 +178,7 @@ public sealed class StealChanceTests : HeadlessFixture
 
         Assert.Equal(ethers + 1, Held(aria, Ether));
         Assert.Equal(0, Held(goblin, Ether));
-        Assert.Equal(["Aria steals Ether", "Aria fails to steal money", "Aria fails to steal", "Aria fails to steal money"],
+        Assert.Equal(["Aria steals Ether", "Aria fails to steal money", "Aria fails to steal"],
             QueuedInfoTexts.Shown());
     }
 

@@ -24,7 +24,8 @@ public sealed class SampleBattleMenuTests : HeadlessFixture
         // Examine, offered on grids only, has a name and a description of its own for the info box.
         LanguageInfo examine = LanguageTexts.Current(((GridExamineBattleMenuItem)menu.item[9].settings).button)!;
         Assert.Equal(("Examine", "Look at the cells and who stands on them; no turn is spent."), (examine.name, examine.description));
-        Assert.Equal((AddButtonType.Last, true, true), (menu.backButton.type, menu.rememberSelection, menu.useDesc));
+        // Each hero's menu opens on its first command: a remembered Escape from the last battle would be taken by one Enter.
+        Assert.Equal((AddButtonType.Last, false, true), (menu.backButton.type, menu.rememberSelection, menu.useDesc));
         Assert.Equal("Battle Menu", Halvex.GUIBoxes!.GetName(menu.guiBoxID));
         Assert.Equal("Battle Menu Info", Halvex.GUIBoxes.GetName(menu.descBoxID));
     }

@@ -163,7 +163,12 @@ public sealed class SampleBattleEventTests : HeadlessFixture
         var victory = BattleEndEvent.FromAsset(systems.GetVictoryEvent(type)!);
         var defeat = BattleEndEvent.FromAsset(systems.GetDefeatEvent(type)!);
 
-        Assert.Equal(("Events/BattleStartEvents/battle_start.xml", true, true, 1f), (start.Source, start.blockPlayer, start.blockCamera, Wait(start)));
+        // Real time's start is the shared one with a message of how its menu opens, shown without holding the start.
+        string startSource = type == BattleSystemType.RealTime ? "Events/BattleStartEvents/real_time_start.xml" : "Events/BattleStartEvents/battle_start.xml";
+        Assert.Equal((startSource, true, true, 1f), (start.Source, start.blockPlayer, start.blockCamera, Wait(start)));
+        ShowDialogueStep[] messages = [.. start.step.OfType<ShowDialogueStep>()];
+        Assert.Equal(type == BattleSystemType.RealTime ? 1 : 0, messages.Length);
+        Assert.All(messages, message => Assert.False(message.dialogue.wait));
         Assert.Equal(("Events/BattleEndEvents/victory.xml", 1f), (victory.Source, Wait(victory)));
         Assert.Equal(("Events/BattleEndEvents/defeat.xml", 1f), (defeat.Source, Wait(defeat)));
         Assert.Null(systems.GetEscapeEvent(type));
