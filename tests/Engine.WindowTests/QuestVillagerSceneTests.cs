@@ -100,7 +100,7 @@ public sealed class QuestVillagerSceneTests
         HoldUntil(fixture, KeyCode.UpArrow, () => Aria().transform.position.z >= 0.8f, "Aria walks north along the wall");
         fixture.Frames(30);
         (string greeting, List<string> choices) = Talk(fixture);
-        Assert.Equal("Welcome, traveller! Can I help you?", greeting);
+        Assert.Equal("Welcome, traveller! Take my Antidote recipe for the road: a Herb and a Potion make one, brewed under Crafting in the menu. Can I help you?", greeting);
         Choose(fixture, choices, "Can I help?");
         EndTalk(fixture);
         Assert.Equal(QuestStatusType.Active, quests.GetQuest(SlimeTrouble)!.Status);

@@ -56,7 +56,7 @@ public sealed class VillagerQuestWindowTests : IDisposable
             .Where(l => l.StartsWith(BoxOpenedOutput.Prefix, StringComparison.Ordinal) && !HUDBoxLines.IsHUD(l))];
         Assert.Equal(
         [
-            Opened("Dialogue", "Villager: Welcome, traveller! Can I help you?"),
+            Opened("Dialogue", "Villager: Welcome, traveller! Take my Antidote recipe for the road: a Herb and a Potion make one, brewed under Crafting in the menu. Can I help you?"),
             // He notices Aria's sword, and teaches the Antidote on the first talk only.
             Opened("Notification", "Villager: That Bronze Sword has seen some use, Aria."),
             Opened("Notification", "Recipe learned: Antidote"),
