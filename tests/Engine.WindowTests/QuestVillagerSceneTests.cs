@@ -56,12 +56,12 @@ public sealed class QuestVillagerSceneTests
         Key(fixture, KeyCode.Return);
     }
 
-    // Through the messages until the talk is over.
+    // Through the messages back to his choices, where Escape says goodbye, until the talk is over.
     private static void EndTalk(HeadlessFixture fixture)
     {
-        for (int i = 0; i < 5 && Halvex.Control.InEvent; i++)
+        for (int i = 0; i < 8 && Halvex.Control.InEvent; i++)
         {
-            Key(fixture, KeyCode.Return);
+            Key(fixture, Box("What do you need?") is { Choices.Count: > 0 } ? KeyCode.Escape : KeyCode.Return);
         }
         Until(fixture, () => !Halvex.Control.InEvent && Halvex.Control.CanInteract, "the talk ends");
     }
