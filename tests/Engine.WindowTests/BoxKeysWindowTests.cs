@@ -94,12 +94,17 @@ public sealed class BoxKeysWindowTests : IDisposable
             "--input-script", folder.Write("page.txt", keys), "--screenshot", shot]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
-        Assert.Contains(Opened("Monster Page", "Status"), result.Output, StringComparison.Ordinal);
-        // The page's box right of the Villager, shown on its second page and gone after Return.
+        int page = result.Output.IndexOf(Opened("Monster Page", "Status"), StringComparison.Ordinal);
+        Assert.True(page >= 0, result.Output);
+        // The page's box right of the Villager, shown on its second page; after Return his choices come back in its place.
+        Assert.Contains(Opened("Choice", "Villager: What do you need?"), result.Output[page..], StringComparison.Ordinal);
         static bool Skin((byte R, byte G, byte B) p) => p.B is > 40 and < 100 && p.R < 45 && p.G < 60 && p.B - p.R > 15;
-        int open = Screenshot.Load(GameHost.MarkShot(shot, "about")).Count(660, 180, 1110, 340, Skin);
-        int closed = Screenshot.Load(GameHost.MarkShot(shot, "closed")).Count(660, 180, 1110, 340, Skin);
-        Assert.True(open > 20000 && closed < 2000, $"page skin pixels: {open} open, {closed} after Return");
+        var about = Screenshot.Load(GameHost.MarkShot(shot, "about"));
+        var closed = Screenshot.Load(GameHost.MarkShot(shot, "closed"));
+        int open = about.Count(660, 180, 1110, 340, Skin);
+        Assert.True(open > 20000, $"page skin pixels: {open} open");
+        static bool Light((byte R, byte G, byte B) p) => p.R > 170 && p.G > 170 && p.B > 170;
+        Assert.NotEqual(about.Count(660, 180, 1110, 340, Light), closed.Count(660, 180, 1110, 340, Light));
     }
 
     [WindowFact]

@@ -34,6 +34,6 @@ public sealed class BoxOpenedOutputTests
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         // The party HUD's boxes open beside the dialogue.
         string[] lines = result.Output.Split('\n').Where(l => l.StartsWith(BoxOpenedOutput.Prefix, StringComparison.Ordinal) && !HUDBoxLines.IsHUD(l)).ToArray();
-        Assert.Equal(["Box opened: Dialogue: Villager: Welcome, traveller! Can I help you?"], lines);
+        Assert.Equal(["Box opened: Dialogue: Villager: Welcome, traveller! Take my Antidote recipe for the road: a Herb and a Potion make one, brewed under Crafting in the menu. Can I help you?"], lines);
     }
 }

@@ -4,7 +4,7 @@ namespace Engine.WindowTests;
 // writes as each box opens.
 public sealed class DialogueWindowTests : IDisposable
 {
-    private const string Welcome = "Box opened: Dialogue: Villager: Welcome, traveller! Can I help you?";
+    private const string Welcome = "Box opened: Dialogue: Villager: Welcome, traveller! Take my Antidote recipe for the road: a Herb and a Potion make one, brewed under Crafting in the menu. Can I help you?";
     private const string Choice = ": Villager: What do you need?";
 
     private readonly TestFolder folder = TestFolder.Create("dialogue-window");

@@ -7,7 +7,8 @@ namespace Engine.WindowTests;
 // the Quests HUD at the top right counts both Slimes. Frames are game time, so the script plays as it does headless.
 public sealed class QuestHUDWindowTests : IDisposable
 {
-    // Return on the welcome, down to "Can I help?" (the eighth line), Return, and Return on Accept.
+    // Return on the welcome, down to "Can I help?" (the eighth line), Return, and Return on Accept; back at his
+    // choices, Escape and Return say goodbye before the walk.
     private const string Offer = """
         40 tap Return
         98 tap DownArrow
@@ -19,6 +20,8 @@ public sealed class QuestHUDWindowTests : IDisposable
         218 tap DownArrow
         238 tap Return
         300 tap Return
+        340 tap Escape
+        380 tap Return
         """;
 
     /// <summary>Past the offer's notices, when Aria walks east.</summary>

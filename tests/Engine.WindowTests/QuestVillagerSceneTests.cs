@@ -56,12 +56,12 @@ public sealed class QuestVillagerSceneTests
         Key(fixture, KeyCode.Return);
     }
 
-    // Through the messages until the talk is over.
+    // Through the messages back to his choices, where Escape says goodbye, until the talk is over.
     private static void EndTalk(HeadlessFixture fixture)
     {
-        for (int i = 0; i < 5 && Halvex.Control.InEvent; i++)
+        for (int i = 0; i < 8 && Halvex.Control.InEvent; i++)
         {
-            Key(fixture, KeyCode.Return);
+            Key(fixture, Box("What do you need?") is { Choices.Count: > 0 } ? KeyCode.Escape : KeyCode.Return);
         }
         Until(fixture, () => !Halvex.Control.InEvent && Halvex.Control.CanInteract, "the talk ends");
     }
@@ -100,7 +100,7 @@ public sealed class QuestVillagerSceneTests
         HoldUntil(fixture, KeyCode.UpArrow, () => Aria().transform.position.z >= 0.8f, "Aria walks north along the wall");
         fixture.Frames(30);
         (string greeting, List<string> choices) = Talk(fixture);
-        Assert.Equal("Welcome, traveller! Can I help you?", greeting);
+        Assert.Equal("Welcome, traveller! Take my Antidote recipe for the road: a Herb and a Potion make one, brewed under Crafting in the menu. Can I help you?", greeting);
         Choose(fixture, choices, "Can I help?");
         EndTalk(fixture);
         Assert.Equal(QuestStatusType.Active, quests.GetQuest(SlimeTrouble)!.Status);

@@ -7,7 +7,8 @@ namespace Engine.WindowTests;
 // quest, and the text box with its text and the button that sets it aside.
 public sealed class QuestsScreenWindowTests : IDisposable
 {
-    // Return on the welcome, down to "Can I help?" (the eighth line), Return, and Return on Accept.
+    // Return on the welcome, down to "Can I help?" (the eighth line), Return, and Return on Accept; back at his
+    // choices, Escape and Return say goodbye.
     private const string Offer = """
         40 tap Return
         98 tap DownArrow
@@ -19,9 +20,11 @@ public sealed class QuestsScreenWindowTests : IDisposable
         218 tap DownArrow
         238 tap Return
         300 tap Return
+        360 tap Escape
+        410 tap Return
         """;
 
-    private const int Menu = 420;
+    private const int Menu = 500;
 
     private readonly TestFolder folder = TestFolder.Create("quests-screen");
 

@@ -13,12 +13,13 @@ public sealed class ResearchWindowTests : IDisposable
     [WindowFact]
     public void KeysStartBrewingPotionsAfterTheStartQuestionAndTheAntidoteIsPaid()
     {
-        // The herbs line is the talk's fourth; then M, Research, Lore, Herb Lore, Brew Potions, Start research, and Yes.
+        // The herbs line is the talk's fourth; back at his choices Escape and Return say goodbye; then M, Research, Lore,
+        // Herb Lore, Brew Potions, Start research, and Yes.
         string keys = "40 tap Return\n98 tap DownArrow\n118 tap DownArrow\n138 tap DownArrow\n158 tap Return\n"
-            + "240 tap M\n" + PauseMenuEntries.DownTo("Research", 40)
+            + "210 tap Escape\n250 tap Return\n300 tap M\n" + PauseMenuEntries.DownTo("Research", 40)
             + "+30 tap Return\n+50 tap Return\n+40 tap Return\n+40 tap Return\n+40 tap Return\n+60 tap Return\n+60 mark started\n";
         GameProcess.Result result = GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--event", "Events/GameEvents/villager_talk.xml",
-            "--frames", "700", "--log-state", "--input-script", folder.Write("research.txt", keys)]);
+            "--frames", "760", "--log-state", "--input-script", folder.Write("research.txt", keys)]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         string[] lines = result.Output.Split('\n');

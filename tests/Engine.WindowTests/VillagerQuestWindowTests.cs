@@ -6,8 +6,9 @@ namespace Engine.WindowTests;
 // HUD below the notices, and no offer on the next talk.
 public sealed class VillagerQuestWindowTests : IDisposable
 {
-    // Return on the welcome, down to "Can I help?" (the eighth line) and Return, Return on Accept; then east and
-    // north to him, Return to talk, Return on his greeting, Down past the end of his choices, Up past "Any news?" and Return.
+    // Return on the welcome, down to "Can I help?" (the eighth line) and Return, Return on Accept; back at his choices
+    // Escape and Return say goodbye; then east and north to him, Return to talk, Return on his greeting, Down past the
+    // end of his choices (to "Goodbye"), Up past "Any news?" to "Let us rest" and Return.
     private const string Keys = """
         40 tap Return
         98 tap DownArrow
@@ -22,20 +23,23 @@ public sealed class VillagerQuestWindowTests : IDisposable
         290 mark offer
         300 tap Return
         350 mark added
-        400 hold RightArrow 150
-        560 hold UpArrow 60
-        660 tap Return
+        360 tap Escape
+        410 tap Return
+        480 hold RightArrow 150
+        640 hold UpArrow 60
         740 tap Return
-        800 tap DownArrow
-        820 tap DownArrow
-        840 tap DownArrow
-        860 tap DownArrow
+        820 tap Return
         880 tap DownArrow
         900 tap DownArrow
         920 tap DownArrow
         940 tap DownArrow
-        960 tap UpArrow
-        980 tap Return
+        960 tap DownArrow
+        980 tap DownArrow
+        1000 tap DownArrow
+        1020 tap DownArrow
+        1040 tap UpArrow
+        1060 tap UpArrow
+        1080 tap Return
         """;
 
     private readonly TestFolder folder = TestFolder.Create("villager-quest");
@@ -49,21 +53,24 @@ public sealed class VillagerQuestWindowTests : IDisposable
     {
         string shot = folder.Combine("quest.png");
         GameProcess.Result result = GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--event", "Events/GameEvents/villager_talk.xml",
-            "--frames", "1070", "--screenshot", shot, "--input-script", folder.Write("quest.txt", Keys)]);
+            "--frames", "1170", "--screenshot", shot, "--input-script", folder.Write("quest.txt", Keys)]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         string[] boxes = [.. result.Output.Split('\n').Select(l => l.TrimEnd('\r'))
             .Where(l => l.StartsWith(BoxOpenedOutput.Prefix, StringComparison.Ordinal) && !HUDBoxLines.IsHUD(l))];
         Assert.Equal(
         [
-            Opened("Dialogue", "Villager: Welcome, traveller! Can I help you?"),
-            // He notices Aria's sword, and teaches the Antidote on the first talk only.
-            Opened("Notification", "Villager: That Bronze Sword has seen some use, Aria."),
+            Opened("Dialogue", "Villager: Welcome, traveller! Take my Antidote recipe for the road: a Herb and a Potion make one, brewed under Crafting in the menu. Can I help you?"),
+            // He teaches the Antidote on the first talk only, as his greeting says, and notices Aria's sword.
             Opened("Notification", "Recipe learned: Antidote"),
+            Opened("Notification", "Villager: That Bronze Sword has seen some use, Aria."),
             Opened("Choice", "Villager: What do you need?"),
             Opened("Choice", "Villager: Slime Trouble"),
             Opened("Notification", "New quest: Slime Trouble"),
             Opened("Notification", "New task: Defeat three Slimes"),
+            // The accepted offer leads back to his choices; Escape says goodbye.
+            Opened("Choice", "Villager: What do you need?"),
+            Opened("Dialogue", "Villager: Safe travels."),
             // The next talk greets by the task, and the choice before its last is resting: the offer is gone.
             Opened("Dialogue", "Villager: The Slimes still roam the meadow beyond the east gate."),
             Opened("Notification", "Villager: That Bronze Sword has seen some use, Aria."),

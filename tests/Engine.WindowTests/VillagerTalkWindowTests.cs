@@ -81,7 +81,7 @@ public sealed class VillagerTalkWindowTests : IDisposable
     }
 
     [WindowFact]
-    public void AfterTheGreetingTheVillagerNoticesTheSwordAndTeachesTheAntidoteBeforeTheChoices()
+    public void AfterTheGreetingThatNamesItTheVillagerTeachesTheAntidoteThenNoticesTheSwordBeforeTheChoices()
     {
         GameProcess.Result result = GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--event", Event, "--frames", "160",
             "--input-script", folder.Write("choices.txt", ToChoices)]);
@@ -91,7 +91,7 @@ public sealed class VillagerTalkWindowTests : IDisposable
         int remark = output.IndexOf(Opened("Notification", "Villager: That Bronze Sword has seen some use, Aria."), StringComparison.Ordinal);
         int lesson = output.IndexOf(Opened("Notification", "Recipe learned: Antidote"), StringComparison.Ordinal);
         int choices = output.IndexOf(Opened("Choice", "Villager: What do you need?"), StringComparison.Ordinal);
-        Assert.True(remark >= 0 && lesson > remark && choices > lesson, output);
+        Assert.True(lesson >= 0 && remark > lesson && choices > remark, output);
     }
 
     [WindowFact]

@@ -595,6 +595,9 @@ public class DialogueContent : SpeakerContent, IChoiceListOwner, IChoiceKeyOwner
         }
     }
 
+    /// <summary>A question without choices: the accept key answers with the OK button.</summary>
+    public override bool AcceptPressesOk => choice is not { Length: > 0 };
+
     /// <summary>Accepts: finishes the typing, then shows the next page, then reports the choice; an inactive choice fails.</summary>
     public override void OkPressed(bool fireOnClick)
     {

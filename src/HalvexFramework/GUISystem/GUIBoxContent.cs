@@ -531,6 +531,8 @@ public abstract class GUIBoxContent : IOkCancelTarget
         SetName(title);
     }
 
+    public virtual bool AcceptPressesOk => false;
+
     public virtual void OkPressed(bool fireOnClick)
     {
     }

@@ -1,3 +1,4 @@
+using Engine.Content;
 using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using Engine.Objects;
@@ -80,6 +81,12 @@ internal sealed class OkCancelButtons
         {
             GUI.skin = okSkin;
         }
+        GUISkin unmarked = GUI.skin;
+        // The accept key's button is lit as a selected entry is, so a question shows which answer Enter gives.
+        if (index == 0 && button.isButton && box.Focused && box.Controlable && target.AcceptPressesOk && controlInterface.IsOKButtonActive(box))
+        {
+            button.SetSelectedSkin(box, false);
+        }
         button.Active = index == 0 ? controlInterface.IsOKButtonActive(box) : controlInterface.IsCancelButtonActive(box);
         float inactiveAlpha = settings?.inactiveAlpha ?? 0.5f;
         if (!button.Active && GUI.color.a > inactiveAlpha)
@@ -114,6 +121,7 @@ internal sealed class OkCancelButtons
         GUI.BeginGroup(bounds);
         labels.Show(button.contentLabel);
         GUI.EndGroup();
+        GUI.skin = unmarked;
         GUI.color = box.color;
     }
 }

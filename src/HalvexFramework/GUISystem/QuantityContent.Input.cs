@@ -96,6 +96,8 @@ public partial class QuantityContent
     /// <summary>The held axis steps again after the first delay, then after each hold delay.</summary>
     public virtual void SetChoiceTimeout() => axes.Hold();
 
+    public override bool AcceptPressesOk => true;
+
     public override void OkPressed(bool fireOnClick) => ReportAccept(fireOnClick, 0);
 
     public override void CancelPressed(bool fireOnClick) => ReportCancel(fireOnClick);

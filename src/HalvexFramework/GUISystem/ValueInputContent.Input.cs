@@ -158,6 +158,8 @@ public partial class ValueInputContent
         }
     }
 
+    public override bool AcceptPressesOk => !(Count > 0 && ValidSelection && input![selection] is { TakesAccept: true });
+
     /// <summary>The held axis steps again after the first delay, then after each hold delay.</summary>
     public virtual void SetChoiceTimeout() => axes.Hold();
 

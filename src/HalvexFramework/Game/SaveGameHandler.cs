@@ -299,6 +299,7 @@ public class SaveGameHandler
             return false;
         }
         Halvex.Clear(false, false);
+        Settings?.saveMenu.Drop();
         Halvex.Game.Running = false;
         Halvex.Plugins?.OnLoadGame();
         lastIndex = index;

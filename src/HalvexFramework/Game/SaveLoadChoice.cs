@@ -246,6 +246,28 @@ public abstract class SaveLoadChoice : BaseChoice, IChoiceSimple
         Show();
     }
 
+    /// <summary>
+    /// Closes whatever the menu still shows of a game that is being replaced (a save's notice outlives a save made
+    /// outside the menu) and gives back what it holds; nothing is shown or ended afterwards, and the closed boxes,
+    /// no longer the menu's, take no key.
+    /// </summary>
+    public void Drop()
+    {
+        GUIBox? list = box, question = qBox, info = iBox;
+        box = qBox = iBox = null;
+        if (question != null || info != null)
+        {
+            Halvex.GUI.FocusBlocked = false;
+        }
+        list?.InitOut();
+        question?.InitOut();
+        info?.InitOut();
+        backFlag = false;
+        backOption = null;
+        starter = null;
+        Leave();
+    }
+
     /// <summary>Gives back the count, the block and the backgrounds the menu holds.</summary>
     protected void Leave()
     {

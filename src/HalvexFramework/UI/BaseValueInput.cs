@@ -82,6 +82,9 @@ public abstract class BaseValueInput
     /// <summary>The accept key on the selected row; true when the input used it.</summary>
     public virtual bool OkPressed() => false;
 
+    /// <summary>Whether the accept key on the selected row goes to the row rather than to the box's OK.</summary>
+    public virtual bool TakesAccept => false;
+
     /// <summary>One step of the horizontal menu axis; true when the input reacted.</summary>
     public virtual bool HorizontalChange(int add) => false;
 

@@ -41,6 +41,8 @@ public class BoolValueInput : BaseValueInput
         return value != old;
     }
 
+    public override bool TakesAccept => true;
+
     public override bool OkPressed()
     {
         Flip();

@@ -98,6 +98,8 @@ public class ButtonValueInput : BaseValueInput
 
     public override bool OkPressed() => true;
 
+    public override bool TakesAccept => true;
+
     public override void CreateObject(int index, GUIBox box, GameObject parent, ButtonClick callback)
     {
         base.CreateObject(index, box, parent, callback);

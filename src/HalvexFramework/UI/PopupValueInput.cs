@@ -126,6 +126,8 @@ public class PopupValueInput : BaseValueInput
         }
     }
 
+    public override bool TakesAccept => list.Length > 0;
+
     public override bool OkPressed()
     {
         if (list.Length == 0)

@@ -148,6 +148,8 @@ public class StringValueInput : BaseValueInput
         return controlName;
     }
 
+    public override bool TakesAccept => true;
+
     public override bool OkPressed()
     {
         // The box resets the menu keys after a row used the accept key, so the legacy pass would not see it: the

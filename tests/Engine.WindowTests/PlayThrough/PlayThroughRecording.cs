@@ -92,6 +92,9 @@ public sealed class PlayThroughRecording
         run.Until(() => FocusChoices() is ["Accept", "Decline"], "the quest's offer");
         run.Mark("offer");
         Choose(run, "Accept");
+        // Each answer leads back to his choices; "Goodbye" ends the talk.
+        Accept(run, () => FocusChoices().Contains("Goodbye"), "his choices again");
+        Choose(run, "Goodbye");
         Accept(run, () => Halvex.Control.CanInteract, "the talk ends");
         run.Mark("talked");
 
@@ -267,6 +270,8 @@ public sealed class PlayThroughRecording
         run.Tap(KeyCode.Return);
         Accept(run, () => FocusChoices().Contains("The Slimes are gone"), "the villager asks again");
         Choose(run, "The Slimes are gone");
+        Accept(run, () => FocusChoices().Contains("Goodbye"), "his choices after the reward");
+        Choose(run, "Goodbye");
         Accept(run, () => Halvex.Control.CanInteract, "the hand-in ends");
         run.Mark("handed-in");
 

@@ -109,7 +109,7 @@ internal static partial class PlayThroughStages
         Assert.Equal("Gold 200", Part(village, "money"));
         Assert.Contains("Box opened: Dialogue: Aria: So this is the village.", output);
         Assert.Contains("variables introSeen = true", At("at mark village"));
-        Assert.Contains("Box opened: Dialogue: Villager: Welcome, traveller! Can I help you?", output);
+        Assert.Contains("Box opened: Dialogue: Villager: Welcome, traveller! Take my Antidote recipe for the road: a Herb and a Potion make one, brewed under Crafting in the menu. Can I help you?", output);
         // After the greeting he notices Aria's sword and, this first time, teaches her the Antidote.
         Assert.Contains("Box opened: Notification: Villager: That Bronze Sword has seen some use, Aria.", output);
         Assert.Contains("Box opened: Notification: Recipe learned: Antidote", output);

@@ -43,8 +43,9 @@ public sealed class SamplePointerSettingsTests : HeadlessFixture
     {
         var folder = new ProjectFolder(SampleProject.Folder, new SecurityHandler(new SecurityKeys(TestKeys.Pair(1), TestKeys.Pair(2))), new AssetLoader(SampleProject.Folder));
         var talk = GameEvent.FromAsset(folder.LoadEvent("Events/GameEvents/villager_talk.xml")!);
-        // The greeting of a new game: the task fork's "Failed" exit.
-        var greeting = (ShowDialogueStep)talk.step[talk.step[0]!.GetNext(0)]!;
+        // The greeting of a new game: the task fork's "Failed" exit, then the recipe check's, which teaches it.
+        BaseEventStep knows = talk.step[talk.step[0]!.GetNext(0)]!;
+        var greeting = (ShowDialogueStep)talk.step[knows.GetNext(1)]!;
         Assert.True(greeting.dialogue.useSpeaker && greeting.dialogue.speakerPortrait);
         var portrait = (TypeImagePortrait)talk.GetActorPortrait(greeting.dialogue.actorID, 0)!;
         Assert.Equal(("villager_portrait", 128), (portrait.Image?.name, portrait.Image?.width));

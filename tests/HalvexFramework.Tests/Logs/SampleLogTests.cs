@@ -58,7 +58,7 @@ public sealed class SampleLogTests : HeadlessFixture
             Assert.Equal(talk == 1, Book.KnowsText(0));
             Key(KeyCode.Return);
             Assert.True(Book.KnowsText(0));
-            Assert.Equal(["The way to the shop", "A Potion, please", "I'd like to save", "Teach me about herbs", "Let me introduce myself", "Let us rest", "Any news?", "Can I help?"],
+            Assert.Equal(["The way to the shop", "A Potion, please", "I'd like to save", "Teach me about herbs", "Let me introduce myself", "Let us rest", "Any news?", "Can I help?", "Goodbye"],
                 ShownBoxes.ChoiceTexts(ShownBoxes.Open().Single(b => b.Content?.ControlInterface is DialogueChoice { type: not DialogueType.Notification })));
             Key(KeyCode.Escape);
             Key(KeyCode.Return);

@@ -45,10 +45,10 @@ public sealed class SampleVillagerQuestTests : HeadlessFixture
         return (greeting, ShownBoxes.ChoiceTexts(Shown).ToList());
     }
 
-    // Down to the last choice and Return; then through the answer.
-    private void ChooseLast(int choices)
+    // Down to the choice at the place (counted from one) and Return.
+    private void ChooseAt(int place)
     {
-        for (int i = 1; i < choices; i++)
+        for (int i = 1; i < place; i++)
         {
             Key(KeyCode.DownArrow, 3);
         }
@@ -81,10 +81,11 @@ public sealed class SampleVillagerQuestTests : HeadlessFixture
         (int gold, int ethers) = (inventory.GetMoney(0), inventory.Items.GetCount(Ether));
 
         (string greeting, List<string> choices) = Talk();
-        Assert.Equal("Welcome, traveller! Can I help you?", greeting);
-        Assert.Equal("Can I help?", choices[^1]);
+        Assert.Equal("Welcome, traveller! Take my Antidote recipe for the road: a Herb and a Potion make one, brewed under Crafting in the menu. Can I help you?", greeting);
+        // "Goodbye" ends the list.
+        Assert.Equal("Can I help?", choices[^2]);
         Assert.DoesNotContain("The Slimes are gone", choices);
-        ChooseLast(choices.Count);
+        ChooseAt(choices.Count - 1);
         // The offer: the quest as the layout shows it, his name over it and two answers (beside him where a scene holds him).
         GUIBox offer = Shown;
         Assert.IsType<QuestChoice>(offer.Content!.ControlInterface);
@@ -98,18 +99,22 @@ public sealed class SampleVillagerQuestTests : HeadlessFixture
         Key(KeyCode.Return, 20);
         Assert.False(quests.HasQuest(SlimeTrouble));
         (greeting, choices) = Talk();
-        Assert.Equal("Can I help?", choices[^1]);
-        ChooseLast(choices.Count);
+        Assert.Equal("Can I help?", choices[^2]);
+        ChooseAt(choices.Count - 1);
         Key(KeyCode.Return, 20);
         Assert.Equal(QuestStatusType.Active, quests.GetQuest(SlimeTrouble)!.Status);
         Assert.Equal(["Slime Trouble", "Slime 0/3"], HUDTexts());
         Assert.Equal(["New quest: Slime Trouble"], Queue(NotificationKeys.Quest));
         Assert.Equal(["New task: Defeat three Slimes"], Queue(NotificationKeys.QuestTask));
         Halvex.GUI.ClearNotifications();
+        // Back at his choices; cancel says goodbye.
+        Assert.Equal("What do you need?", ShownBoxes.Text(Shown));
+        Key(KeyCode.Escape);
+        Key(KeyCode.Return, 20);
 
         (greeting, choices) = Talk();
         Assert.Equal("The Slimes still roam the meadow beyond the east gate.", greeting);
-        Assert.Equal(["The way to the shop", "A Potion, please", "I'd like to save", "Teach me about herbs", "Let me introduce myself", "Let us rest", "Any news?"], choices);
+        Assert.Equal(["The way to the shop", "A Potion, please", "I'd like to save", "Teach me about herbs", "Let me introduce myself", "Let us rest", "Any news?", "Goodbye"], choices);
         Key(KeyCode.Escape);
         Key(KeyCode.Return, 20);
 
@@ -122,7 +127,7 @@ public sealed class SampleVillagerQuestTests : HeadlessFixture
         Halvex.GUI.ClearNotifications();
         (greeting, choices) = Talk();
         Assert.Equal("You are back! Are the Slimes gone?", greeting);
-        Assert.Equal("The Slimes are gone", choices[^1]);
+        Assert.Equal("The Slimes are gone", choices[^2]);
         Assert.DoesNotContain("Can I help?", choices);
         // The report pays first, then the quest ends: its notice follows the reward's.
         var notices = new List<string>();
@@ -136,7 +141,7 @@ public sealed class SampleVillagerQuestTests : HeadlessFixture
         GUIHandler.BoxOpened += note;
         try
         {
-            ChooseLast(choices.Count);
+            ChooseAt(choices.Count - 1);
         }
         finally
         {
@@ -146,11 +151,13 @@ public sealed class SampleVillagerQuestTests : HeadlessFixture
         Halvex.GUI.ClearNotifications();
         Assert.Equal("Thank you! The village is safe again. Here is your reward.", ShownBoxes.Text(Shown));
         Key(KeyCode.Return, 20);
+        Key(KeyCode.Escape);
+        Key(KeyCode.Return, 20);
 
         Assert.Equal(QuestStatusType.Finished, quests.GetQuest(SlimeTrouble)!.Status);
         Assert.Equal((gold + 100, ethers + 1), (inventory.GetMoney(0), inventory.Items.GetCount(Ether)));
         (greeting, choices) = Talk();
         Assert.Equal("Thank you again for dealing with the Slimes!", greeting);
-        Assert.Equal(7, choices.Count);
+        Assert.Equal(8, choices.Count);
     }
 }

@@ -24,8 +24,9 @@ public sealed class SampleWorldTests : HeadlessFixture
         settings.menu.CreateChoices();
 
         Assert.Equal([MainMenuChoice.NEW_GAME, MainMenuChoice.LOAD, MainMenuChoice.OPTIONS, MainMenuChoice.CUSTOM, MainMenuChoice.CUSTOM + 1, MainMenuChoice.EXIT], settings.menu.ChoiceActions);
-        // The options: music and sound volume in tenths and the text speed, in the choice box.
-        Assert.Equal((1, true), (settings.menu.optionsGuiBoxID, settings.menu.useOptionsTitle));
+        // The options: music and sound volume in tenths and the text speed, in the pause menu's value box, which marks the row.
+        Assert.Equal((49, true), (settings.menu.optionsGuiBoxID, settings.menu.useOptionsTitle));
+        Assert.Equal("Value List", Halvex.GUIBoxes!.Get(settings.menu.optionsGuiBoxID)!.name);
         Assert.Equal([(GameOptionType.MusicVolume, "Music Volume", true), (GameOptionType.SoundVolume, "Sound Volume", true), (GameOptionType.TextSpeed, "Text Speed", false)],
             settings.menu.gameOptions.Select(o => (o.type, o.name[0], o.volumeAsInt)));
         Assert.Equal([("Battle Arena", true, "MainMenuCalls", "BattleArena"), ("Grid Arena", true, "MainMenuCalls", "GridArena")],

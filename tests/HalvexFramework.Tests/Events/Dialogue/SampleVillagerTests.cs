@@ -48,7 +48,7 @@ public sealed class SampleVillagerTests : HeadlessFixture
     private static int Potions => Halvex.Game.ActiveGroup.Inventory.Items.GetCount(0);
 
     [Fact]
-    public void TheTalkLoadsAsAGreetingByTaskThenACancelableChoiceWithItsNineWays()
+    public void TheTalkLoadsAsAGreetingByTaskThenACancelableChoiceWithItsTenWays()
     {
         var talk = GameEvent.FromAsset(folder.LoadEvent("Events/GameEvents/villager_talk.xml")!);
         Assert.Equal([typeof(TaskConditionForkStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep),
@@ -57,11 +57,11 @@ public sealed class SampleVillagerTests : HeadlessFixture
             typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(QuestChoiceStep),
             typeof(AddQuestStep), typeof(ChangeTaskStatusStep), typeof(ShowDialogueStep), typeof(AddToBestiaryStep), typeof(ShowDialogueStep), typeof(BestiaryDialogueStep),
             typeof(EquipmentForkStep), typeof(ShowDialogueStep), typeof(KnowsRecipeStep), typeof(LearnRecipeStep),
-            typeof(CheckComponentEnableStep), typeof(ChangeCameraPositionStep)], talk.step.Select(s => s!.GetType()));
+            typeof(CheckComponentEnableStep), typeof(ChangeCameraPositionStep), typeof(ShowDialogueStep)], talk.step.Select(s => s!.GetType()));
         var choice = (ShowDialogueStep)talk.step[1]!;
         Assert.Equal(DialogueType.Choice, choice.dialogue.type);
         Assert.True(choice.dialogue.allowCancel);
-        Assert.Equal([-1, 5, 2, 3, 4, 6, 7, 9, 20, 16, 18], Enumerable.Range(0, choice.GetNextCount()).Select(choice.GetNext));
+        Assert.Equal([-1, 5, 2, 3, 4, 6, 7, 9, 20, 16, 18, 5], Enumerable.Range(0, choice.GetNextCount()).Select(choice.GetNext));
         var rest = (RegenerateStep)talk.step[9]!;
         Assert.Equal((true, false, false, StepObjectType.Actor, 0), (rest.wholeGroup, rest.onlyBattle, rest.reviveDead, rest.usedObject.type, rest.usedObject.aID));
         Assert.True(choice.dialogue.choiceOption![1].addItem);
@@ -74,7 +74,7 @@ public sealed class SampleVillagerTests : HeadlessFixture
         Talk();
         Assert.Equal("Villager", Shown.Content!.Name);
         Key(KeyCode.Return);
-        Assert.Equal(["The way to the shop", "A Potion, please", "I'd like to save", "Teach me about herbs", "Let me introduce myself", "Let us rest", "Any news?", "Can I help?"], ShownBoxes.ChoiceTexts(Shown));
+        Assert.Equal(["The way to the shop", "A Potion, please", "I'd like to save", "Teach me about herbs", "Let me introduce myself", "Let us rest", "Any news?", "Can I help?", "Goodbye"], ShownBoxes.ChoiceTexts(Shown));
         Key(KeyCode.DownArrow, 3);
         Key(KeyCode.Return);
         Assert.Equal(before + 1, Potions);
@@ -90,6 +90,15 @@ public sealed class SampleVillagerTests : HeadlessFixture
         Key(KeyCode.Return);
         Key(KeyCode.Return);
         Assert.Equal("The shop is east of the well.", ShownBoxes.Text(Shown));
+        // The answer leads back to his choices; "Goodbye" ends the talk.
+        Key(KeyCode.Return);
+        Assert.Equal("What do you need?", ShownBoxes.Text(Shown));
+        for (int down = 0; down < 8; down++)
+        {
+            Key(KeyCode.DownArrow, 3);
+        }
+        Key(KeyCode.Return);
+        Assert.Equal("Safe travels.", ShownBoxes.Text(Shown));
         Key(KeyCode.Return);
         Assert.Empty(ShownBoxes.Open());
 
@@ -299,7 +308,10 @@ public sealed class SampleVillagerTests : HeadlessFixture
             Assert.Equal("Goblins have been seen in the field. Keep your sword close!", ShownBoxes.Text(Shown));
             Assert.Equal(talk == 0 ? ["Goblin bestiary entry added."] : [], Halvex.GUI!.GetNotifications(NotificationKeys.Bestiary).Select(ShownBoxes.Text));
             Key(KeyCode.Return);
+            // Out of the pages back to his choices, then goodbye.
             Key(KeyCode.Escape);
+            Key(KeyCode.Escape);
+            Key(KeyCode.Return);
             Halvex.GUI.ClearNotifications();
         }
 
@@ -338,11 +350,12 @@ public sealed class SampleVillagerTests : HeadlessFixture
         Assert.Equal(["Goblin: A Goblin with a rusty knife."], Lines(page));
         Key(KeyCode.Q);
         Assert.Equal("Status", page.Name);
-        // Accept turns the pages round; only cancel closes the box and ends the talk.
+        // Its Ok closes the pages as cancel does; the talk goes back to his choices, where cancel ends it.
         Key(KeyCode.Return);
-        Key(KeyCode.Return);
-        Assert.Equal("Status", page.Name);
-        Key(KeyCode.Escape, 30);
+        Assert.Equal("What do you need?", ShownBoxes.Text(Shown));
+        Key(KeyCode.Escape);
+        Assert.Equal("Safe travels.", ShownBoxes.Text(Shown));
+        Key(KeyCode.Return, 30);
         Assert.Empty(ShownBoxes.Open());
         Assert.False(Halvex.Control.InEvent);
 

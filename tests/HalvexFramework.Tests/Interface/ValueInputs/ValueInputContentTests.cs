@@ -10,6 +10,18 @@ public sealed class ValueInputContentTests : ValueInputFixture
 {
     private static BaseValueInput?[] Toggles(int count) => [.. Enumerable.Range(0, count).Select(i => (BaseValueInput?)new BoolValueInput(false, "Row " + i))];
 
+    // The box's OK is lit as what Enter does only where no row takes Enter first: a slider passes it on, a toggle flips.
+    [Fact]
+    public void TheAcceptKeyGoesToOkOnANumberRowAndToTheRowOnAToggle()
+    {
+        (_, ValueInputContent content) = Open(string.Empty, new IntValueInput(3, 0, 10, "Speed", null), new BoolValueInput(false, "Loop"));
+        Assert.True(content.AcceptPressesOk);
+        content.Selection = 1;
+        Assert.False(content.AcceptPressesOk);
+        Assert.True(new DialogueContent("Use Attack?", string.Empty, null, null).AcceptPressesOk);
+        Assert.False(new DialogueContent("Which?", string.Empty, [new ChoiceContent(new GUIContent("A"))], null).AcceptPressesOk);
+    }
+
     [Fact]
     public void AHeldAxisMovesAtOnceThenAfterTheCursorTimeoutThenEveryHoldTimeout()
     {
