@@ -88,6 +88,7 @@ internal sealed class KeptTextLayout
     /// <summary>Adds the labels to the list as the layout left them, whatever their last owner did to them since.</summary>
     public void AddTo(List<BaseLabel> into)
     {
+        into.EnsureCapacity(into.Count + labels.Count);
         for (int i = 0; i < labels.Count; i++)
         {
             TextLabel label = labels[i];
