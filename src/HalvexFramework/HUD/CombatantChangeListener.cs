@@ -15,7 +15,7 @@ public sealed class CombatantChangeListener
 {
     private readonly Notify callback;
     private Combatant? combatant;
-    private GUIHandler? gui;
+    private bool gui;
     private TurnBasedBattle? turns;
     private TooltipHandler? tooltip;
     private ConsoleHandler? console;
@@ -38,7 +38,11 @@ public sealed class CombatantChangeListener
     public void Register(Combatant registered, HUDSources sources)
     {
         Switch(ref combatant, registered, static (c, call) => c.UI.Changed += call, static (c, call) => c.UI.Changed -= call);
-        Switch(ref gui, Halvex.GUI, static (g, call) => g.UpdateHUD += call, static (g, call) => g.UpdateHUD -= call);
+        if (!gui)
+        {
+            Halvex.GUI.UpdateHUD += callback;
+            gui = true;
+        }
         Switch(ref turns, (sources & HUDSources.TurnOrder) != 0 ? Halvex.BattleSystem?.turnBased : null,
             static (t, call) => t.UpdateHUD += call, static (t, call) => t.UpdateHUD -= call);
         Switch(ref tooltip, (sources & HUDSources.PreviewBlink) != 0 ? Halvex.GUI.Tooltip : null,
@@ -79,10 +83,10 @@ public sealed class CombatantChangeListener
         }
         combatant.UI.Changed -= callback;
         combatant = null;
-        if (gui != null)
+        if (gui)
         {
-            gui.UpdateHUD -= callback;
-            gui = null;
+            Halvex.GUI.UpdateHUD -= callback;
+            gui = false;
         }
         if (turns != null)
         {
