@@ -13,6 +13,9 @@ public struct DrawItem
     /// <summary>Texture id 0 draws untextured.</summary>
     public Texture2D Texture;
 
+    /// <summary>Every triangle of the mesh has one normal at its three corners: it can be lit once a corner.</summary>
+    public bool FlatNormals;
+
     /// <summary>Both sides drawn: sprites, which may be mirrored by flips or negative scale.</summary>
     public bool DoubleSided;
 

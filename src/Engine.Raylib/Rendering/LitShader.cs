@@ -6,11 +6,15 @@ namespace Engine.Raylib.Rendering;
 
 /// <summary>
 /// One directional light with a fixed ambient term: enough shading to tell the faces of a primitive apart.
-/// Attribute and matrix names are the window library's defaults, so it binds them itself.
+/// Attribute and matrix names are the window library's defaults, so it binds them itself. The per-vertex form is for
+/// meshes whose triangles each have one normal at all three corners: there every corner gets the same light, so
+/// lighting once a corner and handing that light to the pixels as it is (not interpolated) draws the pixels the
+/// per-pixel form draws, for a fraction of a software renderer's work.
 /// </summary>
 public sealed unsafe class LitShader : IDisposable
 {
-    private const string VertexSource =
+    // What both forms share: the library's vertex inputs and matrices, and the light of a unit normal.
+    private const string VertexInputs =
         """
         #version 330
         in vec3 vertexPosition;
@@ -19,6 +23,34 @@ public sealed unsafe class LitShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matNormal;
         out vec2 fragTexCoord;
+
+        """;
+
+    private const string Light =
+        """
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform float ambient;
+        vec3 lit(vec3 normal)
+        {
+            float diffuse = max(dot(normal, -lightDirection), 0.0);
+            return vec3(ambient) + (1.0 - ambient) * diffuse * lightColor;
+        }
+
+        """;
+
+    private const string FragmentInputs =
+        """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+
+        """;
+
+    private const string VertexSource = VertexInputs +
+        """
         out vec3 fragNormal;
         void main()
         {
@@ -28,23 +60,34 @@ public sealed unsafe class LitShader : IDisposable
         }
         """;
 
-    private const string FragmentSource =
+    private const string FragmentSource = FragmentInputs + Light +
         """
-        #version 330
-        in vec2 fragTexCoord;
         in vec3 fragNormal;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        uniform vec3 lightDirection;
-        uniform vec3 lightColor;
-        uniform float ambient;
-        out vec4 finalColor;
         void main()
         {
             vec4 texel = texture(texture0, fragTexCoord) * colDiffuse;
-            float diffuse = max(dot(normalize(fragNormal), -lightDirection), 0.0);
-            vec3 light = vec3(ambient) + (1.0 - ambient) * diffuse * lightColor;
-            finalColor = vec4(texel.rgb * light, texel.a);
+            finalColor = vec4(texel.rgb * lit(normalize(fragNormal)), texel.a);
+        }
+        """;
+
+    private const string PerVertexSource = VertexInputs + Light +
+        """
+        flat out vec3 fragLight;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragLight = lit(normalize(vec3(matNormal * vec4(vertexNormal, 0.0))));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string PerVertexFragmentSource = FragmentInputs +
+        """
+        flat in vec3 fragLight;
+        void main()
+        {
+            vec4 texel = texture(texture0, fragTexCoord) * colDiffuse;
+            finalColor = vec4(texel.rgb * fragLight, texel.a);
         }
         """;
 
@@ -52,9 +95,10 @@ public sealed unsafe class LitShader : IDisposable
     private readonly int lightColorLocation;
     private readonly int ambientLocation;
 
-    public LitShader()
+    /// <param name="perVertex">Light each corner, for meshes of flat triangles; else each pixel.</param>
+    public LitShader(bool perVertex = false)
     {
-        Shader = LoadShaderFromMemory(VertexSource, FragmentSource);
+        Shader = perVertex ? LoadShaderFromMemory(PerVertexSource, PerVertexFragmentSource) : LoadShaderFromMemory(VertexSource, FragmentSource);
         lightDirectionLocation = GetShaderLocation(Shader, "lightDirection");
         lightColorLocation = GetShaderLocation(Shader, "lightColor");
         ambientLocation = GetShaderLocation(Shader, "ambient");

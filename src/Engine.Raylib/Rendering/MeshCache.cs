@@ -19,14 +19,19 @@ public sealed class MeshCache : IDisposable
     private readonly Dictionary<EngineMesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineMesh> gone = [];
 
-    public bool TryGet(EngineMesh mesh, out RlMesh uploaded)
+    /// <param name="mesh"></param>
+    /// <param name="uploaded"></param>
+    /// <param name="flat">Each triangle has one normal at its three corners.</param>
+    public bool TryGet(EngineMesh mesh, out RlMesh uploaded, out bool flat)
     {
         if (entries.TryGetValue(mesh, out Entry entry)
             && ReferenceEquals(entry.Vertices, mesh.vertices) && ReferenceEquals(entry.Triangles, mesh.triangles))
         {
             uploaded = entry.Mesh;
+            flat = entry.Flat;
             return true;
         }
+        flat = false;
         if (entry.Mesh.VaoId != 0)
             UnloadMesh(entry.Mesh);
         entries.Remove(mesh);
@@ -35,8 +40,8 @@ public sealed class MeshCache : IDisposable
             uploaded = default;
             return false;
         }
-        uploaded = Upload(mesh);
-        entries[mesh] = new Entry(uploaded, mesh.vertices, mesh.triangles);
+        uploaded = Upload(mesh, out flat);
+        entries[mesh] = new Entry(uploaded, mesh.vertices, mesh.triangles, flat);
         return true;
     }
 
@@ -63,7 +68,7 @@ public sealed class MeshCache : IDisposable
         entries.Clear();
     }
 
-    private static RlMesh Upload(EngineMesh mesh)
+    private static RlMesh Upload(EngineMesh mesh, out bool flat)
     {
         Vector3[] vertices = mesh.vertices;
         Vector3[] normals = mesh.normals;
@@ -78,10 +83,18 @@ public sealed class MeshCache : IDisposable
             outUv[i] = i < uv.Length ? new RlVector2(uv[i].x, 1f - uv[i].y) : RlVector2.Zero;
         }
         int[] triangles = (int[])mesh.triangles.Clone();
+        flat = true;
+        for (int i = 0; i + 2 < triangles.Length && flat; i += 3)
+        {
+            // An index past the vertices fails the upload below.
+            flat = (uint)triangles[i] < (uint)outNormals.Length && (uint)triangles[i + 1] < (uint)outNormals.Length
+                && (uint)triangles[i + 2] < (uint)outNormals.Length
+                && outNormals[triangles[i]] == outNormals[triangles[i + 1]] && outNormals[triangles[i]] == outNormals[triangles[i + 2]];
+        }
         for (int i = 0; i + 2 < triangles.Length; i += 3)
             (triangles[i + 1], triangles[i + 2]) = (triangles[i + 2], triangles[i + 1]);
         return MeshUpload.FromArrays(positions, outNormals, outUv, triangles);
     }
 
-    private readonly record struct Entry(RlMesh Mesh, Engine.Mathematics.Vector3[] Vertices, int[] Triangles);
+    private readonly record struct Entry(RlMesh Mesh, Engine.Mathematics.Vector3[] Vertices, int[] Triangles, bool Flat);
 }

@@ -61,7 +61,7 @@ public sealed class SceneDrawList(RaylibAssetBackend textures) : IDisposable
         switch (renderer)
         {
             case MeshRenderer meshRenderer:
-                if (meshRenderer.mesh is not { } mesh || !meshes.TryGet(mesh, out item.Mesh))
+                if (meshRenderer.mesh is not { } mesh || !meshes.TryGet(mesh, out item.Mesh, out item.FlatNormals))
                     return false;
                 break;
             case SpriteRenderer spriteRenderer:
@@ -73,7 +73,7 @@ public sealed class SceneDrawList(RaylibAssetBackend textures) : IDisposable
                     item.Mesh = sprites.Get(sprite);
                     texture = sprite.texture;
                 }
-                else if (!meshes.TryGet(PrimitiveMeshes.Get(PrimitiveType.Quad), out item.Mesh))
+                else if (!meshes.TryGet(PrimitiveMeshes.Get(PrimitiveType.Quad), out item.Mesh, out item.FlatNormals))
                 {
                     return false;
                 }

@@ -19,6 +19,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private const float Ambient = 0.35f;
 
     private readonly LitShader shader = new();
+    private readonly LitShader flatShader = new(perVertex: true);
     private readonly List<DrawItem> opaque = [];
     private readonly List<DrawItem> transparent = [];
     private readonly List<ParticleSystem> particles = [];
@@ -27,11 +28,14 @@ public sealed unsafe class SceneRenderer : IDisposable
     private static readonly Comparison<DrawItem> FarthestFirst = (a, b) => b.SortDistance.CompareTo(a.SortDistance);
     private readonly Texture2D white;
     private Material material;
+    private Material flatMaterial;
 
     public SceneRenderer()
     {
         material = LoadMaterialDefault();
         material.Shader = shader.Shader;
+        flatMaterial = LoadMaterialDefault();
+        flatMaterial.Shader = flatShader.Shader;
         white = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
     }
 
@@ -83,7 +87,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault() };
+        flatMaterial.Shader = new Shader { Id = Rlgl.GetShaderIdDefault() };
         shader.Dispose();
+        flatShader.Dispose();
     }
 
     private static void ClearArea(Camera camera, int x, int topY, int width, int height)
@@ -114,14 +120,17 @@ public sealed unsafe class SceneRenderer : IDisposable
                 continue;
             EngineColor c = light.color;
             float strength = light.intensity;
-            shader.SetLight(
-                Handedness.Point(light.transform.forward),
-                new RlVector3(c.r * strength, c.g * strength, c.b * strength),
-                Ambient);
+            SetLight(Handedness.Point(light.transform.forward), new RlVector3(c.r * strength, c.g * strength, c.b * strength), Ambient);
             return;
         }
         // No sun: everything at full brightness, so an unlit scene still shows its colours.
-        shader.SetLight(-RlVector3.UnitY, RlVector3.Zero, 1f);
+        SetLight(-RlVector3.UnitY, RlVector3.Zero, 1f);
+    }
+
+    private void SetLight(RlVector3 direction, RlVector3 color, float ambient)
+    {
+        shader.SetLight(direction, color, ambient);
+        flatShader.SetLight(direction, color, ambient);
     }
 
     private void DrawParticles(Quaternion cameraRotation)
@@ -214,19 +223,20 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     private void Draw(in DrawItem item)
     {
-        ref MaterialMap map = ref material.Maps[(int)MaterialMapIndex.Albedo];
+        ref Material drawn = ref item.FlatNormals ? ref flatMaterial : ref material;
+        ref MaterialMap map = ref drawn.Maps[(int)MaterialMapIndex.Albedo];
         map.Color = item.Color;
         map.Texture = item.Texture.Id != 0 ? item.Texture : white;
         if (item.DoubleSided)
         {
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableBackfaceCulling();
-            DrawMesh(item.Mesh, material, item.World);
+            DrawMesh(item.Mesh, drawn, item.World);
             Rlgl.EnableBackfaceCulling();
         }
         else
         {
-            DrawMesh(item.Mesh, material, item.World);
+            DrawMesh(item.Mesh, drawn, item.World);
         }
     }
 }

@@ -203,6 +203,8 @@ public sealed class ParticleSystem : Renderer
         emitting = false;
         playing = false;
         count = 0;
+        ParticleStorePool.Give(store);
+        store = [];
     }
 
     private void PlayThis()
@@ -228,7 +230,8 @@ public sealed class ParticleSystem : Renderer
     {
         if (store.Length != maxParticlesValue)
         {
-            store = new Particle[maxParticlesValue];
+            ParticleStorePool.Give(store);
+            store = ParticleStorePool.Take(maxParticlesValue);
             count = 0;
         }
     }

@@ -93,6 +93,7 @@ internal static class EngineState
         (typeof(AnimatedProperty), "the constant table of the property names clips may animate"),
         (typeof(NavMeshDebugLines), "a scratch corner buffer that every frame fills anew"),
         (typeof(RenderVisibility), "view stamps keep rising, so a renderer's kept visibility never matches the views of a later run"),
+        (typeof(Particles.ParticleStorePool), "idle particle stores: a taken one's old particles lie beyond its emitter's count and are never read"),
     ];
 
     /// <summary>Clears the run state; what the host and the game set up stays.</summary>

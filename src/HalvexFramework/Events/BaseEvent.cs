@@ -62,8 +62,9 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
     // What the steps of a run share.
     private VariableHandler? variableHandler;
     private SelectedDataHandler? selectedData;
-    private Dictionary<string, List<GameObject>> foundObjects = new(StringComparer.Ordinal);
-    private readonly List<GUIBox> guiBox = [];
+    // Made at their first use: most events find no objects and open no box.
+    private Dictionary<string, List<GameObject>>? foundObjects;
+    private List<GUIBox>? guiBox;
     private bool gameOver;
     private bool exitGame;
 
@@ -103,7 +104,7 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
 
     public Dictionary<string, List<GameObject>> FoundObjects
     {
-        get => foundObjects;
+        get => foundObjects ??= new(StringComparer.Ordinal);
         set => foundObjects = value;
     }
 
@@ -655,7 +656,7 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
         }
         if (shareFoundObjects)
         {
-            sub.FoundObjects = foundObjects;
+            sub.FoundObjects = FoundObjects;
         }
         sub.StartEvent(this, withObject ? GameObject : null);
     }
@@ -711,26 +712,26 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
     public void DoMoveAIBlock(int add) => heldBlocks.Change(HeldBlock.MoveAI, add);
 
     public virtual void ChangeFoundObjects(string key, IReadOnlyList<GameObject?> list, ListChangeType changeType) =>
-        ObjectLists.Change(foundObjects, key, list, changeType);
+        ObjectLists.Change(FoundObjects, key, list, changeType);
 
     // Found objects can be destroyed while the event runs; every read forgets those first.
     public virtual List<GameObject> GetFoundObjects(string key)
     {
-        ObjectLists.DropDestroyed(foundObjects, key);
-        return ObjectLists.Get(foundObjects, key);
+        ObjectLists.DropDestroyed(FoundObjects, key);
+        return ObjectLists.Get(FoundObjects, key);
     }
 
     /// <summary>Appends the found objects under the key to the caller's list.</summary>
     public void GetFoundObjects(string key, List<GameObject> into)
     {
-        ObjectLists.DropDestroyed(foundObjects, key);
-        ObjectLists.AddTo(foundObjects, key, into);
+        ObjectLists.DropDestroyed(FoundObjects, key);
+        ObjectLists.AddTo(FoundObjects, key, into);
     }
 
     public int FoundObjectsCount(string key)
     {
-        ObjectLists.DropDestroyed(foundObjects, key);
-        return ObjectLists.Count(foundObjects, key);
+        ObjectLists.DropDestroyed(FoundObjects, key);
+        return ObjectLists.Count(FoundObjects, key);
     }
 
     public void SetGameOver() => gameOver = true;
@@ -741,13 +742,14 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
 
     public virtual void AddGUIBox(GUIBox box)
     {
+        guiBox ??= [];
         if (!guiBox.Contains(box))
         {
             guiBox.Add(box);
         }
     }
 
-    public virtual void RemoveGUIBox(GUIBox box) => guiBox.Remove(box);
+    public virtual void RemoveGUIBox(GUIBox box) => guiBox?.Remove(box);
 
     /// <summary>
     /// Closes every box the event's steps opened that is not closing yet, and forgets them. The contents are cut from
@@ -755,6 +757,10 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
     /// </summary>
     public virtual void CloseAllGUIBoxes()
     {
+        if (guiBox is not { Count: > 0 })
+        {
+            return;
+        }
         GUIBox[] open = [.. guiBox];
         guiBox.Clear();
         foreach (GUIBox box in open)
@@ -773,7 +779,7 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
     }
 
     /// <summary>The boxes the event's steps opened and that are still open.</summary>
-    public IReadOnlyList<GUIBox> GUIBoxes => guiBox;
+    public IReadOnlyList<GUIBox> GUIBoxes => guiBox ?? (IReadOnlyList<GUIBox>)[];
 
     /// <summary>The step as messages name it: the event's source, the step's index and class.</summary>
     public string DescribeStep(BaseEventStep s) =>

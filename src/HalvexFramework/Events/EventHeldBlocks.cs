@@ -7,16 +7,37 @@ namespace HalvexFramework.Events;
 /// </summary>
 internal sealed class EventHeldBlocks
 {
-    private readonly Stack<Hold>[] held = [new(), new(), new()];
+    // One stack a kind, made when a step first takes a block of it: most events take none.
+    private Stack<Hold>? player;
+    private Stack<Hold>? camera;
+    private Stack<Hold>? moveAI;
 
     private static readonly HoldKinds[] KindOf = [HoldKinds.Player, HoldKinds.Camera, HoldKinds.MoveAI];
 
-    public int this[HeldBlock kind] => held[(int)kind].Count;
+    public int this[HeldBlock kind] => Held(kind)?.Count ?? 0;
+
+    private ref Stack<Hold>? Held(HeldBlock kind)
+    {
+        switch (kind)
+        {
+            case HeldBlock.Player:
+                return ref player;
+            case HeldBlock.Camera:
+                return ref camera;
+            default:
+                return ref moveAI;
+        }
+    }
 
     /// <summary>Takes (positive) or gives back (negative, at most what is held) blocks of the kind, the latest first.</summary>
     public void Change(HeldBlock kind, int add)
     {
-        Stack<Hold> holds = held[(int)kind];
+        ref Stack<Hold>? kept = ref Held(kind);
+        if (add <= 0 && kept == null)
+        {
+            return;
+        }
+        Stack<Hold> holds = kept ??= new Stack<Hold>();
         for (int i = 0; i < add; i++)
         {
             holds.Push(Halvex.Control.Hold(KindOf[(int)kind]));
@@ -30,21 +51,20 @@ internal sealed class EventHeldBlocks
     /// <summary>Gives back every block still held.</summary>
     public void GiveBack()
     {
-        for (int i = 0; i < held.Length; i++)
+        for (int i = 0; i < KindOf.Length; i++)
         {
             GiveBack((HeldBlock)i);
         }
     }
 
     /// <summary>Gives back every block of the kind still held.</summary>
-    public void GiveBack(HeldBlock kind) => Change(kind, -held[(int)kind].Count);
+    public void GiveBack(HeldBlock kind) => Change(kind, -this[kind]);
 
     /// <summary>A new run starts holding nothing; what an earlier run kept stays with the handler.</summary>
     public void Forget()
     {
-        foreach (Stack<Hold> holds in held)
-        {
-            holds.Clear();
-        }
+        player?.Clear();
+        camera?.Clear();
+        moveAI?.Clear();
     }
 }

@@ -268,13 +268,16 @@ public class GameStatistic : BaseData, ISaveData
 
     public int GetCustom(int index) => Entry(custom, index);
 
+    /// <summary>How every statistic code starts.</summary>
+    public const string CodeStart = "#*";
+
     /// <summary>
     /// The text with its statistic codes replaced. Each code with a number is replaced as written, so a number
     /// written with a sign, blanks or leading zeros is replaced once, and an id outside the counters shows 0.
     /// </summary>
     public string GetStatisticText(string text)
     {
-        if (!text.Contains("#*", StringComparison.Ordinal))
+        if (!text.Contains(CodeStart, StringComparison.Ordinal))
         {
             return text;
         }

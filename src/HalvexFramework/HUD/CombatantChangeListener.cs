@@ -31,45 +31,47 @@ public sealed class CombatantChangeListener
     public bool IsRegistered => combatant != null;
 
     /// <summary>
-    /// Listens to the combatant's UI and the GUI handler's HUD update, and to the notices the sources name; a listener
-    /// already registered lets its old sources go first.
+    /// Listens to the combatant's UI and the GUI handler's HUD update, and to the notices the sources name. A listener
+    /// already registered keeps the subscriptions that stay the same and lets only the others go: a HUD whose boxes
+    /// change combatants (the turn order) leaves the shared notices' lists as they are.
     /// </summary>
     public void Register(Combatant registered, HUDSources sources)
     {
-        Unregister();
-        combatant = registered;
-        registered.UI.Changed += callback;
-        Halvex.GUI.UpdateHUD += callback;
-        gui = true;
-        if ((sources & HUDSources.TurnOrder) != 0 && Halvex.BattleSystem?.turnBased is { } turnBased)
+        Switch(ref combatant, registered, static (c, call) => c.UI.Changed += call, static (c, call) => c.UI.Changed -= call);
+        if (!gui)
         {
-            turns = turnBased;
-            turns.UpdateHUD += callback;
+            Halvex.GUI.UpdateHUD += callback;
+            gui = true;
         }
-        if ((sources & HUDSources.PreviewBlink) != 0)
+        Switch(ref turns, (sources & HUDSources.TurnOrder) != 0 ? Halvex.BattleSystem?.turnBased : null,
+            static (t, call) => t.UpdateHUD += call, static (t, call) => t.UpdateHUD -= call);
+        Switch(ref tooltip, (sources & HUDSources.PreviewBlink) != 0 ? Halvex.GUI.Tooltip : null,
+            static (t, call) => t.PreviewBlink += call, static (t, call) => t.PreviewBlink -= call);
+        Switch(ref console, (sources & HUDSources.CombatantConsole) != 0 ? registered.Console : null,
+            static (c, call) => c.Changed += call, static (c, call) => c.Changed -= call);
+        Switch(ref research, (sources & HUDSources.Research) != 0 ? registered.Research : null,
+            static (r, call) => r.StateChanged += call, static (r, call) => r.StateChanged -= call);
+        Switch(ref globalVariables, (sources & HUDSources.GlobalVariables) != 0 ? Halvex.Game.Variables : null,
+            static (v, call) => v.Changed += call, static (v, call) => v.Changed -= call);
+        Switch(ref objectVariables, (sources & HUDSources.ObjectVariables) != 0 ? registered.Variables : null,
+            static (v, call) => v.Changed += call, static (v, call) => v.Changed -= call);
+    }
+
+    private void Switch<T>(ref T? current, T? wanted, Action<T, Notify> add, Action<T, Notify> remove)
+        where T : class
+    {
+        if (ReferenceEquals(current, wanted))
         {
-            tooltip = Halvex.GUI.Tooltip;
-            tooltip.PreviewBlink += callback;
+            return;
         }
-        if ((sources & HUDSources.CombatantConsole) != 0 && registered.Console is { } shown)
+        if (current != null)
         {
-            console = shown;
-            console.Changed += callback;
+            remove(current, callback);
         }
-        if ((sources & HUDSources.Research) != 0)
+        current = wanted;
+        if (wanted != null)
         {
-            research = registered.Research;
-            research.StateChanged += callback;
-        }
-        if ((sources & HUDSources.GlobalVariables) != 0)
-        {
-            globalVariables = Halvex.Game.Variables;
-            globalVariables.Changed += callback;
-        }
-        if ((sources & HUDSources.ObjectVariables) != 0)
-        {
-            objectVariables = registered.Variables;
-            objectVariables.Changed += callback;
+            add(wanted, callback);
         }
     }
 

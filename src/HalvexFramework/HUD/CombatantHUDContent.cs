@@ -64,7 +64,15 @@ public class CombatantHUDContent : HUDElementListContent
             {
                 return;
             }
-            UnregisterCombatant();
+            // A registered content moves its subscriptions to the new combatant, keeping those they share.
+            if (value == null || !isRegistered || !Application.isPlaying)
+            {
+                UnregisterCombatant();
+            }
+            else
+            {
+                isRegistered = false;
+            }
             combatant = value;
             RegisterCombatant();
             portrait = null;

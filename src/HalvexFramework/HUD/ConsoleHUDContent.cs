@@ -29,6 +29,9 @@ public class ConsoleHUDContent : HUDBoxContent
 
     // The tabs' text layouts, kept from one layout of the box to the next; the scroll arrows are laid out once and keep theirs.
     private readonly MultiContentStore tabLayouts = new();
+
+    // The tab row as the last layout left it: a new line lays out the lines alone.
+    private readonly KeptTabRow keptTabs = new();
     private string? text;
 
     private ChoiceContent[]? tabs;
@@ -196,6 +199,36 @@ public class ConsoleHUDContent : HUDBoxContent
         box.boxPadding = padding;
         var textBounds = new Rect(0, 0, baseWidth - padding.x - padding.z, box.bounds.height - padding.y - padding.w);
         float tabsHeight = 0;
+        if (keptTabs.Matches(box, tabs, tabsSelection, tabsScrollOffset, textBounds))
+        {
+            textBounds = keptTabs.TextBounds;
+            tabsContentBounds = keptTabs.ContentBounds;
+            tabsBounds = keptTabs.Bounds;
+            tabsScrollButtons = keptTabs.ScrollButtons;
+            tabsHeight = keptTabs.Height;
+            tabsScrollOffset = keptTabs.Offset;
+            tabsSelection = keptTabs.Selection;
+        }
+        else
+        {
+            keptTabs.Note(box, tabs, tabsSelection, tabsScrollOffset, textBounds);
+            LayOutTabs(ref textBounds, ref tabsHeight);
+            keptTabs.TextBounds = textBounds;
+            keptTabs.ContentBounds = tabsContentBounds;
+            keptTabs.Bounds = tabsBounds;
+            keptTabs.ScrollButtons = tabsScrollButtons;
+            keptTabs.Height = tabsHeight;
+            keptTabs.Offset = tabsScrollOffset;
+            keptTabs.Selection = tabsSelection;
+        }
+        GetShownLines();
+        text = null;
+        TextTab = tabsSelection;
+        LayOutText(baseWidth, textBounds, tabsHeight, recalced);
+    }
+
+    private void LayOutTabs(ref Rect textBounds, ref float tabsHeight)
+    {
         tabLayouts.Enter();
         try
         {
@@ -210,10 +243,6 @@ public class ConsoleHUDContent : HUDBoxContent
             tabLayouts.Held(tabsRightArrow?.contentLabel?.label);
             tabLayouts.Held(tabsRightArrow?.infoLabel?.label);
         }
-        GetShownLines();
-        text = null;
-        TextTab = tabsSelection;
-        LayOutText(baseWidth, textBounds, tabsHeight, recalced);
     }
 
     // The lines laid out in the text bounds. A scrolling box keeps its height, so the narrower layout of an

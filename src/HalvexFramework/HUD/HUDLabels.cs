@@ -14,6 +14,21 @@ public static class HUDLabels
         TextFormat format, Rect bounds) =>
         new MultiContent(shown, null, null, alignment, vAlignment, BoxHeightAdjustment.Auto, false, bounds, lineSpacing, format, box.IconSize).label;
 
+    /// <summary>
+    /// Adds a display's finished text as <see cref="Layout"/> lays it out, or one tooltip label holding them; the
+    /// labels the element laid out from the same text last time when it kept them.
+    /// </summary>
+    public static void AddLayout(List<BaseLabel> labels, GUIBox box, string shown, TextAlignment alignment, VerticalTextAlignment vAlignment,
+        float lineSpacing, TextFormat format, Rect bounds, bool enableTooltip, IContentSimple? tooltip)
+    {
+        if (!enableTooltip && MultiContent.TryAddKept(labels, shown, alignment, vAlignment, BoxHeightAdjustment.Auto, false, bounds, lineSpacing, format,
+            box.IconSize))
+        {
+            return;
+        }
+        Add(labels, Layout(box, shown, alignment, vAlignment, lineSpacing, format, bounds), enableTooltip, tooltip);
+    }
+
     /// <summary>Adds the made labels, or one tooltip label holding them all when the display shows a tooltip.</summary>
     public static void Add(List<BaseLabel> labels, List<BaseLabel> made, bool enableTooltip, IContentSimple? tooltip)
     {

@@ -274,8 +274,14 @@ public class HUDStatus : HUDElement
         switch (type)
         {
             case HUDStatusType.Information when information != null:
-                labels = new MultiContent(GetInformationText(information, origin), null, null, information.alignment, information.vAlignment,
-                    BoxHeightAdjustment.Auto, false, displayBounds, information.lineSpacing, information.textFormat, box.IconSize).label;
+                string shown = GetInformationText(information, origin);
+                labels = [];
+                if (!MultiContent.TryAddKept(labels, shown, information.alignment, information.vAlignment, BoxHeightAdjustment.Auto, false,
+                    displayBounds, information.lineSpacing, information.textFormat, box.IconSize))
+                {
+                    labels = new MultiContent(shown, null, null, information.alignment, information.vAlignment, BoxHeightAdjustment.Auto, false,
+                        displayBounds, information.lineSpacing, information.textFormat, box.IconSize).label;
+                }
                 break;
             case HUDStatusType.Faction when faction != null:
                 faction.CreateLabels(box, ref labels, origin, displayBounds);
@@ -366,19 +372,8 @@ public class HUDStatus : HUDElement
         text = combatant.HasGroup && Halvex.Factions?.Get(combatant.Group.FactionID) is { } faction
             ? faction.ReplaceFactionTexts(text)
             : FactionSetting.ReplaceFactionTextsEmpty(text);
-        Class? currentClass = combatant.Class.Current;
-        IContentSimple? kind = combatant.GetTypeContent();
-        bool turnBased = Halvex.Battle is { IsBattleRunning: true, IsTurnBased: true };
-        string turnOrder = turnBased && Halvex.Battle.System is TurnBasedBattle turns ? turns.GetTurnOrderInfo(combatant) : string.Empty;
-        string turn = turnBased ? combatant.Battle.Turn.ToString(System.Globalization.CultureInfo.InvariantCulture) : string.Empty;
-        text = DisplayText.Fill(text, InformationCodes,
-        [
-            currentClass?.GetName() ?? string.Empty, currentClass?.GetDescription() ?? string.Empty, currentClass?.GetIconTextCode() ?? string.Empty,
-            combatant.Class.Level.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            kind?.GetName() ?? string.Empty, kind?.GetDescription() ?? string.Empty, kind?.GetIconTextCode() ?? string.Empty,
-            turnOrder, turn,
-            combatant.GetName(), combatant.GetDescription(), combatant.GetIconTextCode(),
-        ], combatant.Status.Level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var values = new InformationFillValues(combatant);
+        text = DisplayText.Fill(text, InformationCodes, values, System.Globalization.CultureInfo.InvariantCulture, MultiContentStore.Current);
         return information.useObjectVariables
             ? TextHelper.ReplaceSpecials(text, combatant.Variables)
             : TextHelper.ReplaceSpecials(text);

@@ -33,7 +33,6 @@ public class StatusTextHUD : TextHUD
         string shown = useObjectVariables && combatant != null
             ? TextHelper.ReplaceSpecials(filled, combatant.Variables)
             : TextHelper.ReplaceSpecials(filled);
-        List<BaseLabel> laid = Layout(box, shown, bounds, format);
-        HUDLabels.Add(labels, laid, enableTooltip, tooltip);
+        HUDLabels.AddLayout(labels, box, shown, alignment, vAlignment, lineSpacing, format, bounds, enableTooltip, tooltip);
     }
 }

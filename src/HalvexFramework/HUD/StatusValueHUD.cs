@@ -259,20 +259,8 @@ public class StatusValueHUD : BaseData
         }
         float percent = max == min ? 0 : (a - min) / (float)(max - min) * 100;
         StatusValueSetting setting = sv.Setting;
-        StatusType? type = setting.GetTypeContent();
-        string unknown = known ? string.Empty : Halvex.Game.Bestiary.Settings.statusValue.UnknownText;
-        string filled = DisplayText.Fill(shown.GetText(), Codes,
-        [
-            type?.GetName() ?? string.Empty, type?.GetDescription() ?? string.Empty, type?.GetIconTextCode() ?? string.Empty,
-            known ? DisplayText.Int(min, culture) : unknown,
-            known ? DisplayText.Int(max, culture) : unknown,
-            known ? DisplayText.Int(sv.GetBaseValue(), culture) : unknown,
-            known ? GetChangeText(sv, lower, upper, isPreview) : unknown,
-            known ? DisplayText.Int(v - min, culture) : unknown,
-            known ? DisplayText.Int(max - v, culture) : unknown,
-            percent.ToString(percentFormat, culture),
-            setting.GetName(), setting.GetDescription(), setting.GetIconTextCode(),
-        ], known ? GetCurrentValueText(sv, a, b, isPreview) : unknown);
+        var values = new StatusValueFillValues(this, sv, known, v, a, b, min, max, lower, upper, isPreview, percent);
+        string filled = DisplayText.Fill(shown.GetText(), Codes, values, culture, MultiContentStore.Current);
         int previewValue = sv.GetPreviewValue(false);
         TextFormat format = !known || !isPreview || previewValue == v ? shown.textFormat
             : previewValue > v ? previewPositiveFormat : previewNegativeFormat;
@@ -294,32 +282,39 @@ public class StatusValueHUD : BaseData
 
     /// <summary>The text for "%": the range text, a preview's no-change text, or the value.</summary>
     public string GetCurrentValueText(StatusValue sv, int min, int max, bool isPreview) =>
-        GetValueText(sv, min, max, isPreview, previewOwnMinMaxCurrentText ? previewMinMaxCurrentText : null, previewUseNoChangeValueText,
-            sv.Setting.previewOwnNoChangeValueText, sv.Setting.previewUseNoChangeValueText, sv.Setting.previewNoChangeValueText, false);
+        CurrentValueTextOrNumber(sv, min, max, isPreview) ?? DisplayText.Int(min, TextHelper.DisplayCulture);
 
     /// <summary>The text for "%c", as <see cref="GetCurrentValueText"/> with the change texts.</summary>
     public string GetChangeText(StatusValue sv, int min, int max, bool isPreview) =>
+        ChangeTextOrNumber(sv, min, max, isPreview) ?? DisplayText.Int(min, TextHelper.DisplayCulture);
+
+    /// <summary>The text for "%", or null where it is the value <paramref name="min"/> alone.</summary>
+    internal string? CurrentValueTextOrNumber(StatusValue sv, int min, int max, bool isPreview) =>
+        GetValueText(sv, min, max, isPreview, previewOwnMinMaxCurrentText ? previewMinMaxCurrentText : null, previewUseNoChangeValueText,
+            sv.Setting.previewOwnNoChangeValueText, sv.Setting.previewUseNoChangeValueText, sv.Setting.previewNoChangeValueText, false);
+
+    /// <summary>The text for "%c", or null where it is the value <paramref name="min"/> alone.</summary>
+    internal string? ChangeTextOrNumber(StatusValue sv, int min, int max, bool isPreview) =>
         GetValueText(sv, min, max, isPreview, previewOwnMinMaxChangeText ? previewMinMaxChangeText : null, previewUseNoChangeChangeText,
             sv.Setting.previewOwnNoChangeChangeText, sv.Setting.previewUseNoChangeChangeText, sv.Setting.previewNoChangeChangeText, true);
 
-    private static string GetValueText(StatusValue sv, int min, int max, bool isPreview, string[]? ownRange, bool useNoChange,
+    private static string? GetValueText(StatusValue sv, int min, int max, bool isPreview, string[]? ownRange, bool useNoChange,
         bool settingOwn, bool settingUse, string[]? settingText, bool change)
     {
         CultureInfo culture = TextHelper.DisplayCulture;
         PreviewSettings preview = Halvex.MenuSettings?.preview ?? DefaultPreview;
-        string number = DisplayText.Int(min, culture);
         if (min != max)
         {
             string range = LanguageTexts.Text(ownRange ?? preview.minMaxRangeText);
-            return DisplayText.Fill(range, RangeCodes, [number, DisplayText.Int(max, culture)]);
+            return DisplayText.Fill(range, RangeCodes, [DisplayText.Int(min, culture), DisplayText.Int(max, culture)]);
         }
         if (!isPreview || !useNoChange || sv.GetPreviewValue(false) != sv.GetValue())
         {
-            return number;
+            return null;
         }
         bool use = settingOwn ? settingUse : change ? preview.svUseNoChangeChangeText : preview.svUseNoChangeValueText;
         string[]? noChange = settingOwn ? settingText : change ? preview.svNoChangeChangeText : preview.svNoChangeValueText;
-        return use ? LanguageTexts.Text(noChange).Replace("%", number, StringComparison.Ordinal) : number;
+        return use ? LanguageTexts.Text(noChange).Replace("%", DisplayText.Int(min, culture), StringComparison.Ordinal) : null;
     }
 
     private static readonly PreviewSettings DefaultPreview = new();

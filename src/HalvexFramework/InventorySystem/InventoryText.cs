@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.CompilerServices;
 
 namespace HalvexFramework.InventorySystem;
 
@@ -33,37 +32,8 @@ public static class InventoryText
     /// </summary>
     public static string Replace(string template, ReadOnlySpan<string> codes, ReadOnlySpan<string> values, string? rest)
     {
-        int at = template.IndexOf('%');
-        if (at < 0)
-        {
-            return template;
-        }
-        // Built on the stack (or a pooled buffer when longer): the filled text is the one string made.
-        var text = new DefaultInterpolatedStringHandler(0, 0, CultureInfo.InvariantCulture, stackalloc char[256]);
-        int from = 0;
-        while (at >= 0)
-        {
-            text.AppendFormatted(template.AsSpan(from, at - from));
-            from = at + 1;
-            bool matched = false;
-            for (int i = 0; i < codes.Length; i++)
-            {
-                if (template.AsSpan(from).StartsWith(codes[i], StringComparison.Ordinal))
-                {
-                    text.AppendFormatted(values[i]);
-                    from += codes[i].Length;
-                    matched = true;
-                    break;
-                }
-            }
-            if (!matched)
-            {
-                text.AppendFormatted(rest ?? "%");
-            }
-            at = from < template.Length ? template.IndexOf('%', from) : -1;
-        }
-        text.AppendFormatted(template.AsSpan(from));
-        return text.ToStringAndClear();
+        var listed = new TextSystem.ListedFillValues(values, rest);
+        return TextSystem.DisplayText.Fill(template, codes, listed, CultureInfo.InvariantCulture);
     }
 
     internal static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

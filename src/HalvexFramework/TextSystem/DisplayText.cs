@@ -1,5 +1,7 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 using HalvexFramework.InventorySystem;
+using HalvexFramework.UI;
 
 namespace HalvexFramework.TextSystem;
 
@@ -53,6 +55,51 @@ internal static class DisplayText
     /// <summary>Each "%" followed by a code becomes its value (longer codes listed first); any other "%" becomes <paramref name="rest"/>, or stays for none.</summary>
     public static string Fill(string template, ReadOnlySpan<string> codes, ReadOnlySpan<string> values, string? rest = null) =>
         InventoryText.Replace(template, codes, values, rest);
+
+    /// <summary>
+    /// The same, each value written in place only where its code stands (numbers in <paramref name="culture"/>). Built on
+    /// the stack, or a pooled buffer when longer; a text that comes out as one the HUD element laying out kept from its
+    /// last layout is that kept string, so an unchanged fill makes no string.
+    /// </summary>
+    public static string Fill<TValues>(string template, ReadOnlySpan<string> codes, scoped TValues values, IFormatProvider culture,
+        MultiContentStore? kept = null)
+        where TValues : IFillValues, allows ref struct
+    {
+        int at = template.IndexOf('%');
+        if (at < 0)
+        {
+            return template;
+        }
+        var text = new DefaultInterpolatedStringHandler(0, 0, culture, stackalloc char[256]);
+        int from = 0;
+        while (at >= 0)
+        {
+            text.AppendFormatted(template.AsSpan(from, at - from));
+            from = at + 1;
+            int code = -1;
+            for (int i = 0; i < codes.Length; i++)
+            {
+                if (template.AsSpan(from).StartsWith(codes[i], StringComparison.Ordinal))
+                {
+                    code = i;
+                    from += codes[i].Length;
+                    break;
+                }
+            }
+            if (!values.Write(ref text, code))
+            {
+                text.AppendFormatted("%");
+            }
+            at = from < template.Length ? template.IndexOf('%', from) : -1;
+        }
+        text.AppendFormatted(template.AsSpan(from));
+        if (kept?.KeptText(text.Text) is { } same)
+        {
+            text.Clear();
+            return same;
+        }
+        return text.ToStringAndClear();
+    }
 
     /// <summary>The sign of a float; NaN counts as no change.</summary>
     public static int Sign(float value) => value > 0 ? 1 : value < 0 ? -1 : 0;

@@ -206,7 +206,8 @@ public static class TextHelper
             replacement.Bare(TextCode.BattleTurn, static () => Halvex.Battle.Turn.ToString(DisplayCulture));
         }
         DataCodes.Replace(replacement);
-        if (Halvex.Statistic is { } statistic)
+        // Looked for first: the step's delegate is made for a text that holds a statistic code only.
+        if (Halvex.Statistic is { } statistic && replacement.Holds(GameStatistic.CodeStart))
         {
             replacement.Apply(statistic.GetStatisticText);
         }

@@ -93,7 +93,7 @@ internal sealed class TextReplacement : IDisposable
                 Warn(WrongUse + code);
                 return;
             }
-            from = Replace(at, close + 1, () => value(id));
+            from = Replace(at, close + 1, (value, id), static s => s.value(s.id));
         }
     }
 
@@ -118,7 +118,7 @@ internal sealed class TextReplacement : IDisposable
                 from = close + 1;
                 continue;
             }
-            from = Replace(at, second + 1, () => value(first, other));
+            from = Replace(at, second + 1, (value, first, other), static s => s.value(s.first, s.other));
         }
     }
 
@@ -129,7 +129,7 @@ internal sealed class TextReplacement : IDisposable
         while (Find(code, from, out int at, out int start, out int close) && close > start)
         {
             string key = Part(start, close);
-            from = Replace(at, close + 1, () => value(state, key));
+            from = Replace(at, close + 1, (value, state, key), static s => s.value(s.state, s.key));
         }
     }
 
@@ -207,14 +207,16 @@ internal sealed class TextReplacement : IDisposable
     }
 
     // The next search position: the front after a replacement, behind the code when it stays.
-    private int Replace(int at, int end, Func<string> value)
+    // The value is asked through a static function of the caller's state: a lambda capturing the caller's locals
+    // would make its closure at every call, code found or not.
+    private int Replace<TState>(int at, int end, TState state, Func<TState, string> value)
     {
         string exact = Part(at, end);
         if (done != null && done.Contains(exact))
         {
             return end;
         }
-        return Apply(exact, value()) ? 0 : length;
+        return Apply(exact, value(state)) ? 0 : length;
     }
 
     private bool Apply(string exact, string value)

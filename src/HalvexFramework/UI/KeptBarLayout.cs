@@ -65,6 +65,7 @@ internal sealed class KeptBarLayout
     /// <summary>Adds the labels as the bar made them, whatever their last owner did to them since.</summary>
     public void HandTo(List<BaseLabel> list)
     {
+        list.EnsureCapacity(list.Count + labels.Count);
         for (int i = 0; i < labels.Count; i++)
         {
             ImageLabel label = labels[i];

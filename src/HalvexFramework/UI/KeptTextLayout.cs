@@ -30,6 +30,9 @@ internal sealed class KeptTextLayout
     /// <summary>The store's pass that handed the labels out last.</summary>
     public int generation;
 
+    /// <summary>The text the labels were laid out from.</summary>
+    public string Text => text;
+
     public bool Matches(string text, Texture? contentIcon, TextAlignment alignment, VerticalTextAlignment vAlignment,
         BoxHeightAdjustment heightAdjustment, bool oneline, Rect textBounds, float lineSpacing, float columnSpacing, TextFormat textFormat,
         int iconWidth, int iconHeight, int columns) =>
@@ -77,6 +80,15 @@ internal sealed class KeptTextLayout
     public void HandTo(MultiContent content)
     {
         content.label.Clear();
+        AddTo(content.label);
+        content.bounds = bounds;
+        content.remainingText = remainingText;
+    }
+
+    /// <summary>Adds the labels to the list as the layout left them, whatever their last owner did to them since.</summary>
+    public void AddTo(List<BaseLabel> into)
+    {
+        into.EnsureCapacity(into.Count + labels.Count);
         for (int i = 0; i < labels.Count; i++)
         {
             TextLabel label = labels[i];
@@ -86,10 +98,8 @@ internal sealed class KeptTextLayout
             label.bounds = at;
             label.shadowBounds = shadow;
             label.allowResize = false;
-            content.label.Add(label);
+            into.Add(label);
         }
-        content.bounds = bounds;
-        content.remainingText = remainingText;
     }
 
     /// <summary>Every label of the layout is in the list (a layout without labels always is).</summary>

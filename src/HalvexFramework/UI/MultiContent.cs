@@ -106,6 +106,16 @@ public partial class MultiContent
             columns);
     }
 
+    /// <summary>
+    /// Adds to the list the labels that a new content of the text would hold (with no start or content icon, the
+    /// standard column settings), when the HUD element laying out kept a layout of it from its last: no content made.
+    /// </summary>
+    internal static bool TryAddKept(List<BaseLabel> into, string? text, TextAlignment alignment, VerticalTextAlignment vAlignment,
+        BoxHeightAdjustment heightAdjustment, bool oneline, Rect textBounds, float lineSpacing, TextFormat textFormat, IconSizeSetting? iconSize) =>
+        !Halvex.GUI.IsNewUI && MultiContentStore.Current is { } store
+        && store.TryAdd(into, text ?? string.Empty, alignment, vAlignment, heightAdjustment, oneline, textBounds, lineSpacing, 10, textFormat,
+            iconSize?.Width ?? -1, iconSize?.Height ?? -1, 1);
+
     /// <summary>A content whose labels another layout hands it, for <see cref="MultiContentLines"/>.</summary>
     internal MultiContent(IconSizeSetting? iconSize)
     {

@@ -117,18 +117,60 @@ public sealed class MultiContentStore
         BoxHeightAdjustment heightAdjustment, bool oneline, Rect textBounds, float lineSpacing, float columnSpacing, TextFormat textFormat,
         int columns)
     {
+        if (Find(text, contentIcon, alignment, vAlignment, heightAdjustment, oneline, textBounds, lineSpacing, columnSpacing, textFormat,
+            content.iconWidth, content.iconHeight, columns) is not { } layout)
+        {
+            return false;
+        }
+        layout.HandTo(content);
+        return true;
+    }
+
+    /// <summary>
+    /// Adds the labels of a kept layout of the same text and settings not yet handed out in this layout to the list:
+    /// the labels a content of them would hold, without the content.
+    /// </summary>
+    internal bool TryAdd(List<BaseLabel> into, string text, TextAlignment alignment, VerticalTextAlignment vAlignment,
+        BoxHeightAdjustment heightAdjustment, bool oneline, Rect textBounds, float lineSpacing, float columnSpacing, TextFormat textFormat,
+        int iconWidth, int iconHeight, int columns)
+    {
+        if (Find(text, null, alignment, vAlignment, heightAdjustment, oneline, textBounds, lineSpacing, columnSpacing, textFormat, iconWidth,
+            iconHeight, columns) is not { } layout)
+        {
+            return false;
+        }
+        layout.AddTo(into);
+        return true;
+    }
+
+    /// <summary>The text of a kept layout that reads as <paramref name="text"/>, if any.</summary>
+    internal string? KeptText(ReadOnlySpan<char> text)
+    {
+        for (int i = 0; i < kept.Count; i++)
+        {
+            if (text.SequenceEqual(kept[i].Text))
+            {
+                return kept[i].Text;
+            }
+        }
+        return null;
+    }
+
+    private KeptTextLayout? Find(string text, Texture? contentIcon, TextAlignment alignment, VerticalTextAlignment vAlignment,
+        BoxHeightAdjustment heightAdjustment, bool oneline, Rect textBounds, float lineSpacing, float columnSpacing, TextFormat textFormat,
+        int iconWidth, int iconHeight, int columns)
+    {
         for (int i = 0; i < kept.Count; i++)
         {
             KeptTextLayout layout = kept[i];
             if (layout.generation != generation && layout.Matches(text, contentIcon, alignment, vAlignment, heightAdjustment, oneline, textBounds,
-                lineSpacing, columnSpacing, textFormat, content.iconWidth, content.iconHeight, columns))
+                lineSpacing, columnSpacing, textFormat, iconWidth, iconHeight, columns))
             {
                 layout.generation = generation;
-                layout.HandTo(content);
-                return true;
+                return layout;
             }
         }
-        return false;
+        return null;
     }
 
     /// <summary>Keeps the content just laid out, its labels now in use, for a later layout.</summary>

@@ -180,6 +180,32 @@ public class ParticleSystemTests : HeadlessFixture
     }
 
     [Fact]
+    public void AnEmitterMadeAfterAnotherOfItsSizeWasDestroyedTakesItsStoreAndEmitsAsANewOneDoes()
+    {
+        void SetUp(ParticleSystem s)
+        {
+            s.maxParticles = 2000;
+            s.bursts = [new ParticleBurst { time = 0, count = 3 }];
+        }
+
+        ParticleSystem gone = Emitter("gone", SetUp);
+        Run(gone, 1, 10);
+        ParticleSystem first = Emitter("first", SetUp);
+        Run(first, 1, 10);
+        Particle[] fresh = Read(first);
+        EngineObject.DestroyImmediate(gone.gameObject);
+
+        long before = ThreadAllocation.Mark();
+        ParticleSystem again = Emitter("again", SetUp);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        Run(again, 1, 10);
+        Assert.Equal(3, again.particleCount);
+        Assert.Equal(fresh, Read(again));
+        // The object, its transform and the emitter; no store of 2,000 particles.
+        Assert.InRange(made, 0, 2000L * System.Runtime.CompilerServices.Unsafe.SizeOf<Particle>() / 10);
+    }
+
+    [Fact]
     public void FramesSimulateInScaledTimeSoAFrozenGameHoldsItsParticles()
     {
         ParticleSystem system = Emitter(setUp: s => s.rateOverTime = 10);

@@ -170,6 +170,31 @@ public sealed class ConsoleHUDContentTests : HeadlessFixture
     }
 
     [Fact]
+    public void ANewLineLeavesTheTabRowAsItStandsAndATabClickLaysItOutAgainInTheSamePlaces()
+    {
+        (hud.consoleTabs, hud.consoleAllTab, hud.allConsoleTypes, hud.consoleTypeID) = (true, true, false, [Battle, Status]);
+        Game.AddLine("hit", Battle);
+        (GUIBox opened, ConsoleHUDContent content) = Open();
+        MultiContent?[] laid = [.. content.Tabs!.Select(tab => tab.contentLabel)];
+        Rect[] buttons = [.. content.Tabs!.Select(tab => tab.buttonBounds)];
+        Rect tabRow = content.TabsBounds;
+
+        Game.AddLine("potion", Battle);
+        Frame(opened, content);
+        Assert.Contains("potion", content.Text);
+        Assert.Equal(laid, content.Tabs!.Select(tab => tab.contentLabel));
+        Assert.Equal(buttons, content.Tabs!.Select(tab => tab.buttonBounds));
+        Assert.Equal(tabRow, content.TabsBounds);
+
+        content.TabClicked(2);
+        content.Init(opened);
+        Assert.Equal(2, content.TabsSelection);
+        Assert.NotSame(laid[0], content.Tabs![0].contentLabel);
+        Assert.Equal(buttons, content.Tabs!.Select(tab => tab.buttonBounds));
+        Assert.Equal(tabRow, content.TabsBounds);
+    }
+
+    [Fact]
     public void TheAllTabShowsEveryTypeAndATypeTabOnlyItsOwnLines()
     {
         (hud.consoleTabs, hud.consoleAllTab, hud.allConsoleTypes, hud.consoleTypeID) = (true, true, false, [Battle, Status]);

@@ -35,6 +35,31 @@ public sealed class TurnOrderHUDTests : BattleHUDProject
         Assert.Equal([order[1], order[0]], Shown(hud.Boxes));
     }
 
+    [Fact]
+    public void AListenerMovedToAnotherCombatantHearsOnlyItsNoticesAndTheSharedOnesOnce()
+    {
+        int heard = 0;
+        var listener = new CombatantChangeListener(() => heard++);
+        listener.Register(aria, HUDSources.ObjectVariables | HUDSources.GlobalVariables);
+        listener.Register(bren, HUDSources.ObjectVariables);
+        aria.Variables.Set("a", 1f);
+        Halvex.Game.Variables.Set("g", 1f);
+        Assert.Equal(0, heard);
+        bren.Variables.Set("a", 1f);
+        Assert.Equal(1, heard);
+
+        listener.Register(bren, HUDSources.ObjectVariables | HUDSources.GlobalVariables);
+        listener.Register(bren, HUDSources.ObjectVariables | HUDSources.GlobalVariables);
+        Halvex.Game.Variables.Set("g", 2f);
+        Assert.Equal(2, heard);
+
+        listener.Unregister();
+        Assert.False(listener.IsRegistered);
+        bren.Variables.Set("a", 2f);
+        Halvex.Game.Variables.Set("g", 3f);
+        Assert.Equal(2, heard);
+    }
+
     [Theory]
     // A shorter order closes the boxes at its end; the others stay where they stand and show the new order.
     [InlineData("imp aria", "Imp Aria")]

@@ -1,5 +1,9 @@
+using System.Globalization;
 using Engine.Content;
+using Engine.ImmediateGUI;
 using Engine.Mathematics;
+using HalvexFramework.GUISystem;
+using HalvexFramework.TextSystem;
 using HalvexFramework.UI;
 
 namespace HalvexFramework.Tests.UI;
@@ -95,5 +99,49 @@ public sealed class MultiContentStoreTests : LayoutFixture
         var icon = new Texture2D(16, 16);
         MultiContent withIcon = InStore(store, () => Lay("ab#content.iconcd", Bounds, contentIcon: icon));
         Assert.DoesNotContain(withIcon.label[0], InStore(store, () => Lay("ab#content.iconcd", Bounds, contentIcon: icon)).label);
+    }
+
+    [Fact]
+    public void AFillThatReadsAsAKeptTextIsThatStringAndItsLabelsGoIntoAListAsANewContentWouldHoldThem()
+    {
+        var store = new MultiContentStore();
+        string kept = "aa " + "bb cc";
+        MultiContent first = InStore(store, () => Lay(kept, Bounds));
+        first.ChangePosition(9, 9);
+        var into = new List<BaseLabel>();
+        string filled = "";
+        string other = "";
+        bool added = false;
+        store.Enter();
+        try
+        {
+            filled = DisplayText.Fill("aa %x cc", ["x"], new ListedFillValues(["bb"], null), CultureInfo.InvariantCulture, MultiContentStore.Current);
+            other = DisplayText.Fill("aa %x cc", ["x"], new ListedFillValues(["bd"], null), CultureInfo.InvariantCulture, MultiContentStore.Current);
+            added = MultiContent.TryAddKept(into, filled, TextAlignment.Left, VerticalTextAlignment.Top, BoxHeightAdjustment.Auto, false, Bounds, 0,
+                Plain, null);
+        }
+        finally
+        {
+            store.Leave(into);
+        }
+        Assert.Same(kept, filled);
+        Assert.Equal("aa bd cc", other);
+        Assert.True(added);
+        Assert.Equal(first.label, into);
+        Assert.Equal(Describe(Lay(kept, Bounds)), into.Select(Describe));
+
+        // Outside a store, or for a text it did not keep, nothing is handed out.
+        Assert.False(MultiContent.TryAddKept(into, kept, TextAlignment.Left, VerticalTextAlignment.Top, BoxHeightAdjustment.Auto, false, Bounds, 0,
+            Plain, null));
+        store.Enter();
+        try
+        {
+            Assert.False(MultiContent.TryAddKept(into, "aa bb", TextAlignment.Left, VerticalTextAlignment.Top, BoxHeightAdjustment.Auto, false, Bounds,
+                0, Plain, null));
+        }
+        finally
+        {
+            store.Leave(into);
+        }
     }
 }

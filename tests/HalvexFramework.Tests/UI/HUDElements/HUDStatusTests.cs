@@ -232,6 +232,40 @@ public sealed class HUDStatusTests : BattleProject
     }
 
     [Fact]
+    public void AnInformationTextThatReadsAsInTheLastLayoutKeepsItsLabelsAndOneThatChangedShowsTheChange()
+    {
+        var box = new GUIBox(Halvex.GUIBoxes!.Get(0)!);
+        HUDStatus element = Information("%n Lv %");
+        var store = new MultiContentStore();
+        List<BaseLabel> Lay()
+        {
+            List<BaseLabel>? labels = null;
+            store.Enter();
+            try
+            {
+                element.CreateLabels(box, ref labels, aria, new Rect(0, 0, 300, 40));
+            }
+            finally
+            {
+                store.Leave(labels);
+            }
+            return labels!;
+        }
+
+        List<BaseLabel> first = Lay();
+        Lay();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        List<BaseLabel> again = Lay();
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(first, again);
+        // The element's new list of the kept labels, and no text.
+        Assert.InRange(made, 0, 160);
+
+        aria.SetName("Aria Rose");
+        Assert.Equal("Aria Rose Lv 3", string.Join(" ", Lay().OfType<TextLabel>().Select(label => label.text.Trim())));
+    }
+
+    [Fact]
     public void ATextElementShowsWhileItsConditionHoldsAndReadsTheOlderClickType()
     {
         var box = new GUIBox(Halvex.GUIBoxes!.Get(0)!);
