@@ -90,9 +90,9 @@ public sealed class GridArenaPlayTests
         foreach (Combatant monster in seen.FireAround)
             Assert.Contains(fixture.Logged.Infos, l => l.StartsWith("Action: Bren uses Fire on " + monster.GetName() + ":", StringComparison.Ordinal));
         // The battle log names whom the cell's Fire reaches, not an empty target.
-        Assert.Contains(Halvex.Game.Console.Lines, line => line.text.StartsWith("Bren uses Fire on ", StringComparison.Ordinal)
-            && seen.FireAround.All(monster => line.text.Contains(monster.GetName(), StringComparison.Ordinal)));
-        Assert.DoesNotContain(Halvex.Game.Console.Lines, line => line.text == "Bren uses Fire on .");
+        Assert.Contains(seen.ConsoleAtTheEnd, line => line.StartsWith("Bren uses Fire on ", StringComparison.Ordinal)
+            && seen.FireAround.All(monster => line.Contains(monster.GetName(), StringComparison.Ordinal)));
+        Assert.DoesNotContain("Bren uses Fire on .", seen.ConsoleAtTheEnd);
 
         // The monsters walked up to the heroes by themselves, and lost.
         Assert.True(seen.GoblinLeftItsDen, "the Goblin never left its den");
