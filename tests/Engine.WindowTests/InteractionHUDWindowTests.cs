@@ -11,9 +11,9 @@ public sealed partial class InteractionHUDWindowTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    // The compass box spans GUI x 680..1240 at the top; its content 540 units for 180 degrees: 3 units (2 pixels) a degree.
+    // The compass box spans GUI x 680..1240 at the top; its content 540 units for 200 degrees: 2.7 units (1.8 pixels) a degree.
     private const float CentreX = 640;
-    private const float PixelsPerDegree = 2;
+    private const float PixelsPerDegree = 1.8f;
 
     [WindowTheory]
     [InlineData("legacy")]

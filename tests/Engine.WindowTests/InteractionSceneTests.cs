@@ -75,8 +75,11 @@ public sealed class InteractionSceneTests
         // The box opens before it takes keys.
         fixture.Frames(30);
         Key(fixture, KeyCode.Return);
-        Assert.Equal(["The way to the shop", "A Potion, please", "I'd like to save", "Teach me about herbs", "Let me introduce myself", "Let us rest", "Any news?", "Can I help?"], ((DialogueContent)Talk().Content!).Choices!.Select(c => c.Content.text));
+        Assert.Equal(["The way to the shop", "A Potion, please", "I'd like to save", "Teach me about herbs", "Let me introduce myself", "Let us rest", "Any news?", "Can I help?", "Goodbye"], ((DialogueContent)Talk().Content!).Choices!.Select(c => c.Content.text));
+        // An answer leads back to his choices; Escape there takes his leave, whose line ends the talk.
         Key(fixture, KeyCode.Return);
+        Key(fixture, KeyCode.Return);
+        Key(fixture, KeyCode.Escape);
         Key(fixture, KeyCode.Return);
         Until(fixture, () => !villager.EventStarted, "the talk ends");
         Assert.Equal((0, 0), (Halvex.Control.PlayerBlocks, Halvex.Control.CameraBlocks));

@@ -168,7 +168,7 @@ public sealed class MainMenuWindowTests : IDisposable
         """;
 
     // The Music Volume row's number at the right of its slider.
-    private const int NumberLeft = 1000, NumberTop = 244, NumberRight = 1036, NumberBottom = 266;
+    private const int NumberLeft = 603, NumberTop = 176, NumberRight = 640, NumberBottom = 199;
 
     private static bool[] Number(string shot)
     {

@@ -76,7 +76,7 @@ public sealed class SampleFlowWindowTests : IDisposable
     }
 
     /// <summary>The line the host writes when the options box opens.</summary>
-    private const string OptionsLine = "Box opened: Choice: Options";
+    private const string OptionsLine = "Box opened: Value List: Options";
 
     /// <summary>Return on the main menu's first entry, once its box has faded and moved in.</summary>
     private const string NewGame = "40 tap Return\n";
@@ -140,16 +140,16 @@ public sealed class SampleFlowWindowTests : IDisposable
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.DoesNotContain("rror", result.Output + result.Error);
         var image = Screenshot.Load(shot);
-        // The box at (773, 240): Music Volume's row above Sound Volume's; their numbers end the rows.
-        int music = image.Count(1000, 244, 1036, 265, Light);
-        int sound = image.Count(1000, 266, 1036, 289, Light);
+        // The box at (360, 173): Music Volume's row above Sound Volume's; their numbers end the rows.
+        int music = image.Count(603, 176, 640, 199, Light);
+        int sound = image.Count(603, 200, 640, 223, Light);
         Assert.True(sound > 20, $"no number at the end of Sound Volume's row ({gui})");
         Assert.True(music > 15 && music < sound * 4 / 5, $"Music Volume's number ({music} light pixels) is not one digit beside Sound Volume's 10 ({sound}) ({gui})");
         if (gui == "legacy")
         {
             // The knob of the slider: at 8 of 10 it stands a fifth of the track left of the full one below it.
-            int musicKnob = Knob(image, 247, 263);
-            int soundKnob = Knob(image, 272, 288);
+            int musicKnob = Knob(image, 176, 199);
+            int soundKnob = Knob(image, 200, 223);
             Assert.InRange(soundKnob - musicKnob, 18, 36);
         }
     }
@@ -161,7 +161,7 @@ public sealed class SampleFlowWindowTests : IDisposable
         int n = 0;
         for (int y = y0; y < y1; y++)
         {
-            for (int x = 860; x < 1003; x++)
+            for (int x = 460; x < 603; x++)
             {
                 if (Light(image[x, y]))
                 {

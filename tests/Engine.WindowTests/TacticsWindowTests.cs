@@ -11,19 +11,20 @@ public sealed class TacticsWindowTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     // Aria and Bren attack the Slime (the entry, the target, the question's yes); Cato goes down to Tactics, takes his
-    // slot and the Fighter, then down past Rules to Auto and answers its question. Each key comes 20 frames after its
-    // menu showed its level.
+    // slot and the Fighter, then from Attack (the menu opens on its first command) down past Rules to Auto and answers its
+    // question. Each key comes 20 frames after its menu showed its level.
     private const string Keys =
         "100 tap Return\n158 tap Return\n198 tap Return\n258 tap Return\n316 tap Return\n355 tap Return\n"
         + "415 tap DownArrow\n436 tap DownArrow\n457 tap DownArrow\n478 tap DownArrow\n499 tap DownArrow\n520 tap Return\n"
-        + "575 mark slots\n577 tap Return\n634 tap Return\n691 tap DownArrow\n712 tap DownArrow\n733 tap Return\n772 tap Return\n";
+        + "575 mark slots\n577 tap Return\n634 tap Return\n"
+        + "691 tap DownArrow\n712 tap DownArrow\n733 tap DownArrow\n754 tap DownArrow\n775 tap DownArrow\n796 tap DownArrow\n817 tap DownArrow\n838 tap Return\n877 tap Return\n";
 
     [WindowFact]
     public void KeysPutTheFighterInCatosSlotAndAutoThenAttacks()
     {
         string shot = folder.Combine("tactics.png");
         GameProcess.Result result = GameProcess.Run(["--scene", "03_Battle", "--heroes", "player",
-            "--camera", "none", "--seed", "7", "--frames", "1000", "--screenshot", shot, "--input-script", folder.Write("tactics.txt", Keys)]);
+            "--camera", "none", "--seed", "7", "--frames", "1100", "--screenshot", shot, "--input-script", folder.Write("tactics.txt", Keys)]);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
 
         Assert.Contains("Menu: Cato AIBehaviourSlot at Healer", result.Output, StringComparison.Ordinal);

@@ -31,7 +31,8 @@ public sealed class VillageQuestsSceneTests
         Until(fixture, () => Halvex.Control.InEvent, "the villager talks");
         fixture.Frames(30);
         Key(fixture, KeyCode.Return);
-        for (int i = 1; i < ((DialogueContent)Shown.Content!).Choices!.Count; i++)
+        int ask = ((DialogueContent)Shown.Content!).Choices!.Select(c => c.Content.text).ToList().IndexOf("Can I help?");
+        for (int i = 0; i < ask; i++)
         {
             Key(fixture, KeyCode.DownArrow);
         }
@@ -79,9 +80,14 @@ public sealed class VillageQuestsSceneTests
         AskForWork(fixture);
         Assert.IsType<QuestChoice>(Shown.Content!.ControlInterface);
         Key(fixture, KeyCode.Return);
-        Until(fixture, () => Halvex.Control.CanInteract, "the talk ends");
+        Until(fixture, () => Halvex.Game.Quests.HasQuest(0), "the quest is taken");
         Assert.True(Halvex.Game.Quests.GetQuest(0)!.IsActive);
         Assert.Equal(["Slime Trouble", "Slime 0/3"], HUDTexts());
+        // Accepting leads back to his choices; Escape there takes his leave, whose line ends the talk.
+        fixture.Frames(30);
+        Key(fixture, KeyCode.Escape);
+        Key(fixture, KeyCode.Return);
+        Until(fixture, () => Halvex.Control.CanInteract, "the talk ends");
     }
 
     [Theory]
