@@ -317,6 +317,18 @@ public abstract partial class BaseContentMenuPart : ChoiceBoxMenuPart, ITabChoic
 
     public override void ResetSelection() => Boxes.ResetSelection(KeepLastTypeSelection);
 
+    /// <summary>Copies a linked list's own content settings over the pattern's before the boxes show; such a list
+    /// has no sub-menu.</summary>
+    protected void UseContentSettings(MenuBoxDisplay display, AddBackButton backButton, ContentLayout contentLayout, bool useTitle, string[]? title)
+    {
+        this.display = display;
+        this.backButton = backButton;
+        this.contentLayout = contentLayout;
+        this.useTitle = useTitle;
+        this.title = title;
+        useSubMenu = false;
+    }
+
     /// <summary>Whether the selection last used under each parent type survives reopening and resets.</summary>
     protected virtual bool KeepLastTypeSelection => false;
 

@@ -129,14 +129,9 @@ public partial class BestiaryAreaMenuPart : BaseBestiaryMenuPart
     // the names of this part's data.
     private void UseAreaSettings()
     {
-        display = displayArea;
+        UseContentSettings(displayArea, areaBackButton, areaContentLayout, useTitleArea, titleArea);
         displayText = displayBestiary;
         closeTypeBox = bestiaryCloseTypeBox;
-        backButton = areaBackButton;
-        contentLayout = areaContentLayout;
-        useTitle = useTitleArea;
-        title = titleArea;
-        useSubMenu = false;
     }
 
     public override void Show(MenuScreen s)

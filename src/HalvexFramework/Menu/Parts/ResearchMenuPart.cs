@@ -378,16 +378,11 @@ public class ResearchMenuPart : BaseContentMenuPart, IResearchItemsOwner, IResea
     // The tree link's settings are the pattern's content settings under the names of this part's data.
     private void UseTreeSettings()
     {
-        display = displayTree;
-        backButton = treeBackButton;
-        contentLayout = treeContentLayout;
+        UseContentSettings(displayTree, treeBackButton, treeContentLayout, useTitleTree, titleTree);
         useNewContentLayout = useNewTreeContentLayout;
         newContentLayout = newTreeContentLayout;
-        useTitle = useTitleTree;
-        title = titleTree;
         headerTexts = treeHeaderTexts;
         enableTooltip = enableTreeTooltip;
-        useSubMenu = false;
     }
 
     public override void Show(MenuScreen s)
