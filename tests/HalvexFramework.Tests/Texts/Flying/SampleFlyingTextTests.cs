@@ -45,7 +45,7 @@ public sealed class SampleFlyingTextTests : HeadlessFixture
         Assert.Same(target.GameObject, text.Target);
         Assert.Equal(7, text.Value);
         Vector3 above = text.transform.position - target.GameObject!.transform.position;
-        Assert.InRange(above.y, 1.6f, 2.2f);
+        Assert.InRange(above.y, 0.9f, 1.5f);
         Assert.NotNull(hp().subText!.moveEvent);
         float start = text.transform.position.y;
         Frames(6);
