@@ -50,8 +50,8 @@ public sealed class SampleFlyingTextTests : HeadlessFixture
         float start = text.transform.position.y;
         Frames(6);
         Assert.Equal("7", text.ShownText);
-        // Its move event lifts it one unit a second until the event ends the text.
-        Assert.InRange(text.transform.position.y - start, 0.45f, 0.65f);
+        // Its move event lifts it half a unit a second until the event ends the text.
+        Assert.InRange(text.transform.position.y - start, 0.2f, 0.35f);
         Frames(12);
         Assert.Empty(EngineObject.FindObjectsOfType<FlyingText>());
         sides.End();
