@@ -48,6 +48,9 @@ public sealed class BattleOverlay : Behaviour
 
     public string outcomeTitle = "Battle over";
 
+    /// <summary>A scene object shown only while the arena's battle runs (its own status display), hidden once it has an outcome.</summary>
+    public GameObject? battleOnly;
+
     private BattleOutcomeBox? outcomeOwner;
     // The info boxes named in the log that are still listed: one newest again after a newer one closed is the same showing.
     private readonly List<GUIBox> namedInfoBoxes = [];
@@ -171,6 +174,11 @@ public sealed class BattleOverlay : Behaviour
         foreach (BattleOverlayEntry entry in entries)
         {
             Refresh(entry);
+        }
+        // The end event's boxes and the outcome box follow, with the field's HUDs back: the battle's own display goes.
+        if (battleOnly != null && battleOnly.activeSelf && sawBattle && arena != null && arena.Outcome != BattleOutcome.None)
+        {
+            battleOnly.SetActive(false);
         }
         if (endText == null && sawBattle && arena != null && arena.Outcome != BattleOutcome.None && (arena.BattleMode == 0 || Leaving()))
         {

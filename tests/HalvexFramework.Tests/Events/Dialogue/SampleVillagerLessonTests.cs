@@ -107,7 +107,7 @@ public sealed class SampleVillagerLessonTests : HeadlessFixture
     }
 
     [Fact]
-    public void BesideTheRemarkAndTheLessonANoticeOfEveryOtherQueueHasItsOwnPlaceAboveTheQuestHUD()
+    public void BesideTheRemarkAndTheLessonANoticeOfEveryOtherQueueHasItsOwnPlaceClearOfTheQuestHUD()
     {
         GreetAndLetTheNoticesOpen();
         // The offer's notices, a bestiary entry and a hero joining, all while the greeting's notices show.
@@ -123,7 +123,7 @@ public sealed class SampleVillagerLessonTests : HeadlessFixture
             NotificationKeys.QuestTask, NotificationKeys.Bestiary, NotificationKeys.PlayerGroup);
         AssertApart(shown);
         GUIBox hud = ShownBoxes.All().Single(b => b.Content is QuestHUDContent);
-        Assert.All(shown, s => Assert.True(Drawn(s.Box).All(r => r.yMax <= hud.windowRect.y), $"the {s.Queue} notice reaches into the quest HUD at {hud.windowRect}"));
+        Assert.All(shown, s => Assert.False(Drawn(s.Box).Any(r => r.Overlaps(hud.windowRect)), $"the {s.Queue} notice reaches into the quest HUD at {hud.windowRect}"));
     }
 
     [Fact]

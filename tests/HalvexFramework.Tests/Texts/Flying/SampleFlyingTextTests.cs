@@ -45,13 +45,13 @@ public sealed class SampleFlyingTextTests : HeadlessFixture
         Assert.Same(target.GameObject, text.Target);
         Assert.Equal(7, text.Value);
         Vector3 above = text.transform.position - target.GameObject!.transform.position;
-        Assert.InRange(above.y, 1.6f, 2.2f);
+        Assert.InRange(above.y, 0.9f, 1.5f);
         Assert.NotNull(hp().subText!.moveEvent);
         float start = text.transform.position.y;
         Frames(6);
         Assert.Equal("7", text.ShownText);
-        // Its move event lifts it one unit a second until the event ends the text.
-        Assert.InRange(text.transform.position.y - start, 0.45f, 0.65f);
+        // Its move event lifts it half a unit a second until the event ends the text.
+        Assert.InRange(text.transform.position.y - start, 0.2f, 0.35f);
         Frames(12);
         Assert.Empty(EngineObject.FindObjectsOfType<FlyingText>());
         sides.End();
