@@ -7,8 +7,8 @@ public sealed class BestiaryWindowTests : IDisposable
 {
     private readonly TestFolder folder = TestFolder.Create("bestiary-window");
 
-    // The bestiary notice's place at 1280 x 720, below the compass and left of the heroes' boxes.
-    private static readonly (int X, int Y, int Width, int Height) NoticeBox = (703, 96, 276, 28);
+    // The bestiary notice's place at 1280 x 720, in the notices' column at the left below the party.
+    private static readonly (int X, int Y, int Width, int Height) NoticeBox = (16, 410, 276, 28);
 
     /// <summary>The frame in which Aria, walking east once the field's intro has walked her in, touches the Slime pair.</summary>
     private const int TouchFrame = 299;

@@ -70,9 +70,10 @@ public sealed class ChestWindowTests : IDisposable
             "--input-script", script]);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
 
-        // The share of the notice's strip in the inventory's place at the top right darker than the sky behind it.
+        // The share of the notice's strip in the inventory's place at the left, below the party, darker than the sky
+        // behind it.
         double[] cover = [.. frames.Select(f => Screenshot.Load(GameHost.MarkShot(shot, "f" + f)))
-            .Select(p => p.Count(1000, 98, 1250, 120, c => c.R < 100) / (250.0 * 22))];
+            .Select(p => p.Count(20, 372, 240, 392, c => c.R < 100) / (220.0 * 20))];
         string seen = string.Join(" ", cover.Select(c => c.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)));
         Assert.True(cover[0] > 0.8, $"no notice at the first mark: {seen}");
         // Closing, it only grows fainter; closed, it draws nothing.

@@ -25,7 +25,7 @@ public sealed class TargetQuestionWindowTests : IDisposable
             "--input-script", folder.Write("fire.txt", FireOnTheGoblin)]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
-        Assert.Matches(@"Question: Use Fire\? Bren MP -\d+ +Goblin HP -\d+", result.Output);
+        Assert.Matches(@"Question: Use Fire\? Bren MP -\d+ +Goblin, expected: HP -\d+", result.Output);
         Match marker = Regex.Match(result.Output, @"^Marker over Bren at (\d+), (\d+) at ", RegexOptions.Multiline);
         Assert.True(marker.Success, result.Output);
         int x = int.Parse(marker.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);

@@ -78,14 +78,15 @@ public sealed class VillagerQuestWindowTests : IDisposable
             Opened("Dialogue", "Villager: Rest by the fire a while. You look much better already."),
         ], boxes);
 
-        // The quest's notice in the top right, the task's in its own place further down: the box's dark blue with its light text.
+        // The quest's notice at the left below the party, the task's in its own place under it: the box's dark blue with
+        // its light text.
         var before = Screenshot.Load(GameHost.MarkShot(shot, "before"));
         var added = Screenshot.Load(GameHost.MarkShot(shot, "added"));
-        foreach ((int top, int bottom) in new[] { (53, 85), (134, 164) })
+        foreach ((int top, int bottom) in new[] { (289, 316), (329, 356) })
         {
-            Assert.True(Skin(before, top, bottom) < 100, "a box in the top right before the offer is taken");
-            Assert.True(Skin(added, top, bottom) > 5000, $"no notice box at rows {top} to {bottom}");
-            int text = added.Count(990, top, 1265, bottom, p => p.R > 170 && p.G > 170 && p.B > 170);
+            Assert.True(Skin(before, NoticeLeft, top, NoticeRight, bottom) < 100, "a box at the notices' place before the offer is taken");
+            Assert.True(Skin(added, NoticeLeft, top, NoticeRight, bottom) > 5000, $"no notice box at rows {top} to {bottom}");
+            int text = added.Count(NoticeLeft, top, NoticeRight, bottom, p => p.R > 170 && p.G > 170 && p.B > 170);
             Assert.True(text > 40, $"only {text} text pixels in the notice at rows {top} to {bottom}");
         }
     }
@@ -111,6 +112,9 @@ public sealed class VillagerQuestWindowTests : IDisposable
     // the box keeps its template's place (the headless village run checks it beside him).
     private static readonly (int Left, int Top, int Right, int Bottom) OfferArea = (780, 245, 1035, 480);
 
-    private static int Skin(Screenshot image, int top, int bottom) =>
-        image.Count(990, top, 1265, bottom, p => p.B is > 44 and < 80 && p.R < 40 && p.B - p.R > 25);
+    // The notices' column at the left, below the party's boxes.
+    private const int NoticeLeft = 15, NoticeRight = 290;
+
+    private static int Skin(Screenshot image, int left, int top, int right, int bottom) =>
+        image.Count(left, top, right, bottom, p => p.B is > 44 and < 80 && p.R < 40 && p.B - p.R > 25);
 }

@@ -95,7 +95,7 @@ public sealed class VillagerTalkWindowTests : IDisposable
     }
 
     [WindowFact]
-    public void TheRemarkAndTheLessonShowInTwoBoxesOfTheirOwnInTheTopRight()
+    public void TheRemarkAndTheLessonShowInTwoBoxesOfTheirOwn()
     {
         string shot = folder.Combine("notices.png");
         GameProcess.Result result = GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--event", Event, "--frames", "110",
@@ -103,16 +103,16 @@ public sealed class VillagerTalkWindowTests : IDisposable
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         var notices = Screenshot.Load(GameHost.MarkShot(shot, "notices"));
-        // At 1280 x 720: the lesson's box in the inventory's place and the remark's further down, with only the
-        // remark's title between them.
+        // At 1280 x 720: the lesson's box in the inventory's place at the left below the party, the remark's in the top
+        // right under his name.
         static bool Skin((byte R, byte G, byte B) p) => p.B is > 44 and < 80 && p.R < 40 && p.B - p.R > 25;
         static bool Light((byte R, byte G, byte B) p) => p.R > 170 && p.G > 170 && p.B > 170;
-        foreach ((string notice, int left, int top, int bottom) in new[] { ("lesson", 990, 95, 125), ("remark", 770, 168, 198) })
+        foreach ((string notice, int left, int top, int right, int bottom) in new[] { ("lesson", 15, 369, 290, 396), ("remark", 770, 168, 1265, 198) })
         {
-            int skin = notices.Count(left, top, 1265, bottom, Skin);
-            int text = notices.Count(left, top, 1265, bottom, Light);
+            int skin = notices.Count(left, top, right, bottom, Skin);
+            int text = notices.Count(left, top, right, bottom, Light);
             Assert.True(skin > 4000 && text > 40, $"the {notice}'s box at rows {top} to {bottom}: {skin} skin and {text} text pixels");
         }
-        Assert.True(notices.Count(990, 135, 1265, 165, Skin) < 100, "a box between the lesson and the remark");
+        Assert.True(notices.Count(15, 329, 290, 356, Skin) < 100, "another notice above the lesson in its column");
     }
 }
