@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Text;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.UI;
 
 namespace HalvexFramework.TextSystem;
 
@@ -62,7 +61,7 @@ internal static class DisplayText
     /// last layout is that kept string, so an unchanged fill makes no string.
     /// </summary>
     public static string Fill<TValues>(string template, ReadOnlySpan<string> codes, scoped TValues values, IFormatProvider culture,
-        MultiContentStore? kept = null)
+        IKeptTexts? kept = null)
         where TValues : IFillValues, allows ref struct
     {
         int at = template.IndexOf('%');

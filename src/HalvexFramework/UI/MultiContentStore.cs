@@ -12,7 +12,7 @@ namespace HalvexFramework.UI;
 /// bar made again from the same values, takes its kept labels back, as the layout left them, instead of being made
 /// anew. Legacy path and plain text and image labels only; a kept layout not asked for in two layouts is dropped.
 /// </summary>
-public sealed class MultiContentStore
+public sealed class MultiContentStore : IKeptTexts
 {
     [ThreadStatic]
     private static MultiContentStore? current;
@@ -144,7 +144,7 @@ public sealed class MultiContentStore
     }
 
     /// <summary>The text of a kept layout that reads as <paramref name="text"/>, if any.</summary>
-    internal string? KeptText(ReadOnlySpan<char> text)
+    string? IKeptTexts.KeptText(ReadOnlySpan<char> text)
     {
         for (int i = 0; i < kept.Count; i++)
         {
