@@ -51,7 +51,7 @@ public abstract class AISlotHUD : BaseData
 
     public void CreateLabels(GUIBox box, out List<BaseLabel> labels, Combatant combatant, Rect bounds)
     {
-        labels = [];
+        labels = MultiContentStore.NewLabels();
         if (!list)
         {
             CreatePart(box, labels, slotIndex, bounds, combatant);

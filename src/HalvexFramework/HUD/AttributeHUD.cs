@@ -111,7 +111,7 @@ public abstract class AttributeHUD : BaseData
     /// <summary>The attribute, its sub-attribute or the list into a new label list.</summary>
     public void CreateLabels(GUIBox box, out List<BaseLabel> labels, Combatant combatant, bool isBestiary, Rect bounds)
     {
-        labels = [];
+        labels = MultiContentStore.NewLabels();
         if (broken || GetAttribute(id) is not { } attribute)
         {
             return;

@@ -28,7 +28,7 @@ public class ChanceHUD : BaseData
 
     public void CreateLabels(GUIBox box, out List<BaseLabel> labels, bool hasChance, float chance, Rect bounds)
     {
-        labels = [];
+        labels = MultiContentStore.NewLabels();
         if (useBar)
         {
             if (bar != null && (hasChance || showNoChanceBar))

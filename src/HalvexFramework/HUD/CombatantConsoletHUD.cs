@@ -27,7 +27,7 @@ public class CombatantConsoletHUD : BaseData
 
     public void CreateLabels(GUIBox box, out List<BaseLabel> labels, Combatant combatant, Rect bounds)
     {
-        labels = [];
+        labels = MultiContentStore.NewLabels();
         if (combatant.Console is not { } console)
         {
             return;

@@ -56,7 +56,7 @@ public class DefIDHUD : BaseData
     /// <summary>The choice of every defence attribute at its index's place (one that shows nothing leaves a gap), or of one in the full bounds.</summary>
     public void CreateLabels(GUIBox box, out List<BaseLabel> labels, Combatant combatant, bool isBestiary, Rect bounds)
     {
-        labels = [];
+        labels = MultiContentStore.NewLabels();
         if (broken)
         {
             return;

@@ -54,7 +54,7 @@ public class EffectTextHUD : BaseData
 
     public void CreateLabels(GUIBox box, out List<BaseLabel> labels, Combatant combatant, Rect bounds)
     {
-        labels = [];
+        labels = MultiContentStore.NewLabels();
         List<StatusEffect> effects = combatant.Status.Effects.GetHUDEffects(combineStacked, limitDisplay ? limitEffectType : null);
         if (effects.Count == 0)
         {

@@ -67,7 +67,7 @@ public class EquipmentHUD : BaseData
     /// <summary>One part in the full bounds, or the parts (the available ones only, when asked) at their places; a part that shows nothing leaves a gap.</summary>
     public void CreateLabels(GUIBox box, out List<BaseLabel> labels, Combatant combatant, bool isBestiary, Rect bounds)
     {
-        labels = [];
+        labels = MultiContentStore.NewLabels();
         CombatantEquipment equipment = combatant.Equipment;
         if (broken)
         {

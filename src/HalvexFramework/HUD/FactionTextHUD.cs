@@ -39,7 +39,7 @@ public class FactionTextHUD : BaseData
         }
         string filled = DisplayText.Fill(text.GetText(), Codes, [content.GetName(), content.GetDescription(), content.GetIconTextCode()],
             Halvex.Game.Faction.GetSympathy(factionID, playerID).ToString(TextHelper.DisplayCulture));
-        labels = [];
+        labels = MultiContentStore.NewLabels();
         text.Create(box, labels, filled, combatant, bounds, text.textFormat, enableTooltip, content);
     }
 }

@@ -103,7 +103,7 @@ public abstract class HUDElementListContent : HUDBoxContent
             for (int i = 0; i < elements.Length; i++)
             {
                 MultiHUDContent slot = element[i] ??= CreateSlot(elements[i]);
-                slot.layouts.Enter();
+                slot.layouts.Enter(slot.label);
                 try
                 {
                     UpdateElement(slot, content, previous);

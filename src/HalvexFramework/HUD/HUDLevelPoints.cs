@@ -44,7 +44,7 @@ public class HUDLevelPoints : HUDElement
     /// </summary>
     public virtual void CreateLabel(GUIBox box, ref List<BaseLabel>? labels, Rect bounds, IShortcut? shortcut, Combatant? combatant)
     {
-        labels = [];
+        labels = MultiContentStore.NewLabels();
         if (shortcut is ShopWrapperShortcut { Shortcut: { } sold })
         {
             shortcut = sold;

@@ -35,7 +35,7 @@ public class HUDResearchItem : HUDElement
     /// <summary>A new label list filled by the display; empty without an item.</summary>
     public virtual void CreateLabel(GUIBox box, ref List<BaseLabel>? labels, Rect bounds, ResearchItem? item, Combatant? combatant)
     {
-        labels = [];
+        labels = MultiContentStore.NewLabels();
         if (item != null)
         {
             display.CreateLabel(box, labels, bounds, item, combatant);

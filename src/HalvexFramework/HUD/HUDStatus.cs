@@ -275,12 +275,12 @@ public class HUDStatus : HUDElement
         {
             case HUDStatusType.Information when information != null:
                 string shown = GetInformationText(information, origin);
-                labels = [];
+                labels = MultiContentStore.NewLabels();
                 if (!MultiContent.TryAddKept(labels, shown, information.alignment, information.vAlignment, BoxHeightAdjustment.Auto, false,
                     displayBounds, information.lineSpacing, information.textFormat, box.IconSize))
                 {
-                    labels = new MultiContent(shown, null, null, information.alignment, information.vAlignment, BoxHeightAdjustment.Auto, false,
-                        displayBounds, information.lineSpacing, information.textFormat, box.IconSize).label;
+                    labels.AddRange(new MultiContent(shown, null, null, information.alignment, information.vAlignment, BoxHeightAdjustment.Auto, false,
+                        displayBounds, information.lineSpacing, information.textFormat, box.IconSize).label);
                 }
                 break;
             case HUDStatusType.Faction when faction != null:

@@ -34,7 +34,7 @@ public class PortraitHUD : BaseData
     /// <summary>One image label of the portrait; none when it has no image.</summary>
     public void CreateLabels(GUIBox box, out List<BaseLabel> labels, IPortrait portrait, Rect bounds)
     {
-        labels = [];
+        labels = MultiContentStore.NewLabels();
         if (portrait.Image is not { } image)
         {
             return;

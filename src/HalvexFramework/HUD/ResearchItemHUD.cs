@@ -42,7 +42,7 @@ public class ResearchItemHUD : BaseData
 
     public void CreateLabels(GUIBox box, out List<BaseLabel> labels, Rect bounds, Combatant combatant)
     {
-        labels = [];
+        labels = MultiContentStore.NewLabels();
         List<ResearchItem> items = combatant.Research.GetItems(addResearchable, addNotResearchableLimit, addNotResearchableCosts,
             addNotResearchableRequirements, addInResearch, addComplete);
         for (int i = 0; i < items.Count; i++)

@@ -166,7 +166,7 @@ public class ShortcutHUD : BaseData, IDragOrigin
     /// <summary>One slot label per cell for the combatant, in cell order; the label list is never none.</summary>
     public void CreateLabels(GUIBox box, out List<BaseLabel> labels, Combatant combatant, Rect bounds)
     {
-        labels = [];
+        labels = MultiContentStore.NewLabels();
         List<(Rect Cell, int SlotIndex)> cells = [];
         GetCells(bounds.width, bounds.height, cells);
         for (int i = 0; i < cells.Count; i++)

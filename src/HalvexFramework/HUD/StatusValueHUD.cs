@@ -121,7 +121,7 @@ public class StatusValueHUD : BaseData
     /// <summary>The value or the list into a new label list; with <paramref name="isBestiary"/> the combatant's bestiary entry limits what shows.</summary>
     public void CreateLabels(GUIBox box, out List<BaseLabel> labels, Combatant combatant, bool isBestiary, Rect bounds)
     {
-        labels = [];
+        labels = MultiContentStore.NewLabels();
         if (broken)
         {
             return;

@@ -27,6 +27,10 @@ public partial class MultiContent
     /// <summary>The laid-out labels in layout order.</summary>
     public List<BaseLabel> label = [];
 
+    // Whether a layout ran: the first fills the list made with the content, a later one a new list, as a caller may
+    // hold the last.
+    private bool laidOut;
+
     /// <summary>The text not laid out, with format codes in front; "" when everything was laid out.</summary>
     public string remainingText = string.Empty;
 
@@ -145,6 +149,14 @@ public partial class MultiContent
         {
             MultiContentLayout.Return(layout);
         }
+    }
+
+    /// <summary>The empty list a layout of this content fills.</summary>
+    internal List<BaseLabel> LabelsForLayout()
+    {
+        bool first = !laidOut && label.Count == 0;
+        laidOut = true;
+        return first ? label : [];
     }
 
     /// <summary>A copy of the legacy skin's "label" style, made when first used.</summary>

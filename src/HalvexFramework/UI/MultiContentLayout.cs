@@ -210,7 +210,7 @@ internal sealed class MultiContentLayout
         format.Reset(startFormat, startAlignment, startVAlignment);
         content.bounds = new Rect(textBounds.x, textBounds.y, 0, 0);
         content.remainingText = string.Empty;
-        content.label = [];
+        content.label = content.LabelsForLayout();
         x = textBounds.x;
         y = textBounds.y;
         column = 1;

@@ -8,7 +8,7 @@ namespace HalvexFramework.UI;
 
 /// <summary>
 /// The text layouts and value bars one owner (a HUD element) made at its last layouts, kept for its next: while it
-/// lays out (between <see cref="Enter"/> and <see cref="Leave"/>), a text laid out again with the same settings, or a
+/// lays out (between <see cref="Enter()"/> and <see cref="Leave"/>), a text laid out again with the same settings, or a
 /// bar made again from the same values, takes its kept labels back, as the layout left them, instead of being made
 /// anew. Legacy path and plain text and image labels only; a kept layout not asked for in two layouts is dropped.
 /// </summary>
@@ -22,6 +22,9 @@ public sealed class MultiContentStore : IKeptTexts
     private readonly List<KeptBarLayout> keptBars = [];
     private readonly Stack<KeptBarLayout> spareBars = new();
     private MultiContentStore? outer;
+    // The owner's label list of its last layout, cleared for its next, and the list handed out first in this layout.
+    private List<BaseLabel>? spareLabels;
+    private List<BaseLabel>? handedLabels;
     private LegacyMeasures measures;
     private int generation;
 
@@ -29,8 +32,20 @@ public sealed class MultiContentStore : IKeptTexts
     internal static MultiContentStore? Current => current;
 
     /// <summary>The owner's layout starts: text layouts from here on go through the store.</summary>
-    public void Enter()
+    public void Enter() => Enter(null);
+
+    /// <summary>
+    /// As <see cref="Enter()"/>, the owner replacing <paramref name="lastShown"/>, its labels of the last layout: when
+    /// that is the list this store handed out then, it is cleared and handed out again by <see cref="NewLabels"/>.
+    /// </summary>
+    public void Enter(List<BaseLabel>? lastShown)
     {
+        if (lastShown != null && ReferenceEquals(lastShown, handedLabels))
+        {
+            lastShown.Clear();
+            spareLabels = lastShown;
+        }
+        handedLabels = null;
         outer = current;
         current = this;
         generation++;
@@ -41,6 +56,22 @@ public sealed class MultiContentStore : IKeptTexts
                 Drop(i);
             }
         }
+    }
+
+    /// <summary>
+    /// An empty list for an element's labels: in a layout, the owner's list of its last layout when the store took it
+    /// back, so an element laid out again refills its list instead of making one.
+    /// </summary>
+    internal static List<BaseLabel> NewLabels()
+    {
+        if (current is not { } store)
+        {
+            return [];
+        }
+        List<BaseLabel> labels = store.spareLabels ?? [];
+        store.spareLabels = null;
+        store.handedLabels ??= labels;
+        return labels;
     }
 
     /// <summary>

@@ -66,6 +66,52 @@ public sealed class MultiContentStoreTests : LayoutFixture
     }
 
     [Fact]
+    public void AnOwnersLabelListIsRefilledOnlyWhenItIsTheOneTheStoreHandedOut()
+    {
+        var store = new MultiContentStore();
+        Assert.NotSame(MultiContentStore.NewLabels(), MultiContentStore.NewLabels());
+
+        List<BaseLabel> shown = null!;
+        List<BaseLabel> second = null!;
+        store.Enter(null);
+        shown = MultiContentStore.NewLabels();
+        second = MultiContentStore.NewLabels();
+        shown.AddRange(Lay("aa", Bounds).label);
+        store.Leave(shown);
+        Assert.NotSame(shown, second);
+
+        // Laid out again: the same list, emptied, and a second list of the layout is new.
+        store.Enter(shown);
+        Assert.Empty(shown);
+        Assert.Same(shown, MultiContentStore.NewLabels());
+        Assert.NotSame(shown, MultiContentStore.NewLabels());
+        store.Leave(shown);
+
+        // A list the owner shows that came from elsewhere is left as it is.
+        List<BaseLabel> elsewhere = Lay("bb", Bounds).label;
+        store.Enter(elsewhere);
+        Assert.NotEmpty(elsewhere);
+        Assert.NotSame(shown, MultiContentStore.NewLabels());
+        store.Leave(elsewhere);
+    }
+
+    [Fact]
+    public void AContentLaidOutAgainFillsANewListAndLeavesItsLastToWhoeverHoldsIt()
+    {
+        var content = new MultiContent(null);
+        var heights = new List<float>();
+        var ends = new List<int>();
+        content.LayOutLine("aa bb", 0, TextAlignment.Left, VerticalTextAlignment.Top, BoxHeightAdjustment.Auto, Bounds, 0, Plain, heights,
+            ends);
+        List<BaseLabel> first = content.label;
+        string[] laidOut = Describe(content);
+        content.LayOutLine("cc", 0, TextAlignment.Left, VerticalTextAlignment.Top, BoxHeightAdjustment.Auto, Bounds, 0, Plain, heights,
+            ends);
+        Assert.NotSame(first, content.label);
+        Assert.Equal(laidOut, first.Select(Describe).ToArray());
+    }
+
+    [Fact]
     public void LabelsTheOwnerDoesNotShowOrAnotherHoldsAreNeverHandedOutAgain()
     {
         var store = new MultiContentStore();
