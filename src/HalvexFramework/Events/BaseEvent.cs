@@ -409,7 +409,7 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
     internal void TakeBackEventBlock() => runBlocks.TakeBackEventBlock();
 
     /// <summary>The move AIs the run blocked on its actors, given back at the end.</summary>
-    public int BlockedMoveAICount => runBlocks.ActorMoveAI.Count;
+    public int BlockedMoveAICount => runBlocks.ActorMoveAICount;
 
     /// <summary>Blocks the move AIs on the objects of actors 0, 1 and 2.</summary>
     private protected virtual void BlockActorMoveAI(MoveAIBlocks blocks)

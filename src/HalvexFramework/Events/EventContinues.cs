@@ -9,14 +9,15 @@ namespace HalvexFramework.Events;
 public sealed class EventContinues
 {
     private readonly List<ContinueStep> entries = [];
-    private readonly Stack<ContinueStep> spare = new();
+    // Made when a first entry is spent: most events wait on none.
+    private Stack<ContinueStep>? spare;
     private bool endWhenDone;
 
     public int Count => entries.Count;
 
     public void Add(float t, BaseEventStep s, object? state)
     {
-        ContinueStep entry = spare.Count > 0 ? spare.Pop() : new ContinueStep();
+        ContinueStep entry = spare is { Count: > 0 } ? spare.Pop() : new ContinueStep();
         entry.time = float.IsNaN(t) ? 0 : t;
         entry.step = s;
         entry.state = state;
@@ -53,7 +54,7 @@ public sealed class EventContinues
             object? state = entry.state;
             entry.step = null;
             entry.state = null;
-            spare.Push(entry);
+            (spare ??= new()).Push(entry);
             continued?.Continue(owner, state);
         }
         if (endWhenDone && entries.Count == 0)

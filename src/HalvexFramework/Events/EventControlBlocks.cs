@@ -13,8 +13,14 @@ internal sealed class EventControlBlocks
     private Hold eventBlockBack;
     private bool eventBlockLent;
 
+    // Made at first use: most events block no actor's move AI.
+    private MoveAIBlocks? actorMoveAI;
+
     /// <summary>The actors' own move AIs the run blocked.</summary>
-    public MoveAIBlocks ActorMoveAI { get; } = new();
+    public MoveAIBlocks ActorMoveAI => actorMoveAI ??= new();
+
+    /// <summary>How many actors' move AIs the run blocked.</summary>
+    public int ActorMoveAICount => actorMoveAI?.Count ?? 0;
 
     public void Take(bool eventBlock, bool moveAI, bool controlMaps, bool player, bool camera)
     {
@@ -48,6 +54,6 @@ internal sealed class EventControlBlocks
         run.Release();
         eventBlockBack.Release();
         eventBlockLent = false;
-        ActorMoveAI.Release();
+        actorMoveAI?.Release();
     }
 }
