@@ -21,6 +21,7 @@ public class FlyingText : Behaviour, IEventStarter
     private GameObject? combatant;
     private Vector3 screenPosition;
     private MoveEvent? moveEvent;
+    private DataObject? moveEventData;
     private Color color = Color.white;
     private string? text;
     private Color textColor;
@@ -54,6 +55,9 @@ public class FlyingText : Behaviour, IEventStarter
     public Vector3 ScreenPosition => screenPosition;
 
     public Text? TextComponent => textComp;
+
+    /// <summary>The move event moving the text, while it lives.</summary>
+    internal MoveEvent? RunningMoveEvent => moveEvent;
 
     /// <summary>The text as drawn now: the count in place of "%" while counting.</summary>
     public string ShownText
@@ -175,10 +179,10 @@ public class FlyingText : Behaviour, IEventStarter
                 flyingSettings.shared, flyingSettings.setProp ? flyingSettings.prop : ColorFader.DefaultProperty,
                 flyingSettings.isFloat);
         }
-        if (flyingSettings.moveEvent != null)
+        if (flyingSettings.MoveEventData is { } data)
         {
-            moveEvent = new MoveEvent([gameObject]);
-            moveEvent.SetData(flyingSettings.moveEvent.GetData().ToDataObject());
+            moveEventData = data;
+            moveEvent = flyingSettings.TakeMoveEvent(data, gameObject);
             moveEvent.StartEvent(this, gameObject);
         }
         return true;
@@ -292,6 +296,12 @@ public class FlyingText : Behaviour, IEventStarter
 
     protected override void OnDestroy()
     {
+        if (moveEvent != null && settings != null && moveEventData != null)
+        {
+            settings.GiveBackMoveEvent(moveEvent, moveEventData);
+            moveEvent = null;
+            moveEventData = null;
+        }
         if (textComp != null)
         {
             Halvex.GUI.NewUIPool?.AddTextLabel(textComp);

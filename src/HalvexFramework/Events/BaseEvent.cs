@@ -408,6 +408,60 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
     /// <summary>Takes the lent event block back before the run goes on; nothing when the run has ended meanwhile.</summary>
     internal void TakeBackEventBlock() => runBlocks.TakeBackEventBlock();
 
+    /// <summary>
+    /// Whether the ended event can run again as its read left it after <see cref="ResetRun"/>: nothing of its run is
+    /// still going, and every step keeps nothing of a run in its own fields.
+    /// </summary>
+    internal bool CanRunAgain
+    {
+        get
+        {
+            if (executing || calledEvent != null || caller != null || continues.Count > 0 || holdsRunBlocks)
+            {
+                return false;
+            }
+            foreach (BaseEventStep? entry in step)
+            {
+                if (entry != null && !entry.KeepsNoRunState)
+                {
+                    return false;
+                }
+            }
+            return true;
+        }
+    }
+
+    /// <summary>Brings what a run set back to a fresh read's, so an ended event runs again as a new one would.</summary>
+    internal void ResetRun()
+    {
+        starter = null;
+        currentStep = 0;
+        stepCounter = 0;
+        stopFlag = false;
+        stopList = null;
+        stepLimitReported = false;
+        goOn = false;
+        runningStep = -1;
+        chainLimit = 0;
+        wait.Clear();
+        continues.Clear();
+        variableHandler = null;
+        selectedData = null;
+        foundObjects = null;
+        guiBox = null;
+        gameOver = false;
+        exitGame = false;
+        camera.Hold(null);
+        heldBlocks.Forget();
+        depth = 0;
+        callsThisFrame = 0;
+        nestingReported = false;
+        foreach (BaseEventStep? entry in step)
+        {
+            entry?.ForgetReports();
+        }
+    }
+
     /// <summary>The move AIs the run blocked on its actors, given back at the end.</summary>
     public int BlockedMoveAICount => runBlocks.ActorMoveAICount;
 

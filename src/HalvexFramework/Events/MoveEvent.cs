@@ -28,6 +28,16 @@ public class MoveEvent : BaseEvent
     public static MoveEvent FromAsset(HalvexEventAsset eventAsset, List<GameObject> movingObject) =>
         EventSlots.Read(new MoveEvent(movingObject), eventAsset);
 
+    /// <summary>For an event kept for runs again: the one object it moves from now on, in the event's own list.</summary>
+    internal void MoveOnly(GameObject moving)
+    {
+        movingObject.Clear();
+        movingObject.Add(moving);
+    }
+
+    /// <summary>For an event kept for runs again: it holds no object while it waits.</summary>
+    internal void MoveNothing() => movingObject.Clear();
+
     protected override EventPrefab[] Prefabs => prefab;
 
     protected override bool DestroysPrefabs => destroyPrefabs;

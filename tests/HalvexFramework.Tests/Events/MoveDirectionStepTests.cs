@@ -45,4 +45,51 @@ public sealed class MoveDirectionStepTests : EventFixture
         moveEvent.Tick(0.3f);
         Assert.Equal(["after"], Log);
     }
+
+    [Fact]
+    public void AnEndedEventResetRunsAgainAsAFreshReadOfItDoes()
+    {
+        static MoveEvent Read() => new([]) { startIndex = 0, step = [new MoveDirectionStep { next = -1, face = false, time = new EventFloat(0.25f), wait = true }] };
+        Vector3 Run(MoveEvent moveEvent, GameObject moving)
+        {
+            moveEvent.MoveOnly(moving);
+            moveEvent.StartEvent(null, null);
+            // Its owner ticks a move event.
+            for (int i = 0; i < 40 && moveEvent.Executing; i++)
+            {
+                Frames(1);
+                moveEvent.Tick(Halvex.Game.DeltaTime);
+            }
+            Assert.False(moveEvent.Executing);
+            return moving.transform.position;
+        }
+
+        MoveEvent kept = Read();
+        Vector3 fresh = Run(Read(), new GameObject("first"));
+        Run(kept, new GameObject("before"));
+        // What a run may leave behind: variables, selected data, found objects, a stop.
+        kept.Variables.Set("left", 3f);
+        kept.SelectedData.Reset("picked", new GameObject("picked"));
+        kept.FoundObjects["found"] = [new GameObject("found")];
+        kept.StopEvent(false);
+        Assert.True(kept.CanRunAgain);
+
+        kept.ResetRun();
+        Assert.True(kept.Variables.IsEmpty());
+        Assert.Equal(0, kept.SelectedData.Count());
+        Assert.Empty(kept.FoundObjects);
+        Assert.False(kept.Stopping);
+        Assert.Equal(fresh, Run(kept, new GameObject("again")));
+    }
+
+    [Fact]
+    public void AnEventStillRunningOrWithAStepThatKeepsRunStateCannotRunAgain()
+    {
+        var running = new MoveEvent([new GameObject("crate")]) { startIndex = 0, step = [new MoveDirectionStep { next = -1, wait = true }] };
+        running.StartEvent(null, null);
+        Assert.False(running.CanRunAgain);
+
+        var waiting = new MoveEvent([]) { startIndex = 0, step = [new WaitStep { time = new EventFloat(0), next = -1 }] };
+        Assert.False(waiting.CanRunAgain);
+    }
 }

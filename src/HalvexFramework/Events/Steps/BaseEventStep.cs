@@ -25,6 +25,20 @@ public abstract class BaseEventStep : CoreEventStep
     /// <summary>Where a step that cannot run goes on: its fail index when it has one, else its next.</summary>
     internal int PassOverIndex => this is BaseEventCheckStep check ? check.nextFail : next;
 
+    /// <summary>
+    /// Whether a run leaves nothing in the step's own fields (its run state goes with the event's run or in a state
+    /// the step hands on), so an ended event of such steps can run again; a kind that keeps run state says false.
+    /// </summary>
+    protected internal virtual bool KeepsNoRunState => false;
+
+    /// <summary>Forgets the messages given once, as a step read anew has given none.</summary>
+    internal void ForgetReports()
+    {
+        missingReported = false;
+        emptyRecordReported = false;
+        notFiniteReported = false;
+    }
+
     /// <summary>Reports once that the step cannot run for its empty record.</summary>
     internal void ReportEmptyRecord(BaseEvent baseEvent)
     {

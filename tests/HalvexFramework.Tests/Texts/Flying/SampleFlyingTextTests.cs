@@ -3,7 +3,9 @@ using Engine.Objects;
 using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
+using HalvexFramework.Events;
 using HalvexFramework.Status;
+using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Tests.Texts.Flying;
 
@@ -55,5 +57,34 @@ public sealed class SampleFlyingTextTests : HeadlessFixture
         Frames(12);
         Assert.Empty(EngineObject.FindObjectsOfType<FlyingText>());
         sides.End();
+    }
+
+    [Fact]
+    public void ANextNumberRunsTheLastOnesMoveEventAgainAndRisesAsTheFirstDid()
+    {
+        FlyingTextSettings settings = Halvex.StatusValues!.Get(0)!.flyingText[0].settings.subText!;
+        var target = new GameObject("target");
+        (float[] Rise, MoveEvent? Event) Show()
+        {
+            FlyingText text = settings.Position.CreateObjects(target);
+            text.ShowNumber(7, target, settings);
+            MoveEvent? moving = text.RunningMoveEvent;
+            float start = text.transform.position.y;
+            var rise = new List<float>();
+            while (EngineObject.FindObjectsOfType<FlyingText>().Length > 0 && rise.Count < 100)
+            {
+                Frames(1);
+                rise.Add(text.transform.position.y - start);
+            }
+            return ([.. rise], moving);
+        }
+
+        (float[] first, MoveEvent? read) = Show();
+        (float[] second, MoveEvent? again) = Show();
+        Assert.NotNull(read);
+        Assert.Same(read, again);
+        Assert.InRange(first.Length, 10, 99);
+        Assert.Equal(first, second);
+        Assert.Equal(first, Show().Rise);
     }
 }

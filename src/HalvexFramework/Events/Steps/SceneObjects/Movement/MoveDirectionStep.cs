@@ -24,6 +24,9 @@ public class MoveDirectionStep : ObjectListStep
     public bool face = true;
     public bool ignoreHeightDistance = true;
 
+    // Each run's objects and time are in its ObjectListRun.
+    protected internal override bool KeepsNoRunState => true;
+
     protected override float TimeBetween => timeBetween;
 
     protected override bool WaitBetween => waitBetween;
