@@ -37,11 +37,15 @@ public sealed class CombatantHUDScenarioTests : HeadlessFixture
     {
         using var scenario = new CombatantHUDScenario(newUI, 12);
         MultiHUDContent first = scenario.LeaderContent.Elements[0]!;
-        List<HalvexFramework.UI.BaseLabel>? labels = first.label;
+        List<HalvexFramework.UI.BaseLabel> labels = first.label!;
+        int count = labels.Count;
+        Assert.NotEqual(0, count);
+        // The element may refill the list it showed: emptied here, only a layout that ran again fills it.
+        labels.Clear();
 
         scenario.FrameRebuildingLeader();
 
-        Assert.NotSame(labels, first.label);
+        Assert.Equal(count, first.label!.Count);
         Assert.Equal(CombatantHUDScenario.PartyElements, scenario.LeaderContent.Elements.Count(e => e?.label != null));
     }
 }
