@@ -125,11 +125,11 @@ public class BattleEndChoice : BaseChoice, IChoice
 
     // A key still down as a box opens was pressed for the fight (a hero's menu, the press that closed the box
     // before): the gains and level-ups are not passed unread.
-    public override bool Tick(GUIBox origin) => keysHeld.Holding();
+    public override bool Tick(GUIBox origin) => keysHeld.Holding(origin);
 
-    public bool UnfocusedTick(GUIBox origin) => keysHeld.Holding();
+    public bool UnfocusedTick(GUIBox origin) => keysHeld.Holding(origin);
 
-    public bool NotControlableTick(GUIBox origin) => keysHeld.Holding();
+    public bool NotControlableTick(GUIBox origin) => keysHeld.Holding(origin);
 
     public override void ChoiceSelected(int index, GUIBox origin)
     {

@@ -60,6 +60,27 @@ public sealed class BattleEndChoiceTests : GainsFixture
         Assert.Equal([7], waiting.Resumed);
     }
 
+    // A frame long enough to open the box whole, a key pressed in it (for the battle's menu, before the box was seen):
+    // the box waits until every key is let go, and the next press is its.
+    [Fact]
+    public void APressInTheFrameThatOpenedTheBoxIsNotItsOk()
+    {
+        Start();
+        var waiting = new RecordingWaitingEvent();
+        var dialog = new BattleEndChoice();
+        dialog.Show([Victory("Won!")], -1, true, waiting, 2);
+        GUIBox box = Open(dialog);
+        Halvex.GUI.Tick(2);
+        Assert.True(box.Controlable);
+
+        Key(KeyCode.Return);
+        Assert.Same(box, dialog.Box);
+        Key(KeyCode.Return);
+        ShownBoxes.Settle();
+        Assert.Null(dialog.Box);
+        Assert.Equal([2], waiting.Resumed);
+    }
+
     [Theory]
     [InlineData(3f, 2)]
     [InlineData(-1f, 1)]
