@@ -124,12 +124,12 @@ public class BattleEndChoice : BaseChoice, IChoice
     public override bool ShowCancelButton(GUIBox origin) => false;
 
     // A key still down as a box opens was pressed for the fight (a hero's menu, the press that closed the box
-    // before): the gains and level-ups are not passed unread.
-    public override bool Tick(GUIBox origin) => keysHeld.Holding(origin);
+    // before): the gains and level-ups are not passed unread while it is held.
+    public override bool Tick(GUIBox origin) => keysHeld.Holding();
 
-    public bool UnfocusedTick(GUIBox origin) => keysHeld.Holding(origin);
+    public bool UnfocusedTick(GUIBox origin) => keysHeld.Holding();
 
-    public bool NotControlableTick(GUIBox origin) => keysHeld.Holding(origin);
+    public bool NotControlableTick(GUIBox origin) => keysHeld.Holding();
 
     public override void ChoiceSelected(int index, GUIBox origin)
     {

@@ -672,11 +672,11 @@ public class MainMenuChoice : BaseRetainedData, IChoice, IChoiceSimple, IValueIn
 
     // A key still down from before the box opened (the press that closed the last box of the scene before, or the
     // entry that opened this level) is not the menu's: it takes keys once a frame has passed with every key let go.
-    public bool Tick(GUIBox origin) => keysHeld.Holding(origin);
+    public bool Tick(GUIBox origin) => keysHeld.Holding();
 
-    public bool UnfocusedTick(GUIBox origin) => keysHeld.Holding(origin);
+    public bool UnfocusedTick(GUIBox origin) => keysHeld.Holding();
 
-    public bool NotControlableTick(GUIBox origin) => keysHeld.Holding(origin);
+    public bool NotControlableTick(GUIBox origin) => keysHeld.Holding();
 
     public void FocusGained(GUIBox origin)
     {

@@ -60,21 +60,25 @@ public sealed class BattleEndChoiceTests : GainsFixture
         Assert.Equal([7], waiting.Resumed);
     }
 
-    // A frame long enough to open the box whole, a key pressed in it (for the battle's menu, before the box was seen):
-    // the box waits until every key is let go, and the next press is its.
+    // A key held as the box opens (the arrow that moved a hero's menu): a Return pressed while it is still down was
+    // meant for the fight, not the box; once every key has been let go the next Return is its Ok.
     [Fact]
-    public void APressInTheFrameThatOpenedTheBoxIsNotItsOk()
+    public void AReturnPressedWhileAKeyHeldSinceTheOpeningIsDownIsNotItsOk()
     {
         Start();
         var waiting = new RecordingWaitingEvent();
         var dialog = new BattleEndChoice();
+        Backend.ScriptedInput.Press(KeyCode.DownArrow);
+        Frames(1);
         dialog.Show([Victory("Won!")], -1, true, waiting, 2);
         GUIBox box = Open(dialog);
-        Halvex.GUI.Tick(2);
+        Frames(30);
         Assert.True(box.Controlable);
 
         Key(KeyCode.Return);
         Assert.Same(box, dialog.Box);
+        Backend.ScriptedInput.Release(KeyCode.DownArrow);
+        Frames(2);
         Key(KeyCode.Return);
         ShownBoxes.Settle();
         Assert.Null(dialog.Box);
