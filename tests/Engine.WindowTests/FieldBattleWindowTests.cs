@@ -9,8 +9,8 @@ public sealed class FieldBattleWindowTests : IDisposable
 {
     private readonly TestFolder folder = TestFolder.Create("field-battle-window");
 
-    // The dialogue box template's place at 1280 x 720.
-    private const int BoxLeft = 240, BoxTop = 480, BoxRight = 1040, BoxBottom = 680;
+    // The battle dialogue box template's place at 1280 x 720, right of the battle log.
+    private const int BoxLeft = 374, BoxTop = 480, BoxRight = 1000, BoxBottom = 680;
 
     /// <summary>
     /// The frame in which Aria, walking east once the field's intro has walked her in, touches the Slime pair (as

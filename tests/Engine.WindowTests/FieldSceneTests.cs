@@ -271,20 +271,22 @@ public sealed class FieldSceneTests
         Assert.Contains(fought, Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes));
     }
 
-    [Fact]
-    public void AfterAnEscapeNoOtherFoeStartsABattleUntilTheFieldsGraceTimeHasPassed()
+    [Theory]
+    [InlineData("Escape", BattleOutcome.Escape)]
+    [InlineData("Attack", BattleOutcome.Victory)]
+    public void AfterAnEscapeOrAVictoryNoOtherFoeStartsABattleUntilTheFieldsGraceTimeHasPassed(string command, BattleOutcome outcome)
     {
         using HeadlessFixture fixture = Open(seed: 9);
-        // Once she has fled she stands beside a foe that did not fight.
-        Combatant other = EscapeBeside(fixture, () => Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Ignore)
-            .First(c => !c.IsPlayerControlled && !c.Battle.InBattle && c.GameObject != null), 1.2f);
+        // Once the battle is over she stands beside a foe that did not fight.
+        Combatant other = EndBeside(fixture, () => Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Ignore)
+            .First(c => !c.IsPlayerControlled && !c.Battle.InBattle && c.GameObject != null), 1.2f, command, outcome);
         Assert.True(other.Setting.battleStartRange.InRange(other, Halvex.Game.ActiveGroup.Leader!), "Aria is out of the other foe's reach");
 
         // The field gives three seconds: none of them starts a battle in the first two and a half.
         for (int i = 0; i < 150; i++)
         {
             fixture.Frames(1);
-            Assert.False(Halvex.Control.InBattle, "a battle started " + i + " frames after the escape");
+            Assert.False(Halvex.Control.InBattle, "a battle started " + i + " frames after the " + outcome);
         }
         Until(fixture, () => Halvex.Control.InBattle, "the other foe starts its battle once the grace is over", 90);
         Assert.Contains(other, Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes));
@@ -293,7 +295,11 @@ public sealed class FieldSceneTests
     // Aria walks into the first Slime pair, the meadow's monsters standing still (the tests are the escape's reach,
     // not a hunt), and escapes by the menu's keys; as the control comes back she stands beside the foe picked once
     // the battle has started.
-    private static Combatant EscapeBeside(HeadlessFixture fixture, Func<Combatant> pick, float offset)
+    private static Combatant EscapeBeside(HeadlessFixture fixture, Func<Combatant> pick, float offset) =>
+        EndBeside(fixture, pick, offset, "Escape", BattleOutcome.Escape);
+
+    // As above, the battle ended by every hero's command.
+    private static Combatant EndBeside(HeadlessFixture fixture, Func<Combatant> pick, float offset, string command, BattleOutcome outcome)
     {
         CombatantSpawner meadow = Meadow();
         Until(fixture, () => meadow.IsSpawned && Halvex.Control.CanInteract, "the meadow spawns");
@@ -302,13 +308,13 @@ public sealed class FieldSceneTests
         WalkInto(fixture, slime.GameObject!);
         BattleComponent arena = GameObject.Find("Field Battle")!.GetComponent<BattleComponent>()!;
         Combatant foe = pick();
-        new GameObject("after the escape").AddComponent<AfterEscape>().Set(arena, () =>
+        new GameObject("after the battle").AddComponent<AfterBattle>().Set(arena, () =>
         {
             Aria().transform.position = foe.GameObject!.transform.position + new Vector3(offset, 0, 0);
             Engine.PhysicsSystem.Physics.SyncTransforms();
         });
-        CommandByKeys(fixture, arena, "Escape");
-        Assert.Equal(BattleOutcome.Escape, arena.Outcome);
+        CommandByKeys(fixture, arena, command);
+        Assert.Equal(outcome, arena.Outcome);
         Assert.True(Halvex.Control.CanInteract);
         return foe;
     }
@@ -339,17 +345,17 @@ public sealed class FieldSceneTests
         }
     }
 
-    /// <summary>Runs an action after each frame from the arena's escape until the control is back.</summary>
-    private sealed class AfterEscape : Behaviour
+    /// <summary>Runs an action after each frame from the arena's outcome until the control is back.</summary>
+    private sealed class AfterBattle : Behaviour
     {
         private BattleComponent? arena;
         private Action? action;
 
-        public void Set(BattleComponent escaped, Action then) => (arena, action) = (escaped, then);
+        public void Set(BattleComponent ended, Action then) => (arena, action) = (ended, then);
 
         protected override void LateUpdate()
         {
-            if (arena?.Outcome == BattleOutcome.Escape && action != null)
+            if (arena != null && arena.Outcome != BattleOutcome.None && action != null)
             {
                 action();
                 if (Halvex.Control.CanInteract)

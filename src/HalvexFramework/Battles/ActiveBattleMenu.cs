@@ -255,6 +255,8 @@ public class ActiveBattleMenu : IChoice, IDragOrigin
     /// <summary>Closes the menu: the box closes first and its end closes the menu; without a box at once.</summary>
     public virtual void Close()
     {
+        // A question about the menu's action has nothing left to ask once the menu goes (the battle ended, the hero fell).
+        confirmation.Close();
         if (GUIBox.IsActive(box))
         {
             Clear();

@@ -8,7 +8,7 @@ namespace HalvexFramework.Battles;
 /// The gains texts of one collection, shown one box after the other: the victory summary, then each member's gains
 /// and level-ups. Boxes may close by themselves after a time; when the last one has closed, the waiting event goes on.
 /// </summary>
-public class BattleEndChoice : BaseChoice
+public class BattleEndChoice : BaseChoice, IChoice
 {
     private GUIBox? box;
     private BattleGainsEntry shown;
@@ -17,6 +17,7 @@ public class BattleEndChoice : BaseChoice
     private float autoClose = -1;
     private bool autoCloseBlockAccept = true;
     private readonly Queue<BattleGainsEntry> nextTexts = new();
+    private readonly KeysHeldSinceOpen keysHeld = new();
 
     // Whether the open box took the GUI's focus block, so that its closing gives back only its own.
     private bool blockedFocus;
@@ -104,6 +105,7 @@ public class BattleEndChoice : BaseChoice
         GUIBox opened = Halvex.GUIBoxes?.Create(boxID) ?? new GUIBox(new GUIBoxSetting());
         opened.Content = new DialogueContent(text.Text, title, null, this, 0, portrait) { Data = hud };
         box = opened;
+        keysHeld.Opened();
         if (autoClose >= 0)
         {
             opened.CloseAfter(autoClose, !autoCloseBlockAccept);
@@ -120,6 +122,14 @@ public class BattleEndChoice : BaseChoice
     public override bool ShowOKButton(GUIBox origin) => autoClose < 0 || !autoCloseBlockAccept;
 
     public override bool ShowCancelButton(GUIBox origin) => false;
+
+    // A key still down as a box opens was pressed for the fight (a hero's menu, the press that closed the box
+    // before): the gains and level-ups are not passed unread while it is held.
+    public override bool Tick(GUIBox origin) => keysHeld.Holding();
+
+    public bool UnfocusedTick(GUIBox origin) => keysHeld.Holding();
+
+    public bool NotControlableTick(GUIBox origin) => keysHeld.Holding();
 
     public override void ChoiceSelected(int index, GUIBox origin)
     {

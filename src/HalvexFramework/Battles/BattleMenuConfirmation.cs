@@ -27,6 +27,16 @@ internal sealed class BattleMenuConfirmation(ActiveBattleMenu menu)
         return true;
     }
 
+    /// <summary>The menu closes: a question still open about its action goes with it, answered no.</summary>
+    public void Close()
+    {
+        if (action != null)
+        {
+            action = null;
+            Halvex.BattleSettings?.targetConfirmation?.Close();
+        }
+    }
+
     private void Answered(bool yes)
     {
         BaseAction? asked = action;

@@ -74,6 +74,9 @@ public class TargetConfirmationChoice : BaseQuestionChoice
         Open(shownText, shownTitle, callback);
     }
 
+    /// <summary>Closes the open question as a refusal; nothing when none is open.</summary>
+    public void Close() => CloseNewest();
+
     private TargetInformationDisplay UserDisplay => (ownUserInfo ? userInfo : null) ?? DefaultDisplay;
 
     private TargetInformationDisplay TargetDisplay => (ownTargetInfo ? targetInfo : null) ?? DefaultDisplay;

@@ -81,11 +81,18 @@ public class TargetHighlight
         }
     }
 
-    /// <summary>An ability or item was accepted, or a target entry selected; the shortcut already held keeps its targets.</summary>
+    /// <summary>An ability or item was accepted, or a target entry selected; for the shortcut already held its targets are found again.</summary>
     public void AcceptAction(IShortcut? newShortcut)
     {
         if (newShortcut == shortcut)
         {
+            // Foes may have fallen since the entry was selected (in real time the fight goes on under the list):
+            // the target list is made of those that can be targeted now.
+            if (!GridBattle && shortcut != null)
+            {
+                availableTargets.Clear();
+                UpdateData();
+            }
             return;
         }
         Clear();

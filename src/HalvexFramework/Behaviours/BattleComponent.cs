@@ -21,7 +21,7 @@ public class BattleComponent : BaseBattleComponent, IBattleArena, IEventStarter
     public BattleSystemType battleType = BattleSystemType.TurnBased;
     public bool canEscape = true;
 
-    /// <summary>Seconds of play after an escape in which no foe starts a battle by approach.</summary>
+    /// <summary>Seconds of play after an escape or a victory in which no foe starts a battle by approach.</summary>
     public float escapeGraceTime;
 
     /// <summary>Both sides look at each other when the battle starts.</summary>
@@ -398,9 +398,9 @@ public class BattleComponent : BaseBattleComponent, IBattleArena, IEventStarter
                 break;
             case 2:
                 battleMode = 3;
-                if (outcome == BattleOutcome.Escape)
+                if (outcome is BattleOutcome.Escape or BattleOutcome.Victory)
                 {
-                    HoldFoesAfterEscape();
+                    HoldFoesAfterBattle();
                 }
                 SetVariables();
                 SetSceneID(true);
@@ -425,8 +425,9 @@ public class BattleComponent : BaseBattleComponent, IBattleArena, IEventStarter
     }
 
     // The foes the player fled from would start the battle again where it stood: they wait until the leader has left
-    // their reach. Every foe about, the fled ones too, waits the grace time, so that no other starts a battle at once.
-    private void HoldFoesAfterEscape()
+    // their reach. Every foe about, the fled ones too, waits the grace time, so that no other starts a battle at once,
+    // after a victory as after an escape: the player gets to move before the next fight.
+    private void HoldFoesAfterBattle()
     {
         enemies.Clear();
         Halvex.Game.Combatants?.Get(enemies, Halvex.Game.ActiveGroup.Leader, false, null, Consider.Yes, Consider.Ignore, Consider.Ignore, null);

@@ -38,16 +38,16 @@ public class CombatantComponent : Behaviour
     private NavMeshAgent? navMeshAgent;
     private bool sourcesFound;
 
-    // After an escape: seconds of free play still to pass, and whether the leader must first leave its reach.
+    // After an escape or a victory: seconds of free play still to pass, and whether the leader must first leave its reach.
     private float approachHoldTime;
     private bool approachHeldInReach;
 
-    /// <summary>After an escape this combatant starts no battle by approach.</summary>
+    /// <summary>After an escape or a victory this combatant starts no battle by approach.</summary>
     public bool ApproachHeld => approachHoldTime > 0 || approachHeldInReach;
 
     /// <summary>
-    /// Holds its battle start by approach after an escape: for <paramref name="seconds"/> of play with the control
-    /// free, and, with <paramref name="untilOutOfReach"/> (it fought), until the leader has been out of its reach.
+    /// Holds its battle start by approach after an escape or a victory: for <paramref name="seconds"/> of play with the
+    /// control free, and, with <paramref name="untilOutOfReach"/> (it fought), until the leader has been out of its reach.
     /// </summary>
     public void HoldApproach(float seconds, bool untilOutOfReach)
     {

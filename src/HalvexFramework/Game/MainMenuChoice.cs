@@ -1,4 +1,3 @@
-using Engine.InputSystem;
 using Engine.Runtime;
 using Engine.Storage;
 using HalvexFramework.Attributes;
@@ -156,7 +155,7 @@ public class MainMenuChoice : BaseRetainedData, IChoice, IChoiceSimple, IValueIn
     private int autoSaveSlot;
     private bool showingBG;
     private bool holdsSaveBG;
-    private bool keysHeldSinceOpen;
+    private readonly KeysHeldSinceOpen keysHeld = new();
 
     /// <summary>The level shown (-1 the main level) or the action chosen until its box has closed.</summary>
     public int Current => current;
@@ -212,7 +211,7 @@ public class MainMenuChoice : BaseRetainedData, IChoice, IChoiceSimple, IValueIn
     /// <summary>Opens the box of the level in <see cref="Current"/>; anything but a sub-level shows the main level.</summary>
     public virtual void Show()
     {
-        keysHeldSinceOpen = true;
+        keysHeld.Opened();
         if (GUIBox.IsActive(box))
         {
             box!.SetOutDone();
@@ -673,17 +672,11 @@ public class MainMenuChoice : BaseRetainedData, IChoice, IChoiceSimple, IValueIn
 
     // A key still down from before the box opened (the press that closed the last box of the scene before, or the
     // entry that opened this level) is not the menu's: it takes keys once a frame has passed with every key let go.
-    public bool Tick(GUIBox origin) => KeysHeldSinceOpen();
+    public bool Tick(GUIBox origin) => keysHeld.Holding();
 
-    public bool UnfocusedTick(GUIBox origin) => KeysHeldSinceOpen();
+    public bool UnfocusedTick(GUIBox origin) => keysHeld.Holding();
 
-    public bool NotControlableTick(GUIBox origin) => KeysHeldSinceOpen();
-
-    private bool KeysHeldSinceOpen()
-    {
-        keysHeldSinceOpen &= Input.anyKey;
-        return keysHeldSinceOpen;
-    }
+    public bool NotControlableTick(GUIBox origin) => keysHeld.Holding();
 
     public void FocusGained(GUIBox origin)
     {

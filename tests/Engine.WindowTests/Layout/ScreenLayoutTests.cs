@@ -15,8 +15,6 @@ public sealed partial class ScreenLayoutTests
     internal static readonly (string Upper, string Lower)[] Over =
     [
         ("Battle Question", "Battle Menu"), ("Battle Question", "Battle Menu Info"), ("Tooltip", "Battle Menu"),
-        // A message of the battle's end over the battle's log.
-        ("Dialogue", "Console"),
     ];
 
     [Fact]

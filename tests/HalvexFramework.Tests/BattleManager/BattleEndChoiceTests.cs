@@ -60,6 +60,31 @@ public sealed class BattleEndChoiceTests : GainsFixture
         Assert.Equal([7], waiting.Resumed);
     }
 
+    // A key held as the box opens (the arrow that moved a hero's menu): a Return pressed while it is still down was
+    // meant for the fight, not the box; once every key has been let go the next Return is its Ok.
+    [Fact]
+    public void AReturnPressedWhileAKeyHeldSinceTheOpeningIsDownIsNotItsOk()
+    {
+        Start();
+        var waiting = new RecordingWaitingEvent();
+        var dialog = new BattleEndChoice();
+        Backend.ScriptedInput.Press(KeyCode.DownArrow);
+        Frames(1);
+        dialog.Show([Victory("Won!")], -1, true, waiting, 2);
+        GUIBox box = Open(dialog);
+        Frames(30);
+        Assert.True(box.Controlable);
+
+        Key(KeyCode.Return);
+        Assert.Same(box, dialog.Box);
+        Backend.ScriptedInput.Release(KeyCode.DownArrow);
+        Frames(2);
+        Key(KeyCode.Return);
+        ShownBoxes.Settle();
+        Assert.Null(dialog.Box);
+        Assert.Equal([2], waiting.Resumed);
+    }
+
     [Theory]
     [InlineData(3f, 2)]
     [InlineData(-1f, 1)]

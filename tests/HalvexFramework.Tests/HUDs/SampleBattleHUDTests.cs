@@ -42,6 +42,7 @@ public sealed class SampleBattleHUDTests : HeadlessFixture
         Halvex.Battle.FireLatestTurn(sides.Heroes.GetMember(1));
         Halvex.Battle.FireLatestTurn(sides.Monsters.GetBattle()[0]);
         sides.Heroes.GetMember(1)!.Battle.TurnState = CombatantTurnState.InTurn;
+        sides.Heroes.GetMember(1)!.Actions.IsChoosing = true;
         Frames(2);
         Assert.True(latest.Displaying);
         Assert.StartsWith(sides.Heroes.GetMember(1)!.GetName() + "'s turn", Text(latest.Box!));
@@ -55,13 +56,16 @@ public sealed class SampleBattleHUDTests : HeadlessFixture
         Assert.Empty(Logged.Warnings);
     }
 
-    // The bar names a hero's turn only while it lasts, and in an active-time battle, where several heroes wait at once
-    // behind the one menu that is open, only that the hero is ready while it has yet to choose.
+    // The bar names a hero's turn only while the hero chooses, and in an active-time battle, where several heroes
+    // wait at once behind the one menu that is open, only that the hero is ready. Once the hero has chosen (its action
+    // waiting or running, a monster's turn) the box goes rather than standing empty or naming a hero who does nothing;
+    // in real time, where the others act on their own, it never shows.
     [Theory]
     [InlineData(BattleSystemType.TurnBased, "'s turn")]
     [InlineData(BattleSystemType.Phase, "'s turn")]
     [InlineData(BattleSystemType.ActiveTime, " is ready")]
-    public void TheLatestTurnBarSaysWhatTheHeroIsDoingNow(BattleSystemType system, string line)
+    [InlineData(BattleSystemType.RealTime, null)]
+    public void TheLatestTurnBarSaysWhatTheHeroIsDoingNow(BattleSystemType system, string? line)
     {
         sides.Start(new BattleManager.RecordingArena([]), system);
         Frames(2);
@@ -73,15 +77,27 @@ public sealed class SampleBattleHUDTests : HeadlessFixture
         hero.Battle.TurnState = CombatantTurnState.InTurn;
         hero.Actions.IsChoosing = true;
         Frames(2);
+        if (line == null)
+        {
+            Assert.True(latest.Box is null or { hidden: true }, "the bar shows in real time: " + (latest.Box == null ? string.Empty : Text(latest.Box)));
+            return;
+        }
         Assert.True(latest.Displaying);
+        Assert.False(latest.Box!.hidden);
         Assert.StartsWith(hero.GetName() + line, Text(latest.Box!));
         Assert.DoesNotContain(system == BattleSystemType.ActiveTime ? "'s turn" : " is ready", Text(latest.Box!));
 
+        // Chosen, still in its turn while the action waits for the others' choices.
         hero.Actions.IsChoosing = false;
+        Frames(2);
+        Assert.True(latest.Box!.hidden, "the bar stands after the choice: " + Text(latest.Box!));
+
+        // A monster's turn keeps the hero in the box, out of sight.
         hero.Battle.TurnState = CombatantTurnState.AfterTurn;
+        Halvex.Battle.FireLatestTurn(sides.Monsters.GetBattle()[0]);
         Frames(2);
         Assert.Same(hero, ((CombatantHUDContent)latest.Box!.Content!).Combatant);
-        Assert.DoesNotContain(line, Text(latest.Box!));
+        Assert.True(latest.Box!.hidden, "the bar stands in the monsters' turn: " + Text(latest.Box!));
     }
 
     [Fact]

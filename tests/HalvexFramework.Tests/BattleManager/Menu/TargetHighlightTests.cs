@@ -3,6 +3,8 @@ using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
+using HalvexFramework.InventorySystem;
+using HalvexFramework.Status;
 using HalvexFramework.Tests.BattleSystems;
 using HalvexFramework.TextSystem;
 using HalvexFramework.UI;
@@ -45,6 +47,23 @@ public sealed class TargetHighlightTests : BattleMenuProject
         Assert.Equal(before, available);
         Menu.TargetHighlight.Clear();
         Assert.Empty(blinks.Blinking);
+    }
+
+    // In real time the fight goes on while the list is open: a foe that fell after the entry was selected is not
+    // offered when the entry is accepted.
+    [Fact]
+    public void AcceptingTheSelectedEntryListsOnlyTheTargetsStillStanding()
+    {
+        BeginTargeting();
+        Accept(0);
+        IShortcut? strike = Menu.TargetHighlight.Shortcut;
+        Assert.Contains(Imp, Menu.TargetHighlight.AvailableTargets);
+
+        Imp.Status.DeathState = CombatantDeathState.Dead;
+        Menu.TargetHighlight.AcceptAction(strike);
+
+        Assert.DoesNotContain(Imp, Menu.TargetHighlight.AvailableTargets);
+        Assert.Contains(goblin, Menu.TargetHighlight.AvailableTargets);
     }
 
     [Fact]

@@ -97,6 +97,10 @@ public sealed class TargetQuestionTests : BattleMenuProject
         Battle.Tick();
         Assert.False(Battle.IsBattleRunning);
         Assert.Empty(AriasActions);
+        // The question goes with the menu, so it stands over nothing the end shows.
+        Finish();
+        Assert.False(GUIBox.IsActive(box));
+        Assert.Null(Menu.QuestionAction);
 
         question.ChoiceSelected(0, box);
         Finish();
