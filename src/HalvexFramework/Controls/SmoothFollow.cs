@@ -22,6 +22,13 @@ public class SmoothFollow : BaseCameraControl
     // back, the view turns in from where the player left it rather than from wherever they left the camera.
     private float yaw;
 
+    // Taken as a first placement: the height at once, the yaw from the camera as the save or scene left it.
+    public override void PlaceNow()
+    {
+        placed = false;
+        LateUpdate();
+    }
+
     protected override void LateUpdate()
     {
         if (TransformHelper.GetChildObject(onChild, CameraTarget) is not { } found)
