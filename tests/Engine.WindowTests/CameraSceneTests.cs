@@ -189,4 +189,27 @@ public sealed class CameraSceneTests
         Assert.True(returns >= 1, "never returned");
         Assert.True(camera.Activated);
     }
+
+    // Aria flush against the north or the west wall, facing into the village with the camera behind her beyond the
+    // wall: drawn, the camera sees her body over the wall, from no nearer than it would stand for a close-up.
+    [Theory]
+    [InlineData(2.5f, 7.42f, 180f)]
+    [InlineData(-7.42f, 3f, 90f)]
+    public void FlushAgainstAnOuterWallTheCameraLooksOverItAtHerBody(float x, float z, float facing)
+    {
+        using HeadlessFixture fixture = Open("01_Village");
+        GameObject aria = Aria();
+        Place(aria, new Vector3(x, 0, z));
+        aria.transform.rotation = Quaternion.Euler(0, facing, 0);
+        Camera().rotation = Quaternion.Euler(50, facing, 0);
+        Halvex.Game.Camera!.GetComponent<SmoothFollow>()!.PlaceNow();
+        fixture.Frames(3);
+
+        Vector3 body = aria.transform.Find("Pose/Body")!.position;
+        Vector3 toBody = body - Camera().position;
+        Engine.PhysicsSystem.RaycastHit[] hits = Engine.PhysicsSystem.Physics.RaycastAll(Camera().position, toBody.normalized, toBody.magnitude);
+        Assert.All(hits, hit => Assert.Same(aria.transform, hit.transform!.root));
+        Assert.True(toBody.magnitude > 5, "drawn " + toBody.magnitude + " from her body, at " + Camera().position);
+        Assert.True(Camera().position.y > body.y + 5, "drawn at " + Camera().position);
+    }
 }

@@ -3,6 +3,7 @@ using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Runtime;
 using Engine.Scenes;
+using Engine.Timing;
 using Game.Hosting;
 using HalvexFramework;
 using HalvexFramework.Controls;
@@ -27,7 +28,9 @@ public sealed class FieldRetrySceneTests
     }
 
     [Fact]
-    public void RetryAfterADefeatInAFieldEnteredThroughTheVillageGateLoadsTheField()
+    public void RetryAfterADefeatInAFieldEnteredThroughTheVillageGateLoadsTheField() => ThroughTheGate(stillCamera: true, watch: null);
+
+    private static void ThroughTheGate(bool stillCamera, Action? watch)
     {
         var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
         using (fixture)
@@ -35,7 +38,8 @@ public sealed class FieldRetrySceneTests
             fixture.StartEngine(SampleProject.Folder);
             GameComponents.Register();
             EngineRandom.InitState(9);
-            SceneManager.sceneLoaded += (_, _) => CameraControlChoice.Apply(CameraControlType.None);
+            if (stillCamera)
+                SceneManager.sceneLoaded += (_, _) => CameraControlChoice.Apply(CameraControlType.None);
             SceneManager.LoadScene("00_MainMenu");
             fixture.Frames(3);
             MainMenuSceneTests.NewGame(fixture);
@@ -49,14 +53,40 @@ public sealed class FieldRetrySceneTests
             FieldSceneTests.AcceptWhile(fixture, () => !Halvex.Control.CanInteract);
             fixture.Frames(10);
             // The retry save was made where the gate set Aria down, before the field's intro walked her on.
-            LoseAndRetry(fixture, RetryPoint);
+            LoseAndRetry(fixture, RetryPoint, watch);
         }
+    }
+
+    // With the follow camera, entered through the gate: from the first frame of the field loaded again the camera
+    // stands behind Aria, her in the middle of the view, not easing in from where the save or the battle left it.
+    [Fact]
+    public void AfterRetryTheFollowCameraShowsAriaInTheMiddleFromTheFirstFrame()
+    {
+        var seen = new List<string>();
+        int watched = 0;
+        ThroughTheGate(stillCamera: false, watch: () =>
+        {
+            // Watched once the load has set Aria down where the retry save kept her, far from the group she met.
+            if (!Halvex.Game.Running || Halvex.Game.ActiveGroup.FieldLeader?.GameObject is not { } leader || Halvex.Game.Camera is not { } camera
+                || Vector3.Distance(leader.transform.position, RetryPoint) > 0.5f)
+            {
+                return;
+            }
+            Vector3 at = camera.WorldToViewportPoint(leader.transform.position);
+            watched++;
+            if (MathF.Abs(at.x - 0.5f) > 0.15f || MathF.Abs(at.y - 0.5f) > 0.25f)
+            {
+                seen.Add($"frame {Time.frameCount}: {at}");
+            }
+        });
+        Assert.True(watched > 30, "frames watched: " + watched);
+        Assert.True(seen.Count == 0, "Aria off the middle:\n" + string.Join('\n', seen));
     }
 
     private static GameObject Leader() => Halvex.Game.ActiveGroup.FieldLeader!.GameObject!;
 
     // Aria walks east into a group, the party falls, and Retry is taken on the game over's choice.
-    private static void LoseAndRetry(HeadlessFixture fixture, Vector3? savedAt = null)
+    private static void LoseAndRetry(HeadlessFixture fixture, Vector3? savedAt = null, Action? watch = null)
     {
         Halvex.Control.SetBlockMoveAI(1);
         Assert.True(Halvex.SaveGame!.RetryAvailable);
@@ -83,9 +113,17 @@ public sealed class FieldRetrySceneTests
         // The load says what it loads and waits for its Ok.
         FieldSceneTests.AcceptWhile(fixture, () => !Halvex.Game.Running);
 
-        FieldSceneTests.Until(fixture, () => Halvex.Game.Running && SceneManager.GetActiveScene().name == "02_Field" && !Halvex.SaveGame.IsLoading
-            && Halvex.Game.ActiveGroup.FieldLeader?.GameObject != null, "the field is loaded again: " + SceneManager.GetActiveScene().name, 3000);
-        fixture.Frames(30);
+        FieldSceneTests.Until(fixture, () =>
+        {
+            watch?.Invoke();
+            return Halvex.Game.Running && SceneManager.GetActiveScene().name == "02_Field" && !Halvex.SaveGame.IsLoading
+                && Halvex.Game.ActiveGroup.FieldLeader?.GameObject != null;
+        }, "the field is loaded again: " + SceneManager.GetActiveScene().name, 3000);
+        for (int i = 0; i < 30; i++)
+        {
+            fixture.Frames(1);
+            watch?.Invoke();
+        }
         party = Halvex.Game.ActiveGroup;
         Assert.Equal("02_Field", SceneManager.GetActiveScene().name);
         Assert.Equal(hp, party.GetGroup().Select(c => c.Status[HP]!.GetValue()));

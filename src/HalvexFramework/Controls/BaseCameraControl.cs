@@ -34,6 +34,11 @@ public abstract class BaseCameraControl : Behaviour
     {
     }
 
+    /// <summary>Places the camera at once, outside the frame's own placement; nothing unless the control has a place of its own.</summary>
+    public virtual void PlaceNow()
+    {
+    }
+
     public void SetCameraControlTarget(GameObject? target, CameraControlTargetTransition? transition)
     {
         GameObject? old = CameraTarget;

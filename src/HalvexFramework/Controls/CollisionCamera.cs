@@ -27,9 +27,23 @@ public class CollisionCamera : Behaviour
 
     public string childName = string.Empty;
 
+    /// <summary>
+    /// Degrees the camera may swing up about the watched child, looking down the more steeply, to see it over what
+    /// blocks the view before it is pulled in; 0: pulled in at once.
+    /// </summary>
+    public float riseAngle;
+
     public Camera? cameraComponent;
 
+    // Degrees between the tried swings; the first that clears the view is taken, so the rise grows as the free view shrinks.
+    private const float RiseStep = 2;
+
+    // Short of straight above: past it the view would turn over.
+    private const float HighestElevation = 88;
+
     private Vector3 drawnPosition;
+    private Quaternion drawnRotation;
+    private Quaternion originalRotation;
 
     // The player's own colliders may lie nearer on the line than the scenery behind them.
     private readonly RaycastHit[] hits = new RaycastHit[8];
@@ -53,6 +67,10 @@ public class CollisionCamera : Behaviour
         if (setOriginalPosition && transform.position == drawnPosition)
         {
             transform.position = originalPosition;
+            if (transform.rotation == drawnRotation)
+            {
+                transform.rotation = originalRotation;
+            }
         }
         setOriginalPosition = false;
     }
@@ -71,14 +89,46 @@ public class CollisionCamera : Behaviour
             return;
         }
         originalPosition = transform.position;
+        originalRotation = transform.rotation;
         setOriginalPosition = true;
         Transform watched = TransformHelper.GetChild(childName, player.transform)!;
         Vector3 blocked = Vector3.zero;
-        if (CheckView(watched, ref blocked))
+        if (CheckView(watched, ref blocked) && !Rise(watched))
         {
             transform.position = Vector3.MoveTowards(blocked, watched.position, moveTowards);
         }
         drawnPosition = transform.position;
+        drawnRotation = transform.rotation;
+    }
+
+    // A wall close behind the player leaves the pulled-in camera a hand from her, showing no more of her than the
+    // wall did. Swung up about her on its own line, the camera keeps her where she was on the screen and looks down
+    // over the wall at her. False, the camera back in place, when no swing within the limit clears the view.
+    private bool Rise(Transform watched)
+    {
+        Vector3 pivot = watched.position;
+        Vector3 offset = originalPosition - pivot;
+        float length = offset.magnitude;
+        if (riseAngle <= 0 || length <= 0)
+        {
+            return false;
+        }
+        float elevation = MathF.Asin(Math.Clamp(offset.y / length, -1f, 1f)) / Radians;
+        float most = MathF.Min(riseAngle, HighestElevation - elevation);
+        Vector3 axis = transform.right;
+        Vector3 blocked = Vector3.zero;
+        int steps = (int)MathF.Ceiling(most / RiseStep);
+        for (int step = 1; step <= steps; step++)
+        {
+            var swing = Quaternion.AngleAxis(MathF.Min(step * RiseStep, most), axis);
+            transform.SetPositionAndRotation(pivot + swing * offset, swing * originalRotation);
+            if (!CheckView(watched, ref blocked))
+            {
+                return true;
+            }
+        }
+        transform.SetPositionAndRotation(originalPosition, originalRotation);
+        return false;
     }
 
     /// <summary>True when scenery blocks the view of the player; the position then holds the blocking point.</summary>

@@ -21,6 +21,9 @@ public class CollisionCameraSettings : BaseData
     /// <summary>Child of the player, by path, to keep in view.</summary>
     public string childName = string.Empty;
 
+    /// <summary>Degrees the camera may swing up over what blocks the view before it is pulled in.</summary>
+    public float riseAngle;
+
     /// <summary>Adds a collision camera when enabled and the object has none yet.</summary>
     public void Add(GameObject? camera)
     {
@@ -34,5 +37,6 @@ public class CollisionCameraSettings : BaseData
         added.moveTowards = moveTowards;
         added.viewSize = viewSize;
         added.childName = childName;
+        added.riseAngle = riseAngle;
     }
 }

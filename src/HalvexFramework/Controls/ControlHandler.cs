@@ -190,6 +190,21 @@ public class ControlHandler
         }
     }
 
+    /// <summary>
+    /// Has each camera control place the camera now: a loaded or new scene's first frame shows the camera at its
+    /// place, not where the scene or the save left it.
+    /// </summary>
+    public void PlaceCameraControls()
+    {
+        for (int i = 0; i < cameraControls.Count; i++)
+        {
+            if (cameraControls[i] is BaseCameraControl { enabled: true } control && !EngineObject.IsMissing(control))
+            {
+                control.PlaceNow();
+            }
+        }
+    }
+
     /// <summary>A camera control is moving to a new target.</summary>
     public bool IsCameraTargetTransition
     {

@@ -18,9 +18,22 @@ public class SmoothFollow : BaseCameraControl
     // it through the scenery around the target. The yaw still turns in, as the controls' directions expect.
     private bool placed;
 
+    // Distance a frame below which the target counts as standing.
+    private const float StandingStill = 0.001f;
+
     // The yaw it last placed the camera at, kept while talks and camera positions hold the camera: once they give it
     // back, the view turns in from where the player left it rather than from wherever they left the camera.
     private float yaw;
+
+    // Where the target stood at the last placement: a target standing still does not turn the camera.
+    private Vector3 lastTargetPosition;
+
+    // Taken as a first placement: the height at once, the yaw from the camera as the save or scene left it.
+    public override void PlaceNow()
+    {
+        placed = false;
+        LateUpdate();
+    }
 
     protected override void LateUpdate()
     {
@@ -39,12 +52,27 @@ public class SmoothFollow : BaseCameraControl
             yaw = transform.eulerAngles.y;
             placed = true;
         }
-        yaw = rotationDamping > 0 ? Mathf.LerpAngle(yaw, wantedYaw, TurnFactor(yaw, wantedYaw) * dt) : wantedYaw;
+        // A tap that only turns her leaves her standing in the new facing; the camera swinging round behind her
+        // afterwards would turn what the keys mean under the player's hands.
+        bool turns = !ease || !PlayerOnFoot(found) || (targetPosition - lastTargetPosition).sqrMagnitude > StandingStill * StandingStill;
+        lastTargetPosition = targetPosition;
+        if (rotationDamping <= 0)
+        {
+            yaw = wantedYaw;
+        }
+        else if (turns)
+        {
+            yaw = Mathf.LerpAngle(yaw, wantedYaw, TurnFactor(yaw, wantedYaw) * dt);
+        }
         float y = ease && heightDamping > 0 ? Mathf.Lerp(transform.position.y, wantedHeight, heightDamping * dt) : wantedHeight;
         Vector3 position = targetPosition - Quaternion.Euler(0, yaw, 0) * Vector3.forward * distance;
         position.y = y;
         UpdatePosition(position, VectorHelper.LookAt(position, targetPosition));
     }
+
+    // The player outside battles; other targets (a battle's cells and combatants, an event's objects) turn the camera
+    // to their facing whether they move or not.
+    private static bool PlayerOnFoot(GameObject target) => target == Halvex.Game.PlayerHandler.GetPlayer() && !Halvex.Control.InBattle;
 
     // The leader's keys are read relative to this camera. Turning behind a target that faces sideways or towards the
     // camera turns her keys with it, so a held key walks a circle; the camera therefore turns only as far as the

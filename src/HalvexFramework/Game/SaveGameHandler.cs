@@ -407,6 +407,7 @@ public class SaveGameHandler
                         LoadMusic(data);
                     }
                 }
+                Halvex.Control.PlaceCameraControls();
             }
         }
         Restore("global events", Parts.RestartGlobalEvents);

@@ -69,6 +69,36 @@ public sealed class SimpleCameraControlTests : CameraFixture
         Near(-10 * (Quaternion.Euler(0, expectedYaw, 0) * Vector3.forward) + new Vector3(0, 5, 0), CameraObject.transform.position, 0.1f);
     }
 
+    // A tap that only turns the player leaves her standing half away from the camera: the camera holds until she
+    // walks, so the keys keep their meaning. Any other target turns it standing, as a battle's cells do.
+    [Theory]
+    [InlineData(true, false, 0f)]
+    [InlineData(true, true, 30f)]
+    [InlineData(false, false, 30f)]
+    public void TheFollowCameraTurnsBehindThePlayerOnlyWhileSheWalks(bool player, bool walks, float expectedYaw)
+    {
+        SmoothFollow follow = Follow(rotationDamping: 3);
+        if (player)
+        {
+            Halvex.Control.ControlledPlayer = Target;
+        }
+        else
+        {
+            follow.cameraTarget = Target;
+        }
+        Frames(1);
+        Target.transform.rotation = Quaternion.Euler(0, 30, 0);
+        for (int frame = 0; frame < 80; frame++)
+        {
+            if (walks)
+            {
+                Target.transform.position += Target.transform.forward * 0.01f;
+            }
+            Frames(1);
+        }
+        Assert.Equal(0, Mathf.DeltaAngle(expectedYaw, CameraObject.transform.eulerAngles.y), 0);
+    }
+
     [Fact]
     public void GivenBackAfterABlockTheFollowCameraTakesUpItsOwnYawNotTheOneItWasLeftAt()
     {

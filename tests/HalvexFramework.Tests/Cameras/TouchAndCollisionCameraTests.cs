@@ -2,6 +2,7 @@ using Engine.Mathematics;
 using Engine.Objects;
 using Engine.PhysicsSystem;
 using HalvexFramework.Controls;
+using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests.Cameras;
 
@@ -186,6 +187,50 @@ public sealed class TouchAndCollisionCameraTests : CameraFixture
         collision.type = CollisionCameraType.Center;
         Frames(1);
         Near(new Vector3(0, 1, -10), CameraObject.transform.position);
+    }
+
+    // The player a step in front of a wall, the camera beyond it looking down at her: a wall she tops by twice over is
+    // seen over by swinging the camera up about her, at its own distance and still looking at her; one higher than
+    // the swing's limit allows pulls the camera in to the blocking point, its rotation kept.
+    [Theory]
+    [InlineData(2f, true)]
+    [InlineData(12f, false)]
+    public void ABlockedViewSwingsTheCameraUpOverTheWallWithinItsLimitElsePullsItIn(float wallHeight, bool rises)
+    {
+        GameObject player = Player();
+        Vector3 start = new(0, 5, -4);
+        Quaternion looking = VectorHelper.LookAt(start, player.transform.position);
+        CameraObject.transform.SetPositionAndRotation(start, looking);
+        CollisionCamera collision = Collision();
+        collision.riseAngle = 30;
+        var wall = new GameObject("wall");
+        wall.transform.position = new Vector3(0, wallHeight / 2, -0.8f);
+        wall.AddComponent<BoxCollider>().size = new Vector3(10, wallHeight, 0.2f);
+        Frames(1);
+
+        Transform drawn = CameraObject.transform;
+        Vector3 toPlayer = player.transform.position - drawn.position;
+        if (rises)
+        {
+            Assert.Equal(Vector3.Distance(start, player.transform.position), toPlayer.magnitude, 3);
+            Assert.True(drawn.position.y > start.y, "the camera rose: " + drawn.position);
+            Assert.True(Vector3.Dot(drawn.forward, toPlayer.normalized) > 0.999f, "it looks at her");
+            Vector3 blocked = Vector3.zero;
+            Assert.False(collision.CheckView(player.transform, ref blocked));
+        }
+        else
+        {
+            Assert.True(drawn.position.z > -0.8f && drawn.position.z < -0.6f, "pulled in to the wall's near face: " + drawn.position);
+            Assert.True(drawn.rotation == looking);
+        }
+
+        // The next frame's camera controls see the camera's own pose.
+        Quaternion seenRotation = Quaternion.identity;
+        Vector3 seenPosition = Vector3.zero;
+        CameraObject.AddComponent<PositionProbe>().Seen = p => (seenPosition, seenRotation) = (p, CameraObject.transform.rotation);
+        Frames(1);
+        Near(start, seenPosition);
+        Assert.True(seenRotation == looking);
     }
 
     [Fact]
