@@ -219,6 +219,11 @@ public class ActiveBattleMenu : IChoice, IDragOrigin
         int count = entries.Contents!.Length;
         int selected = choices.Selection < 0 ? 0 : choices.Selection;
         choices.Selection = selected >= count ? count - 1 : selected;
+        // Only a fresh opening moves; a level shown again keeps the entry the player stood on.
+        if (selection == 0 && newMode != BattleMenuMode.Target)
+        {
+            choices.Selection = FirstUsable(entries.Contents, choices.Selection);
+        }
 
         IPortrait? portrait = settings.showPortrait ? owner.Setting.GetPortrait(settings.portraitTypeID) : null;
         content = new DialogueContent(string.Empty, title, entries.Contents, this, choices.Selection, portrait)
@@ -234,6 +239,17 @@ public class ActiveBattleMenu : IChoice, IDragOrigin
         shown.Content = content;
         shown.InitIn();
         SelectionChanged(choices.Selection, shown);
+    }
+
+    // A level opens on a command the owner can use: a dimmed start moves to the first lit entry, if there is one.
+    private static int FirstUsable(ChoiceContent[] contents, int selected)
+    {
+        if (selected < 0 || selected >= contents.Length || contents[selected].Active)
+        {
+            return selected;
+        }
+        int lit = Array.FindIndex(contents, static choice => choice.Active);
+        return lit < 0 ? selected : lit;
     }
 
     // The box goes without telling the menu, the description box with it.
