@@ -568,7 +568,7 @@ public sealed class GridArenaSceneTests
         Assert.Equal(GridSelectionType.Examine, grid.SelectionType);
         CursorTo(fixture, grid, slime.Grid.Cell!);
         // The caption names the keys, the two ranges' among them.
-        Assert.True(OpenDialogue("Examine: Enter on a monster opens its Monster Book page; R lights in purple the cells it can walk to, T in teal those it can strike"), "no caption in Examine");
+        Assert.True(OpenDialogue("Examine: Enter on a monster opens its Monster Book page; R lights in purple the cells it can walk to, T in pink those it can strike"), "no caption in Examine");
         GridCellInfoChoice cellInfo = grid.examine.cellInfo[0];
         Assert.True(GUIBox.IsActive(cellInfo.Box));
         Assert.Same(slime.Grid.Cell!.gameObject, cellInfo.Box!.AtObject);

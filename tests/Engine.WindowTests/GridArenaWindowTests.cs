@@ -65,14 +65,14 @@ public sealed class GridArenaWindowTests : IDisposable
         + "+220 tap DownArrow\n+30 tap Return\n+40 tap Return\n+50 mark aim\n";
 
     // The cell looks of the sample: heroes' cells blue, monsters' red, move and placement ranges purple, an action's
-    // reach teal, their outlines yellow.
+    // reach pink, their outlines yellow.
     internal static bool HeroCell((byte R, byte G, byte B) p) => p.B > 150 && p.B > p.G + 40 && p.G > p.R + 20;
 
     private static bool MonsterCell((byte R, byte G, byte B) p) => p.R > 150 && p.G < 80 && p.B < 80;
 
     internal static bool RangeTile((byte R, byte G, byte B) p) => p.B > 120 && p.R > 70 && p.B > p.R + 30 && p.R > p.G + 30;
 
-    internal static bool ReachTile((byte R, byte G, byte B) p) => p.G > 120 && p.B > 100 && p.G > p.R + 60 && p.G + 10 >= p.B;
+    internal static bool ReachTile((byte R, byte G, byte B) p) => p.R > 150 && p.B > 110 && p.R > p.B + 20 && p.G + 60 < p.B;
 
     internal static bool Outline((byte R, byte G, byte B) p) => p.R > 200 && p.G > 160 && p.B < 90;
 
@@ -191,7 +191,7 @@ public sealed class GridArenaWindowTests : IDisposable
     private GameProcess.Result RestingPointerRun(string shot)
     {
         GameProcess.Result result = GameProcess.RunInRealTime(["--seed", "1", "--scene", "04_GridArena", "--input-script", folder.Write("resting.txt", RestingPointerKeys),
-            "--screenshot", shot, "--frames", "450", "--log-state"]);
+            "--screenshot", shot, "--frames", "500", "--log-state"]);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.DoesNotContain("rror", result.Output + result.Error);
         return result;
