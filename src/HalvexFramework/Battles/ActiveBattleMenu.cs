@@ -222,7 +222,7 @@ public class ActiveBattleMenu : IChoice, IDragOrigin
         // Only a fresh opening moves; a level shown again keeps the entry the player stood on.
         if (selection == 0 && newMode != BattleMenuMode.Target)
         {
-            choices.Selection = FirstUsable(entries.Contents, choices.Selection);
+            choices.Selection = FirstUsable(entries.Contents, list, choices.Selection);
         }
 
         IPortrait? portrait = settings.showPortrait ? owner.Setting.GetPortrait(settings.portraitTypeID) : null;
@@ -241,15 +241,22 @@ public class ActiveBattleMenu : IChoice, IDragOrigin
         SelectionChanged(choices.Selection, shown);
     }
 
-    // A level opens on a command the owner can use: a dimmed start moves to the first lit entry, if there is one.
-    private static int FirstUsable(ChoiceContent[] contents, int selected)
+    // A level opens on a command the owner can use: a dimmed start moves to the first lit entry other than Back, if
+    // there is one; else it stays, so the dimmed entry's description says why.
+    private static int FirstUsable(ChoiceContent[] contents, List<BMItem> list, int selected)
     {
         if (selected < 0 || selected >= contents.Length || contents[selected].Active)
         {
             return selected;
         }
-        int lit = Array.FindIndex(contents, static choice => choice.Active);
-        return lit < 0 ? selected : lit;
+        for (int i = 0; i < contents.Length && i < list.Count; i++)
+        {
+            if (contents[i].Active && list[i] is not BackBMItem)
+            {
+                return i;
+            }
+        }
+        return selected;
     }
 
     // The box goes without telling the menu, the description box with it.
