@@ -51,11 +51,11 @@ public sealed class GridArenaWindowTests : IDisposable
         Assert.Contains("Action: Aria attacks ", result.Output, StringComparison.Ordinal);
         Assert.Contains("Battle Info: Goblin moves", result.Output, StringComparison.Ordinal);
         var image = Screenshot.Load(folder.Combine("arena-start.png"));
-        // The camera looks down over the grid from the heroes' side: the Mud cell at row 6, column 6 lies right of the
-        // heroes, the Rock cell at row 6, column 0 far left; the Ground tiles fill the rest.
-        Assert.True(image.Count(760, 472, 800, 512, Mud) > 800, "no Mud at row 6, column 6");
-        Assert.True(image.Count(432, 472, 468, 512, Rock) > 600, "no Rock at row 6, column 0");
-        Assert.True(image.Count(760, 472, 800, 512, Rock) < 50, "Rock where the Mud is");
+        // The camera looks down over the grid from the heroes' side: the Mud cell at row 6, column 6 lies right of and
+        // below the heroes, the Rock cell at row 2, column 1 far up on the left; the Ground tiles fill the rest.
+        Assert.True(image.Count(780, 495, 828, 543, Mud) > 800, "no Mud at row 6, column 6");
+        Assert.True(image.Count(465, 252, 512, 295, Rock) > 600, "no Rock at row 2, column 1");
+        Assert.True(image.Count(780, 495, 828, 543, Rock) < 50, "Rock where the Mud is");
         Assert.True(image.Count(Ground) > 40000, "no Ground tiles");
     }
 
