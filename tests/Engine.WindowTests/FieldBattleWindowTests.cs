@@ -175,9 +175,9 @@ public sealed class FieldBattleWindowTests : IDisposable
             +77 mark message
             +400 mark after
             """;
-        (string output, int message) = EscapeWithMessage("6", keys, 1270, "The way out is blocked: no escape!");
+        (string output, int message) = EscapeWithMessage("6", keys, 1270, "The escape failed: the monsters cut off the way out this time.");
 
-        Assert.Equal(3, Count(output, "Box opened: Battle Message: The way out is blocked: no escape!"));
+        Assert.Equal(3, Count(output, "Box opened: Battle Message: The escape failed: the monsters cut off the way out this time."));
         // Still in the battle: the next round opens Aria's menu again.
         Assert.True(output.LastIndexOf("Box opened: Battle Menu: Aria:", StringComparison.Ordinal) > message, output);
         Assert.DoesNotContain("Got away safely!", output, StringComparison.Ordinal);

@@ -320,7 +320,7 @@ public sealed class FieldSceneTests
     }
 
     [Theory]
-    [InlineData(0f, "Box opened: Battle Message: The way out is blocked: no escape!")]
+    [InlineData(0f, "Box opened: Battle Message: The escape failed: the monsters cut off the way out this time.")]
     [InlineData(100f, "Box opened: Battle Message: Got away safely!")]
     public void AnEscapeSaysHowItWent(float chance, string said)
     {

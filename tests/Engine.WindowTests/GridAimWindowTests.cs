@@ -32,12 +32,12 @@ public sealed class GridAimWindowTests : IDisposable
         var aim = Screenshot.Load(folder.Combine("fire-aim.png"));
         var cell = Screenshot.Load(folder.Combine("fire-cell.png"));
         var burnt = Screenshot.Load(folder.Combine("fire-burnt.png"));
-        Assert.True(start.Count(GridArenaWindowTests.RangeTile) < 100, "a range before any aim");
-        Assert.True(aim.Count(GridArenaWindowTests.RangeTile) > 15000, "no use range tiles while Fire is aimed: " + aim.Count(GridArenaWindowTests.RangeTile));
-        Assert.True(cell.Count(GridArenaWindowTests.RangeTile) > 15000, "no use range tiles once the cursor moved: " + cell.Count(GridArenaWindowTests.RangeTile));
+        Assert.True(start.Count(GridArenaWindowTests.ReachTile) < 100, "a range before any aim");
+        Assert.True(aim.Count(GridArenaWindowTests.ReachTile) > 15000, "no reach tiles while Fire is aimed: " + aim.Count(GridArenaWindowTests.ReachTile));
+        Assert.True(cell.Count(GridArenaWindowTests.ReachTile) > 15000, "no reach tiles once the cursor moved: " + cell.Count(GridArenaWindowTests.ReachTile));
         Assert.True(cell.Count(AffectTile) > start.Count(AffectTile) + 2000, $"no affect range round the aimed cell: {cell.Count(AffectTile)} against {start.Count(AffectTile)}");
         // Both go once the cell is taken.
-        Assert.True(burnt.Count(GridArenaWindowTests.RangeTile) < 100, "the use range stayed after the cast");
+        Assert.True(burnt.Count(GridArenaWindowTests.ReachTile) < 100, "the use range stayed after the cast");
         Assert.True(burnt.Count(AffectTile) < cell.Count(AffectTile) / 2, "the affect range stayed after the cast");
     }
 
@@ -49,7 +49,7 @@ public sealed class GridAimWindowTests : IDisposable
         var keys = new StringBuilder(GridArenaWindowTests.Placement + "+90 mark start\n");
         for (int i = 0; i < 7; i++)
             keys.Append("+18 tap DownArrow\n");
-        keys.Append("+18 tap Return\n+40 mark open\n+5 tap LeftArrow\n+25 tap LeftArrow\n+25 tap UpArrow\n+40 mark path\n");
+        keys.Append("+18 tap Return\n+40 mark open\n+5 tap DownArrow\n+25 tap DownArrow\n+25 tap LeftArrow\n+40 mark path\n");
         File.WriteAllText(script, keys.ToString());
         string shot = folder.Combine("move.png");
 

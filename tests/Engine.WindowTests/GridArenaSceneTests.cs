@@ -342,6 +342,34 @@ public sealed class GridArenaSceneTests
             monsters.Where(m => attack.InUseRange(aria, m)).Select(m => m.GetName()));
     }
 
+    // The camera looks down over the board's middle, so a monster in the row behind the Camp cells stands clear of the
+    // heroes' bodies: no monster's middle falls inside the screen box of a hero's body.
+    [Fact]
+    public void NoHeroHidesAMonsterFromTheCameraAfterThePlacement()
+    {
+        using HeadlessFixture fixture = Start();
+        OpenWithHeroesPlaced(fixture);
+        fixture.Frames(1);
+        Engine.Rendering.Camera camera = Engine.Rendering.Camera.main!;
+        List<Combatant> fighting = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes);
+        Bounds Body(Combatant c) => c.GameObject!.GetComponentInChildren<Engine.PhysicsSystem.Collider>()!.bounds;
+        foreach (Combatant hero in fighting.Where(c => c.IsPlayerControlled))
+        {
+            Bounds body = Body(hero);
+            (Vector3 low, Vector3 high) = (body.min, body.max);
+            Vector3[] corners = [.. Enumerable.Range(0, 8).Select(i => camera.WorldToScreenPoint(new Vector3(
+                (i & 1) == 0 ? low.x : high.x, (i & 2) == 0 ? low.y : high.y, (i & 4) == 0 ? low.z : high.z)))];
+            (float left, float right) = (corners.Min(p => p.x), corners.Max(p => p.x));
+            (float bottom, float top) = (corners.Min(p => p.y), corners.Max(p => p.y));
+            foreach (Combatant monster in fighting.Where(c => !c.IsPlayerControlled))
+            {
+                Vector3 middle = camera.WorldToScreenPoint(Body(monster).center);
+                Assert.False(middle.x > left && middle.x < right && middle.y > bottom && middle.y < top,
+                    $"{hero.GetName()} ({left:0}..{right:0}, {bottom:0}..{top:0}) hides {monster.GetName()} at {middle.x:0}, {middle.y:0}");
+            }
+        }
+    }
+
     // The window of the name plate shown over the monster, in GUI space (y down); its name is drawn this frame.
     private static Rect Plate(Combatant monster)
     {
@@ -540,7 +568,7 @@ public sealed class GridArenaSceneTests
         Assert.Equal(GridSelectionType.Examine, grid.SelectionType);
         CursorTo(fixture, grid, slime.Grid.Cell!);
         // The caption names the keys, the two ranges' among them.
-        Assert.True(OpenDialogue("Examine: Enter on a monster opens its Monster Book page; R lights the cells it can walk to, T those it can strike"), "no caption in Examine");
+        Assert.True(OpenDialogue("Examine: Enter on a monster opens its Monster Book page; R lights in purple the cells it can walk to, T in pink those it can strike"), "no caption in Examine");
         GridCellInfoChoice cellInfo = grid.examine.cellInfo[0];
         Assert.True(GUIBox.IsActive(cellInfo.Box));
         Assert.Same(slime.Grid.Cell!.gameObject, cellInfo.Box!.AtObject);

@@ -51,11 +51,11 @@ public sealed class GridArenaWindowTests : IDisposable
         Assert.Contains("Action: Aria attacks ", result.Output, StringComparison.Ordinal);
         Assert.Contains("Battle Info: Goblin moves", result.Output, StringComparison.Ordinal);
         var image = Screenshot.Load(folder.Combine("arena-start.png"));
-        // The camera looks over the grid from the heroes' side: the Mud cell at row 6, column 6 lies right of the
-        // heroes, the Rock cell at row 6, column 0 far left; the Ground tiles fill the rest.
-        Assert.True(image.Count(800, 410, 860, 460, Mud) > 800, "no Mud at row 6, column 6");
-        Assert.True(image.Count(365, 432, 430, 462, Rock) > 600, "no Rock at row 6, column 0");
-        Assert.True(image.Count(800, 410, 860, 460, Rock) < 50, "Rock where the Mud is");
+        // The camera looks down over the grid from the heroes' side: the Mud cell at row 6, column 6 lies right of and
+        // below the heroes, the Rock cell at row 2, column 1 far up on the left; the Ground tiles fill the rest.
+        Assert.True(image.Count(780, 495, 828, 543, Mud) > 800, "no Mud at row 6, column 6");
+        Assert.True(image.Count(465, 252, 512, 295, Rock) > 600, "no Rock at row 2, column 1");
+        Assert.True(image.Count(780, 495, 828, 543, Rock) < 50, "Rock where the Mud is");
         Assert.True(image.Count(Ground) > 40000, "no Ground tiles");
     }
 
@@ -64,12 +64,15 @@ public sealed class GridArenaWindowTests : IDisposable
     internal const string AimFire = "+90 mark start\n+5 tap Return\n+65 tap Return\n+40 tap Return\n"
         + "+220 tap DownArrow\n+30 tap Return\n+40 tap Return\n+50 mark aim\n";
 
-    // The cell looks of the sample: heroes' cells blue, monsters' red, the use range purple, its outline yellow.
+    // The cell looks of the sample: heroes' cells blue, monsters' red, move and placement ranges purple, an action's
+    // reach pink, their outlines yellow.
     internal static bool HeroCell((byte R, byte G, byte B) p) => p.B > 150 && p.B > p.G + 40 && p.G > p.R + 20;
 
     private static bool MonsterCell((byte R, byte G, byte B) p) => p.R > 150 && p.G < 80 && p.B < 80;
 
     internal static bool RangeTile((byte R, byte G, byte B) p) => p.B > 120 && p.R > 70 && p.B > p.R + 30 && p.R > p.G + 30;
+
+    internal static bool ReachTile((byte R, byte G, byte B) p) => p.R > 150 && p.B > 110 && p.R > p.B + 20 && p.G + 60 < p.B;
 
     internal static bool Outline((byte R, byte G, byte B) p) => p.R > 200 && p.G > 160 && p.B < 90;
 
@@ -90,9 +93,9 @@ public sealed class GridArenaWindowTests : IDisposable
         var start = Screenshot.Load(folder.Combine("grid-start.png"));
         Assert.True(start.Count(HeroCell) > 1500, "no blue heroes' cells");
         Assert.True(start.Count(MonsterCell) > 800, "no red monsters' cells");
-        Assert.True(start.Count(RangeTile) < 100, "a range before any aim");
+        Assert.True(start.Count(ReachTile) < 100, "a reach before any aim");
         var aim = Screenshot.Load(folder.Combine("grid-aim.png"));
-        Assert.True(aim.Count(RangeTile) > 20000, "no range tiles while Fire is aimed");
+        Assert.True(aim.Count(ReachTile) > 20000, "no reach tiles while Fire is aimed: " + aim.Count(ReachTile));
         // The yellow of the one choosing and of the menu's entry is there before; the outline comes on top of it.
         Assert.True(aim.Count(Outline) > start.Count(Outline) + 1500, "no outline round the range");
     }
@@ -166,7 +169,7 @@ public sealed class GridArenaWindowTests : IDisposable
 
     // The pointer rests over the board's Den cell before the placement opens and never moves. Aria goes two cells right
     // of the Spring, to the Camp cell no monster's den touches; Bren and Cato stay where the cursor starts. Mark "start"
-    // at Aria's menu, whose Attack finds no foe in reach, then Enter on it and mark "entered".
+    // at Aria's menu, whose Attack finds no foe in reach, then up onto it, mark "attack", Enter and mark "entered".
     private const string RestingPointerKeys = """
         0 point 640 400
         60 mark place
@@ -179,14 +182,16 @@ public sealed class GridArenaWindowTests : IDisposable
         +25 tap Return
         +25 tap Return
         +90 mark start
-        +20 tap Return
+        +20 tap UpArrow
+        +25 mark attack
+        +5 tap Return
         +40 mark entered
         """;
 
     private GameProcess.Result RestingPointerRun(string shot)
     {
         GameProcess.Result result = GameProcess.RunInRealTime(["--seed", "1", "--scene", "04_GridArena", "--input-script", folder.Write("resting.txt", RestingPointerKeys),
-            "--screenshot", shot, "--frames", "450", "--log-state"]);
+            "--screenshot", shot, "--frames", "500", "--log-state"]);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.DoesNotContain("rror", result.Output + result.Error);
         return result;
@@ -206,29 +211,31 @@ public sealed class GridArenaWindowTests : IDisposable
         Assert.Matches(new Regex(@"^State at mark start \(frame \d+\): scene 04_GridArena; running yes; leader Aria at 0\.50, 0\.00, -1\.50;", RegexOptions.Multiline), output);
     }
 
-    // Attack with no foe in reach is dimmed; Enter on it opens no target choice and acts not, while the description
-    // beside the menu gives the reason.
+    // Attack with no foe in reach is dimmed, so the menu opens on Skills; up on Attack the description beside the menu
+    // gives the reason, and Enter there opens no target choice and acts not.
     [WindowFact]
-    public void EnterOnTheDimmedAttackDoesNothingAndItsDescriptionSaysWhy()
+    public void TheMenuOpensPastTheDimmedAttackWhoseDescriptionSaysWhyAndEnterOnItDoesNothing()
     {
         string shot = folder.Combine("dimmed.png");
         GameProcess.Result result = RestingPointerRun(shot);
 
         string output = result.Output;
-        Assert.Contains("Box opened: Battle Menu Info: Strike one foe within your weapon's reach; dimmed while no foe stands in reach.", output, StringComparison.Ordinal);
-        string entered = output[output.IndexOf("Mark start at", StringComparison.Ordinal)..];
-        Assert.DoesNotContain("Action: ", entered, StringComparison.Ordinal);
-        Assert.Empty(Regex.Matches(entered, "^Menu: Aria (?!List at Attack)", RegexOptions.Multiline));
+        string started = output[output.IndexOf("Mark start at", StringComparison.Ordinal)..];
+        Assert.StartsWith("Menu: Aria List at Skills at frame", Regex.Match(output, "^Menu: Aria [^\r\n]*", RegexOptions.Multiline).Value, StringComparison.Ordinal);
+        // The description box stays open and takes Attack's text, which the picture below shows.
+        Assert.Contains("Menu: Aria List at Attack", started, StringComparison.Ordinal);
+        Assert.DoesNotContain("Action: ", started, StringComparison.Ordinal);
+        Assert.Empty(Regex.Matches(started, "^Menu: Aria (?!List at (Attack|Skills))", RegexOptions.Multiline));
         static bool White((byte R, byte G, byte B) p) => p.R > 200 && p.G > 200 && p.B > 200;
-        foreach (string mark in new[] { "start", "entered" })
+        foreach (string mark in new[] { "start", "attack", "entered" })
         {
             var image = Screenshot.Load(Game.Hosting.GameHost.MarkShot(shot, mark));
-            // Attack's row, selected, holds no white text where Skills' below does (the rows end left of the list's
-            // scroll bar); the description box is filled.
+            // Attack's row holds no white text where Skills' below does (the rows end left of the list's scroll bar);
+            // on Attack the description box is filled.
             int attack = image.Count(1020, 460, 1236, 490, White);
             int skills = image.Count(1020, 498, 1236, 528, White);
             int reason = image.Count(885, 355, 1250, 405, White);
-            Assert.True(attack < 5 && skills > 30 && reason > 400, $"at {mark}: white pixels {attack} on Attack, {skills} on Skills, {reason} in the description");
+            Assert.True(attack < 5 && skills > 30 && (mark == "start" || reason > 400), $"at {mark}: white pixels {attack} on Attack, {skills} on Skills, {reason} in the description");
         }
     }
 

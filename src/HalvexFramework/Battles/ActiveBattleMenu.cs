@@ -219,6 +219,11 @@ public class ActiveBattleMenu : IChoice, IDragOrigin
         int count = entries.Contents!.Length;
         int selected = choices.Selection < 0 ? 0 : choices.Selection;
         choices.Selection = selected >= count ? count - 1 : selected;
+        // Only a fresh opening moves; a level shown again keeps the entry the player stood on.
+        if (selection == 0 && newMode != BattleMenuMode.Target)
+        {
+            choices.Selection = FirstUsable(entries.Contents, list, choices.Selection);
+        }
 
         IPortrait? portrait = settings.showPortrait ? owner.Setting.GetPortrait(settings.portraitTypeID) : null;
         content = new DialogueContent(string.Empty, title, entries.Contents, this, choices.Selection, portrait)
@@ -234,6 +239,24 @@ public class ActiveBattleMenu : IChoice, IDragOrigin
         shown.Content = content;
         shown.InitIn();
         SelectionChanged(choices.Selection, shown);
+    }
+
+    // A level opens on a command the owner can use: a dimmed start moves to the first lit entry other than Back, if
+    // there is one; else it stays, so the dimmed entry's description says why.
+    private static int FirstUsable(ChoiceContent[] contents, List<BMItem> list, int selected)
+    {
+        if (selected < 0 || selected >= contents.Length || contents[selected].Active)
+        {
+            return selected;
+        }
+        for (int i = 0; i < contents.Length && i < list.Count; i++)
+        {
+            if (contents[i].Active && list[i] is not BackBMItem)
+            {
+                return i;
+            }
+        }
+        return selected;
     }
 
     // The box goes without telling the menu, the description box with it.

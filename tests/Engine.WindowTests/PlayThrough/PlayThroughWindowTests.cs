@@ -131,7 +131,7 @@ public sealed class PlayThroughWindowTests : IDisposable
         Assert.True(At("monster-book").Changed(At("examine-cell")) > 20000, "no Monster Book page after Enter");
         Assert.True(At("monster-book").Count(640, 130, 1120, 380, White) > 100, "no text on the Monster Book page");
         Screenshot aim = At("fire-aim");
-        Assert.True(aim.Count(GridArenaWindowTests.RangeTile) > 15000, "no range lit while Fire is aimed");
+        Assert.True(aim.Count(GridArenaWindowTests.ReachTile) > 15000, "no reach lit while Fire is aimed");
         Assert.True(aim.Count(GridArenaWindowTests.Outline) > 1500, "no outline round Fire's range");
         Assert.True(At("victory").Count(240, 10, 1040, 130, White) > 400, "no main menu after the arena");
         // 7. The village again after the load, then the menu once more.

@@ -87,18 +87,30 @@ public sealed class CellSelectionInputTests : BattleFixture
     }
 
     [Fact]
-    public void AHeldStickStepsAtOnceThenOncePerTimeoutOfRealTime()
+    public void AHeldStickStepsAtOnceThenAfterAHalfSecondThenOncePerTimeoutOfRealTime()
     {
         Begin();
         Stick(1, 0);
         Run(At(2, 2), At(2, 0));
         Run(At(2, 2), At(2, 1));
+        // A press of a third of a second is one step.
+        Backend.ManualClock.Advance(0.35);
+        Run(At(2, 2), At(2, 1));
+        Assert.Equal(["select 2,1"], calls);
+        Backend.ManualClock.Advance(0.16);
+        Run(At(2, 2), At(2, 1));
         Backend.ManualClock.Advance(0.2);
-        Run(At(2, 2), At(2, 1));
+        Run(At(2, 2), At(2, 2));
         Backend.ManualClock.Advance(0.06);
-        Run(At(2, 2), At(2, 1));
-
-        Assert.Equal(["select 2,1", "select 2,2"], calls);
+        Run(At(2, 2), At(2, 2));
+        Assert.Equal(["select 2,1", "select 2,2", "select 2,3"], calls);
+        // Let go and pushed again, the stick steps at once.
+        calls.Clear();
+        Stick(0, 0);
+        Run(At(2, 2), At(2, 3));
+        Stick(1, 0);
+        Run(At(2, 2), At(2, 3));
+        Assert.Equal(["select 2,4"], calls);
         // At the border a stick toward no cell hands the direction over.
         Backend.ManualClock.Advance(1);
         Run(At(2, 4), At(2, 4));

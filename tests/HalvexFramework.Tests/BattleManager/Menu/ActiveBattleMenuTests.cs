@@ -125,6 +125,24 @@ public sealed class ActiveBattleMenuTests : BattleMenuProject
         Assert.Equal(selected, Menu.Box!.Content!.Selection);
     }
 
+    [Fact]
+    public void ALevelThatWouldOpenOnADimmedCommandOpensOnTheFirstLitOne()
+    {
+        BeginMenu(m => m.rememberSelection = true);
+        Open();
+        Accept(1);
+        Menu.Box!.Content!.Selection = 2;
+        Cancel();
+        Accept(1);
+        Assert.Equal(2, Menu.CurrentSelection);
+
+        // Remembered on the dimmed Raise, the level comes back on Guard, the first one lit.
+        Menu.Box!.Content!.Selection = 1;
+        Cancel();
+        Accept(1);
+        Assert.Equal((BattleMenuMode.Ability, 0, 0), (Menu.Mode, Menu.CurrentSelection, Menu.Box!.Content!.Selection));
+    }
+
     [Theory]
     [InlineData(true, false, "Aria")]
     [InlineData(true, true, "Bren")]
