@@ -153,13 +153,15 @@ public sealed partial class ScreenLayoutTests
 
     // The boxes met outside the pause menu's screens, and screens with nothing to list yet, walked the same way from a
     // mark of the play-through: the save list and its question at the Save Crystal, the main menu's load list and its
-    // question, the Villager's Monster Book page, Research before a tree is learned and Quests before one is taken.
+    // question, the Villager's Monster Book page, and Research, Quests, the Monster Book and the Log before they hold anything.
     [Theory]
     [InlineData("Save", "crystal", "", "Return Down Return Escape Escape")]
     [InlineData("Load", "menu-again", "Load Game", "Return Escape Escape")]
     [InlineData("Monster Page", "choice", "Any news?", "Return E Return")]
     [InlineData("Research", "handed-in", "pause:Research", "Escape")]
     [InlineData("Quests", "village", "pause:Quests", "Escape")]
+    [InlineData("Monster Book", "village", "pause:Monster Book", "Escape")]
+    [InlineData("Log", "village", "pause:Log", "Escape")]
     public void EachBoxOfTheSaveLoadAndTalkShowsOneLitRowThatEachKeyMoves(string place, string mark, string choice, string keys)
     {
         using var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
