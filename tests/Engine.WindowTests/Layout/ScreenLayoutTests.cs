@@ -177,6 +177,29 @@ public sealed partial class ScreenLayoutTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // One Escape from a screen reached through "For whom?" goes back to that question, on the hero chosen.
+    [Theory]
+    [InlineData("Abilities")]
+    [InlineData("Tactics")]
+    public void EscapeFromAHerosScreenGoesBackToTheHeroChoice(string entry)
+    {
+        using var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
+        using PlayThroughRecorder run = PlayThroughReplay.To(fixture, "handed-in");
+        FocusKeys.OpenScreen(fixture, entry);
+        FocusKeys.Choose(fixture, "Bren");
+        SceneKeys.Until(fixture, Settled, "the screen opens");
+        Assert.DoesNotContain("Bren", PlayThroughRecorder.FocusChoices());
+
+        SceneKeys.Key(fixture, Engine.InputSystem.KeyCode.Escape);
+        SceneKeys.Until(fixture, Settled, "the screen closes");
+        Assert.Equal(["Aria", "Bren", "Cato", "Back"], PlayThroughRecorder.FocusChoices());
+        Assert.Equal(1, PlayThroughRecorder.Focus()!.Content!.Selection);
+
+        SceneKeys.Key(fixture, Engine.InputSystem.KeyCode.Escape);
+        SceneKeys.Until(fixture, Settled, "the hero choice closes");
+        Assert.Contains(entry, PlayThroughRecorder.FocusChoices());
+    }
+
     // Items opens on its list, the Antidote lit: the description box tells of it, not of its type.
     [Fact]
     public void ItemsOpensWithTheLitItemDescribed()
