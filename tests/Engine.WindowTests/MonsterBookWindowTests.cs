@@ -40,8 +40,8 @@ public sealed class MonsterBookWindowTests : IDisposable
             "--frames", (open + 130).ToString(CultureInfo.InvariantCulture)]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
-        Assert.Contains(BoxOpenedOutput.Prefix + "Menu: Monster", result.Output, StringComparison.Ordinal);
-        Assert.Contains(BoxOpenedOutput.Prefix + "Item List: Slime", result.Output, StringComparison.Ordinal);
+        Assert.Contains(BoxOpenedOutput.Prefix + "Menu: Kinds: Monster", result.Output, StringComparison.Ordinal);
+        Assert.Contains(BoxOpenedOutput.Prefix + "Item List: Monsters: Slime", result.Output, StringComparison.Ordinal);
         Assert.Contains(BoxOpenedOutput.Prefix + "Menu Button: By Place", result.Output, StringComparison.Ordinal);
         var picture = Screenshot.Load(GameHost.MarkShot(shot, "book"));
         // Of the 1920 by 1080 design the entry list stands at 540, 260 and the page at 980, 260: white in the list's

@@ -54,7 +54,9 @@ public sealed class PauseMenuScreensTests
     {
         CombatantSelection selection = Halvex.CombatantSelections!.Get(selectionID)!;
         Until(fixture, () => GUIBox.IsActive(selection.Box), "the combatant selection opens");
-        Presses(fixture, KeyCode.DownArrow, selection.Targets.ToList().IndexOf(hero));
+        // The hero choice opens on the hero last chosen.
+        int from = selection.Box!.Content!.Selection, to = selection.Targets.ToList().IndexOf(hero);
+        Presses(fixture, to >= from ? KeyCode.DownArrow : KeyCode.UpArrow, Math.Abs(to - from));
         Key(fixture, KeyCode.Return);
     }
 

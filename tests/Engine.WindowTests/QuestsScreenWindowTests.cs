@@ -50,7 +50,7 @@ public sealed class QuestsScreenWindowTests : IDisposable
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.Contains(BoxOpenedOutput.Prefix + "Notification: New quest: Slime Trouble", result.Output, StringComparison.Ordinal);
-        Assert.Contains(BoxOpenedOutput.Prefix + "Item List: Slime Trouble", result.Output, StringComparison.Ordinal);
+        Assert.Contains(BoxOpenedOutput.Prefix + "Item List: Quests: Slime Trouble", result.Output, StringComparison.Ordinal);
         Assert.Contains(BoxOpenedOutput.Prefix + "Log Text: Slime Trouble", result.Output, StringComparison.Ordinal);
         var picture = Screenshot.Load(GameHost.MarkShot(shot, "quests"));
         // Of the 1920 by 1080 design the quest list stands at 540, 260 and the text box at 980, 260: white in the list's

@@ -75,7 +75,7 @@ public sealed class VillageLogSceneTests
         // M, Log: the Journal, its Village Notes, and both texts joined under the log's title.
         PauseMenuScreensTests.OpenEntry(fixture, "Log");
         var part = (LogMenuPart)Halvex.MenuScreens!.Get(5)!.part[0]!;
-        Assert.Equal(("Journal", "Village Notes"), (Choices(part.TypeBox), Choices(part.ContentBox)));
+        Assert.Equal(("Journal,Back", "Village Notes"), (Choices(part.TypeBox), Choices(part.ContentBox)));
         Assert.True(part.TypeBox!.Focused);
         var text = (DialogueContent)part.DetailBox!.Content!;
         Assert.Equal((Halvex.LogTexts!.data[0].Text + Halvex.LogTexts.data[1].Text, "Village Notes"), (text.Text, text.Name));

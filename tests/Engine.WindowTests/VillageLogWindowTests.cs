@@ -60,8 +60,8 @@ public sealed class VillageLogWindowTests : IDisposable
             lines.First(l => l.StartsWith("State at mark read", StringComparison.Ordinal)), StringComparison.Ordinal);
 
         // M, Log: the Journal, its Village Notes, and the text box with both texts under the log's title.
-        Assert.Contains(BoxOpenedOutput.Prefix + "Menu: Journal", result.Output, StringComparison.Ordinal);
-        Assert.Contains(BoxOpenedOutput.Prefix + "Item List: Village Notes", result.Output, StringComparison.Ordinal);
+        Assert.Contains(BoxOpenedOutput.Prefix + "Menu: Journals: Journal", result.Output, StringComparison.Ordinal);
+        Assert.Contains(BoxOpenedOutput.Prefix + "Item List: Notes: Village Notes", result.Output, StringComparison.Ordinal);
         Assert.Contains(BoxOpenedOutput.Prefix + "Log Text: Village Notes: The Villager: slimes gather", result.Output, StringComparison.Ordinal);
         var picture = Screenshot.Load(GameHost.MarkShot(shot, "log"));
         // Of the 1920 by 1080 design the log box stands at 540, 260 and the text box at 980, 260 with its title above:

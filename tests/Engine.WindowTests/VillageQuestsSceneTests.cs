@@ -109,7 +109,7 @@ public sealed class VillageQuestsSceneTests
         MenuScreen screen = Halvex.MenuScreens!.data.Single(s => s.name == "Quests");
         Until(fixture, () => screen.Status == MenuStatus.Opened, "the Quests screen opens");
         var part = (QuestMenuPart)screen.part[0]!;
-        Assert.Equal(("Requests", "Slime Trouble"), (Choices(part.TypeBox), Choices(part.ContentBox)));
+        Assert.Equal(("Requests,Back", "Slime Trouble"), (Choices(part.TypeBox), Choices(part.ContentBox)));
         Assert.True(part.TypeBox!.Focused);
         Assert.Contains("Defeat three Slimes", part.TextContent, StringComparison.Ordinal);
 

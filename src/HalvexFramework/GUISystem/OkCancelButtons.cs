@@ -70,6 +70,20 @@ internal sealed class OkCancelButtons
         }
     }
 
+    /// <summary>
+    /// Whether the menus' accept key closes the box: its own accept key is another while its cancel key takes the
+    /// menus' one, so Enter presses Cancel.
+    /// </summary>
+    public static bool AcceptCancels(GUIBox box)
+    {
+        if (!box.settings.ownControls || box.settings.controls is not { } own)
+        {
+            return false;
+        }
+        int accept = (Halvex.GameControls?.menuControls ?? new Controls.MenuControls()).acceptKeyID;
+        return own.acceptKeyID != accept && Array.IndexOf(own.CancelKey.inputKeyID, accept) >= 0;
+    }
+
     private void Show(GUIBox box, IChoice controlInterface, IOkCancelTarget target, LabelStyleCache labels, ChoiceContent? button, int index)
     {
         if (button == null)
@@ -83,7 +97,8 @@ internal sealed class OkCancelButtons
         }
         GUISkin unmarked = GUI.skin;
         // The accept key's button is lit as a selected entry is, so a question shows which answer Enter gives.
-        if (index == 0 && button.isButton && box.Focused && box.Controlable && target.AcceptPressesOk && controlInterface.IsOKButtonActive(box))
+        if (button.isButton && box.Focused && box.Controlable
+            && (index == 0 ? target.AcceptPressesOk && controlInterface.IsOKButtonActive(box) : AcceptCancels(box) && controlInterface.IsCancelButtonActive(box)))
         {
             button.SetSelectedSkin(box, false);
         }

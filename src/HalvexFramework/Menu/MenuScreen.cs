@@ -93,6 +93,7 @@ public partial class MenuScreen : BaseIndexData, IChoiceSimple, IEventStarter
     private MenuStatus menuStatus = MenuStatus.Closed;
     private IEventStarter? starter;
     private MenuScreenItem? callOnClose;
+    private bool returned;
     private GUIBox?[]? bgBox;
 
     // The open or close event the screen waits for; its end is told to this token, so a late end of an earlier
@@ -328,6 +329,7 @@ public partial class MenuScreen : BaseIndexData, IChoiceSimple, IEventStarter
         }
         ShowFirstDescription();
         handler?.AddScreen(this);
+        returned = false;
     }
 
     private void ShowFirstDescription()
@@ -532,9 +534,14 @@ public partial class MenuScreen : BaseIndexData, IChoiceSimple, IEventStarter
     {
         if (menuStatus is MenuStatus.Opened or MenuStatus.Closed)
         {
+            returned = true;
             Show();
+            returned = menuStatus == MenuStatus.Opening && returned;
         }
     }
+
+    /// <summary>Whether the screen opens again as a screen it called closes: a part may go back to where it made the call.</summary>
+    public bool Returned => returned;
 
     private void AwaitedEventEnded(AwaitedEvent token)
     {

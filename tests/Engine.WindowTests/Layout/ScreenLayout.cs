@@ -92,7 +92,16 @@ internal static class ScreenLayout
         bool choices = box.Content is DialogueContent { Choices.Count: > 0 };
         (bool marked, string? hidden) = Entries(box);
         return new LayoutBox(box.settings.name, place, opaque, box.Content!.GetType().Namespace == "HalvexFramework.HUD",
-            box.Focused, marked, choices, hidden, Drawn: drawn, Lit: LitRow(box));
+            box.Focused, marked, choices, hidden, Drawn: drawn, Lit: LitRow(box), Bright: Bright(box),
+            Titled: box.settings.showNameBox && !string.IsNullOrWhiteSpace(box.Content!.Name));
+    }
+
+    // A box that takes keys and shows buttons, drawn without its unfocused dimming while another box has the focus.
+    private static bool Bright(GUIBox box)
+    {
+        bool buttons = box.Content is DialogueContent { Choices.Count: > 0 } || box.Content!.OkButton is { isButton: true } || box.Content.CancelButton is { isButton: true };
+        return buttons && !box.Focused && Halvex.GUI.Focus is { } focus && focus != box && box.controlable && box.focusable
+            && box.InactiveColor is { setBC: false, setCC: false };
     }
 
     // The selected row drawn bright: a list's in its selected skin without the box's unfocused dimming, a value list's
@@ -111,8 +120,21 @@ internal static class ScreenLayout
                 return selection >= 0 && !box.disableChoice && box.Controlable && (box.Focused || box.ChoiceIcon.showUnfocused) && !dimmed
                     ? selection : -1;
             default:
-                return -1;
+                return OkCancelLit(box);
         }
+    }
+
+    // Enter's button lit on a box without a list: Ok when the accept key presses it, Cancel when the box's cancel key
+    // takes the menus' accept key in place of its own.
+    private static int OkCancelLit(GUIBox box)
+    {
+        if (!box.Focused || !box.Controlable || box.Content is not { } content || content.ControlInterface is not { } owner)
+            return -1;
+        if (content.OkButton is { isButton: true } && content.AcceptPressesOk && owner.IsOKButtonActive(box))
+            return LayoutBox.OkRow;
+        int accept = Halvex.GameControls!.menuControls.acceptKeyID;
+        bool enterCancels = box.settings is { ownControls: true, controls: { } own } && own.acceptKeyID != accept && own.CancelKey.inputKeyID.Contains(accept);
+        return content.CancelButton is { isButton: true } && enterCancels && owner.IsCancelButtonActive(box) ? LayoutBox.OkRow + 1 : -1;
     }
 
     // Whether the selected entry is a button drawn in its selected skin that lies in view, and the first entry a box

@@ -123,15 +123,15 @@ public sealed partial class ScreenLayoutTests
     [Theory]
     [InlineData("Items", "Down Return Down Escape Escape Escape")]
     [InlineData("Equipment", "Down Return Escape E Q Escape")]
-    [InlineData("Abilities", "Down Return Return Escape Escape")]
-    [InlineData("Tactics", "Return Return Escape Tab Return Escape Tab Escape")]
+    [InlineData("Abilities", "Down Return Return Escape Escape Escape")]
+    [InlineData("Tactics", "Return Return Escape Tab Return Escape Tab Escape Escape")]
     [InlineData("Research", "Return Return Down Escape Escape Escape")]
     [InlineData("Status", "Right Down E Down Return Q Return Escape")]
     [InlineData("Crafting", "Down Escape")]
     [InlineData("Party", "Down Return Escape Escape")]
     [InlineData("Quests", "Return Escape Escape")]
     [InlineData("Monster Book", "Return Escape Escape")]
-    [InlineData("Log", "Return Escape Escape")]
+    [InlineData("Log", "Return Return Return Escape Escape")]
     [InlineData("Options", "Down Left Right Escape")]
     public void EachPauseScreenShowsOneLitRowThatEachKeyMoves(string entry, string keys)
     {
@@ -143,33 +143,108 @@ public sealed partial class ScreenLayoutTests
             Halvex.Game.ActiveGroup.Leader!.Research.AddTree(0, multiAdd: false, showNotification: false, showConsole: false);
         FocusKeys.OpenScreen(fixture, entry);
         fixture.Frames(30);
-        string shown = Shown(ScreenLayout.Take(1280, 720), entry, faults);
+        Walk(fixture, entry, keys, faults);
+        if (!Halvex.Menu!.AnyMenu || !PlayThroughRecorder.FocusChoices().Contains(entry))
+            faults.Add(entry + ": the walk ends off the pause menu");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // The boxes met outside the pause menu's screens, and screens with nothing to list yet, walked the same way from a
+    // mark of the play-through: the save list and its question at the Save Crystal, the main menu's load list and its
+    // question, the Villager's Monster Book page, and Research, Quests, the Monster Book and the Log before they hold anything.
+    [Theory]
+    [InlineData("Save", "crystal", "", "Return Down Return Escape Escape")]
+    [InlineData("Load", "menu-again", "Load Game", "Return Escape Escape")]
+    [InlineData("Monster Page", "choice", "Any news?", "Return E Return")]
+    [InlineData("Research", "handed-in", "pause:Research", "Escape")]
+    [InlineData("Quests", "village", "pause:Quests", "Escape")]
+    [InlineData("Monster Book", "village", "pause:Monster Book", "Escape")]
+    [InlineData("Log", "village", "pause:Log", "Escape")]
+    public void EachBoxOfTheSaveLoadAndTalkShowsOneLitRowThatEachKeyMoves(string place, string mark, string choice, string keys)
+    {
+        using var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
+        using PlayThroughRecorder run = PlayThroughReplay.To(fixture, mark);
+        var faults = new List<string>();
+        fixture.Frames(30);
+        if (choice.StartsWith("pause:", StringComparison.Ordinal))
+            FocusKeys.OpenScreen(fixture, choice["pause:".Length..]);
+        else if (choice.Length > 0)
+            FocusKeys.Choose(fixture, choice);
+        SceneKeys.Until(fixture, Settled, "the boxes settle at " + place);
+        Walk(fixture, place, keys, faults);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // One Escape from a screen reached through "For whom?" goes back to that question, on the hero chosen.
+    [Theory]
+    [InlineData("Abilities")]
+    [InlineData("Tactics")]
+    public void EscapeFromAHerosScreenGoesBackToTheHeroChoice(string entry)
+    {
+        using var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
+        using PlayThroughRecorder run = PlayThroughReplay.To(fixture, "handed-in");
+        FocusKeys.OpenScreen(fixture, entry);
+        FocusKeys.Choose(fixture, "Bren");
+        SceneKeys.Until(fixture, Settled, "the screen opens");
+        Assert.DoesNotContain("Bren", PlayThroughRecorder.FocusChoices());
+
+        SceneKeys.Key(fixture, Engine.InputSystem.KeyCode.Escape);
+        SceneKeys.Until(fixture, Settled, "the screen closes");
+        Assert.Equal(["Aria", "Bren", "Cato", "Back"], PlayThroughRecorder.FocusChoices());
+        Assert.Equal(1, PlayThroughRecorder.Focus()!.Content!.Selection);
+
+        SceneKeys.Key(fixture, Engine.InputSystem.KeyCode.Escape);
+        SceneKeys.Until(fixture, Settled, "the hero choice closes");
+        Assert.Contains(entry, PlayThroughRecorder.FocusChoices());
+    }
+
+    // Items opens on its list, the Antidote lit: the description box tells of it, not of its type.
+    [Fact]
+    public void ItemsOpensWithTheLitItemDescribed()
+    {
+        using var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
+        using PlayThroughRecorder run = PlayThroughReplay.To(fixture, "handed-in");
+        FocusKeys.OpenScreen(fixture, "Items");
+        fixture.Frames(30);
+
+        string[] texts = [.. ScreenLayout.Take(1280, 720).Texts.Select(t => t.Text.Trim())];
+        Assert.Equal("Antidote", PlayThroughRecorder.Focus()!.Content is HalvexFramework.GUISystem.DialogueContent { Choices: { } rows } list ? rows[list.Selection].Content.text.Trim() : null);
+        Assert.Contains("Cures poison.", texts);
+        Assert.DoesNotContain("Used up when used.", texts);
+    }
+
+    // The keys pressed one by one, each checked for one lit row and for a change on the screen.
+    private static void Walk(HeadlessFixture fixture, string place, string keys, List<string> faults)
+    {
+        string shown = Shown(ScreenLayout.Take(1280, 720), place, faults);
         foreach (string key in keys.Split(' '))
         {
             SceneKeys.Key(fixture, Enum.Parse<Engine.InputSystem.KeyCode>(key.Length == 1 ? key : key is "Down" or "Up" or "Left" or "Right" ? key + "Arrow" : key));
             // A person waits for the screens and boxes to stand still before the next key.
             SceneKeys.Until(fixture, Settled, "the screens settle after " + key);
-            string now = Shown(ScreenLayout.Take(1280, 720), entry + " after " + key, faults);
+            string now = Shown(ScreenLayout.Take(1280, 720), place + " after " + key, faults);
             if (now == shown)
-                faults.Add($"{entry}: {key} changes nothing on the screen");
+                faults.Add($"{place}: {key} changes nothing on the screen");
             shown = now;
         }
-        if (!Halvex.Menu!.AnyMenu || !PlayThroughRecorder.FocusChoices().Contains(entry))
-            faults.Add(entry + ": the walk ends off the pause menu: " + shown);
-        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     private static bool Settled() =>
         Enumerable.Range(0, Halvex.MenuScreens!.Count).All(i => Halvex.MenuScreens.Get(i)!.Status is HalvexFramework.Menu.MenuStatus.Opened or HalvexFramework.Menu.MenuStatus.Closed)
         && Enumerable.Range(0, Halvex.GUI.LayerCount).SelectMany(Halvex.GUI.GetBoxes).All(b => b.Phase is not (HalvexFramework.GUISystem.GUIBoxPhase.Opening or HalvexFramework.GUISystem.GUIBoxPhase.Closing) || b.settings.name == "Notification");
 
-    // The boxes, their lit rows and the texts of the frame, with a fault unless exactly one box shows a lit row.
+    // The boxes, their lit rows and the texts of the frame, with a fault unless exactly one box shows a lit row,
+    // every other box that takes keys shows its buttons dimmed and no box stands empty.
     private static string Shown(LayoutFrame frame, string where, List<string> faults)
     {
         LayoutBox[] boxes = [.. frame.Boxes.Where(b => !b.IsHUD && !b.Scene)];
         LayoutBox[] lit = [.. boxes.Where(b => b.Lit >= 0)];
         if (lit.Length != 1)
             faults.Add($"{where}: {lit.Length} lit rows ({string.Join(", ", lit.Select(b => b.Name))}) among {string.Join(", ", boxes.Select(b => b.Name + (b.Focused ? " (focused)" : string.Empty)))}");
+        foreach (LayoutBox box in boxes.Where(b => b.Bright))
+            faults.Add($"{where}: {box.Name} shows its buttons bright while {string.Join(", ", boxes.Where(b => b.Focused).Select(b => b.Name))} has the focus");
+        foreach (LayoutBox box in boxes.Where(b => !b.Titled && !frame.Texts.Any(t => b.Place.Contains(t.Place.center))))
+            faults.Add($"{where}: {box.Name} stands empty");
         return string.Join("\n", boxes.Select(b => b.Name + " " + b.Lit)) + "\n" + string.Join("\n", frame.Texts.Select(t => t.Text));
     }
 

@@ -17,6 +17,9 @@ public sealed class PlayThroughWindowTests : IDisposable
     // The box panels' dark blue (0.08, 0.1, 0.2).
     internal static bool Panel((byte R, byte G, byte B) p) => p.R is > 15 and < 45 && p.G is > 20 and < 50 && p.B is > 45 and < 75;
 
+    // A panel at half its colour: a box that waits while another has the keys.
+    private static bool DimPanel((byte R, byte G, byte B) p) => p.R is > 3 and < 18 && p.G is > 5 and < 22 && p.B is > 15 and < 38;
+
     private static bool Grass((byte R, byte G, byte B) p) => p.G > p.R + 20 && p.G > p.B + 20 && p.G > 60;
 
     // The Slimes' green (0.1, 0.55, 0.25), darker and bluer than the field's grass.
@@ -103,7 +106,8 @@ public sealed class PlayThroughWindowTests : IDisposable
         Assert.True(At("merchant").Count(240, 10, 440, 227, Panel) > 6000, "no shop box");
         Assert.True(At("pause-menu").Count(53, 80, 333, 660, Panel) > 35000, "no pause menu");
         Assert.True(At("equipped").Count(360, 173, 640, 387, Panel) > 15000, "no equipment list");
-        Assert.True(At("quests").Count(653, 173, 1120, 373, Panel) > 30000, "no quest text");
+        // The quest's text box waits dimmed beside the focused quest list.
+        Assert.True(At("quests").Count(653, 173, 1120, 373, DimPanel) > 30000, "no quest text");
         foreach (string box in new[] { "intro", "villager", "choice", "chest", "chest-empty", "crystal", "saved" })
             Assert.True(At(box).Count(Panel) > 15000, "no box at " + box);
         // 3. The field; 4. its monsters in view as the battle starts.

@@ -283,12 +283,14 @@ public sealed class LogMenuPartTests : LogBookProject
     }
 
     [Fact]
-    public void AnEmptyLogBookShowsAnEmptyTextAndTheTextBoxAloneHasButtons()
+    public void AnEmptyLogBookShowsAnEmptyTextAndTheTextBoxAloneHasAnOk()
     {
         Book.ForgetAllTexts();
         Open();
         Assert.Equal((string.Empty, string.Empty, string.Empty), (Types(), Logs(), part.TextContent));
-        Assert.Equal((false, false, true), (part.ShowOKButton(part.TypeBox!), part.ShowCancelButton(part.ContentBox!), part.ShowCancelButton(part.DetailBox!)));
+        // The text box's one button is its Ok, which leads back to the logs as the cancel key does.
+        Assert.Equal((false, false, true, false),
+            (part.ShowOKButton(part.TypeBox!), part.ShowCancelButton(part.ContentBox!), part.ShowOKButton(part.DetailBox!), part.ShowCancelButton(part.DetailBox!)));
 
         // Learning while the screen is open fills it on the next tick.
         Book.Learn(0, false);

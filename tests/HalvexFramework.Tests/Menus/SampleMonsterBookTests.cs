@@ -60,7 +60,7 @@ public sealed class SampleMonsterBookTests : HeadlessFixture
     {
         OpenMonsterBook();
         BestiaryTypeMenuPart part = Assert.Single(Screen("Monster Book").part.OfType<BestiaryTypeMenuPart>());
-        Assert.Equal("Monster", Choices(part.TypeBox));
+        Assert.Equal("Monster, Back", Choices(part.TypeBox));
         Assert.Equal("Goblin (new), Slime (new)", Choices(part.ContentBox));
 
         // Into the list: the Goblin is selected and seen; the Slime stays new until it is selected too.

@@ -33,7 +33,7 @@ public sealed class SampleResearchStatusTests : SampleMenuPartFixture
         screen.Show();
         Frames(2);
         ResearchMenuPart part = Assert.IsType<ResearchMenuPart>(screen.part[0]);
-        Assert.Equal(["Lore"], part.TypeChoices.Select(c => c.Content.text));
+        Assert.Equal(["Lore", "Back"], part.TypeChoices.Select(c => c.Content.text));
         Assert.Equal(["Herb Lore"], part.ContentChoices.Select(c => c.Content.text));
         Assert.Equal(["Brew Potions", "Toughness"], part.ItemChoices.Select(c => c.Content.text));
 

@@ -338,6 +338,17 @@ public abstract partial class BaseContentMenuPart : ChoiceBoxMenuPart, ITabChoic
 
     protected override bool SelectionInRange(GUIBox origin) => Boxes.SelectionInRange(origin);
 
+    // Opened on the content, the first description is its lit row's, not the type's.
+    public override bool ShowFirstDescription()
+    {
+        if (startFocused && box2 != null && SelectionInRange(box2))
+        {
+            ShowDescription(box2);
+            return true;
+        }
+        return base.ShowFirstDescription();
+    }
+
     public override bool FocusFirst()
     {
         if (startFocused && box2 != null)

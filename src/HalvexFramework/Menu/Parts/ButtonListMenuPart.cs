@@ -31,6 +31,8 @@ public class ButtonListMenuPart : BaseMenuPart, IChoice, IChoiceSimple
     private GUIBox? box;
     private int current;
     private int combatantChoiceAction = -1;
+    // The button whose hero choice led to the screen now open: leaving that screen goes back to the choice.
+    private int returnToChoice = -1;
     private readonly List<ChoiceContent> choice = [];
     private readonly List<int> choiceAction = [];
     private bool[] lastCheck = [];
@@ -60,12 +62,17 @@ public class ButtonListMenuPart : BaseMenuPart, IChoice, IChoiceSimple
     public override void Show(MenuScreen s)
     {
         screen = s;
+        if (!s.Returned)
+        {
+            returnToChoice = -1;
+        }
         if (!s.RememberSelection)
         {
             current = 0;
         }
         canceled = false;
         Build();
+        ReturnToChoice();
     }
 
     public void Show() => Build();
@@ -150,7 +157,23 @@ public class ButtonListMenuPart : BaseMenuPart, IChoice, IChoiceSimple
         {
             return false;
         }
-        box.SetFocus();
+        if (!ReturnToChoice())
+        {
+            box.SetFocus();
+        }
+        return true;
+    }
+
+    // Back from the screen a hero choice led to: the choice is asked again, one level up from that screen.
+    private bool ReturnToChoice()
+    {
+        if (returnToChoice < 0 || item[returnToChoice] is not { } chosen)
+        {
+            return false;
+        }
+        combatantChoiceAction = returnToChoice;
+        returnToChoice = -1;
+        chosen.CallCombatantSelection(this);
         return true;
     }
 
@@ -179,6 +202,7 @@ public class ButtonListMenuPart : BaseMenuPart, IChoice, IChoiceSimple
         combatantChoiceAction = -1;
         if (screen != null && action >= 0 && action < item.Length && item[action] is { } button)
         {
+            returnToChoice = button.type == MenuItemType.MenuScreen ? action : -1;
             Carry(button);
         }
     }

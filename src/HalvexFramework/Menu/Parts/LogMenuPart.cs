@@ -197,7 +197,10 @@ public class LogMenuPart : BaseDetailMenuPart
 
     // The box flow: the text box follows the log box as the text display says.
 
+    // The text box has nothing to choose: its one button leads back to the logs, as the cancel key does.
     public override bool ShowOKButton(GUIBox origin) => origin == box3;
 
-    public override bool ShowCancelButton(GUIBox origin) => origin == box3;
+    public override bool ShowCancelButton(GUIBox origin) => false;
+
+    protected override void AcceptDetail(int index) => Cancel(box3!);
 }
