@@ -104,14 +104,16 @@ public sealed class FieldBattleCameraTests
         Assert.Equal(BattleOutcome.Victory, arena.Outcome);
         Assert.True(watch.Frames > 300, "watched " + watch.Frames + " frames");
         Assert.True(watch.Hidden.Count == 0, string.Join("\n", watch.Hidden.Take(40)));
-        // The field's own cameras again: the follow camera turns in behind her.
+        // The field's own cameras again: the follow camera looks at her from its distance (it turns in behind her only
+        // once she walks, so the arrows keep their meaning while she stands).
         FieldSceneTests.Until(fixture, () => Halvex.Control.CanInteract, "control comes back");
         Camera camera = Halvex.Game.Camera!;
         Assert.True(camera.GetComponent<SmoothFollow>()!.enabled && camera.GetComponent<CollisionCamera>()!.enabled);
         fixture.Frames(240);
-        Vector3 behind = aria.transform.position - camera.transform.position;
-        Assert.True(Vector3.Angle(new Vector3(behind.x, 0, behind.z), Quaternion.Euler(0, aria.transform.eulerAngles.y, 0) * Vector3.forward) < 10,
-            "the camera at " + camera.transform.position + " for Aria at " + aria.transform.position + " facing " + aria.transform.eulerAngles.y);
+        Vector3 toAria = aria.transform.position - camera.transform.position;
+        float flat = new Vector3(toAria.x, 0, toAria.z).magnitude;
+        Assert.True(Vector3.Angle(camera.transform.forward, toAria) < 25 && flat > 3 && flat < 9,
+            "the camera at " + camera.transform.position + " looking " + camera.transform.forward + " for Aria at " + aria.transform.position);
         Assert.Empty(fixture.Logged.Warnings);
         Assert.Empty(fixture.Logged.Errors);
     }

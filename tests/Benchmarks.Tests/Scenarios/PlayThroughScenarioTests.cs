@@ -82,7 +82,8 @@ public sealed class PlayThroughScenarioTests : HeadlessFixture
         using var scenario = PlayThroughScenario.Steady("arena-battle");
         Battle battle = Halvex.Battle!;
         BattleComponent arena = GameObject.Find("Battle Arena")!.GetComponent<BattleComponent>()!;
-        Assert.Subset(Shown(), "Hero HUD,Monster HUD,Turn Order,Latest Turn,Console".Split(',').ToHashSet());
+        // The latest turn's box stands only while a hero chooses, so it is not asked for here.
+        Assert.Subset(Shown(), "Hero HUD,Monster HUD,Turn Order,Console".Split(',').ToHashSet());
         for (int i = 0; i < 6000; i++)
         {
             scenario.Frame();

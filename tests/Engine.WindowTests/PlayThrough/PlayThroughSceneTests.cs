@@ -104,9 +104,14 @@ public sealed partial class PlayThroughSceneTests
         Assert.All(new[] { "MP -5", "HP -15" }, preview => Assert.Contains(preview, drawn["fire-aim"]));
         PlayThroughStages.CheckArenaLog(fixture.Logged.Infos);
 
-        // Right after the load a save of the loaded game is the saved one, but for its time stamps.
+        // Right after the load a save of the loaded game is the saved one, but for its time stamps and the camera, which the
+        // load places behind the leader at once (it may have been saved while still turning in): that stays within a hair.
         Assert.NotNull(savedDocument);
-        Assert.Equal(WithoutStamps(savedDocument), WithoutStamps(documentAfterLoad!));
+        Assert.Equal(WithoutCamera(WithoutStamps(savedDocument)), WithoutCamera(WithoutStamps(documentAfterLoad!)));
+        float[] savedCamera = CameraPose(savedDocument), loadedCamera = CameraPose(documentAfterLoad!);
+        Assert.Equal(savedCamera.Length, loadedCamera.Length);
+        Assert.All(savedCamera.Zip(loadedCamera), pair => Assert.True(MathF.Abs(pair.First - pair.Second) < 0.05f,
+            "the camera saved at " + string.Join(" ", savedCamera) + " stood at " + string.Join(" ", loadedCamera) + " after the load"));
     }
 
     // Called inside the host's loop as each line is written: a mark's line comes before its frame runs.
@@ -226,6 +231,17 @@ public sealed partial class PlayThroughSceneTests
 
     // When it was saved, as which save, and the play time (also in the slot's info line).
     private static string WithoutStamps(string document) => PlayTime().Replace(Stamps().Replace(document, "$1\"…\""), "…");
+
+    private static string WithoutCamera(string document) => CameraValues().Replace(document, "<$1 … />");
+
+    private static float[] CameraPose(string document) =>
+    [
+        .. CameraValues().Matches(document).SelectMany(m => m.Groups[2].Value.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            .Select(v => float.Parse(v, System.Globalization.CultureInfo.InvariantCulture)),
+    ];
+
+    [GeneratedRegex("<(campos|camrot) ([^/]*)/>")]
+    private static partial Regex CameraValues();
 
     [GeneratedRegex("( savetimestamp=| saveCount=| time=)\"[^\"]*\"")]
     private static partial Regex Stamps();
