@@ -182,7 +182,7 @@ public class FlyingText : Behaviour, IEventStarter
         if (flyingSettings.MoveEventData is { } data)
         {
             moveEventData = data;
-            moveEvent = flyingSettings.TakeMoveEvent(data, gameObject);
+            moveEvent = KeptMoveEvents.Take(flyingSettings, data, gameObject);
             moveEvent.StartEvent(this, gameObject);
         }
         return true;
@@ -298,7 +298,7 @@ public class FlyingText : Behaviour, IEventStarter
     {
         if (moveEvent != null && settings != null && moveEventData != null)
         {
-            settings.GiveBackMoveEvent(moveEvent, moveEventData);
+            KeptMoveEvents.GiveBack(settings, moveEvent, moveEventData);
             moveEvent = null;
             moveEventData = null;
         }

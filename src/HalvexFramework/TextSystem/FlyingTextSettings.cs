@@ -3,7 +3,6 @@ using Engine.Content;
 using Engine.ImmediateGUI;
 using Engine.Objects;
 using HalvexFramework.Combatants;
-using HalvexFramework.Events;
 using HalvexFramework.GUISystem;
 using HalvexFramework.Utilities;
 
@@ -63,43 +62,8 @@ public class FlyingTextSettings : BaseData
     // Without battle texts, one zero position at the target.
     private FlyingTextPositionSettings? fallbackPosition;
 
-    // Move events read from the move event's data whose texts have gone, each to run again for a next text instead
-    // of being read anew; forgotten when the asset's data changes.
-    private const int KeptMoveEvents = 16;
-    private Stack<MoveEvent>? keptMoveEvents;
-    private DataObject? keptMoveData;
-
     /// <summary>The move event's data, read from <see cref="moveEvent"/>, or null without one.</summary>
     internal DataObject? MoveEventData => moveEvent?.GetData().ToDataObject();
-
-    /// <summary>A move event of the data moving the object, as a new read of it would be: a kept one when there is.</summary>
-    internal MoveEvent TakeMoveEvent(DataObject data, GameObject moving)
-    {
-        if (!ReferenceEquals(data, keptMoveData))
-        {
-            keptMoveEvents?.Clear();
-            keptMoveData = data;
-        }
-        if (keptMoveEvents != null && keptMoveEvents.TryPop(out MoveEvent? kept))
-        {
-            kept.ResetRun();
-            kept.MoveOnly(moving);
-            return kept;
-        }
-        var made = new MoveEvent([moving]);
-        made.SetData(data);
-        return made;
-    }
-
-    /// <summary>Keeps a move event read from the data, its text gone, when it can run again as read.</summary>
-    internal void GiveBackMoveEvent(MoveEvent ended, DataObject data)
-    {
-        if (ReferenceEquals(data, keptMoveData) && ended.CanRunAgain && (keptMoveEvents ??= new()).Count < KeptMoveEvents)
-        {
-            ended.MoveNothing();
-            keptMoveEvents.Push(ended);
-        }
-    }
 
     // The label style the texts draw with, copied once a skin rather than once a text: each text sets what it
     // changes before every draw, and a draw keeps nothing of the style.
