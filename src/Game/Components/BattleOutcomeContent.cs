@@ -83,6 +83,9 @@ public sealed class BattleOutcomeContent : GUIBoxContent
         }
     }
 
+    // Enter presses Ok here (the outcome has no choices), so Ok is drawn lit.
+    public override bool AcceptPressesOk => true;
+
     public override void OkPressed(bool fireOnClick)
     {
         if (box != null)
