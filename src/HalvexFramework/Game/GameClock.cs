@@ -91,6 +91,13 @@ public sealed class GameClock
     /// <summary>The clock of a new or loaded game: at 0, running, unpaused, unfrozen at scale 1; the stacks stay.</summary>
     public void Clear()
     {
+        // A freeze the cleared game still held (the pause menu's, when it quits to the main menu) gives the engine its
+        // scale back, or the next game would start with its time stopped.
+        if (freezeCount > 0 && freezePushed)
+        {
+            ResetEngineTimeScale();
+        }
+        freezePushed = false;
         pauseTime = 0;
         gameTime = 0;
         pauseGame = 0;

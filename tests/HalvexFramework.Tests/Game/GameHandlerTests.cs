@@ -99,6 +99,20 @@ public sealed class GameHandlerTests : HeadlessFixture
     }
 
     [Fact]
+    public void ClearingAFrozenPausedGameGivesTheEngineItsTimeScaleBack()
+    {
+        GameHandler game = Start();
+        game.PauseGame(true, true, true); // the pause menu, left by quitting to the main menu
+        game.Clear(false);
+        Assert.False(game.Frozen);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(0, game.EngineTimeScaleDepth);
+        game.FreezeTime(true);
+        game.FreezeTime(false);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
     public void TimePauseStopsOnlyTheGameClock()
     {
         GameHandler game = Start();
@@ -546,7 +560,7 @@ public sealed class GameHandlerTests : HeadlessFixture
 
         Assert.False(game.Paused || game.TimePaused || game.Frozen);
         Assert.Equal(1f, game.TimeScale);
-        Assert.Equal(0f, Time.timeScale); // the engine scale is not the game's to reset
+        Assert.Equal(1f, Time.timeScale); // the freeze's own engine scale goes with the freeze; the game sets no other
         game.ResetTimeScale();
         Assert.Equal(2f, game.TimeScale);
         Assert.Equal((0.5f, 0, 0f), (game.GlobalVolume, game.TextSpeed, game.RandomBattleChance));
