@@ -491,19 +491,21 @@ public class StatusValue : ISaveData
                 inBarrierPass = false;
             }
         }
-        if (showFlyingText)
-        {
-            setting.ShowFlyingText(owner, change, isCritical);
-        }
         int before = currentValue;
         // A value set far from the current one reaches it even when the change itself had to saturate.
         currentValue = set && change == asked ? setTo : int.CreateSaturating((long)currentValue + change);
         owner.MarkDeathCheck();
         RealValueCountDeathSafety();
+        // The flying number and the change line tell what the bounds will leave, not what was asked: a Potion at
+        // full HP adds nothing, and a heal that adds nothing still reads as a heal.
+        int made = int.CreateSaturating((long)BoundedCurrent() - before);
+        if (showFlyingText)
+        {
+            setting.ShowFlyingText(owner, made, isCritical, change > 0);
+        }
         if (showConsole)
         {
-            // A change line tells what the bounds will leave, not what was asked: a Potion at full HP adds nothing.
-            PrintConsole(int.CreateSaturating((long)BoundedCurrent() - before), change > 0, set);
+            PrintConsole(made, change > 0, set);
         }
         CheckBounds(checkDeath, checkLevelUp);
     }

@@ -34,10 +34,13 @@ public class StatusValueFlyingTextSettings : BaseData
     public bool useBlockFlyingText = true;
     public FlyingTextSettings? blockTextSettings;
 
-    /// <summary>Shows an increase as itself, a decrease (or no change) negated, with the critical fields when they are the entry's own.</summary>
-    public void ShowFlyingText(IStatusValueOwner owner, int change, bool isCritical)
+    /// <summary>
+    /// Shows an increase as itself, a decrease (or no change) negated, with the critical fields when they are the
+    /// entry's own; no change that was asked as an increase shows with the increase fields.
+    /// </summary>
+    public void ShowFlyingText(IStatusValueOwner owner, int change, bool isCritical, bool increase = false)
     {
-        if (change >= 1)
+        if (change >= 1 || change == 0 && increase)
         {
             if (isCritical && ownCriticalRefresh)
             {

@@ -178,8 +178,8 @@ public class StatusValueSetting : BaseLanguageData, IContentSimple
         return nearest?.GetExperience(exp) ?? exp;
     }
 
-    /// <summary>Shows the change with the first flying-text entry that serves the owner's side.</summary>
-    public void ShowFlyingText(IStatusValueOwner? owner, int change, bool isCritical)
+    /// <summary>Shows the change with the first flying-text entry that serves the owner's side; a change of 0 that was asked as an increase shows as one.</summary>
+    public void ShowFlyingText(IStatusValueOwner? owner, int change, bool isCritical, bool increase = false)
     {
         if (owner == null || owner.BlockStatusValueTexts)
         {
@@ -190,7 +190,7 @@ public class StatusValueSetting : BaseLanguageData, IContentSimple
         {
             if (entry != null && entry.CheckCombatant(group))
             {
-                entry.settings?.ShowFlyingText(owner, change, isCritical);
+                entry.settings?.ShowFlyingText(owner, change, isCritical, increase);
                 return;
             }
         }

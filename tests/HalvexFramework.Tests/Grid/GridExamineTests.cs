@@ -221,6 +221,43 @@ public sealed class GridExamineTests : BattleFixture
     }
 
     [Fact]
+    public void OverACalledBoxEscapeClosesTheBoxAloneAndEnterTurnsItsPageWithoutOpeningItAgain()
+    {
+        GridExamineBestiaryChoice called = Called();
+        called.entryInfo.page = [new HalvexFramework.Menu.CombatantPage(), new HalvexFramework.Menu.CombatantPage()];
+        called.entryInfo.pageKeys.acceptNext = true;
+        examine.allowCancel = true;
+        examine.combatantInfoDisplay = [called];
+        examine.Start(aria, Cell(2, 2), () => told.Add("closed"));
+        examine.AcceptCell(Cell(0, 0));
+        Assert.True(called.IsOpen);
+        int accept = Halvex.GameControls!.menuControls.acceptKeyID;
+
+        // The mode's tick and the box's own both see the key of the frame.
+        void Frame(int key)
+        {
+            Press(key);
+            grid.Tick();
+            if (called.Box is { } box)
+            {
+                called.CheckTick(box);
+            }
+            Release(key);
+        }
+
+        Frame(accept);
+        Assert.Equal((1, true, Cell(0, 0)), (called.Current, called.IsOpen, grid.SelectedCell));
+
+        Frame(CancelKeyID);
+        Assert.Equal((false, true), (called.IsOpen, examine.IsSelecting));
+        Assert.Empty(told);
+
+        Frame(CancelKeyID);
+        Assert.False(examine.IsSelecting);
+        Assert.Equal(["closed"], told);
+    }
+
+    [Fact]
     public void AnExternalCallShowsTheCellsBoxesAndEndsWithTheOtherModesClose()
     {
         var info = new GridCellInfoChoice { infoText = ["%n"] };

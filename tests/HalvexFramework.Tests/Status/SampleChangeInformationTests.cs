@@ -66,6 +66,24 @@ public sealed class SampleChangeInformationTests : HeadlessFixture
     }
 
     [Fact]
+    public void TheBattlesTargetTextsPromiseAChangeOnlyWhenThereIsOne()
+    {
+        StatusValue hp = aria.Status[HP]!;
+        HalvexFramework.HUD.TargetInformationDisplay[] displays =
+            [Halvex.BattleSettings!.targetConfirmation!.targetInfo!, Halvex.BattleSettings.targetInformation[0].targetInfo!];
+        foreach (HalvexFramework.HUD.TargetInformationDisplay display in displays)
+        {
+            hp.SetValue(hp.GetMaxValue() - 5, false, false, false, true, false, false);
+            var heal = new StatusChangeInformation(cato.Abilities.GetLearned(2), cato, aria);
+            Assert.Equal("Aria, expected:\nHP +5", display.GetText(aria, heal, cato.Abilities.GetLearned(2), false));
+
+            hp.SetValue(hp.GetMaxValue(), false, false, false, true, false, false);
+            heal = new StatusChangeInformation(cato.Abilities.GetLearned(2), cato, aria);
+            Assert.Equal("Aria", display.GetText(aria, heal, cato.Abilities.GetLearned(2), false));
+        }
+    }
+
+    [Fact]
     public void CastsListTheirEffectsOnceByKindAndToggleByWhatTheTargetHas()
     {
         var add = new StatusEffectCast { effectID = 0, effectCast = EffectCast.Add };

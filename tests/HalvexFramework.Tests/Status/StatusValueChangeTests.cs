@@ -188,19 +188,25 @@ public sealed class StatusValueChangeTests : StatusValueFixture
         Assert.Equal(50, hp.RealValue);
     }
 
-    [Fact]
-    public void TheFlyingTextShowsTheChangeBeforeItsBounds()
+    [Theory]
+    // HP at 20 of 100 or full; the change asked: the flying text, which agrees with the change line.
+    [InlineData(20, -50, "damage 20")]
+    [InlineData(20, -5, "damage 5")]
+    [InlineData(90, 50, "heal 10")]
+    [InlineData(100, 50, "heal 0")]
+    [InlineData(100, 5, "heal 0")]
+    public void TheFlyingTextShowsTheChangeTheBoundsLeaveAsTheChangeLineDoes(int start, int change, string shown)
     {
-        StatusValue hp = HitPoints(100, 20);
+        StatusValue hp = HitPoints(100, start);
         hp.Setting.flyingText = [new FlyingTextGroup<StatusValueFlyingTextSettings>(new StatusValueFlyingTextSettings
         {
-            useSubFlyingText = true, subText = new NamedText("damage"),
+            useAddFlyingText = true, addText = new NamedText("heal"), useSubFlyingText = true, subText = new NamedText("damage"),
         })];
 
-        hp.AddValue(-50, false, true, false, false, true, false);
+        hp.AddValue(change, false, true, false, false, true, false);
 
-        Assert.Equal(["damage 50"], Output.Lines);
-        Assert.Equal(0, hp.RealValue);
+        Assert.Equal([shown], Output.Lines);
+        Assert.Equal(Math.Clamp(start + change, 0, 100), hp.RealValue);
     }
 
     [Fact]

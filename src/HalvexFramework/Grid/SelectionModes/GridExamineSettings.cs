@@ -198,6 +198,12 @@ public class GridExamineSettings : GridSelectionMode
             CheckCombatantInfoCall();
             return;
         }
+        // A called box has the input: Escape closes the box alone, Enter turns its pages; its own tick serves the range keys.
+        if (CalledBoxOpen())
+        {
+            CheckCombatantInfoCall();
+            return;
+        }
         base.Tick();
         if (!IsSelecting)
         {
@@ -466,19 +472,23 @@ public class GridExamineSettings : GridSelectionMode
         RecomputeCalled();
     }
 
-    // A called box open hides the information boxes; the last one closing shows the information box again.
-    private void RecomputeCalled()
+    private bool CalledBoxOpen()
     {
-        bool was = isCombatantInfoCalled;
-        isCombatantInfoCalled = false;
         for (int i = 0; i < combatantInfoDisplay.Length; i++)
         {
             if (!combatantInfoDisplay[i].autoShow && combatantInfoDisplay[i].IsOpen)
             {
-                isCombatantInfoCalled = true;
-                break;
+                return true;
             }
         }
+        return false;
+    }
+
+    // A called box open hides the information boxes; the last one closing shows the information box again.
+    private void RecomputeCalled()
+    {
+        bool was = isCombatantInfoCalled;
+        isCombatantInfoCalled = CalledBoxOpen();
         if (isCombatantInfoCalled && !was)
         {
             CloseInfoBox();
@@ -539,7 +549,8 @@ public class GridExamineSettings : GridSelectionMode
         {
             return false;
         }
-        if (CanCancel && Halvex.GameControls?.menuControls.CancelKey.GetButton() == true)
+        // Escape over a called box closes that box only; over the automatic ones it leaves the mode.
+        if (CanCancel && !CalledBoxOpen() && Halvex.GameControls?.menuControls.CancelKey.GetButton() == true)
         {
             Halvex.InputKeys?.ResetInputAxes(true);
             CellSelection.PlayCancelAudio();
