@@ -206,6 +206,8 @@ internal static class GridArenaKeys
         seen.FireAffected.AddRange(aim.AffectRangeCells);
         run.Mark("fire-aim");
         run.Tap(KeyCode.Return);
+        run.Until(() => Halvex.BattleSettings!.targetConfirmation is { IsOpen: true }, "the question before Fire");
+        seen.FireQuestion = Halvex.BattleSettings!.targetConfirmation!.ShownText;
     }
 
     /// <summary>

@@ -88,7 +88,11 @@ public sealed class GridArenaPlayTests
         Assert.Contains(seen.FireTarget!, seen.FireAffected);
         Assert.NotEmpty(seen.FireAround);
         foreach (Combatant monster in seen.FireAround)
+        {
             Assert.Contains(fixture.Logged.Infos, l => l.StartsWith("Action: Bren uses Fire on " + monster.GetName() + ":", StringComparison.Ordinal));
+            // The question before it tells what the cell's Fire does to each, as a question about a chosen foe does.
+            Assert.Contains(monster.GetName() + ", expected:\nHP -", seen.FireQuestion);
+        }
         // The battle log names whom the cell's Fire reaches, not an empty target.
         Assert.Contains(seen.ConsoleAtTheEnd, line => line.StartsWith("Bren uses Fire on ", StringComparison.Ordinal)
             && seen.FireAround.All(monster => line.Contains(monster.GetName(), StringComparison.Ordinal)));

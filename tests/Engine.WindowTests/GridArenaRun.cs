@@ -40,6 +40,9 @@ internal sealed class GridArenaRun
 
     public List<BattleGridCellComponent> FireAffected { get; } = [];
 
+    /// <summary>The text of the question asked before the Fire went off.</summary>
+    public string FireQuestion { get; set; } = string.Empty;
+
     public bool GoblinLeftItsDen { get; set; }
 
     /// <summary>The console's lines as the fight ended (the arena's end clears them with its game).</summary>

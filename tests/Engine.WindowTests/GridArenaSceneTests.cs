@@ -248,6 +248,34 @@ public sealed class GridArenaSceneTests
     }
 
     [Fact]
+    public void AHeroLeftToItsAIOffersNoStrikeWithoutAFoeInReach()
+    {
+        using HeadlessFixture fixture = Start();
+        BattleComponent arena = OpenWithHeroesPlaced(fixture);
+        List<Combatant> fighting = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes);
+        List<Combatant> monsters = [.. fighting.Where(c => !c.IsPlayerControlled)];
+        TargetSettings attack = Halvex.Abilities!.Get(3)!.level[0].active!.targetSettings;
+        // Aria chooses first; as the menu's Auto asks her AI, beside the Goblin and then off in the far corner.
+        Combatant aria = fighting.Single(h => h.GetName() == "Aria");
+        BaseAction? Auto()
+        {
+            var allies = new List<Combatant>();
+            var enemies = new List<Combatant>();
+            aria.Actions.CollectChoiceTargets(allies, enemies);
+            return aria.AI.GetAction(allies, enemies);
+        }
+
+        Assert.Contains(monsters, m => attack.InUseRange(aria, m));
+        Assert.NotEmpty(Assert.IsType<AbilityAction>(Auto()).target!);
+
+        aria.Grid.Cell = arena.GridObject!.GetCell(7, 7);
+        Assert.DoesNotContain(monsters, m => attack.InUseRange(aria, m));
+        BaseAction? alone = Auto();
+        Assert.True(alone is not (AbilityAction or ItemAction) || alone.target is { Count: > 0 },
+            "Aria's AI offers " + (alone as AbilityAction)?.Ability.GetName() + " with no target");
+    }
+
+    [Fact]
     public void TheWolfAndTheSlimeKeepThePacksPlacesBehindTheGoblinAndTheWolfLeadsWhenItFalls()
     {
         using HeadlessFixture fixture = Start();

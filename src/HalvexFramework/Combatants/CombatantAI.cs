@@ -608,6 +608,11 @@ public class CombatantAI : ISaveData, IStatusChanged
         {
             return NoneShortcut.CreateAction(owner, false);
         }
+        // Every target out of reach with no walk to them (a grid battle walks by its own moves): nothing to hit.
+        if (!moveAI && action.HasOutOfRangeTargets() && action.target is not { Count: > 0 })
+        {
+            return NoneShortcut.CreateAction(owner, false);
+        }
         MoveAIComponent? moveAIComponent = owner.Object.MoveAI;
         if (moveAI && !action.InRange())
         {
