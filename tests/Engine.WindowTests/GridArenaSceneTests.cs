@@ -609,6 +609,23 @@ public sealed class GridArenaSceneTests
 
         Tap(fixture, KeyCode.R);
         Assert.NotEmpty(grid.examine.MoveRangeCells!);
+
+        // Enter turns the page as its title says; one Escape closes the page alone, and Examine stays.
+        Tap(fixture, KeyCode.Return);
+        Assert.Equal((true, 1), (book.IsOpen, book.Current));
+        Tap(fixture, KeyCode.Escape);
+        Assert.Equal((false, GridSelectionType.Examine), (book.IsOpen, grid.SelectionType));
+
+        // A hero's body covers its whole cell (its hit box is as wide as the cell): the cursor shows past its edge.
+        Combatant bren = Halvex.Game.ActiveGroup.GetBattle().Single(c => c.GetName() == "Bren");
+        BattleGridCellComponent under = bren.Grid.Cell!;
+        CursorTo(fixture, grid, under);
+        Vector3 centre = under.transform.position;
+        Engine.Rendering.MeshRenderer[] looks = under.HighlightPrefabInstance!.GetComponentsInChildren<Engine.Rendering.MeshRenderer>();
+        Assert.Contains(looks, look => new Vector2(look.transform.position.x - centre.x, look.transform.position.z - centre.z).magnitude > 0.5f);
+
+        Tap(fixture, KeyCode.Escape);
+        Assert.Equal(GridSelectionType.None, grid.SelectionType);
     }
 
     // The outcome is logged as the end event leaves; the battle is over, nothing holds the player and the menu has the keys.
