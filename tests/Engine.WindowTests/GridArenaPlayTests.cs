@@ -90,8 +90,8 @@ public sealed class GridArenaPlayTests
         foreach (Combatant monster in seen.FireAround)
         {
             Assert.Contains(fixture.Logged.Infos, l => l.StartsWith("Action: Bren uses Fire on " + monster.GetName() + ":", StringComparison.Ordinal));
-            // The question before it tells what the cell's Fire does to each, as a question about a chosen foe does.
-            Assert.Contains(monster.GetName() + ", expected:\nHP -", seen.FireQuestion);
+            // The question before it names each on a line of its own with what the cell's Fire does to it.
+            Assert.Contains("\n" + monster.GetName() + ", expected:\nHP -", seen.FireQuestion);
         }
         // The battle log names whom the cell's Fire reaches, not an empty target.
         Assert.Contains(seen.ConsoleAtTheEnd, line => line.StartsWith("Bren uses Fire on ", StringComparison.Ordinal)
