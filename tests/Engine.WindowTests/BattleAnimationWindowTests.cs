@@ -1,8 +1,5 @@
 using System.Globalization;
 using Engine.Mathematics;
-using Engine.Objects;
-using Engine.Rendering;
-using Engine.Runtime;
 using HalvexFramework;
 using HalvexFramework.Combatants;
 using HalvexFramework.Utilities;
@@ -66,31 +63,12 @@ public sealed class BattleAnimationWindowTests : IDisposable
                     if (!started.TryGetValue((fighter, clip), out int first))
                         started[(fighter, clip)] = first = frame;
                     if (frame - first == delay)
-                        wanted[clip] = new Moment(clip, fighter.GetName(), frame, ScreenBox(fighter.GameObject));
+                        wanted[clip] = new Moment(clip, fighter.GetName(), frame, Layout.BodyPlaces.ScreenBox(fighter.GameObject));
                 }
             }
         }
         Assert.Equal(4, wanted.Count);
         return [.. wanted.Values];
-    }
-
-    private static Rect ScreenBox(GameObject body)
-    {
-        Bounds bounds = body.GetComponentInChildren<Renderer>()!.bounds;
-        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
-        for (int corner = 0; corner < 8; corner++)
-        {
-            var point = new Vector3(
-                (corner & 1) == 0 ? bounds.min.x : bounds.max.x,
-                (corner & 2) == 0 ? bounds.min.y : bounds.max.y,
-                (corner & 4) == 0 ? bounds.min.z : bounds.max.z);
-            Vector3 s = Camera.main!.WorldToScreenPoint(point);
-            left = Math.Min(left, s.x);
-            right = Math.Max(right, s.x);
-            top = Math.Min(top, Screen.height - s.y);
-            bottom = Math.Max(bottom, Screen.height - s.y);
-        }
-        return new Rect(left, top, right - left, bottom - top);
     }
 
     [WindowFact]

@@ -46,10 +46,10 @@ public sealed class BattleHUDWindowTests : IDisposable
         Assert.True(early.ExitCode == 0 && later.ExitCode == 0, early.Error + later.Error);
         var before = Screenshot.Load(first);
         var after = Screenshot.Load(second);
-        // The bar runs across the top centre; the markers' names stand over and under it.
+        // The bar runs across the centre below the heroes, clear of every body; the markers' names stand over and under it.
         int differing = 0;
         int light = 0;
-        for (int y = 60; y < 190; y++)
+        for (int y = 375; y < 445; y++)
         {
             for (int x = 420; x < 860; x++)
             {

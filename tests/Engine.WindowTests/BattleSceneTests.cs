@@ -243,6 +243,31 @@ public sealed class BattleSceneTests
             Assert.True(trace.First(f, "Victory") >= 0, f.GetName() + " does not cheer"));
     }
 
+    // The real-time start says what the player's keys do: with the heroes in the player's hands Enter opens the
+    // leader's commands; with all of them under their AI nothing opens, and the message says they fight alone.
+    [Theory]
+    [InlineData(true, "Real time: Enter opens your leader's commands.")]
+    [InlineData(false, "Real time: your heroes fight on their own.")]
+    public void TheRealTimeStartMessageSaysWhoCommandsTheHeroes(bool playerHeroes, string message)
+    {
+        using HeadlessFixture fixture = Open(BattleSystemType.RealTime, pastStartEvent: false, playerHeroes: playerHeroes);
+        BattleComponent arena = Arena();
+        var opened = new List<string>();
+        Action<GUIBox> seen = box => opened.Add(BoxOpenedOutput.Line(box));
+        GUIHandler.BoxOpened += seen;
+        try
+        {
+            for (int i = 0; i < StartEventBound && arena.BattleMode == 1; i++)
+                fixture.Frames(1);
+        }
+        finally
+        {
+            GUIHandler.BoxOpened -= seen;
+        }
+
+        Assert.Equal(["Box opened: Battle Message: " + message], opened.Where(l => l.StartsWith("Box opened: Battle Message", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData(BattleSystemType.TurnBased)]
     [InlineData(BattleSystemType.ActiveTime)]

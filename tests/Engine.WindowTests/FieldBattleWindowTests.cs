@@ -105,8 +105,9 @@ public sealed class FieldBattleWindowTests : IDisposable
         +300 mark stood
         """;
 
-    // The escape's message box below the battle info's, left of its Ok button, at 1280 x 720.
-    private const int MessageLeft = 400, MessageTop = 70, MessageRight = 780, MessageBottom = 98;
+    // The escape's message box at the bottom, below the fighters and right of the battle log, left of its Ok button,
+    // at 1280 x 720.
+    private const int MessageLeft = 380, MessageTop = 602, MessageRight = 760, MessageBottom = 632;
 
     private static int MessageText(Screenshot image) =>
         image.Count(MessageLeft, MessageTop, MessageRight, MessageBottom, p => p.R > 200 && p.G > 200 && p.B > 200);

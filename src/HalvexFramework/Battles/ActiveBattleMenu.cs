@@ -28,6 +28,7 @@ public class ActiveBattleMenu : IChoice, IDragOrigin
     private string title = string.Empty;
     private float lastUpdate;
     private readonly TargetHighlight targetHighlight;
+    private readonly KeysHeldSinceOpen keysHeld = new();
 
     // The parts, each with one job.
     private readonly BattleMenuHistory history;
@@ -237,6 +238,7 @@ public class ActiveBattleMenu : IChoice, IDragOrigin
         shown.inPause = settings.setTimeScale && settings.timeScale == 0;
         box = shown;
         shown.Content = content;
+        keysHeld.Opened();
         shown.InitIn();
         SelectionChanged(choices.Selection, shown);
     }
@@ -474,8 +476,18 @@ public class ActiveBattleMenu : IChoice, IDragOrigin
             CheckList();
             lastUpdate = now;
         }
+        // A key still down as the level opened was meant for what came before (the arrow that walked the leader into
+        // the monster, the press that chose the entry): the level takes keys once every key was let go.
+        if (keysHeld.Holding())
+        {
+            return true;
+        }
         return GUIBox.IsActive(box) && content != null && items != null && targets.TickKeys(box!, content, items);
     }
+
+    public bool UnfocusedTick(GUIBox origin) => keysHeld.Holding();
+
+    public bool NotControlableTick(GUIBox origin) => keysHeld.Holding();
 
     public void SelectionChanged(int index, GUIBox origin)
     {

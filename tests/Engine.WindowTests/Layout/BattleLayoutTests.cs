@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Engine.Content;
 using Engine.Objects;
 using Engine.Raylib.Fonts;
@@ -13,9 +14,10 @@ using HalvexFramework.Utilities;
 namespace Engine.WindowTests.Layout;
 
 // Each phase of each kind of battle laid out as the player sees it: the field's Slimes as the play-through meets
-// them, the Battle Arena with the heroes in the player's hands, and the Grid Arena once the heroes are placed.
+// them, the Battle Arena with the heroes in the player's hands (turn based and active time, whose time bar must keep
+// clear of the monsters' plates), and the Grid Arena once the heroes are placed.
 [Collection(EngineStateCollection.Name)]
-public sealed class BattleLayoutTests
+public sealed partial class BattleLayoutTests
 {
     // Each battle is played once, its phases' faults kept for the cases of the theory.
     private static readonly Dictionary<string, Dictionary<string, List<string>>> Played = [];
@@ -23,7 +25,7 @@ public sealed class BattleLayoutTests
     public static TheoryData<string, string> Phases()
     {
         var data = new TheoryData<string, string>();
-        foreach (string kind in new[] { "field", "arena", "grid" })
+        foreach (string kind in new[] { "field", "arena", "arena-active", "grid" })
         {
             foreach (string phase in BattlePhases.Names)
                 data.Add(kind, phase);
@@ -42,8 +44,15 @@ public sealed class BattleLayoutTests
         }
 
         Assert.True(phases.ContainsKey(phase), kind + ": no " + phase + " seen");
-        ScreenLayoutTests.OnlyFaultsLeft(phases[phase], [kind + " " + phase]);
+        ScreenLayoutTests.OnlyFaultsLeft(phases[phase].Where(f => !OnTheTimeBar(f)), [kind + " " + phase]);
     }
+
+    // A time bar's markers stand on the bar where each combatant's time has come, so they meet it and each other.
+    private static bool OnTheTimeBar(string fault) =>
+        TimeBarParts().Matches(fault).Count == 2 && fault.Contains(" overlap at ", StringComparison.Ordinal);
+
+    [GeneratedRegex("\"Time Bar( Marker)?\" \\(")]
+    private static partial Regex TimeBarParts();
 
     private static Dictionary<string, List<string>> Play(string kind)
     {
@@ -53,7 +62,8 @@ public sealed class BattleLayoutTests
         {
             "field" => PlayThroughReplay.To(fixture, "battle"),
             "grid" => PlayThroughReplay.To(fixture, "placed"),
-            _ => OpenArena(fixture),
+            "arena-active" => OpenArena(fixture, BattleSystemType.ActiveTime),
+            _ => OpenArena(fixture, null),
         };
         BattleComponent arena = Arena(kind == "field" ? "Field Battle" : "Battle Arena");
         if (kind != "grid")
@@ -66,7 +76,7 @@ public sealed class BattleLayoutTests
     }
 
     // The Battle Arena straight, as a headless host opens a scene, the heroes in the player's hands, once its battle runs.
-    private static FontCache? OpenArena(HeadlessFixture fixture)
+    private static FontCache? OpenArena(HeadlessFixture fixture, BattleSystemType? system)
     {
         FontCache? fonts = HeadlessTextMeasure.Install(fixture.Backend, SampleProject.Folder);
         fixture.StartEngine(SampleProject.Folder);
@@ -74,7 +84,12 @@ public sealed class BattleLayoutTests
         EngineRandom.InitState(PlayThroughScript.Seed);
         SceneManager.backgroundLoadsInOneFrame = true;
         GameComponents.Register();
-        SceneManager.sceneLoaded += (_, _) => HeroControlChoice.Apply();
+        SceneManager.sceneLoaded += (_, _) =>
+        {
+            if (system is { } type)
+                BattleSystemChoice.Apply(type);
+            HeroControlChoice.Apply();
+        };
         SceneManager.LoadScene("03_Battle");
         BattleComponent arena = Arena("Battle Arena");
         for (int i = 0; i < 600 && arena.BattleMode != 2; i++)

@@ -41,7 +41,9 @@ internal static class BattlePhases
                     fixture.Frames(1);
                     continue;
                 }
-                faults[phase] = ScreenLayout.Check(ScreenLayout.Take(1280, 720), kind + " " + phase, ScreenLayoutTests.Over);
+                LayoutFrame shown = ScreenLayout.Take(1280, 720);
+                faults[phase] = ScreenLayout.Check(shown, kind + " " + phase, ScreenLayoutTests.Over);
+                faults[phase].AddRange(BodyPlaces.UnderTheTimeBar(shown, kind + " " + phase));
             }
             keys.Frame(wanted);
         }

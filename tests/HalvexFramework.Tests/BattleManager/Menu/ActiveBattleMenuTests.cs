@@ -1,4 +1,6 @@
+using Engine.InputSystem;
 using HalvexFramework.Battles;
+using HalvexFramework.Controls;
 using HalvexFramework.Tests.BattleSystems;
 using HalvexFramework.TextSystem;
 using HalvexFramework.UI;
@@ -368,5 +370,30 @@ public sealed class ActiveBattleMenuTests : BattleMenuProject
 
         Assert.Equal((true, BattleMenuMode.List, 0), (Menu.IsOpen, Menu.Mode, Menu.HistoryDepth));
         Assert.DoesNotContain(Battle.Actions.Queued.Concat(Battle.Actions.Active), a => a.User == Aria);
+    }
+
+    // The arrow that walked the leader into the monster is still down as the first menu opens: the menu stays on its
+    // first command until every key was let go, and then the arrow moves it again.
+    [Fact]
+    public void AnArrowHeldAsTheMenuOpensMovesItOnlyOnceLetGo()
+    {
+        BeginMenu();
+        Halvex.InputKeys!.data = [new InputKey(), new InputKey(), new InputKey("Vertical", InputKeyType.KeyCode, KeyCode.UpArrow, KeyCode.DownArrow, InputHandling.Hold)];
+        Halvex.InputKeys.SetRealIDs();
+        Halvex.GameControls!.menuControls.verticalAxisID = 2;
+        Backend.ScriptedInput.Press(KeyCode.DownArrow);
+        Frames(1);
+
+        Open();
+        Frames(40);
+        Assert.Equal(0, Menu.CurrentSelection);
+
+        Backend.ScriptedInput.Release(KeyCode.DownArrow);
+        Frames(2);
+        Backend.ScriptedInput.Press(KeyCode.DownArrow);
+        Frames(1);
+        Backend.ScriptedInput.Release(KeyCode.DownArrow);
+        Frames(1);
+        Assert.Equal(1, Menu.CurrentSelection);
     }
 }
