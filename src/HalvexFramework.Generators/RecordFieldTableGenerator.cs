@@ -71,21 +71,21 @@ public sealed class RecordFieldTableGenerator : IIncrementalGenerator
         text.AppendLine();
 
         // Records made by class name are made here, so reflection makes no invoke stub for their constructors.
-        AppendByClass(text, className, "object CreateInstance", creatable
+        AppendByClass(text, className, "object", "CreateInstance", creatable
             .Select(static t => (MetadataName(t), "new " + t.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat) + "()"))
             .ToList());
 
         text.AppendLine();
-        AppendByClass(text, className, "object CreateForReading", creatable
+        AppendByClass(text, className, "object", "CreateForReading", creatable
             .Where(HasReadingConstructor)
             .Select(static t => (MetadataName(t), "new " + t.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat) + "(default(global::HalvexFramework.Serialization.RecordReading))"))
             .ToList());
 
         // The registry makes its settings objects here, in its own order, with no constructor found by reflection.
         text.AppendLine();
-        AppendByClass(text, className, "global::HalvexFramework.CoreSettings CreateSettings", settings
+        AppendByClass(text, className, "global::HalvexFramework.CoreSettings", "CreateSettings", settings
             .Select(static t => (MetadataName(t), "new " + t.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat) + "(project)"))
-            .ToList(), ", global::HalvexFramework.HalvexProjectAsset project");
+            .ToList(), "global::HalvexFramework.HalvexProjectAsset project", "project");
 
         text.AppendLine("    }");
         text.AppendLine("}");
@@ -93,10 +93,10 @@ public sealed class RecordFieldTableGenerator : IIncrementalGenerator
     }
 
     /// <summary>A public method that answers for a class of the table's assembly by its full name, null for any other.</summary>
-    private static void AppendByClass(StringBuilder text, string className, string signature, List<(string Name, string Result)> cases,
-        string moreParameters = "")
+    private static void AppendByClass(StringBuilder text, string className, string returnType, string method,
+        List<(string Name, string Result)> cases, string parameters = "", string arguments = "")
     {
-        text.AppendLine("        public " + signature + "(global::System.Type type" + moreParameters + ")");
+        text.AppendLine("        public " + returnType + " " + method + "(global::System.Type type" + (parameters.Length > 0 ? ", " + parameters : "") + ")");
         text.AppendLine("        {");
         text.AppendLine("            if (type.Assembly != typeof(" + className + ").Assembly)");
         text.AppendLine("            {");
@@ -105,13 +105,21 @@ public sealed class RecordFieldTableGenerator : IIncrementalGenerator
         text.AppendLine();
         text.AppendLine("            switch (type.FullName)");
         text.AppendLine("            {");
-        foreach ((string name, string result) in cases)
+        for (int i = 0; i < cases.Count; i++)
         {
-            text.AppendLine("                case " + SymbolText.Literal(name) + ": return " + result + ";");
+            text.AppendLine("                case " + SymbolText.Literal(cases[i].Name) + ": return " + method + i.ToString(CultureInfo.InvariantCulture) + "(" + arguments + ");");
         }
         text.AppendLine("                default: return null;");
         text.AppendLine("            }");
         text.AppendLine("        }");
+
+        // A precompiled method loads every class it makes before its first run; one method per class loads only the class asked for.
+        for (int i = 0; i < cases.Count; i++)
+        {
+            text.AppendLine();
+            text.AppendLine("        [global::System.Runtime.CompilerServices.MethodImpl(global::System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]");
+            text.AppendLine("        private static " + returnType + " " + method + i.ToString(CultureInfo.InvariantCulture) + "(" + parameters + ") => " + cases[i].Result + ";");
+        }
     }
 
     private static bool IsServed(INamedTypeSymbol type, KnownTypes known, Compilation compilation) =>

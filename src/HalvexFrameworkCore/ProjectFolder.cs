@@ -72,7 +72,8 @@ public sealed class ProjectFolder
             return project;
         }
 
-        var found = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        // A plain map sorted once at the end: a sorted map of string pairs is compiled at the start, outside the images.
+        var found = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (string file in Directory.EnumerateFiles(folder))
         {
             string extension = Path.GetExtension(file);
@@ -89,8 +90,11 @@ public sealed class ProjectFolder
             }
         }
 
-        foreach ((string key, string file) in found)
+        string[] keys = [.. found.Keys];
+        Array.Sort(keys, StringComparer.Ordinal);
+        foreach (string key in keys)
         {
+            string file = found[key];
             if (file.Length > 0 && ReadDataFile(file, key) is { } dataFile)
             {
                 project.AddData(key, dataFile);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Engine.Content;
 using Engine.Mathematics;
@@ -17,7 +18,8 @@ internal static class AnimationFiles
         r.RequireExtension(ClipExtension, "an animation clip");
         using JsonDocument document = r.Parse(fullPath);
         var clip = new AnimationClip();
-        var seen = new HashSet<(string, PoseGroup, int)>();
+        // Keyed by text: a set of tuples with a value-type part is compiled at run time, outside the precompiled images.
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (JsonProperty property in r.Object(document.RootElement, "").EnumerateObject())
         {
             JsonElement value = property.Value;
@@ -62,7 +64,7 @@ internal static class AnimationFiles
         return clip;
     }
 
-    private static void ReadCurve(AnimationFileReader r, AnimationClip clip, JsonElement element, string key, HashSet<(string, PoseGroup, int)> seen)
+    private static void ReadCurve(AnimationFileReader r, AnimationClip clip, JsonElement element, string key, HashSet<string> seen)
     {
         string path = "";
         string? property = null;
@@ -92,7 +94,7 @@ internal static class AnimationFiles
         if (property is null) throw r.Missing(AnimationFileReader.Child(key, "property"));
         if (keys is null) throw r.Missing(AnimationFileReader.Child(key, "keys"));
         AnimatedProperty.TryParse(property, out PoseGroup group, out int component);
-        if (!seen.Add((path, group, component)))
+        if (!seen.Add(((int)group).ToString(CultureInfo.InvariantCulture) + "," + component.ToString(CultureInfo.InvariantCulture) + "," + path))
         {
             throw r.Fault(AnimationFileReader.Child(key, "property"), propertyValue, "\"" + path + "\" already has a curve for it");
         }

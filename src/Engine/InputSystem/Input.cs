@@ -19,9 +19,7 @@ public static class Input
     private const int PadAxisCount = 6;
     private const int MaxTouches = 10;
 
-    private static readonly KeyCode[] KeyboardKeys = Enum.GetValues<KeyCode>()
-        .Where(k => k != KeyCode.None && (k < KeyCode.Mouse0 || k > KeyCode.JoystickButton19))
-        .ToArray();
+    private static readonly KeyCode[] KeyboardKeys = FindKeyboardKeys();
 
     private static readonly bool[] Held = new bool[KeySlots];
     private static readonly bool[] WasHeld = new bool[KeySlots];
@@ -470,6 +468,32 @@ public static class Input
     }
 
     private static bool IsSlot(KeyCode key) => (uint)key < KeySlots;
+
+    // A plain loop: the query operators over an enumeration compiled a pooled-array family at the start.
+    private static KeyCode[] FindKeyboardKeys()
+    {
+        KeyCode[] all = Enum.GetValues<KeyCode>();
+        int count = 0;
+        foreach (KeyCode key in all)
+        {
+            if (IsKeyboardKey(key))
+            {
+                count++;
+            }
+        }
+        var keys = new KeyCode[count];
+        count = 0;
+        foreach (KeyCode key in all)
+        {
+            if (IsKeyboardKey(key))
+            {
+                keys[count++] = key;
+            }
+        }
+        return keys;
+    }
+
+    private static bool IsKeyboardKey(KeyCode key) => key != KeyCode.None && (key < KeyCode.Mouse0 || key > KeyCode.JoystickButton19);
 
     private static KeyCode MouseKey(int button) =>
         button is >= 0 and < MouseButtonCount

@@ -151,11 +151,26 @@ public sealed class AnimationCurve
     private static Keyframe[] Sorted(Keyframe[] source)
     {
         var copy = (Keyframe[])source.Clone();
+        if (InTimeOrder(copy))
+        {
+            // The usual case, which the stable sort below would leave as it is.
+            return copy;
+        }
+
         // Stable sort so equal times keep their given order.
         var indexed = new (Keyframe Key, int Index)[copy.Length];
         for (int i = 0; i < copy.Length; i++) indexed[i] = (copy[i], i);
         Array.Sort(indexed, static (p, q) => p.Key.time != q.Key.time ? p.Key.time.CompareTo(q.Key.time) : p.Index.CompareTo(q.Index));
         for (int i = 0; i < copy.Length; i++) copy[i] = indexed[i].Key;
         return copy;
+    }
+
+    private static bool InTimeOrder(Keyframe[] keys)
+    {
+        for (int i = 1; i < keys.Length; i++)
+        {
+            if (!(keys[i - 1].time <= keys[i].time)) return false;
+        }
+        return true;
     }
 }

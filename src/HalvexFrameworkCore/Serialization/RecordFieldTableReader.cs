@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
 using System.Runtime.CompilerServices;
@@ -13,6 +14,7 @@ internal sealed class RecordFieldTableReader
 {
     private readonly Assembly assembly;
     private readonly Lazy<Dictionary<string, int>> lines;
+    private readonly ConcurrentDictionary<Type, FieldInfo[]> declared = new();
 
     public RecordFieldTableReader(IRecordFieldTable table, Assembly assembly)
     {
@@ -67,7 +69,7 @@ internal sealed class RecordFieldTableReader
                 level = level.BaseType;
             }
 
-            FieldInfo? field = level?.GetField(entry.ToString(), BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly);
+            FieldInfo? field = level is null ? null : Declared(level, entry);
             if (field == null)
             {
                 return null;
@@ -79,6 +81,22 @@ internal sealed class RecordFieldTableReader
         }
 
         return plans.ToArray();
+    }
+
+    // Base classes are shared by many record classes (every step has its base's fields), so each class's own fields
+    // are asked of reflection once and found here by name.
+    private FieldInfo? Declared(Type level, ReadOnlySpan<char> name)
+    {
+        FieldInfo[] fields = declared.GetOrAdd(level, static t => t.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly));
+        foreach (FieldInfo field in fields)
+        {
+            if (name.Equals(field.Name, StringComparison.Ordinal))
+            {
+                return field;
+            }
+        }
+
+        return null;
     }
 
     // Where each class's fields begin in the data, by class name.

@@ -11,7 +11,8 @@ namespace HalvexFramework.Serialization;
 internal static class RecordTypes
 {
     private static readonly ConcurrentDictionary<Type, bool> RootKinds = new();
-    private static readonly ConcurrentDictionary<(Type Declared, string Name), Type> Resolved = new();
+    // By declared type, then name: keys of reference types only, so the map's code comes precompiled with the library.
+    private static readonly ConcurrentDictionary<Type, ConcurrentDictionary<string, Type>> Resolved = new();
 
     /// <summary>Whether values of this class are stored with their simple class name under "_type".</summary>
     public static bool IsRootKind(Type type) => RootKinds.GetOrAdd(type, static t =>
@@ -41,7 +42,8 @@ internal static class RecordTypes
 
     private static Type? Resolve(Type declared, string typeName, string fieldName)
     {
-        if (Resolved.TryGetValue((declared, typeName), out Type? cached))
+        ConcurrentDictionary<string, Type> resolved = Resolved.GetOrAdd(declared, static _ => new ConcurrentDictionary<string, Type>(StringComparer.Ordinal));
+        if (resolved.TryGetValue(typeName, out Type? cached))
         {
             return cached;
         }
@@ -59,7 +61,7 @@ internal static class RecordTypes
             return null;
         }
 
-        Resolved[(declared, typeName)] = found;
+        resolved[typeName] = found;
         return found;
     }
 

@@ -30,6 +30,17 @@ public class AnimationCurveTests
         Assert.True(steep.Evaluate(0.5f) > 1f);
     }
 
+    [Theory]
+    [InlineData(new[] { 2f, 1f, 1f, 0f }, new[] { 4f, 3f, 2f, 1f }, new[] { 1f, 3f, 2f, 4f })]
+    [InlineData(new[] { 0f, 1f, 1f, 2f }, new[] { 1f, 3f, 2f, 4f }, new[] { 1f, 3f, 2f, 4f })]
+    public void KeysAreInTimeOrderAndEqualTimesKeepTheirGivenOrder(float[] times, float[] values, float[] sortedValues)
+    {
+        var curve = new AnimationCurve(times.Select((t, i) => new Keyframe(t, values[i])).ToArray());
+
+        Assert.Equal([0f, 1f, 1f, 2f], curve.keys.Select(static k => k.time));
+        Assert.Equal(sortedValues, curve.keys.Select(static k => k.value));
+    }
+
     [Fact]
     public void KeysStaySortedAndEdgeCasesAreDefined()
     {

@@ -89,6 +89,21 @@ public sealed class ProjectFolderTests : HeadlessFixture
     }
 
     [Fact]
+    public void DataFilesAreKeyedInOrdinalOrderWhateverTheFolderLists()
+    {
+        foreach (string key in new[] { "heroes", "Zones", "a", "abilities", "B" })
+        {
+            Write("Data/" + key + ".xml", HeroesXml(key));
+        }
+        Write("Data/notes.txt", "not a data file");
+
+        HalvexProjectAsset project = Load();
+
+        Assert.Equal(["B", "Zones", "a", "abilities", "heroes"], project.keys);
+        Assert.Equal(project.keys, project.data.Select(static f => f.name));
+    }
+
+    [Fact]
     public void MetaListsEventAssetsByKindAndKeepsIndicesOfBadEntries()
     {
         Write("Data/heroes.xml", HeroesXml("Ann"));
