@@ -59,6 +59,20 @@ public sealed class NotifyList
         }
     }
 
+    /// <summary>The callbacks whose target is the object, as an inspection counts them.</summary>
+    internal int CountOf(object target)
+    {
+        int found = 0;
+        for (int i = 0; i < count; i++)
+        {
+            if (ReferenceEquals(callbacks[i]!.Target, target))
+            {
+                found++;
+            }
+        }
+        return found;
+    }
+
     // A change while the notice runs goes into a copy, so the running call sees the callbacks it started with.
     private void Writable(int needed)
     {
