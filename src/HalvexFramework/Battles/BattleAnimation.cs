@@ -5,7 +5,7 @@ using HalvexFramework.Status;
 
 namespace HalvexFramework.Battles;
 
-/// <summary>One battle event an action may play, with its chance and conditions; every use gets a fresh event.</summary>
+/// <summary>One battle event an action may play, with its chance and conditions; every use gets the event as a fresh read gives it.</summary>
 public class BattleAnimation : BaseData
 {
     // Each entry's events whose actions are done, run again for its next uses instead of being read anew.
