@@ -14,6 +14,9 @@ internal struct ActionEventRun
     private SelectedDataHandler? eventSelectedData;
     private List<BaseAction>? subAction;
 
+    // The events that have run, handed back to the entries they were read for once the action is done.
+    private List<BattleEvent>? ran;
+
     public readonly IReadOnlyList<BattleEvent> Events => events ?? (IReadOnlyList<BattleEvent>)[];
 
     public readonly BattleEvent? Active => activeEvent;
@@ -29,7 +32,11 @@ internal struct ActionEventRun
 
     public void Set(List<BattleEvent> list) => events = list;
 
-    public void ClearActive() => activeEvent = null;
+    public void ClearActive()
+    {
+        Ran(activeEvent);
+        activeEvent = null;
+    }
 
     public readonly void ClearEvents() => events?.Clear();
 
@@ -40,6 +47,7 @@ internal struct ActionEventRun
         {
             return false;
         }
+        Ran(activeEvent);
         activeEvent = events[0];
         events.RemoveAt(0);
         return true;
@@ -77,6 +85,7 @@ internal struct ActionEventRun
         BattleEvent? running = activeEvent;
         activeEvent = null;
         running?.Abandon();
+        Ran(running);
         if (subAction != null)
         {
             for (int i = 0; i < subAction.Count; i++)
@@ -85,5 +94,31 @@ internal struct ActionEventRun
             }
             subAction.Clear();
         }
+    }
+
+    private void Ran(BattleEvent? done)
+    {
+        if (done != null)
+        {
+            (ran ??= []).Add(done);
+        }
+    }
+
+    /// <summary>The action is done: the events that ran go back to their entries, and the run starts over empty, keeping its list.</summary>
+    public void Reset()
+    {
+        Ran(activeEvent);
+        List<BattleEvent>? done = ran;
+        this = default;
+        if (done == null)
+        {
+            return;
+        }
+        for (int i = 0; i < done.Count; i++)
+        {
+            done[i].ReadFor?.Keep(done[i]);
+        }
+        done.Clear();
+        ran = done;
     }
 }

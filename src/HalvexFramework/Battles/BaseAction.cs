@@ -123,7 +123,7 @@ public partial class BaseAction : IEventStarter
         variables = null;
         foundObjects = null;
         user = null;
-        eventRun = default;
+        eventRun.Reset();
         userDealers.Clear();
         forceFoundTargets = false;
         moveToTarget = false;

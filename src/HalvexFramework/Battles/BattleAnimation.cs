@@ -1,12 +1,16 @@
+using System.Runtime.CompilerServices;
 using HalvexFramework.Combatants;
 using HalvexFramework.Events;
 using HalvexFramework.Status;
 
 namespace HalvexFramework.Battles;
 
-/// <summary>One battle event an action may play, with its chance and conditions; every use gets a fresh event.</summary>
+/// <summary>One battle event an action may play, with its chance and conditions; every use gets the event as a fresh read gives it.</summary>
 public class BattleAnimation : BaseData
 {
+    // Each entry's events whose actions are done, run again for its next uses instead of being read anew.
+    private static readonly ConditionalWeakTable<BattleAnimation, KeptEvents<BattleEvent>> Kept = new();
+
     public HalvexBattleEvent? evt;
 
     public float chance = 100;
@@ -56,7 +60,15 @@ public class BattleAnimation : BaseData
         {
             return;
         }
-        var battleEvent = BattleEvent.FromAsset(evt);
+        list.Add(TakeKept(evt) ?? Read(evt));
+    }
+
+    private BattleEvent? TakeKept(HalvexEventAsset asset) =>
+        asset.data is { } file && Kept.TryGetValue(this, out KeptEvents<BattleEvent>? kept) ? kept.Take(file) : null;
+
+    private BattleEvent Read(HalvexEventAsset asset)
+    {
+        var battleEvent = BattleEvent.FromAsset(asset);
         if (setPrefabs)
         {
             battleEvent.SetPrefabs(prefab);
@@ -65,6 +77,16 @@ public class BattleAnimation : BaseData
         {
             battleEvent.SetAudioClips(audioClip);
         }
-        list.Add(battleEvent);
+        battleEvent.ReadFor = this;
+        return battleEvent;
+    }
+
+    /// <summary>Keeps an event read for this entry, its action done, when it can run again as a new read of the same asset would.</summary>
+    internal void Keep(BattleEvent ended)
+    {
+        if (evt?.data is { } file && ended.ReadQuietly)
+        {
+            Kept.GetOrCreateValue(this).GiveBack(ended, file);
+        }
     }
 }

@@ -39,7 +39,13 @@ public class CombatantUI
     }
 
     /// <summary>The shown values changed; raised at most once per frame.</summary>
-    public event Notify? Changed;
+    public event Notify? Changed
+    {
+        add => changed.Add(value);
+        remove => changed.Remove(value);
+    }
+
+    private readonly NotifyList changed = new();
 
     public Combatant Owner => owner;
 
@@ -102,7 +108,7 @@ public class CombatantUI
         if (markChange >= 1)
         {
             markChange = 0;
-            Changed?.Invoke();
+            changed.Invoke();
         }
     }
 

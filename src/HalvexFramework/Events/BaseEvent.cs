@@ -460,6 +460,12 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
         {
             entry?.ForgetReports();
         }
+        ResetKindRun();
+    }
+
+    /// <summary>Brings what the kind's own run set back to a fresh read's, for <see cref="ResetRun"/>.</summary>
+    private protected virtual void ResetKindRun()
+    {
     }
 
     /// <summary>The move AIs the run blocked on its actors, given back at the end.</summary>

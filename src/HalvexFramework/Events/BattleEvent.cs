@@ -2,6 +2,7 @@ using Engine.Diagnostics;
 using Engine.Objects;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
+using HalvexFramework.Events.Steps;
 using HalvexFramework.GUISystem;
 using HalvexFramework.Utilities;
 using Range = HalvexFramework.Utilities.Range;
@@ -56,7 +57,47 @@ public class BattleEvent : BaseEvent
     private bool camBlocked;
     private bool resetBlock;
 
+    // As read: a run's calculation or stop clears it.
+    private bool readCalcNeeded;
+
     public BattleEvent() => checksEachStep = true;
+
+    public override void SetData(DataObject data)
+    {
+        base.SetData(data);
+        readCalcNeeded = calcNeeded;
+    }
+
+    private protected override void ResetKindRun()
+    {
+        battleAction = null;
+        camBlocked = false;
+        resetBlock = false;
+        calcNeeded = readCalcNeeded;
+    }
+
+    /// <summary>The battle animation entry the event was read for, which keeps it to run again once its action is done.</summary>
+    internal BattleAnimation? ReadFor { get; set; }
+
+    /// <summary>Whether reading the event warned of nothing, so a read again would say nothing either.</summary>
+    internal bool ReadQuietly
+    {
+        get
+        {
+            if (EmptySlot != null)
+            {
+                return false;
+            }
+            foreach (BaseEventStep? entry in step)
+            {
+                if (entry?.MissingRecord != null)
+                {
+                    return false;
+                }
+            }
+            return true;
+        }
+    }
 
     /// <summary>A new battle event filled from the asset; an asset that cannot be read gives an event without steps.</summary>
     public static BattleEvent FromAsset(HalvexEventAsset eventAsset) => EventSlots.Read(new BattleEvent(), eventAsset);

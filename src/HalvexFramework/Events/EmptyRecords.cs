@@ -28,23 +28,23 @@ internal static class EmptyRecords
         {
             if (steps[i] is { } step && stored[i] is { } stepData)
             {
-                step.EmptyRecord = Walk(step, stepData, string.Empty);
+                step.EmptyRecord = Walk(step, stepData);
             }
         }
     }
 
-    // The first record that stays empty, as a path of field names; null when none.
-    private static string? Walk(object record, DataObject data, string path)
+    // The first record that stays empty, as a path of field names from this record; null when none. A path is
+    // joined only for an empty record found: every event read walks all its steps.
+    private static string? Walk(object record, DataObject data)
     {
         string? empty = null;
         object? fresh = null;
         foreach ((FieldInfo field, bool required) in RecordFields(record.GetType()))
         {
-            string name = path.Length == 0 ? field.Name : path + "." + field.Name;
             object? value = field.GetValue(record);
             if (field.FieldType.IsArray)
             {
-                empty ??= WalkArray(value as Array, data.GetFileArray(field.Name), name, required);
+                empty ??= WalkArray(value as Array, data.GetFileArray(field.Name), required) is { } element ? field.Name + element : null;
             }
             else if (data.GetFile(field.Name) is { } sub)
             {
@@ -53,18 +53,19 @@ internal static class EmptyRecords
                     fresh ??= New(record.GetType());
                     value = fresh == null ? null : field.GetValue(fresh);
                     field.SetValue(record, value);
-                    empty ??= value == null ? name : null;
+                    empty ??= value == null ? field.Name : null;
                 }
                 if (value != null)
                 {
-                    empty ??= Walk(value, sub, name);
+                    empty ??= Walk(value, sub) is { } below ? field.Name + "." + below : null;
                 }
             }
         }
         return empty;
     }
 
-    private static string? WalkArray(Array? values, DataObject?[]? stored, string name, bool required)
+    // The first empty element's path from the array on ("[2]", "[2].time"); null when none.
+    private static string? WalkArray(Array? values, DataObject?[]? stored, bool required)
     {
         if (values == null || stored == null)
         {
@@ -77,18 +78,19 @@ internal static class EmptyRecords
             {
                 continue;
             }
-            string element = name + "[" + i.ToString(System.Globalization.CultureInfo.InvariantCulture) + "]";
             if (values.GetValue(i) is { } value)
             {
-                empty ??= Walk(value, sub, element);
+                empty ??= Walk(value, sub) is { } below ? Element(i) + "." + below : null;
             }
             else if (required)
             {
-                empty ??= element;
+                empty ??= Element(i);
             }
         }
         return empty;
     }
+
+    private static string Element(int index) => "[" + index.ToString(System.Globalization.CultureInfo.InvariantCulture) + "]";
 
     private static object? New(Type type) => type.GetConstructor(Type.EmptyTypes) is { } constructor ? constructor.Invoke(null) : null;
 

@@ -16,7 +16,13 @@ public sealed class GUIHUDs
     private bool marked;
 
     /// <summary>Called once in the tick after a <see cref="MarkUpdate"/>.</summary>
-    public event Notify? Update;
+    public event Notify? Update
+    {
+        add => update.Add(value);
+        remove => update.Remove(value);
+    }
+
+    private readonly NotifyList update = new();
 
     /// <summary>The running HUDs in definition order.</summary>
     public IReadOnlyList<HUDInstance> List => huds;
@@ -57,7 +63,7 @@ public sealed class GUIHUDs
         if (marked)
         {
             marked = false;
-            Update?.Invoke();
+            update.Invoke();
         }
     }
 

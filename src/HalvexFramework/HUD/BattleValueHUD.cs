@@ -44,7 +44,7 @@ public abstract class BattleValueHUD : BaseData
     /// </summary>
     protected List<BaseLabel> Create(GUIBox box, Combatant combatant, Rect bounds, float current, float preview, int direction, float maximum)
     {
-        var labels = new List<BaseLabel>();
+        List<BaseLabel> labels = MultiContentStore.NewLabels();
         if (!HUDValueOrigin.Shown(origin, usePreviewBlink, combatant.Status.PreviewAvailable, current, preview, out float shown, out bool isPreview))
         {
             return labels;

@@ -40,6 +40,9 @@ public class EffectTextHUD : BaseData
 
     public EffectText[] content = [];
 
+    // The effects of the layout running, refilled at each.
+    private readonly List<StatusEffect> shownEffects = [];
+
     /// <summary>Reads the fields; older data held one text as a sub-object "text", which becomes one more effect text.</summary>
     public override void SetData(DataObject data)
     {
@@ -55,7 +58,8 @@ public class EffectTextHUD : BaseData
     public void CreateLabels(GUIBox box, out List<BaseLabel> labels, Combatant combatant, Rect bounds)
     {
         labels = MultiContentStore.NewLabels();
-        List<StatusEffect> effects = combatant.Status.Effects.GetHUDEffects(combineStacked, limitDisplay ? limitEffectType : null);
+        List<StatusEffect> effects = shownEffects;
+        combatant.Status.Effects.GetHUDEffects(combineStacked, limitDisplay ? limitEffectType : null, effects);
         if (effects.Count == 0)
         {
             return;

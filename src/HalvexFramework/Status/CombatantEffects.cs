@@ -329,6 +329,14 @@ public class CombatantEffects : ISaveData
     public List<StatusEffect> GetHUDEffects(bool combineStacked, IReadOnlyCollection<int>? types)
     {
         var list = new List<StatusEffect>();
+        GetHUDEffects(combineStacked, types, list);
+        return list;
+    }
+
+    /// <summary>The same into the caller's list, emptied first, so a HUD laid out again refills its own.</summary>
+    public void GetHUDEffects(bool combineStacked, IReadOnlyCollection<int>? types, List<StatusEffect> list)
+    {
+        list.Clear();
         if (combineStacked)
         {
             stacked ??= [];
@@ -347,7 +355,6 @@ public class CombatantEffects : ISaveData
             list.Add(instance);
         }
         stacked?.Clear();
-        return list;
     }
 
     /// <summary>

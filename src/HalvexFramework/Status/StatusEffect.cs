@@ -86,7 +86,10 @@ public class StatusEffect : IContent, ISaveData
 
     public string GetDescription() => setting.GetDescription();
 
-    public string GetIconTextCode() => "#statuseffect.icon" + realID.ToString(CultureInfo.InvariantCulture) + "#";
+    // Made once: an effect's HUD text asks for it at every layout.
+    public string GetIconTextCode() => iconTextCode ??= "#statuseffect.icon" + realID.ToString(CultureInfo.InvariantCulture) + "#";
+
+    private string? iconTextCode;
 
     public Texture? GetIcon() => setting.GetIcon();
 

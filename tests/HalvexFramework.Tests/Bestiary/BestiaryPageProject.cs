@@ -69,10 +69,12 @@ public abstract class BestiaryPageProject : BestiaryProject
         {
             field = type.GetField(eventName, BindingFlags.Instance | BindingFlags.NonPublic)
                 ?? type.GetField(eventName + "Handler", BindingFlags.Instance | BindingFlags.NonPublic)
-                ?? type.GetField(char.ToLowerInvariant(eventName[0]) + eventName[1..] + "Handler", BindingFlags.Instance | BindingFlags.NonPublic);
+                ?? type.GetField(char.ToLowerInvariant(eventName[0]) + eventName[1..] + "Handler", BindingFlags.Instance | BindingFlags.NonPublic)
+                ?? type.GetField(char.ToLowerInvariant(eventName[0]) + eventName[1..], BindingFlags.Instance | BindingFlags.NonPublic);
         }
         Assert.NotNull(field);
-        return (field.GetValue(holder) as Delegate)?.GetInvocationList().Count(d => d.Target == target) ?? 0;
+        object? value = field.GetValue(holder);
+        return value is NotifyList list ? list.CountOf(target) : (value as Delegate)?.GetInvocationList().Count(d => d.Target == target) ?? 0;
     }
 
     /// <summary>The texts of the content's labels, element by element, one line per element.</summary>

@@ -80,4 +80,42 @@ public sealed class EmptyRecordTests : EventFixture
         Assert.True(cases > 100, cases + " cases");
         Assert.Empty(failures);
     }
+
+    [Fact]
+    public void AnEmptyRecordIsNamedByItsPathThroughAnArrayElementAndAMendedOneByNone()
+    {
+        var step = new NestedRecordStep { holders = [new Holder { inner = new Inner() }, new Holder()] };
+        var stepData = new DataObject();
+        var mended = new DataObject();
+        mended.Set("inner", new DataObject());
+        var emptied = new DataObject();
+        emptied.Set("inner", new DataObject());
+        stepData.Set("holders", new[] { mended, emptied });
+        var data = new DataObject();
+        data.Set("step", new[] { stepData });
+        var read = new GameEvent { step = [step] };
+
+        EmptyRecords.Mend(read, data);
+
+        // The second holder's record was left empty and its class stands for none.
+        Assert.Equal("holders[1].inner", step.EmptyRecord);
+        Assert.NotNull(step.holders[0].inner);
+    }
+
+    private sealed class NestedRecordStep : BaseEventStep
+    {
+        public Holder[] holders = [];
+
+        public override void Execute(BaseEvent baseEvent) => baseEvent.StepFinished(next);
+    }
+
+    private sealed class Holder : BaseData
+    {
+        // Always held, with nothing to stand for an empty one.
+        public Inner inner = null!;
+    }
+
+    private sealed class Inner : BaseData
+    {
+    }
 }

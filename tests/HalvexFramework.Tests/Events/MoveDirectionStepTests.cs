@@ -89,7 +89,7 @@ public sealed class MoveDirectionStepTests : EventFixture
         running.StartEvent(null, null);
         Assert.False(running.CanRunAgain);
 
-        var waiting = new MoveEvent([]) { startIndex = 0, step = [new WaitStep { time = new EventFloat(0), next = -1 }] };
+        var waiting = new MoveEvent([]) { startIndex = 0, step = [new WaitForInputStep { next = -1 }] };
         Assert.False(waiting.CanRunAgain);
     }
 }

@@ -32,7 +32,7 @@ public abstract class BaseEventStep : CoreEventStep
     protected internal virtual bool KeepsNoRunState => false;
 
     /// <summary>Forgets the messages given once, as a step read anew has given none.</summary>
-    internal void ForgetReports()
+    internal virtual void ForgetReports()
     {
         missingReported = false;
         emptyRecordReported = false;

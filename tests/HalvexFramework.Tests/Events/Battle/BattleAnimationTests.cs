@@ -3,7 +3,9 @@ using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Events;
+using HalvexFramework.Events.Steps;
 using HalvexFramework.Game;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 using HalvexFramework.Tests.BattleManager.Actions;
 using HalvexFramework.Utilities;
@@ -50,6 +52,95 @@ public sealed class BattleAnimationTests : ActionProject
         Assert.Equal(["first", "second", "third"], again.Select(e => e.Source));
         Assert.NotSame(once[0], again[0]);
         Assert.Empty(Events(new BattleAnimationSetting { animation = [Entry("off")] }, Aria));
+    }
+
+    // Every plain field a run may set on the event, its kind's and its runner's alike, besides a few it exposes.
+    private static string State(BattleEvent battleEvent)
+    {
+        var parts = new List<string>();
+        for (Type? type = typeof(BattleEvent); type != null && type != typeof(BaseNode); type = type.BaseType)
+        {
+            foreach (System.Reflection.FieldInfo field in type.GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public
+                | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly))
+            {
+                object? value = field.GetValue(battleEvent);
+                parts.Add(field.Name + "=" + (field.FieldType.IsValueType || value is string ? value : value == null ? "none" : "set"));
+            }
+        }
+        parts.Add("variables " + battleEvent.Variables.IsEmpty() + ", selected " + battleEvent.SelectedData.Count() + ", found " + battleEvent.FoundObjects.Count
+            + ", continues " + battleEvent.PendingContinues + ", waiting " + battleEvent.Waiting + ", starter " + (battleEvent.Starter != null));
+        return string.Join("; ", parts);
+    }
+
+    private static HalvexBattleEvent CalculatingAsset(string name, params BaseEventStep[] steps)
+    {
+        var asset = new HalvexBattleEvent { name = name };
+        asset.SetData(new BattleEvent { startIndex = 0, calcNeeded = true, step = steps }.GetData().GetDataFile(name, false));
+        return asset;
+    }
+
+    // Started by an action and ticked to its end; the seconds it ran.
+    private static float RunToEnd(BattleEvent battleEvent, BaseAction action)
+    {
+        battleEvent.StartEvent(action, null);
+        float time = 0;
+        for (int i = 0; i < 40 && battleEvent.Executing; i++)
+        {
+            battleEvent.Tick(0.25f);
+            time += 0.25f;
+        }
+        Assert.False(battleEvent.Executing);
+        return time;
+    }
+
+    [Fact]
+    public void AnEventKeptAfterItsRunComesBackAsAFreshReadOfItsAssetAndRunsAsOne()
+    {
+        Begin();
+        var entry = new BattleAnimation { evt = CalculatingAsset("kept", Wait(0.5f, 1), Wait(0.5f)) };
+        var setting = new BattleAnimationSetting { animate = true, animation = [entry] };
+        BattleEvent first = Events(setting, Aria)[0];
+        // What a run may leave behind: its action, variables, selected data, found objects, a stop that clears the calculation.
+        first.StartEvent(NoneShortcut.CreateAction(Aria, true), null);
+        first.Variables.Set("left", 3f);
+        first.SelectedData.Reset("picked", new GameObject("picked"));
+        first.FoundObjects["found"] = [new GameObject("found")];
+        first.Tick(0.25f);
+        first.StopEvent(false);
+        RunToEnd(first, NoneShortcut.CreateAction(Aria, true));
+
+        entry.Keep(first);
+        BattleEvent again = Events(setting, Aria)[0];
+        var fresh = BattleEvent.FromAsset(entry.evt!);
+        fresh.ReadFor = entry;
+
+        Assert.Same(first, again);
+        Assert.Equal(State(fresh), State(again));
+        Assert.True(again.calcNeeded);
+        Assert.Equal(RunToEnd(fresh, NoneShortcut.CreateAction(Aria, true)), RunToEnd(again, NoneShortcut.CreateAction(Imp, true)));
+        Assert.Equal(State(fresh), State(again));
+        // Kept once: a second give-back of the same event does not hand it out twice.
+        entry.Keep(again);
+        entry.Keep(again);
+        Assert.Same(again, Events(setting, Aria)[0]);
+        Assert.NotSame(again, Events(setting, Aria)[0]);
+    }
+
+    [Fact]
+    public void AnEventStillRunningOrWithAStepKeepingRunStateIsReadAnew()
+    {
+        Begin();
+        var running = new BattleAnimation { evt = BattleAsset("running", Wait(1)) };
+        var waiting = new BattleAnimation { evt = BattleAsset("waiting", new WaitForInputStep { next = -1 }) };
+        BattleEvent started = Events(new BattleAnimationSetting { animate = true, animation = [running] }, Aria)[0];
+        started.StartEvent(NoneShortcut.CreateAction(Aria, true), null);
+        BattleEvent ended = Events(new BattleAnimationSetting { animate = true, animation = [waiting] }, Aria)[0];
+
+        running.Keep(started);
+        waiting.Keep(ended);
+
+        Assert.NotSame(started, Events(new BattleAnimationSetting { animate = true, animation = [running] }, Aria)[0]);
+        Assert.NotSame(ended, Events(new BattleAnimationSetting { animate = true, animation = [waiting] }, Aria)[0]);
     }
 
     public static TheoryData<bool, bool, bool, bool, bool> Conditions => new()

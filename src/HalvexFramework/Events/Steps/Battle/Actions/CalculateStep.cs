@@ -28,6 +28,8 @@ public class CalculateStep : BaseEventStep
     public bool useBlock;
     public int nextBlock = -1;
 
+    protected internal override bool KeepsNoRunState => true;
+
     public override void Execute(BaseEvent baseEvent)
     {
         int result = next;

@@ -26,6 +26,8 @@ public class WaitStep : BaseEventStep
         }
     }
 
+    protected internal override bool KeepsNoRunState => true;
+
     public override void Execute(BaseEvent baseEvent)
     {
         float t = time.GetValue(baseEvent);

@@ -33,6 +33,15 @@ public class CombatantAnimationStep : BaseEventStep
         public float TmpTime;
     }
 
+    // A run's progress goes in its Run, handed on through the waits.
+    protected internal override bool KeepsNoRunState => true;
+
+    internal override void ForgetReports()
+    {
+        base.ForgetReports();
+        endlessReported = false;
+    }
+
     public override void Execute(BaseEvent baseEvent)
     {
         List<Combatant> list = animate.GetCombatant(baseEvent);
