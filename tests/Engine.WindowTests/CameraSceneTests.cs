@@ -212,4 +212,40 @@ public sealed class CameraSceneTests
         Assert.True(toBody.magnitude > 5, "drawn " + toBody.magnitude + " from her body, at " + Camera().position);
         Assert.True(Camera().position.y > body.y + 5, "drawn at " + Camera().position);
     }
+
+    // Walked into the south-west corner past the tall wall, with the camera behind the south, the west or both walls:
+    // at every frame the camera's lines to her body's middle and to just above her feet pass no scenery. The swing
+    // over a wall stopped where the line to her middle grazed its top, leaving her lower half hidden.
+    [Theory]
+    [InlineData(-2.8f, -7.4f, 0f, KeyCode.LeftArrow)]
+    [InlineData(-5.5f, -5.5f, 45f, KeyCode.DownArrow)]
+    [InlineData(-7f, -5.5f, 90f, KeyCode.DownArrow)]
+    [InlineData(-7f, -4f, 90f, KeyCode.LeftArrow)]
+    public void WalkedIntoTheSouthWestCornerHerBodyShowsOverTheWallsAtEveryFrame(float x, float z, float facing, KeyCode key)
+    {
+        using HeadlessFixture fixture = Open("01_Village");
+        GameObject aria = Aria();
+        Place(aria, new Vector3(x, 0, z));
+        aria.transform.rotation = Quaternion.Euler(0, facing, 0);
+        Camera().rotation = Quaternion.Euler(50, facing, 0);
+        Halvex.Game.Camera!.GetComponent<SmoothFollow>()!.PlaceNow();
+        fixture.Frames(2);
+        fixture.Backend.ScriptedInput.Press(key);
+        for (int frame = 0; frame < 100; frame++)
+        {
+            fixture.Frames(1);
+            Vector3 at = aria.transform.position;
+            foreach (float y in new[] { 0.3f, 1f })
+            {
+                Vector3 to = new Vector3(at.x, y, at.z) - Camera().position;
+                Engine.PhysicsSystem.RaycastHit[] hits = Engine.PhysicsSystem.Physics.RaycastAll(Camera().position, to.normalized, to.magnitude);
+                Engine.PhysicsSystem.RaycastHit? wall = hits.Where(hit => hit.transform!.root != aria.transform && !hit.collider!.isTrigger).Cast<Engine.PhysicsSystem.RaycastHit?>().FirstOrDefault();
+                Assert.True(wall == null, $"frame {frame}: at {at} the {wall?.transform!.name} hides her {y} above the ground from {Camera().position}");
+            }
+            Assert.True((at + Vector3.up - Camera().position).magnitude > 5, "pulled in to " + Camera().position);
+        }
+        fixture.Backend.ScriptedInput.Release(key);
+        Vector3 end = aria.transform.position;
+        Assert.True(end.x < -6.5f || end.z < -7, "she never came near the corner: " + end);
+    }
 }
