@@ -248,4 +248,42 @@ public sealed class CameraSceneTests
         Vector3 end = aria.transform.position;
         Assert.True(end.x < -6.5f || end.z < -7, "she never came near the corner: " + end);
     }
+
+    // Through the east gate into the field for the first time: from the field's first frame the camera stands behind
+    // Aria at the spawn, so the intro's look at the meadow sets off from her and gives the camera back behind her, not
+    // from and to the scene's own overview, where she stood at the view's edge.
+    [Fact]
+    public void ThroughTheGateTheFieldsFirstFrameShowsAriaAndTheIntroGivesTheCameraBackBehindHer()
+    {
+        using HeadlessFixture fixture = Open("01_Village");
+        Aria().transform.SetPositionAndRotation(new Vector3(6.5f, 0, -0.75f), Quaternion.Euler(0, 90, 0));
+        Engine.PhysicsSystem.Physics.SyncTransforms();
+        fixture.Frames(30);
+        fixture.Backend.ScriptedInput.Press(KeyCode.RightArrow);
+        for (int i = 0; i < 200 && !Halvex.Control.ChangingScene; i++)
+            fixture.Frames(1);
+        fixture.Backend.ScriptedInput.Release(KeyCode.RightArrow);
+        for (int i = 0; i < 300 && SceneManager.GetActiveScene().name != "02_Field"; i++)
+            fixture.Frames(1);
+        fixture.Frames(1);
+
+        Vector3 spawn = new(-11, 0, -0.75f);
+        Assert.True((Aria().transform.position - spawn).magnitude < 0.05f, "Aria at " + Aria().transform.position);
+        Assert.True((Camera().position - (spawn + new Vector3(0, 8, -6))).magnitude < 0.1f, "the field's first frame draws from " + Camera().position);
+        HalvexFramework.Events.GameEvent intro = GameObject.Find("Field Intro")!.GetComponent<EventInteraction>()!.gameEvent!;
+        for (int i = 0; i < 60 && !intro.Executing; i++)
+        {
+            Vector3 seen = Halvex.Game.Camera!.WorldToViewportPoint(Aria().transform.position + Vector3.up);
+            Assert.True(seen.x is > 0.1f and < 0.9f && seen.y is > 0.1f and < 0.9f, $"frame {i}: Aria at {seen} of the view");
+            fixture.Frames(1);
+        }
+        Assert.True(intro.Executing, "the intro starts");
+        Assert.True((intro.InitialCamPosition - (spawn + new Vector3(0, 8, -6))).magnitude < 0.1f, "the intro set off from " + intro.InitialCamPosition);
+
+        for (int i = 0; i < 900 && !Halvex.Control.CanInteract; i++)
+            fixture.Frames(1);
+        fixture.Frames(2);
+        Vector3 her = Aria().transform.position;
+        Assert.True((Camera().position - (her + new Vector3(0, 8, -6))).magnitude < 0.5f, "after the intro the camera stands at " + Camera().position + ", Aria at " + her);
+    }
 }
