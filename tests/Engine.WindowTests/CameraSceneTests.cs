@@ -38,6 +38,17 @@ public sealed class CameraSceneTests
         Engine.PhysicsSystem.Physics.SyncTransforms();
     }
 
+    // Aria stood at a place facing a way, the follow camera placed behind her.
+    private static GameObject StandWithTheCameraBehind(float x, float z, float facing)
+    {
+        GameObject aria = Aria();
+        Place(aria, new Vector3(x, 0, z));
+        aria.transform.rotation = Quaternion.Euler(0, facing, 0);
+        Camera().rotation = Quaternion.Euler(50, facing, 0);
+        Halvex.Game.Camera!.GetComponent<SmoothFollow>()!.PlaceNow();
+        return aria;
+    }
+
     [Fact]
     public void TheSampleLoadsItsCameraControlPositionsAndBattleCamera()
     {
@@ -198,11 +209,7 @@ public sealed class CameraSceneTests
     public void FlushAgainstAnOuterWallTheCameraLooksOverItAtHerBody(float x, float z, float facing)
     {
         using HeadlessFixture fixture = Open("01_Village");
-        GameObject aria = Aria();
-        Place(aria, new Vector3(x, 0, z));
-        aria.transform.rotation = Quaternion.Euler(0, facing, 0);
-        Camera().rotation = Quaternion.Euler(50, facing, 0);
-        Halvex.Game.Camera!.GetComponent<SmoothFollow>()!.PlaceNow();
+        GameObject aria = StandWithTheCameraBehind(x, z, facing);
         fixture.Frames(3);
 
         Vector3 body = aria.transform.Find("Pose/Body")!.position;
@@ -224,11 +231,7 @@ public sealed class CameraSceneTests
     public void WalkedIntoTheSouthWestCornerHerBodyShowsOverTheWallsAtEveryFrame(float x, float z, float facing, KeyCode key)
     {
         using HeadlessFixture fixture = Open("01_Village");
-        GameObject aria = Aria();
-        Place(aria, new Vector3(x, 0, z));
-        aria.transform.rotation = Quaternion.Euler(0, facing, 0);
-        Camera().rotation = Quaternion.Euler(50, facing, 0);
-        Halvex.Game.Camera!.GetComponent<SmoothFollow>()!.PlaceNow();
+        GameObject aria = StandWithTheCameraBehind(x, z, facing);
         fixture.Frames(2);
         fixture.Backend.ScriptedInput.Press(key);
         for (int frame = 0; frame < 100; frame++)
