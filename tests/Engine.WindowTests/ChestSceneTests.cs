@@ -160,13 +160,14 @@ public sealed class ChestSceneTests
         Assert.True((Aria().transform.position - GameObject.Find("Save Crystal")!.transform.position).magnitude < 3, "Aria stands at " + Aria().transform.position);
     }
 
-    // Aria at the Save Crystal, the follow camera behind her or looking past her side as the path through the village
-    // comes up to it: the "Save" prompt stands clear of her figure and of the crystal.
+    // Aria at the Save Crystal, the follow camera behind her, looking past her side as the path through the village
+    // comes up to it, or at her beyond the crystal: the "Save" prompt stands clear of her figure and of the crystal.
     [Theory]
     [InlineData(1f, 0f, 270f, 0f)]
     [InlineData(1f, 0f, 270f, 270f)]
     [InlineData(0f, -1f, 0f, 0f)]
     [InlineData(0.7f, -0.7f, 315f, 315f)]
+    [InlineData(-0.4f, 0.9f, 180f, 0f)]
     public void TheSavePromptCoversNeitherAriaNorTheCrystal(float x, float z, float facing, float cameraYaw)
     {
         using HeadlessFixture fixture = FieldSceneTests.Open(scene: "01_Village", stillCamera: false);
@@ -184,23 +185,28 @@ public sealed class ChestSceneTests
         GUIBox prompt = Prompt()!;
         Engine.Mathematics.Rect box = prompt.windowRect;
         // Her hit box follows her body.
-        foreach (Engine.PhysicsSystem.Collider figure in new[] { aria.transform.Find("Hit Box")!.GetComponent<Engine.PhysicsSystem.Collider>()!, crystal.GetComponent<Engine.PhysicsSystem.Collider>()! })
+        foreach (Engine.PhysicsSystem.CapsuleCollider figure in new[] { aria.transform.Find("Hit Box")!.GetComponent<Engine.PhysicsSystem.CapsuleCollider>()!, crystal.GetComponent<Engine.PhysicsSystem.CapsuleCollider>()! })
         {
-            Engine.Mathematics.Rect seen = OnScreen(prompt, figure.bounds);
+            Engine.Mathematics.Rect seen = OnScreen(prompt, figure);
             Assert.False(box.Overlaps(seen), $"the prompt at {box} covers {figure.name} at {seen}");
         }
     }
 
-    // The rectangle a body's bounds take on the screen, in the box's own coordinates.
-    private static Engine.Mathematics.Rect OnScreen(GUIBox box, Engine.Mathematics.Bounds bounds)
+    // The rectangle a standing capsule's outline takes on the screen, in the box's own coordinates: its end spheres
+    // seen from the camera, widened by their radius across the view.
+    private static Engine.Mathematics.Rect OnScreen(GUIBox box, Engine.PhysicsSystem.CapsuleCollider capsule)
     {
+        Transform camera = Halvex.Game.Camera!.transform;
+        Engine.Mathematics.Vector3 middle = capsule.transform.TransformPoint(capsule.center);
+        Engine.Mathematics.Vector3 end = Engine.Mathematics.Vector3.up * (capsule.height / 2 - capsule.radius);
         float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
-        for (int corner = 0; corner < 8; corner++)
+        foreach (Engine.Mathematics.Vector3 world in new[]
         {
-            Engine.Mathematics.Vector3 world = new(
-                (corner & 1) == 0 ? bounds.min.x : bounds.max.x,
-                (corner & 2) == 0 ? bounds.min.y : bounds.max.y,
-                (corner & 4) == 0 ? bounds.min.z : bounds.max.z);
+            middle + end + camera.up * capsule.radius, middle - end - camera.up * capsule.radius,
+            middle + end + camera.right * capsule.radius, middle + end - camera.right * capsule.radius,
+            middle - end + camera.right * capsule.radius, middle - end - camera.right * capsule.radius,
+        })
+        {
             Engine.Mathematics.Vector3 point = box.guiLayer.WorldToScreenPosition(world);
             (left, top, right, bottom) = (MathF.Min(left, point.x), MathF.Min(top, point.y), MathF.Max(right, point.x), MathF.Max(bottom, point.y));
         }
