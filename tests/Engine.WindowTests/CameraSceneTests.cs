@@ -38,6 +38,17 @@ public sealed class CameraSceneTests
         Engine.PhysicsSystem.Physics.SyncTransforms();
     }
 
+    // Aria stood at a place facing a way, the follow camera placed behind her.
+    private static GameObject StandWithTheCameraBehind(float x, float z, float facing)
+    {
+        GameObject aria = Aria();
+        Place(aria, new Vector3(x, 0, z));
+        aria.transform.rotation = Quaternion.Euler(0, facing, 0);
+        Camera().rotation = Quaternion.Euler(50, facing, 0);
+        Halvex.Game.Camera!.GetComponent<SmoothFollow>()!.PlaceNow();
+        return aria;
+    }
+
     [Fact]
     public void TheSampleLoadsItsCameraControlPositionsAndBattleCamera()
     {
@@ -198,11 +209,7 @@ public sealed class CameraSceneTests
     public void FlushAgainstAnOuterWallTheCameraLooksOverItAtHerBody(float x, float z, float facing)
     {
         using HeadlessFixture fixture = Open("01_Village");
-        GameObject aria = Aria();
-        Place(aria, new Vector3(x, 0, z));
-        aria.transform.rotation = Quaternion.Euler(0, facing, 0);
-        Camera().rotation = Quaternion.Euler(50, facing, 0);
-        Halvex.Game.Camera!.GetComponent<SmoothFollow>()!.PlaceNow();
+        GameObject aria = StandWithTheCameraBehind(x, z, facing);
         fixture.Frames(3);
 
         Vector3 body = aria.transform.Find("Pose/Body")!.position;
@@ -211,5 +218,75 @@ public sealed class CameraSceneTests
         Assert.All(hits, hit => Assert.Same(aria.transform, hit.transform!.root));
         Assert.True(toBody.magnitude > 5, "drawn " + toBody.magnitude + " from her body, at " + Camera().position);
         Assert.True(Camera().position.y > body.y + 5, "drawn at " + Camera().position);
+    }
+
+    // Walked into the south-west corner past the tall wall, with the camera behind the south, the west or both walls:
+    // at every frame the camera's lines to her body's middle and to just above her feet pass no scenery. The swing
+    // over a wall stopped where the line to her middle grazed its top, leaving her lower half hidden.
+    [Theory]
+    [InlineData(-2.8f, -7.4f, 0f, KeyCode.LeftArrow)]
+    [InlineData(-5.5f, -5.5f, 45f, KeyCode.DownArrow)]
+    [InlineData(-7f, -5.5f, 90f, KeyCode.DownArrow)]
+    [InlineData(-7f, -4f, 90f, KeyCode.LeftArrow)]
+    public void WalkedIntoTheSouthWestCornerHerBodyShowsOverTheWallsAtEveryFrame(float x, float z, float facing, KeyCode key)
+    {
+        using HeadlessFixture fixture = Open("01_Village");
+        GameObject aria = StandWithTheCameraBehind(x, z, facing);
+        fixture.Frames(2);
+        fixture.Backend.ScriptedInput.Press(key);
+        for (int frame = 0; frame < 100; frame++)
+        {
+            fixture.Frames(1);
+            Vector3 at = aria.transform.position;
+            foreach (float y in new[] { 0.3f, 1f })
+            {
+                Vector3 to = new Vector3(at.x, y, at.z) - Camera().position;
+                Engine.PhysicsSystem.RaycastHit[] hits = Engine.PhysicsSystem.Physics.RaycastAll(Camera().position, to.normalized, to.magnitude);
+                Engine.PhysicsSystem.RaycastHit? wall = hits.Where(hit => hit.transform!.root != aria.transform && !hit.collider!.isTrigger).Cast<Engine.PhysicsSystem.RaycastHit?>().FirstOrDefault();
+                Assert.True(wall == null, $"frame {frame}: at {at} the {wall?.transform!.name} hides her {y} above the ground from {Camera().position}");
+            }
+            Assert.True((at + Vector3.up - Camera().position).magnitude > 5, "pulled in to " + Camera().position);
+        }
+        fixture.Backend.ScriptedInput.Release(key);
+        Vector3 end = aria.transform.position;
+        Assert.True(end.x < -6.5f || end.z < -7, "she never came near the corner: " + end);
+    }
+
+    // Through the east gate into the field for the first time: from the field's first frame the camera stands behind
+    // Aria at the spawn, so the intro's look at the meadow sets off from her and gives the camera back behind her, not
+    // from and to the scene's own overview, where she stood at the view's edge.
+    [Fact]
+    public void ThroughTheGateTheFieldsFirstFrameShowsAriaAndTheIntroGivesTheCameraBackBehindHer()
+    {
+        using HeadlessFixture fixture = Open("01_Village");
+        Aria().transform.SetPositionAndRotation(new Vector3(6.5f, 0, -0.75f), Quaternion.Euler(0, 90, 0));
+        Engine.PhysicsSystem.Physics.SyncTransforms();
+        fixture.Frames(30);
+        fixture.Backend.ScriptedInput.Press(KeyCode.RightArrow);
+        for (int i = 0; i < 200 && !Halvex.Control.ChangingScene; i++)
+            fixture.Frames(1);
+        fixture.Backend.ScriptedInput.Release(KeyCode.RightArrow);
+        for (int i = 0; i < 300 && SceneManager.GetActiveScene().name != "02_Field"; i++)
+            fixture.Frames(1);
+        fixture.Frames(1);
+
+        Vector3 spawn = new(-11, 0, -0.75f);
+        Assert.True((Aria().transform.position - spawn).magnitude < 0.05f, "Aria at " + Aria().transform.position);
+        Assert.True((Camera().position - (spawn + new Vector3(0, 8, -6))).magnitude < 0.1f, "the field's first frame draws from " + Camera().position);
+        HalvexFramework.Events.GameEvent intro = GameObject.Find("Field Intro")!.GetComponent<EventInteraction>()!.gameEvent!;
+        for (int i = 0; i < 60 && !intro.Executing; i++)
+        {
+            Vector3 seen = Halvex.Game.Camera!.WorldToViewportPoint(Aria().transform.position + Vector3.up);
+            Assert.True(seen.x is > 0.1f and < 0.9f && seen.y is > 0.1f and < 0.9f, $"frame {i}: Aria at {seen} of the view");
+            fixture.Frames(1);
+        }
+        Assert.True(intro.Executing, "the intro starts");
+        Assert.True((intro.InitialCamPosition - (spawn + new Vector3(0, 8, -6))).magnitude < 0.1f, "the intro set off from " + intro.InitialCamPosition);
+
+        for (int i = 0; i < 900 && !Halvex.Control.CanInteract; i++)
+            fixture.Frames(1);
+        fixture.Frames(2);
+        Vector3 her = Aria().transform.position;
+        Assert.True((Camera().position - (her + new Vector3(0, 8, -6))).magnitude < 0.5f, "after the intro the camera stands at " + Camera().position + ", Aria at " + her);
     }
 }

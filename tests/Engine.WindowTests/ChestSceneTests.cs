@@ -160,6 +160,59 @@ public sealed class ChestSceneTests
         Assert.True((Aria().transform.position - GameObject.Find("Save Crystal")!.transform.position).magnitude < 3, "Aria stands at " + Aria().transform.position);
     }
 
+    // Aria at the Save Crystal, the follow camera behind her, looking past her side as the path through the village
+    // comes up to it, or at her beyond the crystal: the "Save" prompt stands clear of her figure and of the crystal.
+    [Theory]
+    [InlineData(1f, 0f, 270f, 0f)]
+    [InlineData(1f, 0f, 270f, 270f)]
+    [InlineData(0f, -1f, 0f, 0f)]
+    [InlineData(0.7f, -0.7f, 315f, 315f)]
+    [InlineData(-0.4f, 0.9f, 180f, 0f)]
+    public void TheSavePromptCoversNeitherAriaNorTheCrystal(float x, float z, float facing, float cameraYaw)
+    {
+        using HeadlessFixture fixture = FieldSceneTests.Open(scene: "01_Village", stillCamera: false);
+        Until(fixture, () => Halvex.Control.CanInteract, "the intro ends");
+        GameObject crystal = GameObject.Find("Save Crystal")!;
+        GameObject aria = Aria();
+        aria.transform.SetPositionAndRotation(crystal.transform.position + new Engine.Mathematics.Vector3(x, 0, z), Engine.Mathematics.Quaternion.Euler(0, facing, 0));
+        Engine.PhysicsSystem.Physics.SyncTransforms();
+        Halvex.Game.Camera!.transform.rotation = Engine.Mathematics.Quaternion.Euler(50, cameraYaw, 0);
+        Halvex.Game.Camera!.GetComponent<HalvexFramework.Controls.SmoothFollow>()!.PlaceNow();
+        GUIBox? Prompt() => Enumerable.Range(0, Halvex.GUI.LayerCount).SelectMany(Halvex.GUI.GetBoxes)
+            .FirstOrDefault(b => GUIBox.IsActive(b) && !b.hidden && b.Content is HalvexFramework.HUD.InteractionHUDContent { LastInteraction: SavePoint });
+        Until(fixture, () => Prompt() != null, "the Save prompt shows");
+        fixture.Frames(5);
+        GUIBox prompt = Prompt()!;
+        Engine.Mathematics.Rect box = prompt.windowRect;
+        // Her hit box follows her body.
+        foreach (Engine.PhysicsSystem.CapsuleCollider figure in new[] { aria.transform.Find("Hit Box")!.GetComponent<Engine.PhysicsSystem.CapsuleCollider>()!, crystal.GetComponent<Engine.PhysicsSystem.CapsuleCollider>()! })
+        {
+            Engine.Mathematics.Rect seen = OnScreen(prompt, figure);
+            Assert.False(box.Overlaps(seen), $"the prompt at {box} covers {figure.name} at {seen}");
+        }
+    }
+
+    // The rectangle a standing capsule's outline takes on the screen, in the box's own coordinates: its end spheres
+    // seen from the camera, widened by their radius across the view.
+    private static Engine.Mathematics.Rect OnScreen(GUIBox box, Engine.PhysicsSystem.CapsuleCollider capsule)
+    {
+        Transform camera = Halvex.Game.Camera!.transform;
+        Engine.Mathematics.Vector3 middle = capsule.transform.TransformPoint(capsule.center);
+        Engine.Mathematics.Vector3 end = Engine.Mathematics.Vector3.up * (capsule.height / 2 - capsule.radius);
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        foreach (Engine.Mathematics.Vector3 world in new[]
+        {
+            middle + end + camera.up * capsule.radius, middle - end - camera.up * capsule.radius,
+            middle + end + camera.right * capsule.radius, middle + end - camera.right * capsule.radius,
+            middle - end + camera.right * capsule.radius, middle - end - camera.right * capsule.radius,
+        })
+        {
+            Engine.Mathematics.Vector3 point = box.guiLayer.WorldToScreenPosition(world);
+            (left, top, right, bottom) = (MathF.Min(left, point.x), MathF.Min(top, point.y), MathF.Max(right, point.x), MathF.Max(bottom, point.y));
+        }
+        return new Engine.Mathematics.Rect(left, top, right - left, bottom - top);
+    }
+
     /// <summary>Runs an action in the next frame's update, once.</summary>
     private sealed class OnFrame : Behaviour
     {

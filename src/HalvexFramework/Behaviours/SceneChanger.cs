@@ -218,6 +218,9 @@ public partial class SceneChanger : BaseInteraction
         else
         {
             Chosen?.SpawnPlayer();
+            // Before the new scene's events take the camera: they start from, and give back, the camera behind her,
+            // not the scene's own camera pose.
+            Halvex.Control.PlaceCameraControls();
         }
         if (ComponentHelper.IsAlive(eventStarter))
         {

@@ -41,6 +41,9 @@ public class CollisionCamera : Behaviour
     // Short of straight above: past it the view would turn over.
     private const float HighestElevation = 88;
 
+    // Her feet are looked at from a little above them, so the ground she stands on never counts as blocking.
+    private const float FootLift = 0.25f;
+
     private Vector3 drawnPosition;
     private Quaternion drawnRotation;
     private Quaternion originalRotation;
@@ -93,7 +96,12 @@ public class CollisionCamera : Behaviour
         setOriginalPosition = true;
         Transform watched = TransformHelper.GetChild(childName, player.transform)!;
         Vector3 blocked = Vector3.zero;
-        if (CheckView(watched, ref blocked) && !Rise(watched))
+        Vector3 feetBlocked = Vector3.zero;
+        Vector3 feet = player.transform.position + Vector3.up * FootLift;
+        bool childHidden = CheckView(watched, ref blocked);
+        bool feetHidden = riseAngle > 0 && CheckView(feet, watched.root, ref feetBlocked);
+        bool risen = (childHidden || feetHidden) && Rise(watched, feet, childHidden);
+        if (childHidden && !risen)
         {
             transform.position = Vector3.MoveTowards(blocked, watched.position, moveTowards);
         }
@@ -103,8 +111,11 @@ public class CollisionCamera : Behaviour
 
     // A wall close behind the player leaves the pulled-in camera a hand from her, showing no more of her than the
     // wall did. Swung up about her on its own line, the camera keeps her where she was on the screen and looks down
-    // over the wall at her. False, the camera back in place, when no swing within the limit clears the view.
-    private bool Rise(Transform watched)
+    // over the wall at her. The swing goes on until her feet show too: one that clears the watched child only grazes
+    // the wall's top with the line to it and leaves all of her below hidden. Where the limit clears the child but not
+    // her feet, the first swing that shows the child is kept. False, the camera back in place, when no swing within
+    // the limit does better than where it stood.
+    private bool Rise(Transform watched, Vector3 feet, bool childHidden)
     {
         Vector3 pivot = watched.position;
         Vector3 offset = originalPosition - pivot;
@@ -117,36 +128,53 @@ public class CollisionCamera : Behaviour
         float most = MathF.Min(riseAngle, HighestElevation - elevation);
         Vector3 axis = transform.right;
         Vector3 blocked = Vector3.zero;
+        Transform root = watched.root;
         int steps = (int)MathF.Ceiling(most / RiseStep);
+        // The step whose swing first shows the child; 0 where it showed before any swing.
+        int shown = childHidden ? -1 : 0;
         for (int step = 1; step <= steps; step++)
         {
-            var swing = Quaternion.AngleAxis(MathF.Min(step * RiseStep, most), axis);
-            transform.SetPositionAndRotation(pivot + swing * offset, swing * originalRotation);
-            if (!CheckView(watched, ref blocked))
+            Swing(pivot, offset, axis, step, most);
+            if (shown < 0 && !CheckView(pivot, root, ref blocked))
+            {
+                shown = step;
+            }
+            if (shown >= 0 && !CheckView(feet, root, ref blocked))
             {
                 return true;
             }
+        }
+        if (shown > 0)
+        {
+            Swing(pivot, offset, axis, shown, most);
+            return true;
         }
         transform.SetPositionAndRotation(originalPosition, originalRotation);
         return false;
     }
 
-    /// <summary>True when scenery blocks the view of the player; the position then holds the blocking point.</summary>
-    public bool CheckView(Transform? player, ref Vector3 position)
+    private void Swing(Vector3 pivot, Vector3 offset, Vector3 axis, int step, float most)
     {
-        if (player == null || cameraComponent == null)
+        var swing = Quaternion.AngleAxis(MathF.Min(step * RiseStep, most), axis);
+        transform.SetPositionAndRotation(pivot + swing * offset, swing * originalRotation);
+    }
+
+    /// <summary>True when scenery blocks the view of the player; the position then holds the blocking point.</summary>
+    public bool CheckView(Transform? player, ref Vector3 position) => player != null && CheckView(player.position, player.root, ref position);
+
+    private bool CheckView(Vector3 playerPosition, Transform root, ref Vector3 position)
+    {
+        if (cameraComponent == null)
         {
             return false;
         }
         Vector3 cameraPosition = transform.position;
-        Vector3 playerPosition = player.position;
         Vector3 dir = (playerPosition - cameraPosition).normalized;
         Vector3 right = transform.right;
         Vector3 up = Vector3.Cross(dir, right).normalized;
         float n = cameraComponent.nearClipPlane;
         float e = n * MathF.Tan(cameraComponent.fieldOfView * viewSize * Radians);
         float a = cameraComponent.aspect;
-        Transform root = player.root;
         float d = float.PositiveInfinity;
 
         if (Line(playerPosition, cameraPosition, root, out RaycastHit hit))

@@ -192,13 +192,16 @@ public class ControlHandler
 
     /// <summary>
     /// Has each camera control place the camera now: a loaded or new scene's first frame shows the camera at its
-    /// place, not where the scene or the save left it.
+    /// place, not where the scene or the save left it. A scene change's own block keeps the controls from moving the
+    /// camera while the scenes fade, not from taking their place in the new one; a camera an event, a menu or a shop
+    /// holds stays where they put it.
     /// </summary>
     public void PlaceCameraControls()
     {
+        bool sceneChangeOnly = blockCameraControl == 0 && menuBlock == 0 && shopBlock == 0;
         for (int i = 0; i < cameraControls.Count; i++)
         {
-            if (cameraControls[i] is BaseCameraControl { enabled: true } control && !EngineObject.IsMissing(control))
+            if (cameraControls[i] is BaseCameraControl control && !EngineObject.IsMissing(control) && (control.enabled || sceneChangeOnly))
             {
                 control.PlaceNow();
             }

@@ -233,6 +233,39 @@ public sealed class TouchAndCollisionCameraTests : CameraFixture
         Assert.True(seenRotation == looking);
     }
 
+    // A watched body a unit over her feet: the swing does not stop where the line to the body grazes the wall's top
+    // but goes on until her feet show; a wall that hides only her feet swings the camera too. Where the limit shows
+    // the body but not her feet, the camera keeps the first swing that shows the body rather than being pulled in.
+    [Theory]
+    [InlineData(1.6f, 30f, true)]
+    [InlineData(2.2f, 30f, true)]
+    [InlineData(2f, 12f, false)]
+    public void TheSwingGoesOnUntilHerFeetShowOverTheWall(float wallHeight, float limit, bool feetShow)
+    {
+        GameObject player = Player();
+        player.transform.position = Vector3.zero;
+        Transform head = player.transform.Find("head")!;
+        head.localPosition = new Vector3(0, 1, 0);
+        // Her own collider is never scenery; out of the way of the lines this test draws.
+        head.GetComponent<SphereCollider>()!.isTrigger = true;
+        Vector3 body = new(0, 1, 0);
+        Vector3 start = new(0, 5, -4);
+        CameraObject.transform.SetPositionAndRotation(start, VectorHelper.LookAt(start, body));
+        CollisionCamera collision = Collision();
+        collision.childName = "head";
+        collision.riseAngle = limit;
+        var wall = new GameObject("wall");
+        wall.transform.position = new Vector3(0, wallHeight / 2, -0.8f);
+        wall.AddComponent<BoxCollider>().size = new Vector3(10, wallHeight, 0.2f);
+        Frames(1);
+
+        Vector3 drawn = CameraObject.transform.position;
+        Assert.True(drawn.y > start.y, "the camera rose: " + drawn);
+        Assert.Equal(Vector3.Distance(start, body), Vector3.Distance(drawn, body), 3);
+        Assert.False(Physics.Linecast(body, drawn, Physics.AllLayers, QueryTriggerInteraction.Ignore), "the body is hidden from " + drawn);
+        Assert.Equal(feetShow, !Physics.Linecast(new Vector3(0, 0.25f, 0), drawn, Physics.AllLayers, QueryTriggerInteraction.Ignore));
+    }
+
     [Fact]
     public void ACollisionCameraOnAnObjectWithoutACameraRemovesItself()
     {
