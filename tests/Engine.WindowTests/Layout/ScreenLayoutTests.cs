@@ -213,6 +213,85 @@ public sealed partial class ScreenLayoutTests
         Assert.DoesNotContain("Used up when used.", texts);
     }
 
+    // A list that hands the focus on keeps its chosen row, dimmed, so the player sees what the next box acts on; a
+    // box of one tab shows none while it is not focused, as a dimmed gold row would read as lit.
+    [Theory]
+    [InlineData("Items", "Return", "Item List", true)]
+    [InlineData("Monster Book", "", "Menu Button", false)]
+    public void AnUnfocusedListKeepsItsChosenRowDimmedAndAnUnfocusedTabShowsNone(string entry, string keys, string name, bool chosen)
+    {
+        using var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
+        using PlayThroughRecorder run = PlayThroughReplay.To(fixture, "handed-in");
+        FocusKeys.OpenScreen(fixture, entry);
+        foreach (string key in keys.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            SceneKeys.Key(fixture, Enum.Parse<Engine.InputSystem.KeyCode>(key));
+        SceneKeys.Until(fixture, Settled, "the boxes settle on " + entry);
+
+        LayoutBox box = Assert.Single(ScreenLayout.Take(1280, 720).Boxes, b => b.Name == name);
+        Assert.False(box.Focused);
+        Assert.Equal(-1, box.Lit);
+        Assert.Equal(chosen, box.Chosen >= 0);
+    }
+
+    // Back from an answer, the Villager's choices open on the row just chosen; the notices of his first line still
+    // stand while the player reads over his choices.
+    [Fact]
+    public void TheVillagersChoicesComeBackOnTheRowLastChosenAndHisFirstNoticesStayToBeRead()
+    {
+        using var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
+        using PlayThroughRecorder run = PlayThroughReplay.To(fixture, "choice");
+        // The mark stands 46 frames after the first line's Enter: two and a half seconds after it.
+        fixture.Frames(150 - 46);
+        string[] texts = [.. ScreenLayout.Take(1280, 720).Texts.Select(t => t.Text.Trim())];
+        Assert.Contains("Recipe learned: Antidote", texts);
+        Assert.Contains("That Bronze Sword has seen some use, Aria.", texts);
+
+        FocusKeys.Choose(fixture, "Let us rest");
+        SceneKeys.Until(fixture, () => PlayThroughRecorder.FocusText().StartsWith("Rest by the fire", StringComparison.Ordinal), "the Villager's answer");
+        SceneKeys.Key(fixture, Engine.InputSystem.KeyCode.Return);
+        SceneKeys.Until(fixture, () => PlayThroughRecorder.FocusChoices().Contains("Let us rest"), "his choices again");
+        Assert.Equal("Let us rest", PlayThroughRecorder.FocusChoices()[PlayThroughRecorder.Focus()!.Content!.Selection]);
+    }
+
+    // Tactics' Rules slot says what its empty row means, and its list, with no rule free to set, says why it offers
+    // only Unequip.
+    [Fact]
+    public void TheTacticsRulesSlotAndItsListDescribeTheLitRow()
+    {
+        using var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
+        using PlayThroughRecorder run = PlayThroughReplay.To(fixture, "handed-in");
+        FocusKeys.OpenScreen(fixture, "Tactics");
+        FocusKeys.Choose(fixture, "Aria");
+        SceneKeys.Until(fixture, Settled, "the screen opens");
+        string[] Texts() => [.. ScreenLayout.Take(1280, 720).Texts.Select(t => t.Text.Trim())];
+
+        SceneKeys.Key(fixture, Engine.InputSystem.KeyCode.Tab);
+        SceneKeys.Until(fixture, Settled, "the Rules slot takes the focus");
+        Assert.Equal(["Empty"], PlayThroughRecorder.FocusChoices());
+        Assert.Contains(Texts(), t => t.StartsWith("No rule in this slot", StringComparison.Ordinal));
+
+        SceneKeys.Key(fixture, Engine.InputSystem.KeyCode.Return);
+        SceneKeys.Until(fixture, Settled, "the rules list opens");
+        Assert.Equal(["Unequip"], PlayThroughRecorder.FocusChoices());
+        Assert.Contains(Texts(), t => t.StartsWith("Takes the rule out of the slot.", StringComparison.Ordinal) && t.Contains("none while each is set on a hero", StringComparison.Ordinal));
+    }
+
+    // Leaving for the main menu loses what was not saved: the question opens on No, and No goes back to the pause menu.
+    [Fact]
+    public void TheQuitQuestionOpensOnNoAndNoGoesBackToThePauseMenu()
+    {
+        using var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
+        using PlayThroughRecorder run = PlayThroughReplay.To(fixture, "village");
+        FocusKeys.OpenScreen(fixture, "Quit to main menu");
+        SceneKeys.Until(fixture, () => PlayThroughRecorder.FocusChoices() is ["Yes", "No"], "the quit question");
+        Assert.Equal(1, PlayThroughRecorder.Focus()!.Content!.Selection);
+
+        SceneKeys.Key(fixture, Engine.InputSystem.KeyCode.Return);
+        SceneKeys.Until(fixture, Settled, "the question closes");
+        Assert.Contains("Quit to main menu", PlayThroughRecorder.FocusChoices());
+        Assert.Equal("01_Village", Engine.Scenes.SceneManager.GetActiveScene().name);
+    }
+
     // The keys pressed one by one, each checked for one lit row and for a change on the screen.
     private static void Walk(HeadlessFixture fixture, string place, string keys, List<string> faults)
     {
