@@ -253,27 +253,28 @@ public sealed partial class ScreenLayoutTests
         Assert.Equal("Let us rest", PlayThroughRecorder.FocusChoices()[PlayThroughRecorder.Focus()!.Content!.Selection]);
     }
 
-    // Tactics' Rules slot says what its empty row means, and its list, with no rule free to set, says why it offers
-    // only Unequip.
-    [Fact]
-    public void TheTacticsRulesSlotAndItsListDescribeTheLitRow()
+    // The lit row is described even where it is an empty slot, Back or Unequip: Tactics' empty Rules slot, its list
+    // with no rule free to set, and the Equipment list of a slot with no spare piece.
+    [Theory]
+    [InlineData("Tactics", "Tab", "Empty", "No rule in this slot: nothing limits what the behaviour chooses.")]
+    [InlineData("Tactics", "Tab Return", "Unequip", "Takes the rule out of the slot. The rules the party holds free stand above; none while each is set on a hero.")]
+    [InlineData("Equipment", "DownArrow Return", "Back", "Back to the slots, the piece worn kept.")]
+    public void TheLitRowIsDescribedWhereTheListHasNothingToPutIn(string entry, string keys, string lit, string description)
     {
         using var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
         using PlayThroughRecorder run = PlayThroughReplay.To(fixture, "handed-in");
-        FocusKeys.OpenScreen(fixture, "Tactics");
-        FocusKeys.Choose(fixture, "Aria");
+        FocusKeys.OpenScreen(fixture, entry);
+        if (entry == "Tactics")
+            FocusKeys.Choose(fixture, "Aria");
         SceneKeys.Until(fixture, Settled, "the screen opens");
-        string[] Texts() => [.. ScreenLayout.Take(1280, 720).Texts.Select(t => t.Text.Trim())];
+        foreach (string key in keys.Split(' '))
+        {
+            SceneKeys.Key(fixture, Enum.Parse<Engine.InputSystem.KeyCode>(key));
+            SceneKeys.Until(fixture, Settled, "the boxes settle after " + key);
+        }
 
-        SceneKeys.Key(fixture, Engine.InputSystem.KeyCode.Tab);
-        SceneKeys.Until(fixture, Settled, "the Rules slot takes the focus");
-        Assert.Equal(["Empty"], PlayThroughRecorder.FocusChoices());
-        Assert.Contains(Texts(), t => t.StartsWith("No rule in this slot", StringComparison.Ordinal));
-
-        SceneKeys.Key(fixture, Engine.InputSystem.KeyCode.Return);
-        SceneKeys.Until(fixture, Settled, "the rules list opens");
-        Assert.Equal(["Unequip"], PlayThroughRecorder.FocusChoices());
-        Assert.Contains(Texts(), t => t.StartsWith("Takes the rule out of the slot.", StringComparison.Ordinal) && t.Contains("none while each is set on a hero", StringComparison.Ordinal));
+        Assert.Equal(lit, PlayThroughRecorder.FocusChoices()[PlayThroughRecorder.Focus()!.Content!.Selection]);
+        Assert.Contains(description, ScreenLayout.Take(1280, 720).Texts.Select(t => t.Text.Trim()));
     }
 
     // Leaving for the main menu loses what was not saved: the question opens on No, and No goes back to the pause menu.

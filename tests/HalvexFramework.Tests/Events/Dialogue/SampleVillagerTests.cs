@@ -119,20 +119,14 @@ public sealed class SampleVillagerTests : HeadlessFixture
     }
 
     [Fact]
-    public void SavingOpensTheSaveMenuAndTheEventEndsWhenItCloses()
+    public void SavingOpensTheSaveMenuAndEscapeThereGoesBackToHisChoices()
     {
         GameEvent talk = Talk();
-        Key(KeyCode.Return);
-        Key(KeyCode.DownArrow, 3);
-        Key(KeyCode.DownArrow, 3);
-        Key(KeyCode.Return);
-        GUIBox list = ShownBoxes.Open().Single(b => b.Content?.ControlInterface is SaveLoadChoice);
+        GUIBox list = OpenSaveMenu(talk);
         Assert.Equal("Save to which slot?", ShownBoxes.Text(list));
-        Assert.True(talk.Executing);
         Key(KeyCode.Escape);
-        Assert.False(talk.Executing);
-        Assert.Equal(0, Halvex.Menu!.OpenSaveMenus);
-        Assert.False(Halvex.Control.InMenu);
+        Assert.True(talk.Executing);
+        AssertMenusGivenBack(talk);
     }
 
     [Fact]
@@ -229,8 +223,15 @@ public sealed class SampleVillagerTests : HeadlessFixture
         return ShownBoxes.Open().Single(b => b.Content?.ControlInterface is SaveLoadChoice);
     }
 
+    // The save menu gone, the talk is back at his choices on the row chosen; Escape and the goodbye's Ok end it.
     private void AssertMenusGivenBack(GameEvent talk)
     {
+        Frames(20);
+        Assert.Equal(0, Halvex.Menu!.OpenSaveMenus);
+        GUIBox choices = ShownBoxes.Open().Single(b => b.Content?.ControlInterface is DialogueChoice { type: DialogueType.Choice });
+        Assert.Equal("I'd like to save", ShownBoxes.ChoiceTexts(choices)[choices.Content!.Selection]);
+        Key(KeyCode.Escape);
+        Key(KeyCode.Return);
         Frames(20);
         Assert.False(talk.Executing);
         Assert.Empty(ShownBoxes.Open());
