@@ -274,7 +274,8 @@ public sealed partial class ScreenLayoutTests
         }
 
         Assert.Equal(lit, PlayThroughRecorder.FocusChoices()[PlayThroughRecorder.Focus()!.Content!.Selection]);
-        Assert.Contains(description, ScreenLayout.Take(1280, 720).Texts.Select(t => t.Text.Trim()));
+        // A long description wraps over lines.
+        Assert.Contains(description, string.Join(" ", ScreenLayout.Take(1280, 720).Texts.Select(t => t.Text.Trim())), StringComparison.Ordinal);
     }
 
     // Leaving for the main menu loses what was not saved: the question opens on No, and No goes back to the pause menu.
