@@ -79,13 +79,13 @@ public sealed class MenuSceneTests
         Key(fixture, KeyCode.Return);
         Assert.Contains("Leave the game for the main menu?", Texts(), StringComparison.Ordinal);
 
-        // No is the second button.
-        Key(fixture, KeyCode.DownArrow);
+        // It opens on No, the second button, the answer that loses nothing.
         Key(fixture, KeyCode.Return);
         Assert.Equal(MenuStatus.Opened, menu.Status);
         Assert.True(menu.IsFocused());
 
         Key(fixture, KeyCode.Return);
+        Key(fixture, KeyCode.UpArrow);
         Key(fixture, KeyCode.Return);
         Assert.True(Halvex.Game.LoadingMainMenuScene || SceneManager.GetActiveScene().name == "00_MainMenu");
         Assert.Equal(MenuStatus.Closed, menu.Status);

@@ -60,7 +60,8 @@ public sealed class MenuWindowTests : IDisposable
         var keys = new System.Text.StringBuilder();
         for (int i = 0; i < PauseMenuEntries.Index("Quit to main menu"); i++)
             keys.Append("+20 tap DownArrow\n");
-        keys.Append("+20 tap Return\n+60 tap Return\n");
+        // The question opens on No: up to Yes.
+        keys.Append("+20 tap Return\n+60 tap UpArrow\n+20 tap Return\n");
         GameProcess.Result result = WithMenu("quit", keys.ToString(), 700);
 
         int question = result.Output.IndexOf("Leave the game for the main menu?", StringComparison.Ordinal);

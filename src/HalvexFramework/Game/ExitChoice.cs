@@ -61,7 +61,8 @@ public class ExitChoice : BaseChoice
         current = -1;
         choice = choiceSettings.GetButtons();
         string shownTitle = useTitle ? LanguageTexts.Text(title) : string.Empty;
-        box = DialogueBoxes.Open(guiBoxID, LanguageTexts.Text(message), shownTitle, choice, 0, this, true);
+        // Leaving loses what was not saved: the question opens on No, so a second Enter does not leave.
+        box = DialogueBoxes.Open(guiBoxID, LanguageTexts.Text(message), shownTitle, choice, choice == null ? 0 : 1, this, true);
         Halvex.GUI.FocusBlocked = true;
     }
 

@@ -93,7 +93,7 @@ internal static class ScreenLayout
         (bool marked, string? hidden) = Entries(box);
         return new LayoutBox(box.settings.name, place, opaque, box.Content!.GetType().Namespace == "HalvexFramework.HUD",
             box.Focused, marked, choices, hidden, Drawn: drawn, Lit: LitRow(box), Bright: Bright(box),
-            Titled: box.settings.showNameBox && !string.IsNullOrWhiteSpace(box.Content!.Name));
+            Titled: box.settings.showNameBox && !string.IsNullOrWhiteSpace(box.Content!.Name), Chosen: ChosenRow(box));
     }
 
     // A box that takes keys and shows buttons, drawn without its unfocused dimming while another box has the focus.
@@ -112,16 +112,24 @@ internal static class ScreenLayout
         bool dimmed = !box.Focused && box.controlable && box.focusable && box.InactiveColor is { setBC: true } or { setCC: true };
         switch (box.Content)
         {
-            case DialogueContent { Choices: { Count: > 0 } choices }:
-                bool selectedSkin = box.settings.unfocusedChoiceHighlight || (box.Focused && !box.unfocusedClick);
-                return selection >= 0 && selection < choices.Count && choices[selection].isButton && !box.disableChoice && selectedSkin && !dimmed
-                    ? selection : -1;
+            case DialogueContent { Choices.Count: > 0 }:
+                return dimmed ? -1 : ChosenRow(box);
             case ValueInputContent:
                 return selection >= 0 && !box.disableChoice && box.Controlable && (box.Focused || box.ChoiceIcon.showUnfocused) && !dimmed
                     ? selection : -1;
             default:
                 return OkCancelLit(box);
         }
+    }
+
+    // The list's selected row drawn in its selected skin, whether the box's unfocused dimming dims it or not.
+    private static int ChosenRow(GUIBox box)
+    {
+        if (box.Content is not DialogueContent { Choices: { Count: > 0 } choices } content)
+            return -1;
+        int selection = content.Selection;
+        bool selectedSkin = box.settings.unfocusedChoiceHighlight || (box.Focused && !box.unfocusedClick);
+        return selection >= 0 && selection < choices.Count && choices[selection].isButton && !box.disableChoice && selectedSkin ? selection : -1;
     }
 
     // Enter's button lit on a box without a list: Ok when the accept key presses it, Cancel when the box's cancel key

@@ -213,6 +213,87 @@ public sealed partial class ScreenLayoutTests
         Assert.DoesNotContain("Used up when used.", texts);
     }
 
+    // A list that hands the focus on keeps its chosen row, dimmed, so the player sees what the next box acts on; a
+    // box of one tab shows none while it is not focused, as a dimmed gold row would read as lit.
+    [Theory]
+    [InlineData("Items", "Return", "Item List", true)]
+    [InlineData("Monster Book", "", "Menu Button", false)]
+    public void AnUnfocusedListKeepsItsChosenRowDimmedAndAnUnfocusedTabShowsNone(string entry, string keys, string name, bool chosen)
+    {
+        using var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
+        using PlayThroughRecorder run = PlayThroughReplay.To(fixture, "handed-in");
+        FocusKeys.OpenScreen(fixture, entry);
+        foreach (string key in keys.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            SceneKeys.Key(fixture, Enum.Parse<Engine.InputSystem.KeyCode>(key));
+        SceneKeys.Until(fixture, Settled, "the boxes settle on " + entry);
+
+        LayoutBox box = Assert.Single(ScreenLayout.Take(1280, 720).Boxes, b => b.Name == name);
+        Assert.False(box.Focused);
+        Assert.Equal(-1, box.Lit);
+        Assert.Equal(chosen, box.Chosen >= 0);
+    }
+
+    // Back from an answer, the Villager's choices open on the row just chosen; the notices of his first line still
+    // stand while the player reads over his choices.
+    [Fact]
+    public void TheVillagersChoicesComeBackOnTheRowLastChosenAndHisFirstNoticesStayToBeRead()
+    {
+        using var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
+        using PlayThroughRecorder run = PlayThroughReplay.To(fixture, "choice");
+        // The mark stands 46 frames after the first line's Enter: two and a half seconds after it.
+        fixture.Frames(150 - 46);
+        string[] texts = [.. ScreenLayout.Take(1280, 720).Texts.Select(t => t.Text.Trim())];
+        Assert.Contains("Recipe learned: Antidote", texts);
+        Assert.Contains("That Bronze Sword has seen some use, Aria.", texts);
+
+        FocusKeys.Choose(fixture, "Let us rest");
+        SceneKeys.Until(fixture, () => PlayThroughRecorder.FocusText().StartsWith("Rest by the fire", StringComparison.Ordinal), "the Villager's answer");
+        SceneKeys.Key(fixture, Engine.InputSystem.KeyCode.Return);
+        SceneKeys.Until(fixture, () => PlayThroughRecorder.FocusChoices().Contains("Let us rest"), "his choices again");
+        Assert.Equal("Let us rest", PlayThroughRecorder.FocusChoices()[PlayThroughRecorder.Focus()!.Content!.Selection]);
+    }
+
+    // The lit row is described even where it is an empty slot, Back or Unequip: Tactics' empty Rules slot, its list
+    // with no rule free to set, and the Equipment list of a slot with no spare piece.
+    [Theory]
+    [InlineData("Tactics", "Tab", "Empty", "No rule in this slot: nothing limits what the behaviour chooses.")]
+    [InlineData("Tactics", "Tab Return", "Unequip", "Takes the rule out of the slot. Rules the party holds free are listed above; there are none while each is set on a hero.")]
+    [InlineData("Equipment", "DownArrow Return", "Back", "Back to the slots, the piece worn kept.")]
+    public void TheLitRowIsDescribedWhereTheListHasNothingToPutIn(string entry, string keys, string lit, string description)
+    {
+        using var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
+        using PlayThroughRecorder run = PlayThroughReplay.To(fixture, "handed-in");
+        FocusKeys.OpenScreen(fixture, entry);
+        if (entry == "Tactics")
+            FocusKeys.Choose(fixture, "Aria");
+        SceneKeys.Until(fixture, Settled, "the screen opens");
+        foreach (string key in keys.Split(' '))
+        {
+            SceneKeys.Key(fixture, Enum.Parse<Engine.InputSystem.KeyCode>(key));
+            SceneKeys.Until(fixture, Settled, "the boxes settle after " + key);
+        }
+
+        Assert.Equal(lit, PlayThroughRecorder.FocusChoices()[PlayThroughRecorder.Focus()!.Content!.Selection]);
+        // A long description wraps over lines.
+        Assert.Contains(description, string.Join(" ", ScreenLayout.Take(1280, 720).Texts.Select(t => t.Text.Trim())), StringComparison.Ordinal);
+    }
+
+    // Leaving for the main menu loses what was not saved: the question opens on No, and No goes back to the pause menu.
+    [Fact]
+    public void TheQuitQuestionOpensOnNoAndNoGoesBackToThePauseMenu()
+    {
+        using var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
+        using PlayThroughRecorder run = PlayThroughReplay.To(fixture, "village");
+        FocusKeys.OpenScreen(fixture, "Quit to main menu");
+        SceneKeys.Until(fixture, () => PlayThroughRecorder.FocusChoices() is ["Yes", "No"], "the quit question");
+        Assert.Equal(1, PlayThroughRecorder.Focus()!.Content!.Selection);
+
+        SceneKeys.Key(fixture, Engine.InputSystem.KeyCode.Return);
+        SceneKeys.Until(fixture, Settled, "the question closes");
+        Assert.Contains("Quit to main menu", PlayThroughRecorder.FocusChoices());
+        Assert.Equal("01_Village", Engine.Scenes.SceneManager.GetActiveScene().name);
+    }
+
     // The keys pressed one by one, each checked for one lit row and for a change on the screen.
     private static void Walk(HeadlessFixture fixture, string place, string keys, List<string> faults)
     {

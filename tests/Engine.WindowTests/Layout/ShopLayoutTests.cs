@@ -39,6 +39,9 @@ public sealed class ShopLayoutTests
         Key(fixture, KeyCode.RightArrow);
         Look("shop quantity");
         Assert.Equal("Ok", MarkedButton(Shop.OpenQuantitySelection!.Box!));
+        // The list under the quantity keeps the Potion's row, dimmed.
+        LayoutBox list = Assert.Single(ScreenLayout.Take(1280, 720).Boxes, b => b.Name == "Shop List");
+        Assert.Equal((false, -1, true), (list.Focused, list.Lit, list.Chosen >= 0));
         Key(fixture, KeyCode.Return);
         Look("shop question");
         Key(fixture, KeyCode.Return);

@@ -105,7 +105,8 @@ public sealed class PlayThroughWindowTests : IDisposable
         Assert.True(At("talked").Count(1067, 287, 1267, 331, Panel) > 3000, "no quest HUD");
         Assert.True(At("merchant").Count(240, 10, 440, 227, Panel) > 6000, "no shop box");
         Assert.True(At("pause-menu").Count(53, 80, 333, 660, Panel) > 35000, "no pause menu");
-        Assert.True(At("equipped").Count(360, 173, 640, 387, Panel) > 15000, "no equipment list");
+        // The list's Back and Unequip rows; its chosen row, the Bronze Sword taken off, stands dimmed gold.
+        Assert.True(At("equipped").Count(360, 173, 640, 387, Panel) > 10000, "no equipment list");
         // The quest's text box waits dimmed beside the focused quest list.
         Assert.True(At("quests").Count(653, 173, 1120, 373, DimPanel) > 30000, "no quest text");
         foreach (string box in new[] { "intro", "villager", "choice", "chest", "chest-empty", "crystal", "saved" })

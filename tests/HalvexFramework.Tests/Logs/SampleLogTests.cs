@@ -66,7 +66,9 @@ public sealed class SampleLogTests : HeadlessFixture
         Assert.Single(LogLines());
 
         Start("sign_read.xml");
-        Assert.Equal("East Gate. Field ahead, beware of slimes.", ShownBoxes.Text(ShownBoxes.Open().Single()));
+        // The Villager's line about the sword may still stand as a notice.
+        Assert.Equal("East Gate. Field ahead, beware of slimes.",
+            ShownBoxes.Text(ShownBoxes.Open().Single(b => b.Content?.ControlInterface is DialogueChoice { type: not DialogueType.Notification })));
         Key(KeyCode.Return);
 
         // The Villager's thanks come only with the finished quest.

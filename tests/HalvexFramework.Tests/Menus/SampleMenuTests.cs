@@ -58,7 +58,7 @@ public sealed class SampleMenuTests : HeadlessFixture
     // Each screen that starts empty says, in the menu's information box, what will fill it.
     [Theory]
     [InlineData("Research", "Research trees you learn show here;")]
-    [InlineData("Quests", "Quests you take on show here;")]
+    [InlineData("Quests", "Quests you take on show here,")]
     [InlineData("Monster Book", "Monsters you meet in battle show")]
     [InlineData("Log", "Logs you learn show here: talk")]
     public void AScreenThatStartsEmptySaysWhatWillFillIt(string screen, string line)

@@ -52,9 +52,9 @@ public sealed class SampleShopBoxesTests : ShopProject
         Settle();
         NoBattleBox();
         Assert.Equal("Gold: 200", PurseGold(shop));
-        // The list's cursor shows only once the list has the focus.
+        // The list's cursor lights once the list has the focus; unfocused, the list keeps its chosen row, dimmed.
         Assert.True(shop.ListBox!.Focused && !shop.TypeBox!.Focused);
-        Assert.False(shop.TypeBox.settings.unfocusedChoiceHighlight && shop.ListBox.settings.unfocusedChoiceHighlight);
+        Assert.True(shop.ListBox.settings.unfocusedChoiceHighlight && shop.ListBox.InactiveColor is { setBC: true } or { setCC: true });
 
         ShownBoxes.Accept(shop.ListBox, shop.Items.ToList().FindIndex(e => e != null && e.IsItem && e.ID == Potion));
         Settle();

@@ -240,6 +240,8 @@ public sealed class GameFlowTests : SaveGameFixture
         question.Show(answer == 1 ? back : null, new RecordingStarter(Calls, "starter"), () => closed++);
         question.Show();
         Assert.True(Halvex.Control.InMenu);
+        // It opens on No, the answer that loses nothing.
+        Assert.Equal(1, question.Box!.Content!.Selection);
 
         if (answer < 0)
         {

@@ -5,6 +5,7 @@ using HalvexFramework.Combatants;
 using HalvexFramework.Events;
 using HalvexFramework.Events.Steps;
 using HalvexFramework.GUISystem;
+using HalvexFramework.Formulas;
 using HalvexFramework.Game;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
@@ -57,11 +58,18 @@ public sealed class SampleVillagerTests : HeadlessFixture
             typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(QuestChoiceStep),
             typeof(AddQuestStep), typeof(ChangeTaskStatusStep), typeof(ShowDialogueStep), typeof(AddToBestiaryStep), typeof(ShowDialogueStep), typeof(BestiaryDialogueStep),
             typeof(EquipmentForkStep), typeof(ShowDialogueStep), typeof(KnowsRecipeStep), typeof(LearnRecipeStep),
-            typeof(CheckComponentEnableStep), typeof(ChangeCameraPositionStep), typeof(ShowDialogueStep)], talk.step.Select(s => s!.GetType()));
+            typeof(CheckComponentEnableStep), typeof(ChangeCameraPositionStep), typeof(ShowDialogueStep),
+            .. Enumerable.Repeat(typeof(ChangeGameVariableStep), 10)], talk.step.Select(s => s!.GetType()));
         var choice = (ShowDialogueStep)talk.step[1]!;
         Assert.Equal(DialogueType.Choice, choice.dialogue.type);
         Assert.True(choice.dialogue.allowCancel);
-        Assert.Equal([-1, 5, 2, 3, 4, 6, 7, 9, 20, 16, 18, 5], Enumerable.Range(0, choice.GetNextCount()).Select(choice.GetNext));
+        // Each way but Goodbye first notes its row, so the choice opens on it again.
+        Assert.Equal([-1, 5, 30, 31, 32, 33, 34, 35, 36, 37, 38, 5], Enumerable.Range(0, choice.GetNextCount()).Select(choice.GetNext));
+        Assert.Equal([2, 3, 4, 6, 7, 9, 20, 16, 18], Enumerable.Range(30, 9).Select(i => talk.step[i]!.GetNext(0)));
+        // A new talk starts on the first row.
+        Assert.Equal((39, 27), (talk.startIndex, talk.step[39]!.GetNext(0)));
+        Assert.Equal((NumberValueType.GameVariable, VariableOrigin.Local, "talkRow"),
+            (choice.dialogue.defaultSelection!.type, choice.dialogue.defaultSelection.origin, choice.dialogue.defaultSelection.name));
         var rest = (RegenerateStep)talk.step[9]!;
         Assert.Equal((true, false, false, StepObjectType.Actor, 0), (rest.wholeGroup, rest.onlyBattle, rest.reviveDead, rest.usedObject.type, rest.usedObject.aID));
         Assert.True(choice.dialogue.choiceOption![1].addItem);
@@ -111,20 +119,14 @@ public sealed class SampleVillagerTests : HeadlessFixture
     }
 
     [Fact]
-    public void SavingOpensTheSaveMenuAndTheEventEndsWhenItCloses()
+    public void SavingOpensTheSaveMenuAndEscapeThereGoesBackToHisChoices()
     {
         GameEvent talk = Talk();
-        Key(KeyCode.Return);
-        Key(KeyCode.DownArrow, 3);
-        Key(KeyCode.DownArrow, 3);
-        Key(KeyCode.Return);
-        GUIBox list = ShownBoxes.Open().Single(b => b.Content?.ControlInterface is SaveLoadChoice);
+        GUIBox list = OpenSaveMenu(talk);
         Assert.Equal("Save to which slot?", ShownBoxes.Text(list));
-        Assert.True(talk.Executing);
         Key(KeyCode.Escape);
-        Assert.False(talk.Executing);
-        Assert.Equal(0, Halvex.Menu!.OpenSaveMenus);
-        Assert.False(Halvex.Control.InMenu);
+        Assert.True(talk.Executing);
+        AssertMenusGivenBack(talk);
     }
 
     [Fact]
@@ -221,8 +223,15 @@ public sealed class SampleVillagerTests : HeadlessFixture
         return ShownBoxes.Open().Single(b => b.Content?.ControlInterface is SaveLoadChoice);
     }
 
+    // The save menu gone, the talk is back at his choices on the row chosen; Escape and the goodbye's Ok end it.
     private void AssertMenusGivenBack(GameEvent talk)
     {
+        Frames(20);
+        Assert.Equal(0, Halvex.Menu!.OpenSaveMenus);
+        GUIBox choices = ShownBoxes.Open().Single(b => b.Content?.ControlInterface is DialogueChoice { type: DialogueType.Choice });
+        Assert.Equal("I'd like to save", ShownBoxes.ChoiceTexts(choices)[choices.Content!.Selection]);
+        Key(KeyCode.Escape);
+        Key(KeyCode.Return);
         Frames(20);
         Assert.False(talk.Executing);
         Assert.Empty(ShownBoxes.Open());
