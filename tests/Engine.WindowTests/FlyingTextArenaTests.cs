@@ -8,6 +8,8 @@ using Engine.Runtime;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
+using HalvexFramework.Status;
+using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
 using HalvexFramework;
 
@@ -21,10 +23,11 @@ public sealed partial class FlyingTextArenaTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    /// <summary>The window point a flying text over the combatant starts at: its anchor's screen point, top left origin.</summary>
+    /// <summary>The window point a damage number over the combatant starts at: its side's first anchor's screen point, top left origin.</summary>
     private static Vector2 TextPoint(Combatant target)
     {
-        Vector3 anchor = target.GameObject!.transform.position + Halvex.BattleTexts!.flyingTextPositionSettings.position[0].baseOffset;
+        StatusValueFlyingTextSettings damage = FlyingTextGroup<StatusValueFlyingTextSettings>.Find(Halvex.StatusValues!.Get(0)!.flyingText, target)!;
+        Vector3 anchor = target.GameObject!.transform.position + damage.subText!.Position.position[0].baseOffset;
         Vector3 screen = Camera.main!.WorldToScreenPoint(anchor);
         return new Vector2(screen.x, Screen.height - screen.y);
     }

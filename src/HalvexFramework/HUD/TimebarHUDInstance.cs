@@ -128,12 +128,13 @@ public class TimebarHUDInstance : HUDInstance
         boxList.Clear();
     }
 
-    /// <summary>Places every combatant box.</summary>
+    /// <summary>Places every combatant box; one that would lie over a box placed before it moves off the bar until it is clear.</summary>
     public virtual void UpdateTimebar()
     {
         for (int i = 0; i < boxList.Count; i++)
         {
             SetTimebarPosition(boxList[i]);
+            StackClear(i);
         }
     }
 
@@ -218,6 +219,49 @@ public class TimebarHUDInstance : HUDInstance
         {
             CloseBox(boxList[i]);
         }
+    }
+
+    // Combatants whose times are near each other stand at nearly one point of the bar, and their boxes would hide
+    // each other's names: the later box steps away from the bar, a box's height at a time, up from above the bar
+    // and down from below it.
+    private void StackClear(int index)
+    {
+        GUIBox placed = boxList[index];
+        if (placed.hidden)
+        {
+            return;
+        }
+        Vector2 point = placed.BasePosition;
+        float away = Place(placed).center.y < point.y ? -1 : 1;
+        for (int steps = 0; steps < index; steps++)
+        {
+            Rect rect = Place(placed);
+            if (!OverlapsEarlier(rect, index))
+            {
+                return;
+            }
+            placed.SetBasePosition(point.x, placed.BasePosition.y + away * rect.height);
+        }
+    }
+
+    private bool OverlapsEarlier(Rect rect, int index)
+    {
+        for (int i = 0; i < index; i++)
+        {
+            if (!boxList[i].hidden && Place(boxList[i]).Overlaps(rect))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    // Where the box is drawn at its base position: its size laid about its anchor, moved by its base offset.
+    private static Rect Place(GUIBox combatantBox)
+    {
+        var rect = new Rect(combatantBox.BasePosition + combatantBox.baseOffset, combatantBox.bounds.size);
+        GUIHelper.GetRectAnchorReverse(ref rect, combatantBox.bounds.width, combatantBox.bounds.height, combatantBox.settings.boxAnchor);
+        return rect;
     }
 
     // A system change to active time during a battle starts over: the boxes of the earlier start close first.

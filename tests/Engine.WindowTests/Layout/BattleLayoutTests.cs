@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Engine.Content;
+using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Raylib.Fonts;
 using Engine.Runtime;
@@ -47,12 +48,15 @@ public sealed partial class BattleLayoutTests
         ScreenLayoutTests.OnlyFaultsLeft(phases[phase].Where(f => !OnTheTimeBar(f)), [kind + " " + phase]);
     }
 
-    // A time bar's markers stand on the bar where each combatant's time has come, so they meet it and each other.
+    // A time bar's markers stand on the bar where each combatant's time has come, so they meet it; never each other.
     private static bool OnTheTimeBar(string fault) =>
-        TimeBarParts().Matches(fault).Count == 2 && fault.Contains(" overlap at ", StringComparison.Ordinal);
+        TimeBar().Matches(fault).Count == 1 && TimeBarMarker().Matches(fault).Count == 1 && fault.Contains(" overlap at ", StringComparison.Ordinal);
 
-    [GeneratedRegex("\"Time Bar( Marker)?\" \\(")]
-    private static partial Regex TimeBarParts();
+    [GeneratedRegex("\"Time Bar\" \\(")]
+    private static partial Regex TimeBar();
+
+    [GeneratedRegex("\"Time Bar Marker\" \\(")]
+    private static partial Regex TimeBarMarker();
 
     private static Dictionary<string, List<string>> Play(string kind)
     {
@@ -99,4 +103,55 @@ public sealed partial class BattleLayoutTests
     }
 
     private static BattleComponent Arena(string name) => GameObject.Find(name)!.GetComponent<BattleComponent>()!;
+
+    // A hit's number stands over the monster it hit, clear of the plate with its name: frame by frame over a whole
+    // active-time fight, whose monsters stand at the arena's far end.
+    [Fact]
+    public void NoDamageNumberMeetsAMonstersPlate()
+    {
+        using var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
+        using FontCache? fonts = OpenArena(fixture, BattleSystemType.ActiveTime);
+        BattleComponent arena = Arena("Battle Arena");
+        var keys = new BattleMenuKeys(fixture);
+        var faults = new List<string>();
+        int numbers = 0;
+        for (int frame = 0; frame < 30000 && arena.Outcome == BattleOutcome.None; frame++)
+        {
+            keys.Frame((_, menu, items) => menu.Mode == BattleMenuMode.List ? BattleMenuKeys.Index(items, "Attack") : 0);
+            LayoutFrame shown = ScreenLayout.Take(1280, 720);
+            foreach (LayoutText number in shown.Texts.Where(t => t.Text.All(char.IsAsciiDigit)))
+            {
+                numbers++;
+                foreach (LayoutBox plate in shown.Boxes.Where(b => b.Name == "Monster HUD"))
+                {
+                    if (ScreenLayout.Overlap(number.Place, plate.Place, out Rect common))
+                        faults.Add($"frame {frame}: \"{number.Text}\" meets {plate} at {ScreenLayout.Show(common)}");
+                }
+            }
+        }
+        fixture.Backend.ScriptedInput.ReleaseAll();
+
+        Assert.Equal(BattleOutcome.Victory, arena.Outcome);
+        Assert.True(numbers > 0, "no number was drawn");
+        Assert.Empty(faults.Take(5));
+    }
+
+    // Choosing who acts next, the player looks at the heroes; the choice stands where their menus then open.
+    [Fact]
+    public void ThePhaseChoiceHidesNoHero()
+    {
+        using var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
+        using FontCache? fonts = OpenArena(fixture, BattleSystemType.Phase);
+        PhaseCombatantChoice choice = Halvex.BattleSystem!.phase.combatantChoice;
+        for (int i = 0; i < 600 && !choice.IsOpen; i++)
+            fixture.Frames(1);
+        Assert.True(choice.IsOpen, "the phase choice never opened");
+        fixture.Frames(30);
+
+        LayoutFrame shown = ScreenLayout.Take(1280, 720);
+        LayoutBox box = shown.Boxes.Single(b => b.Focused && b.HasChoices);
+        Assert.All(Halvex.Game.ActiveGroup.GetBattle(), hero =>
+            Assert.False(ScreenLayout.Overlap(box.Place, BodyPlaces.ScreenBox(hero.GameObject!), out Rect common),
+                $"{box} hides {hero.GetName()} at {ScreenLayout.Show(common)}"));
+    }
 }
