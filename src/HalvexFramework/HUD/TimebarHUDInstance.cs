@@ -222,8 +222,8 @@ public class TimebarHUDInstance : HUDInstance
     }
 
     // Combatants whose times are near each other stand at nearly one point of the bar, and their boxes would hide
-    // each other's names: the later box steps away from the bar, a box's height at a time, up from above the bar
-    // and down from below it.
+    // each other's names: the later box steps away from the bar, up from above it and down from below it, just past
+    // each earlier box it meets. It only moves on, so every box it passed stays behind it.
     private void StackClear(int index)
     {
         GUIBox placed = boxList[index];
@@ -232,28 +232,29 @@ public class TimebarHUDInstance : HUDInstance
             return;
         }
         Vector2 point = placed.BasePosition;
-        float away = Place(placed).center.y < point.y ? -1 : 1;
-        for (int steps = 0; steps < index; steps++)
+        bool up = Place(placed).center.y < point.y;
+        for (int steps = 0; steps <= index; steps++)
         {
             Rect rect = Place(placed);
-            if (!OverlapsEarlier(rect, index))
+            if (FirstOverlap(rect, index) is not { } met)
             {
                 return;
             }
-            placed.SetBasePosition(point.x, placed.BasePosition.y + away * rect.height);
+            Rect other = Place(met);
+            placed.SetBasePosition(point.x, placed.BasePosition.y + (up ? other.yMin - rect.yMax : other.yMax - rect.yMin));
         }
     }
 
-    private bool OverlapsEarlier(Rect rect, int index)
+    private GUIBox? FirstOverlap(Rect rect, int index)
     {
         for (int i = 0; i < index; i++)
         {
             if (!boxList[i].hidden && Place(boxList[i]).Overlaps(rect))
             {
-                return true;
+                return boxList[i];
             }
         }
-        return false;
+        return null;
     }
 
     // Where the box is drawn at its base position: its size laid about its anchor, moved by its base offset.

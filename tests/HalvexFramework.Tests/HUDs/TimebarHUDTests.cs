@@ -11,13 +11,13 @@ namespace HalvexFramework.Tests.HUDs;
 
 public sealed class TimebarHUDTests : BattleHUDProject
 {
-    // Empty at 0, menu border at 50, action border at 80, full at 100, all on one line.
-    private static TimebarHUDSetting Bar(bool menuBorder, bool actionBorder) => new()
+    // Empty at 0, menu border at 50, action border at 80, full at 100 (times the length), all on one line.
+    private static TimebarHUDSetting Bar(bool menuBorder, bool actionBorder, float length = 1) => new()
     {
         emptyTimebarPosition = new Vector2(0, 0),
-        menuBorderPosition = new Vector2(50, 0),
-        actionBorderPosition = new Vector2(80, 0),
-        maxTimebarPosition = new Vector2(100, 0),
+        menuBorderPosition = new Vector2(50 * length, 0),
+        actionBorderPosition = new Vector2(80 * length, 0),
+        maxTimebarPosition = new Vector2(100 * length, 0),
         useMenuBorder = menuBorder,
         useActionBorder = actionBorder,
         playerCombatants = new TimebarCombatantSettings { offset = new Vector2(0, 7) },
@@ -60,10 +60,13 @@ public sealed class TimebarHUDTests : BattleHUDProject
         return hud;
     }
 
+    // The boxes are 300 wide: a bar of 1000 keeps boxes at its start, middle and end apart.
+    private const float Long = 10;
+
     [Fact]
     public void EachBattleCombatantGetsABoxOfItsSidesHUDAtItsPlaceOnTheBar()
     {
-        TimebarHUDInstance hud = Run(Bar(false, false));
+        TimebarHUDInstance hud = Run(Bar(false, false, Long));
         Assert.Equal(["Aria", "Bren", "Imp"], Shown(hud.Boxes).Order());
         Assert.True(hud.Displaying);
         Assert.All(hud.Boxes, box => Assert.True(GUIBox.IsActive(box)));
@@ -73,11 +76,38 @@ public sealed class TimebarHUDTests : BattleHUDProject
         imp.Battle.ActionBar = 500;
         hud.UpdateTimebar();
         Vector2 start = Of(hud, aria).BasePosition;
-        Assert.Equal(new Vector2(100, 0), Of(hud, bren).BasePosition - start);
+        Assert.Equal(new Vector2(1000, 0), Of(hud, bren).BasePosition - start);
         // The heroes' side is moved by its offset, the enemies' is not.
-        Assert.Equal(new Vector2(50, 0), Of(hud, imp).BasePosition - start);
+        Assert.Equal(new Vector2(500, 0), Of(hud, imp).BasePosition - start);
         Assert.Equal(new Vector2(0, 7), Of(hud, aria).baseOffset);
         Assert.Equal(Vector2.zero, Of(hud, imp).baseOffset);
+    }
+
+    // Combatants at one point of the bar would hide each other's names: a later box steps off the bar, away from it,
+    // a box's height at a time, until it is clear; each keeps its point along the bar.
+    [Fact]
+    public void BoxesAtOnePointStandOneUnderTheOtherOffTheBarAndGoBackWhenTheirPointsPart()
+    {
+        TimebarHUDInstance hud = Run(Bar(false, false, Long));
+        (aria.Battle.ActionBar, bren.Battle.ActionBar, imp.Battle.ActionBar) = (1000, 1000, 1000);
+        hud.UpdateTimebar();
+
+        GUIBox[] boxes = [Of(hud, aria), Of(hud, bren), Of(hud, imp)];
+        // The first stays at the bar's point.
+        Vector2 point = boxes[0].BasePosition;
+        Assert.All(boxes, box => Assert.Equal(point.x, box.BasePosition.x));
+        Rect Drawn(GUIBox box) => new(box.BasePosition + box.baseOffset, box.bounds.size);
+        for (int i = 0; i < boxes.Length; i++)
+        {
+            for (int j = i + 1; j < boxes.Length; j++)
+                Assert.False(Drawn(boxes[i]).Overlaps(Drawn(boxes[j])), $"box {i} and box {j} overlap");
+        }
+        // Below the bar, as the heroes' offset puts their boxes, the others go further down.
+        Assert.True(boxes[1].BasePosition.y > point.y && boxes[2].BasePosition.y > point.y);
+
+        bren.Battle.ActionBar = 0;
+        hud.UpdateTimebar();
+        Assert.Equal(point - new Vector2(1000, 0), boxes[1].BasePosition);
     }
 
     private static GUIBox Of(TimebarHUDInstance hud, Combatant combatant) =>
@@ -122,20 +152,20 @@ public sealed class TimebarHUDTests : BattleHUDProject
     [Fact]
     public void WithCastTimesAnActingCombatantSitsAtTheFullCastPointAndAFallenOneFollowsItsBar()
     {
-        TimebarHUDSetting settings = Bar(false, false);
+        TimebarHUDSetting settings = Bar(false, false, Long);
         settings.showCastTime = true;
-        settings.fullCastPosition = new Vector2(30, 20);
+        settings.fullCastPosition = new Vector2(400, 20);
         TimebarHUDInstance hud = Run(settings);
         aria.Battle.ActionBar = 0;
         bren.Battle.ActionBar = 0;
-        imp.Battle.ActionBar = 0;
+        imp.Battle.ActionBar = 1000;
         bren.Actions.ActionState = CombatantActionState.InAction;
         imp.Actions.ActionState = CombatantActionState.InAction;
         imp.Status.DeathState = CombatantDeathState.Dead;
         hud.UpdateTimebar();
         Vector2 start = Of(hud, aria).BasePosition;
-        Assert.Equal(new Vector2(30, 20), Of(hud, bren).BasePosition - start);
-        Assert.Equal(Vector2.zero, Of(hud, imp).BasePosition - start);
+        Assert.Equal(new Vector2(400, 20), Of(hud, bren).BasePosition - start);
+        Assert.Equal(new Vector2(1000, 0), Of(hud, imp).BasePosition - start);
     }
 
     [Fact]
