@@ -20,7 +20,8 @@ public sealed class SampleTargetingTests : HeadlessFixture
         Assert.Equal("HeroMarker", menu.userHighlight.cursorPrefab!.name);
         BattleSettings settings = Halvex.BattleSettings!;
         Assert.True(settings.useBlink);
-        Assert.Equal(Color.white, settings.blink!.endColor);
+        // Towards a dark shade: white washed the pale and blue heroes out.
+        Assert.Equal(new Color(0.1f, 0.1f, 0.14f, 1), settings.blink!.endColor);
         Assert.True(settings.showTargetConfirmation);
         Assert.Equal("Battle Question", Halvex.GUIBoxes!.GetName(settings.targetConfirmation!.guiBoxID));
         TargetInformationChoice information = Assert.Single(settings.targetInformation);
@@ -28,7 +29,7 @@ public sealed class SampleTargetingTests : HeadlessFixture
     }
 
     [Fact]
-    public void ATargetedGoblinBlinksTowardsWhiteAndGetsItsColourBack()
+    public void ATargetedGoblinBlinksDarkerAndGetsItsColourBack()
     {
         Halvex.Initialize(SampleProject.Load());
         Combatant goblin = Halvex.Combatants!.Create(4, new Group(1))!;
@@ -42,7 +43,7 @@ public sealed class SampleTargetingTests : HeadlessFixture
         Color lit = material.color;
         TargetHelper.Blink(goblin, false);
 
-        Assert.True(lit.r > green.r && lit.b > green.b, $"blinking colour {lit}");
+        Assert.True(lit.r < green.r && lit.g < green.g, $"blinking colour {lit}");
         Assert.True(goblin.GameObject.GetComponent<TargetBlinker>() is { Blinking: false });
         Assert.Equal(green, material.color);
     }

@@ -34,12 +34,14 @@ public sealed class SampleFlyingTextTests : HeadlessFixture
         Assert.True(texts.flyingTextPositionSettings.mountText);
     }
 
-    [Fact]
-    public void AHitShowsItsDamageCountingOverTheTargetThenGoes()
+    // A hero's number starts over the head and rises; a monster's stays on its body, under the plate with its name.
+    [Theory]
+    [InlineData(true, 0.9f, 1.5f)]
+    [InlineData(false, 0.1f, 0.5f)]
+    public void AHitShowsItsDamageCountingOverTheTargetThenGoes(bool hero, float low, float high)
     {
         var sides = SampleBattleSides.Place();
-        Combatant target = sides.Monsters.GetBattle()[0];
-        static StatusValueFlyingTextSettings hp() => Halvex.StatusValues!.Get(0)!.flyingText[0].settings;
+        Combatant target = (hero ? sides.Heroes : sides.Monsters).GetBattle()[0];
 
         Halvex.StatusValues!.Get(0)!.ShowFlyingText(target.Status, -7, false);
 
@@ -47,14 +49,16 @@ public sealed class SampleFlyingTextTests : HeadlessFixture
         Assert.Same(target.GameObject, text.Target);
         Assert.Equal(7, text.Value);
         Vector3 above = text.transform.position - target.GameObject!.transform.position;
-        Assert.InRange(above.y, 0.9f, 1.5f);
-        Assert.NotNull(hp().subText!.moveEvent);
+        Assert.InRange(above.y, low, high);
         float start = text.transform.position.y;
         Frames(6);
         Assert.Equal("7", text.ShownText);
-        // Its move event lifts it half a unit a second until the event ends the text.
-        Assert.InRange(text.transform.position.y - start, 0.2f, 0.35f);
-        Frames(12);
+        // A hero's move event lifts it half a unit a second until the event ends the text.
+        if (hero)
+            Assert.InRange(text.transform.position.y - start, 0.2f, 0.35f);
+        else
+            Assert.Equal(start, text.transform.position.y, 3);
+        Frames(hero ? 12 : 90);
         Assert.Empty(EngineObject.FindObjectsOfType<FlyingText>());
         sides.End();
     }
