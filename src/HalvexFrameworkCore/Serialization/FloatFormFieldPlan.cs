@@ -1,12 +1,11 @@
-using Engine.Mathematics;
-
 namespace HalvexFramework.Serialization;
 
 /// <summary>A vector, rectangle, colour (or an array of them) or a curve: one float array.</summary>
 internal sealed class FloatFormFieldPlan<T> : AccessorFieldPlan<T>
 {
     // The conversions of T; null when T is no float form.
-    private static readonly (Func<T, float[]> ToArray, Func<float[], T> FromArray)? Conversions = Find();
+    private static readonly (Func<T, float[]> ToArray, Func<float[], T> FromArray)? Conversions =
+        FloatForms.Find(typeof(T)) is { } found ? ((Func<T, float[]>)found.ToArray, (Func<float[], T>)found.FromArray) : null;
 
     private readonly Func<T, float[]> toArray;
     private readonly Func<float[], T> fromArray;
@@ -35,24 +34,4 @@ internal sealed class FloatFormFieldPlan<T> : AccessorFieldPlan<T>
             set(instance, fromArray(stored));
         }
     }
-
-    private static (Func<T, float[]>, Func<float[], T>)? Find()
-    {
-        Type type = typeof(T);
-        if (type == typeof(Vector2)) return Of<Vector2>(ArrayHelper.ToArray, ArrayHelper.GetVector2);
-        if (type == typeof(Vector2[])) return Of<Vector2[]>(ArrayHelper.ToArray, ArrayHelper.GetVector2Array);
-        if (type == typeof(Vector3)) return Of<Vector3>(ArrayHelper.ToArray, ArrayHelper.GetVector3);
-        if (type == typeof(Vector3[])) return Of<Vector3[]>(ArrayHelper.ToArray, ArrayHelper.GetVector3Array);
-        if (type == typeof(Vector4)) return Of<Vector4>(ArrayHelper.ToArray, ArrayHelper.GetVector4);
-        if (type == typeof(Vector4[])) return Of<Vector4[]>(ArrayHelper.ToArray, ArrayHelper.GetVector4Array);
-        if (type == typeof(Rect)) return Of<Rect>(ArrayHelper.ToArray, ArrayHelper.GetRect);
-        if (type == typeof(Rect[])) return Of<Rect[]>(ArrayHelper.ToArray, ArrayHelper.GetRectArray);
-        if (type == typeof(Color)) return Of<Color>(ArrayHelper.ToArray, ArrayHelper.GetColor);
-        if (type == typeof(Color[])) return Of<Color[]>(ArrayHelper.ToArray, ArrayHelper.GetColorArray);
-        if (type == typeof(AnimationCurve)) return Of<AnimationCurve>(ArrayHelper.ToArray, ArrayHelper.GetAnimationCurve);
-        return null;
-    }
-
-    private static (Func<T, float[]>, Func<float[], T>) Of<TForm>(Func<TForm, float[]> toArray, Func<float[], TForm> fromArray) =>
-        ((Func<T, float[]>)(object)toArray, (Func<float[], T>)(object)fromArray);
 }
