@@ -147,6 +147,32 @@ public sealed class SampleCraftingPartyTests : HeadlessFixture
         Assert.Same(bren, party.Leader);
     }
 
+    // The whole party fights: the reserve box says no one waits there, and choosing a fighter to change leaves the
+    // focus on the fighters rather than on a box with nothing to light. Once Cato is removed the text goes.
+    [Fact]
+    public void WithNoOneInReserveChangeKeepsTheFocusOnTheFightersAndTheReserveSaysSo()
+    {
+        OpenFromPause("Party");
+        GroupMenuPart part = Assert.IsType<GroupMenuPart>(Named("Party").part[0]);
+        string Reserve() => (part.NonBattleBox!.Content as DialogueContent)!.Text;
+        Assert.Equal("No one is in reserve. Remove sends a fighter here.", Reserve());
+
+        Key(KeyCode.Return);
+        Assert.True(part.BattleBox!.Focused);
+        Key(KeyCode.Return);
+        Assert.True(part.BattleBox!.Focused);
+        Assert.False(part.NonBattleBox!.Focused);
+
+        Key(KeyCode.Escape);
+        Key(KeyCode.DownArrow);
+        Key(KeyCode.Return);
+        Key(KeyCode.DownArrow);
+        Key(KeyCode.DownArrow);
+        Key(KeyCode.Return);
+        Assert.Equal([Member("Cato")], part.NonBattleMembers);
+        Assert.Equal(string.Empty, Reserve());
+    }
+
     [Fact]
     public void AChangedMusicVolumeComesBackOnCancel()
     {
