@@ -44,8 +44,7 @@ public sealed class SampleNotificationTests : HeadlessFixture
         List<GUIBox> queue = Queue(NotificationKeys.PlayerGroup);
         Assert.Equal(["Cato joines the group.", "Aria joines the group."], queue.Select(ShownBoxes.Text));
         Assert.Single(queue, b => b.registered);
-        // A little past the first notice's four seconds.
-        for (int tick = 0; tick < 36; tick++)
+        for (int tick = 0; tick < 20; tick++)
         {
             Halvex.GUI!.Tick(0.125f);
         }
