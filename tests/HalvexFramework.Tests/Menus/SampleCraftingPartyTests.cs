@@ -173,6 +173,22 @@ public sealed class SampleCraftingPartyTests : HeadlessFixture
         Assert.Equal(string.Empty, Reserve());
     }
 
+    // A notice raised in the field would stand over the pause menu's list: it closes as the menu opens, while one
+    // raised by what is done on a screen shows beside it.
+    [Fact]
+    public void AnItemNoticeRaisedBeforeAScreenOpensClosesAsItOpens()
+    {
+        Held.Add(new ItemShortcut(Potion, 1), true, false, false);
+        Frames(2);
+        Assert.NotEmpty(Halvex.GUI.GetNotifications(NotificationKeys.Inventory));
+
+        Key(KeyCode.M);
+        Assert.Empty(Halvex.GUI.GetNotifications(NotificationKeys.Inventory));
+        Held.Add(new ItemShortcut(Potion, 1), true, false, false);
+        Frames(2);
+        Assert.NotEmpty(Halvex.GUI.GetNotifications(NotificationKeys.Inventory));
+    }
+
     [Fact]
     public void AChangedMusicVolumeComesBackOnCancel()
     {
