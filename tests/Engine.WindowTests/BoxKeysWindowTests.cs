@@ -124,12 +124,12 @@ public sealed class BoxKeysWindowTests : IDisposable
             "--input-script", folder.Write("storage.txt", keys), "--screenshot", shot]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
-        // The first entry of each side, the selected one, in the selection's gold: bright on the side Enter acts on,
-        // dimmed on the other.
+        // The first entry of each side, the selected one below the side's hint line, in the selection's gold: bright on
+        // the side Enter acts on, dimmed on the other.
         static bool Bright((byte R, byte G, byte B) p) => p.R > 130 && p.G > 100 && p.B < 60;
         var party = Screenshot.Load(GameHost.MarkShot(shot, "party"));
         var box = Screenshot.Load(GameHost.MarkShot(shot, "box"));
-        (int partySide, int boxSide) Sides(Screenshot s) => (s.Count(20, 88, 286, 116, Bright), s.Count(328, 88, 592, 116, Bright));
+        (int partySide, int boxSide) Sides(Screenshot s) => (s.Count(20, 112, 286, 140, Bright), s.Count(328, 112, 592, 140, Bright));
         (int a, int b) = Sides(party);
         (int c, int d) = Sides(box);
         Assert.True(a > 4000 && b < 500 && c < 500 && d > 4000, $"bright gold: party side {a} then {c}, box side {b} then {d}");

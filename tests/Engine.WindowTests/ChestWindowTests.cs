@@ -62,11 +62,11 @@ public sealed class ChestWindowTests : IDisposable
     public void TheAcceptedPotionNoticeFadesOutOnceAndIsGone()
     {
         string shot = folder.Combine("notice.png");
-        // The chest's keys as above, then a mark every second frame while the notice closes and after.
-        IEnumerable<int> frames = Enumerable.Range(0, 36).Select(i => 400 + i * 2);
+        // The chest's keys as above, then a mark every second frame while the notice closes, four seconds on, and after.
+        IEnumerable<int> frames = Enumerable.Range(0, 36).Select(i => 520 + i * 2);
         string script = folder.Write("notice.txt", "150 hold LeftArrow 90\n258 hold Return 9\n330 hold Return 9\n400 hold Return 9\n"
             + string.Concat(frames.Select(f => $"{f} mark f{f}\n")));
-        GameProcess.Result result = GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--frames", "480", "--screenshot", shot,
+        GameProcess.Result result = GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--frames", "600", "--screenshot", shot,
             "--input-script", script]);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
 
@@ -78,7 +78,7 @@ public sealed class ChestWindowTests : IDisposable
         Assert.True(cover[0] > 0.8, $"no notice at the first mark: {seen}");
         // Closing, it only grows fainter; closed, it draws nothing.
         for (int i = 1; i < cover.Length; i++)
-            Assert.True(cover[i] <= cover[i - 1] + 0.02, $"the closing notice grew stronger at frame {400 + i * 2}: {seen}");
+            Assert.True(cover[i] <= cover[i - 1] + 0.02, $"the closing notice grew stronger at frame {520 + i * 2}: {seen}");
         Assert.True(cover[^1] == 0, $"a closed notice still draws: {seen}");
     }
 }

@@ -31,6 +31,9 @@ public sealed class StorageSceneTests
     private static List<IShortcut> Kept() =>
         Halvex.Game.Scene.GetItemBox("villageStorage", out List<IShortcut> kept) ? kept : [];
 
+    private static string?[] Notices() =>
+        [.. Halvex.GUI.GetNotifications(NotificationKeys.Inventory).Select(b => (b.Content as DialogueContent)?.Text)];
+
     private static bool Listed(string name) =>
         Aria().GetComponentInChildren<InteractionController>()!.list.Any(i => i.gameObject.name == name);
 
@@ -66,7 +69,8 @@ public sealed class StorageSceneTests
         Key(fixture, KeyCode.Return);
         Assert.Equal(ethers + 1, Bag.GetCount(new ItemShortcut(Ether, 1)));
         Assert.Equal(string.Empty, Listed(Part.itemBox2));
-        Assert.Equal("Nothing is stored.", ((DialogueContent)Part.itemBox2.Box!.Content!).Text);
+        Assert.Equal("Nothing is stored. Tab: the party.", ((DialogueContent)Part.itemBox2.Box!.Content!).Text);
+        Assert.Contains("Ether (1) added", Notices());
 
         // Back to the party side: one Potion into the box.
         Key(fixture, KeyCode.Tab);
@@ -78,6 +82,9 @@ public sealed class StorageSceneTests
         Key(fixture, KeyCode.Return);
         Assert.Equal(potions - 1, Bag.GetCount(new ItemShortcut(Potion, 1)));
         Assert.Equal("Potion", Listed(Part.itemBox2));
+        // Storing tells where the Potion went, not that the party lost it.
+        Assert.Contains("Potion (1) stored", Notices());
+        Assert.DoesNotContain("Potion (1) removed", Notices());
 
         Key(fixture, KeyCode.Escape);
         Until(fixture, () => Storage.Status == MenuStatus.Closed && Halvex.Control.CanInteract, "the Storage screen closes");

@@ -35,7 +35,7 @@ public sealed class StorageWindowTests : IDisposable
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.Contains("Box opened: Storage Party: Party", result.Output, StringComparison.Ordinal);
-        Assert.Contains("Box opened: Storage Box: Storage: Ether", result.Output, StringComparison.Ordinal);
+        Assert.Contains("Box opened: Storage Box: Storage: Enter takes one out. Tab: the party.", result.Output, StringComparison.Ordinal);
         string[] lines = result.Output.Split('\n');
         string opened = lines.First(l => l.StartsWith("State at mark opened", StringComparison.Ordinal));
         string moved = lines.First(l => l.StartsWith("State at mark moved", StringComparison.Ordinal));

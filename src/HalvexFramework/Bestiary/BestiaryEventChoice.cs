@@ -51,6 +51,12 @@ public class BestiaryEventChoice : BaseBestiaryChoice
         {
             baseEvent.AddGUIBox(box);
         }
+        // The page shown to the player counts as seen, as viewing or selecting it in the Monster Book does.
+        if (combatant.Bestiary is { IsNewContent: true } seen && MarkNewContent.Bestiary is { } marks
+            && (marks.UnmarkView(seen, -1) || marks.UnmarkSelection(seen, -1)))
+        {
+            Halvex.Game.Bestiary.MarkDataChanged(true);
+        }
     }
 
     /// <summary>Only the page keys; the page's own handling turns accept into the next page and cancel into closing.</summary>

@@ -183,6 +183,9 @@ public partial class MenuScreen : BaseIndexData, IChoiceSimple, IEventStarter
             return;
         }
         menuStatus = MenuStatus.Opening;
+        // The inventory's notices raised before would stand over the screen's boxes: they close as it opens, and
+        // those of what is done on it show beside it.
+        Halvex.GUI.CloseNotifications(NotificationKeys.Inventory);
         SetUpUser();
         PlayClip(openClip, openVolume);
         if (ownMusic && playMusic != null)

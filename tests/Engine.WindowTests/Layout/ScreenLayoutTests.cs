@@ -257,7 +257,7 @@ public sealed partial class ScreenLayoutTests
     // with no rule free to set, and the Equipment list of a slot with no spare piece.
     [Theory]
     [InlineData("Tactics", "Tab", "Empty", "No rule in this slot: nothing limits what the behaviour chooses.")]
-    [InlineData("Tactics", "Tab Return", "Unequip", "Takes the rule out of the slot. Rules the party holds free are listed above; there are none while each is set on a hero.")]
+    [InlineData("Tactics", "Tab Return", "Unequip", "Takes the rule out of the slot. Free rules stand above this row; with none above it, the party holds no free rule.")]
     [InlineData("Equipment", "DownArrow Return", "Back", "Back to the slots, the piece worn kept.")]
     public void TheLitRowIsDescribedWhereTheListHasNothingToPutIn(string entry, string keys, string lit, string description)
     {

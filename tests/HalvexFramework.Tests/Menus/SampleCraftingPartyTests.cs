@@ -147,6 +147,48 @@ public sealed class SampleCraftingPartyTests : HeadlessFixture
         Assert.Same(bren, party.Leader);
     }
 
+    // The whole party fights: the reserve box says no one waits there, and choosing a fighter to change leaves the
+    // focus on the fighters rather than on a box with nothing to light. Once Cato is removed the text goes.
+    [Fact]
+    public void WithNoOneInReserveChangeKeepsTheFocusOnTheFightersAndTheReserveSaysSo()
+    {
+        OpenFromPause("Party");
+        GroupMenuPart part = Assert.IsType<GroupMenuPart>(Named("Party").part[0]);
+        string Reserve() => (part.NonBattleBox!.Content as DialogueContent)!.Text;
+        Assert.Equal("No one is in reserve. Remove sends a fighter here.", Reserve());
+
+        Key(KeyCode.Return);
+        Assert.True(part.BattleBox!.Focused);
+        Key(KeyCode.Return);
+        Assert.True(part.BattleBox!.Focused);
+        Assert.False(part.NonBattleBox!.Focused);
+
+        Key(KeyCode.Escape);
+        Key(KeyCode.DownArrow);
+        Key(KeyCode.Return);
+        Key(KeyCode.DownArrow);
+        Key(KeyCode.DownArrow);
+        Key(KeyCode.Return);
+        Assert.Equal([Member("Cato")], part.NonBattleMembers);
+        Assert.Equal(string.Empty, Reserve());
+    }
+
+    // A notice raised in the field would stand over the pause menu's list: it closes as the menu opens, while one
+    // raised by what is done on a screen shows beside it.
+    [Fact]
+    public void AnItemNoticeRaisedBeforeAScreenOpensClosesAsItOpens()
+    {
+        Held.Add(new ItemShortcut(Potion, 1), true, false, false);
+        Frames(2);
+        Assert.NotEmpty(Halvex.GUI.GetNotifications(NotificationKeys.Inventory));
+
+        Key(KeyCode.M);
+        Assert.Empty(Halvex.GUI.GetNotifications(NotificationKeys.Inventory));
+        Held.Add(new ItemShortcut(Potion, 1), true, false, false);
+        Frames(2);
+        Assert.NotEmpty(Halvex.GUI.GetNotifications(NotificationKeys.Inventory));
+    }
+
     [Fact]
     public void AChangedMusicVolumeComesBackOnCancel()
     {

@@ -57,7 +57,7 @@ public sealed class SampleMenuTests : HeadlessFixture
 
     // Each screen that starts empty says, in the menu's information box, what will fill it.
     [Theory]
-    [InlineData("Research", "Research trees you learn show here;")]
+    [InlineData("Research", "Research trees a hero has learned show here;")]
     [InlineData("Quests", "Quests you take on show here,")]
     [InlineData("Monster Book", "Monsters you meet in battle show")]
     [InlineData("Log", "Logs you learn show here: talk")]

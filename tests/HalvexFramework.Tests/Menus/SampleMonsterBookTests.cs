@@ -88,8 +88,10 @@ public sealed class SampleMonsterBookTests : HeadlessFixture
         Assert.Same(slime, part.EntryPage!.Combatant);
     }
 
+    // By Place lists only the place types with a known area, so its lit row is a bright one, and each box is titled
+    // by what it holds: the type's areas beside the types, the area's monsters once an area is chosen.
     [Fact]
-    public void ByPlaceListsTheAreaTypesWithTheEmptyTownInactiveAndTheFieldsMonstersBesideTheChosenOnesPage()
+    public void ByPlaceListsTheKnownPlaceTypesAndTitlesTheAreasAndTheMonstersByWhatHoldsThem()
     {
         OpenMonsterBook();
         Key(KeyCode.Tab);
@@ -100,13 +102,15 @@ public sealed class SampleMonsterBookTests : HeadlessFixture
 
         BestiaryAreaMenuPart part = Assert.Single(Screen("Monster Places").part.OfType<BestiaryAreaMenuPart>());
         Assert.Equal(MenuStatus.Opened, Screen("Monster Places").Status);
-        Assert.Equal("Town, Wilds", Choices(part.TypeBox));
-        Assert.False((part.TypeBox!.Content as DialogueContent)!.Choices![0].Active);
-        Key(KeyCode.DownArrow);
-        Assert.Equal("Field", Choices(part.AreaBox));
+        Assert.Equal("Wilds, Back", Choices(part.TypeBox));
+        DialogueContent types = (part.TypeBox!.Content as DialogueContent)!;
+        Assert.True(types.Choices![types.Selection].Active);
+        Assert.Equal("Places", types.Name);
+        Assert.Equal(("Field", "Wilds"), (Choices(part.AreaBox), (part.AreaBox!.Content as DialogueContent)!.Name));
         Key(KeyCode.Return);
         Key(KeyCode.Return);
         Assert.Equal("Goblin, Slime", Choices(part.EntryListBox));
+        Assert.Equal("Met in the Field", (part.EntryListBox!.Content as DialogueContent)!.Name);
         Assert.Equal(("Goblin", "Status"), (part.EntryPage!.Combatant!.GetName(), part.EntryPage.Name));
         Key(KeyCode.DownArrow);
         Assert.Equal("Slime", part.EntryPage!.Combatant!.GetName());

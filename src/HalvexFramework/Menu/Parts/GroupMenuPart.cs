@@ -62,6 +62,10 @@ public class GroupMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IDragOrigin, 
     [HalvexEditorArray(HalvexDataType.Language)]
     public string[]? titleNon;
 
+    /// <summary>The reserve box's text while no one is in reserve; none leaves it blank.</summary>
+    [HalvexEditorArray(HalvexDataType.Language)]
+    public string[]? emptyNonBattleText;
+
     public HeaderTexts nonBattleHeaderTexts = new();
     public bool enableDrag;
     public bool enableClick;
@@ -344,11 +348,13 @@ public class GroupMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IDragOrigin, 
         }
         BuildNonBattle();
         entries.SelectDropped(false, ref current3);
-        Fill(ref box3, guiBoxID3, Title(useTitleNon, titleNon), entries.NonBattleChoices, ref current3, nonBattleHeaderTexts, allowDragSortNonBattle);
+        Fill(ref box3, guiBoxID3, Title(useTitleNon, titleNon), entries.NonBattleChoices, ref current3, nonBattleHeaderTexts, allowDragSortNonBattle,
+            entries.NonBattleMembers.Count == 0 ? LanguageTexts.Text(emptyNonBattleText) : string.Empty);
         AfterShow(box3!, GroupMenuCombatantScope.NonBattle);
     }
 
-    private void Fill(ref GUIBox? shown, int settingID, string name, ChoiceContent[] choices, ref int selection, HeaderTexts header, bool dragSort)
+    private void Fill(ref GUIBox? shown, int settingID, string name, ChoiceContent[] choices, ref int selection, HeaderTexts header, bool dragSort,
+        string text = "")
     {
         bool opening = !GUIBox.IsActive(shown);
         if (opening)
@@ -356,7 +362,7 @@ public class GroupMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IDragOrigin, 
             shown = NewBox(settingID, true);
         }
         selection = choices.Length == 0 ? 0 : Limit(selection, choices.Length);
-        DialogueContent content = ShowChoices(shown!, this, string.Empty, name, choices, selection, null);
+        DialogueContent content = ShowChoices(shown!, this, text, name, choices, selection, null);
         content.Header = header.GetContent();
         if (shown != box)
         {
@@ -551,6 +557,13 @@ public class GroupMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IDragOrigin, 
             {
                 item.Use(screen, SelectedBattleMember, null);
             }
+            return;
+        }
+        // A reserve with no entry at all would take the focus and show nothing lit: the battle box keeps it.
+        BuildNonBattle();
+        if (entries.NonBattleChoices.Length == 0)
+        {
+            box2?.Audio.PlayFail();
             return;
         }
         switch (displayText)

@@ -60,6 +60,9 @@ public class InventoryExchangeItemBox : BaseData
     public GUIBoxAudioType dragTransferAudio = GUIBoxAudioType.Accept;
     public HeaderTexts headerTexts = new();
 
+    /// <summary>Shown for content given into this side in place of the giver's removal notice; none keeps that one.</summary>
+    public InventoryNotification? receivedNotification;
+
     private InventoryExchangeMenuPart? parent;
     private IInventoryExchange? inventory;
     private Combatant? combatant;

@@ -28,7 +28,7 @@ public partial class InventoryExchangeMenuPart
         }
         else
         {
-            Give(giver, receiver, from.Combatant, shortcut);
+            Give(giver, receiver, from.Combatant, shortcut, to.receivedNotification);
         }
     }
 
@@ -78,10 +78,23 @@ public partial class InventoryExchangeMenuPart
         openQuantitySelection = sellQuantity.Call(data);
     }
 
-    private void Give(IInventoryExchange giver, IInventoryExchange receiver, Combatant? user, IShortcut shortcut)
+    private void Give(IInventoryExchange giver, IInventoryExchange receiver, Combatant? user, IShortcut shortcut, InventoryNotification? received)
     {
+        RemoveQuantity remove = giver.Remove;
+        if (received != null)
+        {
+            // The receiving side tells where the content went ("stored"), not the giver that it lost it.
+            remove = (content, quantity, showNotification, showConsole) =>
+            {
+                giver.Remove(content, quantity, false, showConsole);
+                if (showNotification && quantity > 0)
+                {
+                    received.Show(user, content, quantity);
+                }
+            };
+        }
         var data = new QuantityData(user, InPause, this, shortcut, receiver.GetAllowedQuantity(shortcut, -1), receiver.GetCount(shortcut),
-            usedCurrencyID, receiver.GetMoney(usedCurrencyID), shortcut.BuyPrice(user), QuantitySelectionMode.Give, receiver.Add, giver.Remove,
+            usedCurrencyID, receiver.GetMoney(usedCurrencyID), shortcut.BuyPrice(user), QuantitySelectionMode.Give, receiver.Add, remove,
             null, null, null);
         openQuantitySelection = exchangeQuantity.Call(data);
     }

@@ -302,7 +302,7 @@ public sealed class SampleVillagerTests : HeadlessFixture
     }
 
     [Fact]
-    public void TheNewsAddsABlankGoblinEntryForTheFieldWithItsNoticeAndAKnownOneStaysAsItIs()
+    public void TheNewsAddsABlankGoblinEntryForTheFieldWithItsNoticeSeenOnItsPageAndAKnownOneStaysAsItIs()
     {
         for (int talk = 0; talk < 2; talk++)
         {
@@ -327,6 +327,8 @@ public sealed class SampleVillagerTests : HeadlessFixture
         HalvexFramework.Bestiary.BestiaryEntry goblin = Assert.Single(Halvex.Game.Bestiary.Entries).Value;
         Assert.Equal(("Goblin", false, false, false), (goblin.GetName(), goblin.IsComplete, goblin.status!.statusValues, goblin.status.equipment));
         Assert.Equal([1], goblin.areaIDs);
+        // His page was shown: the Monster Book no longer marks the Goblin new.
+        Assert.False(goblin.IsNewContent);
     }
 
     private BestiaryHUDContent News()
