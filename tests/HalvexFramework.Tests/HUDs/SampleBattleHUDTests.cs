@@ -3,6 +3,7 @@ using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
+using HalvexFramework.Status;
 using HalvexFramework.UI;
 
 namespace HalvexFramework.Tests.HUDs;
@@ -112,5 +113,30 @@ public sealed class SampleBattleHUDTests : HeadlessFixture
         float[] before = [.. bar.Boxes.Select(box => box.BasePosition.x)];
         Frames(3);
         Assert.NotEqual(before, bar.Boxes.Select(box => box.BasePosition.x));
+    }
+
+    // A fallen combatant leaves the bar, a monster or a hero alike; one brought back stands on it again.
+    [Fact]
+    public void AFallenCombatantsTagLeavesTheTimeBarAndComesBackWithItsRevival()
+    {
+        sides.Start(new BattleManager.RecordingArena([]), BattleSystemType.ActiveTime);
+        Frames(2);
+        TimebarHUDInstance bar = HUD<TimebarHUDInstance>();
+        GUIBox Of(Combatant combatant) => bar.Boxes.Single(box => ((CombatantHUDContent)box.Content!).Combatant == combatant);
+        Combatant monster = sides.Monsters.GetBattle()[0];
+        Combatant hero = sides.Heroes.GetBattle()[0];
+        Assert.All(bar.Boxes, box => Assert.False(box.hidden, Text(box)));
+
+        monster.Status.DeathState = CombatantDeathState.Dead;
+        hero.Status.DeathState = CombatantDeathState.Dead;
+        Frames(2);
+        Assert.True(Of(monster).hidden, "the fallen monster keeps its tag");
+        Assert.True(Of(hero).hidden, "the fallen hero keeps its tag");
+        Assert.All(bar.Boxes.Where(box => box != Of(monster) && box != Of(hero)), box => Assert.False(box.hidden, Text(box)));
+
+        hero.Status.DeathState = CombatantDeathState.Alive;
+        Frames(2);
+        Assert.False(Of(hero).hidden);
+        Assert.Contains(hero.GetName(), Text(Of(hero)));
     }
 }
