@@ -177,7 +177,7 @@ public class MenuHandler
         }
     }
 
-    /// <summary>Closes every screen at once, forgets every screen's user and closes the general menu background.</summary>
+    /// <summary>Closes every screen at once, forgets every screen's user and remembered rows and closes the general menu background.</summary>
     public void Clear()
     {
         foreach (Parts.BaseMenuPart part in marked)
@@ -201,9 +201,11 @@ public class MenuHandler
             }
         }
         calledScreens.Clear();
+        // A cleared game starts over: remembered rows belong to the game that ended.
         foreach (MenuScreen? screen in all)
         {
             screen?.Combatant = null;
+            screen?.ResetSelections();
         }
         CloseGeneralMenuBG();
     }

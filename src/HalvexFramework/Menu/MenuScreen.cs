@@ -611,10 +611,15 @@ public partial class MenuScreen : BaseIndexData, IChoiceSimple, IEventStarter
 
     public void AllClosedResetSelections()
     {
-        if (!rememberSelection || !allClosedResetSelection)
+        if (rememberSelection && allClosedResetSelection)
         {
-            return;
+            ResetSelections();
         }
+    }
+
+    /// <summary>Forgets the rows the parts remember, so the next game's screens open on their first entries.</summary>
+    public void ResetSelections()
+    {
         BaseMenuPart?[] parts = part;
         for (int i = 0; i < parts.Length; i++)
         {

@@ -253,12 +253,14 @@ public sealed partial class ScreenLayoutTests
         Assert.Equal("Let us rest", PlayThroughRecorder.FocusChoices()[PlayThroughRecorder.Focus()!.Content!.Selection]);
     }
 
-    // The lit row is described even where it is an empty slot, Back or Unequip: Tactics' empty Rules slot, its list
-    // with no rule free to set, and the Equipment list of a slot with no spare piece.
+    // The lit row is described even where it is an empty slot, Back or Unequip: Tactics' empty Rules slot, its lists
+    // with nothing free to set, the Equipment list of a slot with no spare piece, and the fighter's slot Remove empties.
     [Theory]
     [InlineData("Tactics", "Tab", "Empty", "No rule in this slot: nothing limits what the behaviour chooses.")]
     [InlineData("Tactics", "Tab Return", "Unequip", "Takes the rule out of the slot. Free rules stand above this row; with none above it, the party holds no free rule.")]
+    [InlineData("Tactics", "Return DownArrow", "Unequip", "Takes the behaviour out of the slot. Free behaviours stand above this row; with none above it, each behaviour the party holds is set on a hero.")]
     [InlineData("Equipment", "DownArrow Return", "Back", "Back to the slots, the piece worn kept.")]
+    [InlineData("Party", "DownArrow Return DownArrow DownArrow Return", "Empty", "An open place among the fighters. Change, then this slot, brings someone in from the reserve.")]
     public void TheLitRowIsDescribedWhereTheListHasNothingToPutIn(string entry, string keys, string lit, string description)
     {
         using var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);

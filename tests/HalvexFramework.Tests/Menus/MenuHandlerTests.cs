@@ -123,6 +123,20 @@ public sealed class MenuHandlerTests : MenuFixture
         Assert.Equal(StartCounts, Counts());
     }
 
+    // Clearing ends the game (main menu, load): rows remembered in it must not carry into the next one.
+    [Fact]
+    public void ClearingForgetsEveryRememberedRow()
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            Screen(i).rememberSelection = true;
+            Parts[i].Selection = 5;
+        }
+        Screen(0).Show();
+        Handler.Clear();
+        Assert.Equal([0, 0, 0], Parts.Select(p => p.Selection));
+    }
+
     [Fact]
     public void SelectionsAreResetOnceTheLastScreenClosesOnlyWhereRememberedAndAskedTo()
     {

@@ -129,6 +129,10 @@ public sealed class SampleCraftingPartyTests : HeadlessFixture
         Assert.Equal([aria, bren], party.GetBattle());
         Assert.Equal([cato], part.NonBattleMembers);
         Assert.Equal([aria, bren, null], part.BattleMembers);
+        // The cursor stays on the slot he left, and the description says what an empty slot is.
+        Assert.Equal(2, part.BattleSelection);
+        DescriptionMenuPart description = Assert.IsType<DescriptionMenuPart>(Named("Party").part[2]);
+        Assert.StartsWith("An open place among the fighters.", (description.Box!.Content as DialogueContent)!.Text);
 
         // Back to the actions, Change, the empty slot, then Cato from the reserve.
         Key(KeyCode.Escape);
