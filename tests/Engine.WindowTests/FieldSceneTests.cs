@@ -274,7 +274,7 @@ public sealed class FieldSceneTests
     [Theory]
     [InlineData("Escape", BattleOutcome.Escape)]
     [InlineData("Attack", BattleOutcome.Victory)]
-    public void AfterAnEscapeOrAVictoryNoOtherFoeStartsABattleUntilTheFieldsGraceTimeHasPassed(string command, BattleOutcome outcome)
+    public void AfterAnEscapeOrAVictoryAFoeStandingByWaitsUntilAriaHasLeftItsReach(string command, BattleOutcome outcome)
     {
         using HeadlessFixture fixture = Open(seed: 9);
         // Once the battle is over she stands beside a foe that did not fight.
@@ -282,8 +282,37 @@ public sealed class FieldSceneTests
             .First(c => !c.IsPlayerControlled && !c.Battle.InBattle && c.GameObject != null), 1.2f, command, outcome);
         Assert.True(other.Setting.battleStartRange.InRange(other, Halvex.Game.ActiveGroup.Leader!), "Aria is out of the other foe's reach");
 
+        // Reading the log beside it, well past the grace time: no battle.
+        for (int i = 0; i < 600; i++)
+        {
+            fixture.Frames(1);
+            Assert.False(Halvex.Control.InBattle, "a battle started " + i + " frames after the " + outcome);
+        }
+
+        // Out of its reach and back: it fights.
+        SceneKeys.HoldUntil(fixture, KeyCode.RightArrow, () => !other.Setting.battleStartRange.InRange(other, Halvex.Game.ActiveGroup.Leader!),
+            "Aria walks out of its reach");
+        Assert.False(Halvex.Control.InBattle);
+        WalkInto(fixture, other.GameObject!);
+        Assert.Contains(other, Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes));
+    }
+
+    [Theory]
+    [InlineData("Escape", BattleOutcome.Escape)]
+    [InlineData("Attack", BattleOutcome.Victory)]
+    public void AfterAnEscapeOrAVictoryAFoeComingIntoReachStartsNoBattleUntilTheFieldsGraceTimeHasPassed(string command, BattleOutcome outcome)
+    {
+        using HeadlessFixture fixture = Open(seed: 9);
+        // Once the battle is over she stands clear of a foe that did not fight, which then comes up to her.
+        Combatant other = EndBeside(fixture, () => Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Ignore)
+            .First(c => !c.IsPlayerControlled && !c.Battle.InBattle && c.GameObject != null), 4f, command, outcome);
+        Assert.False(other.Setting.battleStartRange.InRange(other, Halvex.Game.ActiveGroup.Leader!), "Aria is in the other foe's reach");
+        fixture.Frames(30);
+        other.GameObject!.transform.position = Aria().transform.position + new Vector3(1.2f, 0, 0);
+        Engine.PhysicsSystem.Physics.SyncTransforms();
+
         // The field gives three seconds: none of them starts a battle in the first two and a half.
-        for (int i = 0; i < 150; i++)
+        for (int i = 30; i < 150; i++)
         {
             fixture.Frames(1);
             Assert.False(Halvex.Control.InBattle, "a battle started " + i + " frames after the " + outcome);
@@ -320,9 +349,9 @@ public sealed class FieldSceneTests
     }
 
     [Theory]
-    [InlineData(0f, "Box opened: Battle Message: The escape failed: the monsters cut off the way out this time.")]
-    [InlineData(100f, "Box opened: Battle Message: Got away safely!")]
-    public void AnEscapeSaysHowItWent(float chance, string said)
+    [InlineData(0f, "Box opened: Battle Message: The escape failed: the monsters cut off the way out this time.", true)]
+    [InlineData(100f, "Box opened: Battle Message: Got away safely!", false)]
+    public void AnEscapeSaysHowItWent(float chance, string said, bool failureLogged)
     {
         using HeadlessFixture fixture = Open(seed: 9);
         var boxes = new StringWriter();
@@ -338,6 +367,41 @@ public sealed class FieldSceneTests
             CommandByKeys(fixture, arena, () => "Escape", () => boxes.ToString().Contains(said, StringComparison.Ordinal));
             Assert.Contains("Box opened: Battle Info: Aria tries to escape", boxes.ToString(), StringComparison.Ordinal);
             Assert.Contains(said, boxes.ToString(), StringComparison.Ordinal);
+            Assert.Equal(failureLogged, Halvex.Game.Console.GetLines(false).Contains("Aria's escape fails.", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Game.Hosting.BoxOpenedOutput.Detach(lines);
+        }
+    }
+
+    // An ambush dims Escape: the battle's start says so on the screen and in the log, and the message takes no key
+    // from the first hero's menu.
+    [Theory]
+    [InlineData(100f, true)]
+    [InlineData(0f, false)]
+    public void AnAmbushSaysAtTheStartThatThereIsNoEscape(float ambushChance, bool ambush)
+    {
+        const string Said = "Ambush! The monsters took the party by surprise: no escape this battle.";
+        using HeadlessFixture fixture = Open(seed: 9);
+        var boxes = new StringWriter();
+        Action<GUIBox> lines = Game.Hosting.BoxOpenedOutput.Attach(boxes);
+        try
+        {
+            BattleComponent arena = GameObject.Find("Field Battle")!.GetComponent<BattleComponent>()!;
+            (arena.overridePAChance, arena.paChance, arena.overrideEAChance, arena.eaChance) = (true, 0, true, ambushChance);
+            CombatantSpawner meadow = Meadow();
+            Until(fixture, () => meadow.IsSpawned && Halvex.Control.CanInteract, "the meadow spawns");
+            Halvex.Control.SetBlockMoveAI(1);
+            WalkInto(fixture, meadow.Spawned![0].groups[0].Leader!.GameObject!);
+            Combatant aria = Halvex.Game.ActiveGroup.GetBattle()[0];
+            Until(fixture, () => Halvex.Battle.GetMenuUser() == aria && aria.Battle.BattleMenu is { Box: { Controlable: true, Focused: true } }, "Aria's menu takes the keys", 1200);
+
+            Assert.Equal(ambush, Halvex.Battle.Advantage == GroupAdvantageType.Enemy);
+            Assert.Equal(ambush, boxes.ToString().Contains("Box opened: Battle Message: " + Said, StringComparison.Ordinal));
+            Assert.Equal(ambush, Halvex.Game.Console.GetLines(false).Contains(Said, StringComparison.Ordinal));
+            BMItem escape = aria.Battle.BattleMenu!.Items!.First(i => i.content?.Content.text == "Escape");
+            Assert.Equal(!ambush, escape.content!.Active);
         }
         finally
         {
