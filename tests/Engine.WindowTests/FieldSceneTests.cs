@@ -254,21 +254,26 @@ public sealed class FieldSceneTests
         // The battle stands her on her spot, out of their reach: once she has fled she stands beside them again.
         Combatant fought = EscapeBeside(fixture,
             () => Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes).First(c => !c.IsPlayerControlled), 1.5f);
-        // Standing where she fled from, within the pair's reach, for ten seconds: no battle.
+        // Standing where she fled from, within the pair's reach.
         Assert.True(fought.Setting.battleStartRange.InRange(fought, Halvex.Game.ActiveGroup.Leader!), "Aria left their reach while fleeing");
+        WaitsUntilAriaHasLeftItsReach(fixture, fought, "the escape");
+    }
+
+    // Standing within the foe's reach for ten seconds, well past the grace time: no battle; away out of its reach and
+    // back: it fights.
+    private static void WaitsUntilAriaHasLeftItsReach(HeadlessFixture fixture, Combatant foe, string after)
+    {
         for (int i = 0; i < 600; i++)
         {
             fixture.Frames(1);
-            Assert.False(Halvex.Control.InBattle, "a battle started again after " + i + " frames");
+            Assert.False(Halvex.Control.InBattle, "a battle started " + i + " frames after " + after);
         }
-
-        // Away out of their reach and back: the pair fights again.
-        Vector3 from = fought.GameObject!.transform.position;
+        Vector3 from = foe.GameObject!.transform.position;
         SceneKeys.HoldUntil(fixture, Aria().transform.position.x < from.x ? KeyCode.LeftArrow : KeyCode.RightArrow,
-            () => !fought.Setting.battleStartRange.InRange(fought, Halvex.Game.ActiveGroup.Leader!), "Aria walks out of their reach");
+            () => !foe.Setting.battleStartRange.InRange(foe, Halvex.Game.ActiveGroup.Leader!), "Aria walks out of its reach");
         Assert.False(Halvex.Control.InBattle);
-        WalkInto(fixture, fought.GameObject!);
-        Assert.Contains(fought, Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes));
+        WalkInto(fixture, foe.GameObject!);
+        Assert.Contains(foe, Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes));
     }
 
     [Theory]
@@ -281,20 +286,7 @@ public sealed class FieldSceneTests
         Combatant other = EndBeside(fixture, () => Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Ignore)
             .First(c => !c.IsPlayerControlled && !c.Battle.InBattle && c.GameObject != null), 1.2f, command, outcome);
         Assert.True(other.Setting.battleStartRange.InRange(other, Halvex.Game.ActiveGroup.Leader!), "Aria is out of the other foe's reach");
-
-        // Reading the log beside it, well past the grace time: no battle.
-        for (int i = 0; i < 600; i++)
-        {
-            fixture.Frames(1);
-            Assert.False(Halvex.Control.InBattle, "a battle started " + i + " frames after the " + outcome);
-        }
-
-        // Out of its reach and back: it fights.
-        SceneKeys.HoldUntil(fixture, KeyCode.RightArrow, () => !other.Setting.battleStartRange.InRange(other, Halvex.Game.ActiveGroup.Leader!),
-            "Aria walks out of its reach");
-        Assert.False(Halvex.Control.InBattle);
-        WalkInto(fixture, other.GameObject!);
-        Assert.Contains(other, Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes));
+        WaitsUntilAriaHasLeftItsReach(fixture, other, "the " + outcome);
     }
 
     [Theory]
