@@ -283,8 +283,7 @@ public sealed class FieldSceneTests
     {
         using HeadlessFixture fixture = Open(seed: 9);
         // Once the battle is over she stands beside a foe that did not fight.
-        Combatant other = EndBeside(fixture, () => Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Ignore)
-            .First(c => !c.IsPlayerControlled && !c.Battle.InBattle && c.GameObject != null), 1.2f, command, outcome);
+        Combatant other = EndBesideAnother(fixture, 1.2f, command, outcome);
         Assert.True(other.Setting.battleStartRange.InRange(other, Halvex.Game.ActiveGroup.Leader!), "Aria is out of the other foe's reach");
         WaitsUntilAriaHasLeftItsReach(fixture, other, "the " + outcome);
     }
@@ -296,8 +295,7 @@ public sealed class FieldSceneTests
     {
         using HeadlessFixture fixture = Open(seed: 9);
         // Once the battle is over she stands clear of a foe that did not fight, which then comes up to her.
-        Combatant other = EndBeside(fixture, () => Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Ignore)
-            .First(c => !c.IsPlayerControlled && !c.Battle.InBattle && c.GameObject != null), 4f, command, outcome);
+        Combatant other = EndBesideAnother(fixture, 4f, command, outcome);
         Assert.False(other.Setting.battleStartRange.InRange(other, Halvex.Game.ActiveGroup.Leader!), "Aria is in the other foe's reach");
         fixture.Frames(30);
         other.GameObject!.transform.position = Aria().transform.position + new Vector3(1.2f, 0, 0);
@@ -318,6 +316,11 @@ public sealed class FieldSceneTests
     // the battle has started.
     private static Combatant EscapeBeside(HeadlessFixture fixture, Func<Combatant> pick, float offset) =>
         EndBeside(fixture, pick, offset, "Escape", BattleOutcome.Escape);
+
+    // As below, beside a foe that does not fight.
+    private static Combatant EndBesideAnother(HeadlessFixture fixture, float offset, string command, BattleOutcome outcome) =>
+        EndBeside(fixture, () => Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Ignore)
+            .First(c => !c.IsPlayerControlled && !c.Battle.InBattle && c.GameObject != null), offset, command, outcome);
 
     // As above, the battle ended by every hero's command.
     private static Combatant EndBeside(HeadlessFixture fixture, Func<Combatant> pick, float offset, string command, BattleOutcome outcome)
