@@ -102,7 +102,7 @@ public class BattleInfo : BaseData
     }
 
     /// <summary>Seconds a caption stands at least, so that one of an action over at once can still be read.</summary>
-    public const float LeastShown = 1;
+    public const float LeastShown = 0.5f;
 
     /// <summary>
     /// Ends an info box whose action is over, before its time runs out: a shown box closes once it has stood

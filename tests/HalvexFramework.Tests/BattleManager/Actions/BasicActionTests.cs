@@ -203,10 +203,10 @@ public sealed class BasicActionTests : ActionProject
     }
 
     // A caption ends with its action, so it never stands over the next hero's menu: at once when it has been read a
-    // while, else once it has stood a second in all.
+    // while, else once it has stood half a second in all.
     [Theory]
     [InlineData(2f, true, 0f)]
-    [InlineData(0.25f, false, 0.75f)]
+    [InlineData(0.2f, false, 0.3f)]
     public void AnActionsCaptionEndsWithTheAction(float played, bool closesAtOnce, float left)
     {
         Begin();
