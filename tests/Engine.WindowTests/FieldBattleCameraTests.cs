@@ -95,9 +95,16 @@ public sealed class FieldBattleCameraTests
         fixture.Backend.ScriptedInput.ReleaseAll();
         float facing = aria.transform.eulerAngles.y;
         Place(slimes[1].Leader!.GameObject!, aria.transform.position + (Quaternion.Euler(0, facing + from, 0) * Vector3.forward * 1.8f), facing + from + 180);
-        // The gains boxes of the end event take their Ok.
-        FieldSceneTests.Until(fixture, () => !GainsBoxes.Accept(fixture) && Halvex.Control.InBattle && slimes[1].Leader!.Battle.InBattle,
-            "the other pair touches Aria as the battle ends");
+        // The gains boxes of the end event take their Ok. A foe standing by as the battle ends waits until she has
+        // left its reach: the pair steps back and up to her again, and fights once the field's grace is over.
+        FieldSceneTests.Until(fixture, () => !GainsBoxes.Accept(fixture) && Halvex.Control.CanInteract, "control comes back");
+        GameObject pair = slimes[1].Leader!.GameObject!;
+        Vector3 spot = pair.transform.position;
+        Place(pair, spot + ((spot - aria.transform.position).normalized * 4), facing + from + 180);
+        fixture.Frames(2);
+        Place(pair, spot, facing + from + 180);
+        FieldSceneTests.Until(fixture, () => Halvex.Control.InBattle && slimes[1].Leader!.Battle.InBattle,
+            "the other pair touches Aria on her battle spot", 600);
 
         Watch watch = new GameObject("battle camera watch").AddComponent<Watch>();
         FieldSceneTests.WinByKeys(fixture, arena);

@@ -254,36 +254,55 @@ public sealed class FieldSceneTests
         // The battle stands her on her spot, out of their reach: once she has fled she stands beside them again.
         Combatant fought = EscapeBeside(fixture,
             () => Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes).First(c => !c.IsPlayerControlled), 1.5f);
-        // Standing where she fled from, within the pair's reach, for ten seconds: no battle.
+        // Standing where she fled from, within the pair's reach.
         Assert.True(fought.Setting.battleStartRange.InRange(fought, Halvex.Game.ActiveGroup.Leader!), "Aria left their reach while fleeing");
+        WaitsUntilAriaHasLeftItsReach(fixture, fought, "the escape");
+    }
+
+    // Standing within the foe's reach for ten seconds, well past the grace time: no battle; away out of its reach and
+    // back: it fights.
+    private static void WaitsUntilAriaHasLeftItsReach(HeadlessFixture fixture, Combatant foe, string after)
+    {
         for (int i = 0; i < 600; i++)
         {
             fixture.Frames(1);
-            Assert.False(Halvex.Control.InBattle, "a battle started again after " + i + " frames");
+            Assert.False(Halvex.Control.InBattle, "a battle started " + i + " frames after " + after);
         }
-
-        // Away out of their reach and back: the pair fights again.
-        Vector3 from = fought.GameObject!.transform.position;
+        Vector3 from = foe.GameObject!.transform.position;
         SceneKeys.HoldUntil(fixture, Aria().transform.position.x < from.x ? KeyCode.LeftArrow : KeyCode.RightArrow,
-            () => !fought.Setting.battleStartRange.InRange(fought, Halvex.Game.ActiveGroup.Leader!), "Aria walks out of their reach");
+            () => !foe.Setting.battleStartRange.InRange(foe, Halvex.Game.ActiveGroup.Leader!), "Aria walks out of its reach");
         Assert.False(Halvex.Control.InBattle);
-        WalkInto(fixture, fought.GameObject!);
-        Assert.Contains(fought, Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes));
+        WalkInto(fixture, foe.GameObject!);
+        Assert.Contains(foe, Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes));
     }
 
     [Theory]
     [InlineData("Escape", BattleOutcome.Escape)]
     [InlineData("Attack", BattleOutcome.Victory)]
-    public void AfterAnEscapeOrAVictoryNoOtherFoeStartsABattleUntilTheFieldsGraceTimeHasPassed(string command, BattleOutcome outcome)
+    public void AfterAnEscapeOrAVictoryAFoeStandingByWaitsUntilAriaHasLeftItsReach(string command, BattleOutcome outcome)
     {
         using HeadlessFixture fixture = Open(seed: 9);
         // Once the battle is over she stands beside a foe that did not fight.
-        Combatant other = EndBeside(fixture, () => Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Ignore)
-            .First(c => !c.IsPlayerControlled && !c.Battle.InBattle && c.GameObject != null), 1.2f, command, outcome);
+        Combatant other = EndBesideAnother(fixture, 1.2f, command, outcome);
         Assert.True(other.Setting.battleStartRange.InRange(other, Halvex.Game.ActiveGroup.Leader!), "Aria is out of the other foe's reach");
+        WaitsUntilAriaHasLeftItsReach(fixture, other, "the " + outcome);
+    }
+
+    [Theory]
+    [InlineData("Escape", BattleOutcome.Escape)]
+    [InlineData("Attack", BattleOutcome.Victory)]
+    public void AfterAnEscapeOrAVictoryAFoeComingIntoReachStartsNoBattleUntilTheFieldsGraceTimeHasPassed(string command, BattleOutcome outcome)
+    {
+        using HeadlessFixture fixture = Open(seed: 9);
+        // Once the battle is over she stands clear of a foe that did not fight, which then comes up to her.
+        Combatant other = EndBesideAnother(fixture, 4f, command, outcome);
+        Assert.False(other.Setting.battleStartRange.InRange(other, Halvex.Game.ActiveGroup.Leader!), "Aria is in the other foe's reach");
+        fixture.Frames(30);
+        other.GameObject!.transform.position = Aria().transform.position + new Vector3(1.2f, 0, 0);
+        Engine.PhysicsSystem.Physics.SyncTransforms();
 
         // The field gives three seconds: none of them starts a battle in the first two and a half.
-        for (int i = 0; i < 150; i++)
+        for (int i = 30; i < 150; i++)
         {
             fixture.Frames(1);
             Assert.False(Halvex.Control.InBattle, "a battle started " + i + " frames after the " + outcome);
@@ -297,6 +316,11 @@ public sealed class FieldSceneTests
     // the battle has started.
     private static Combatant EscapeBeside(HeadlessFixture fixture, Func<Combatant> pick, float offset) =>
         EndBeside(fixture, pick, offset, "Escape", BattleOutcome.Escape);
+
+    // As below, beside a foe that does not fight.
+    private static Combatant EndBesideAnother(HeadlessFixture fixture, float offset, string command, BattleOutcome outcome) =>
+        EndBeside(fixture, () => Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Ignore)
+            .First(c => !c.IsPlayerControlled && !c.Battle.InBattle && c.GameObject != null), offset, command, outcome);
 
     // As above, the battle ended by every hero's command.
     private static Combatant EndBeside(HeadlessFixture fixture, Func<Combatant> pick, float offset, string command, BattleOutcome outcome)
@@ -320,9 +344,9 @@ public sealed class FieldSceneTests
     }
 
     [Theory]
-    [InlineData(0f, "Box opened: Battle Message: The escape failed: the monsters cut off the way out this time.")]
-    [InlineData(100f, "Box opened: Battle Message: Got away safely!")]
-    public void AnEscapeSaysHowItWent(float chance, string said)
+    [InlineData(0f, "Box opened: Battle Message: The escape failed: the monsters cut off the way out this time.", true)]
+    [InlineData(100f, "Box opened: Battle Message: Got away safely!", false)]
+    public void AnEscapeSaysHowItWent(float chance, string said, bool failureLogged)
     {
         using HeadlessFixture fixture = Open(seed: 9);
         var boxes = new StringWriter();
@@ -338,6 +362,41 @@ public sealed class FieldSceneTests
             CommandByKeys(fixture, arena, () => "Escape", () => boxes.ToString().Contains(said, StringComparison.Ordinal));
             Assert.Contains("Box opened: Battle Info: Aria tries to escape", boxes.ToString(), StringComparison.Ordinal);
             Assert.Contains(said, boxes.ToString(), StringComparison.Ordinal);
+            Assert.Equal(failureLogged, Halvex.Game.Console.GetLines(false).Contains("Aria's escape fails.", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Game.Hosting.BoxOpenedOutput.Detach(lines);
+        }
+    }
+
+    // An ambush dims Escape: the battle's start says so on the screen and in the log, and the message takes no key
+    // from the first hero's menu.
+    [Theory]
+    [InlineData(100f, true)]
+    [InlineData(0f, false)]
+    public void AnAmbushSaysAtTheStartThatThereIsNoEscape(float ambushChance, bool ambush)
+    {
+        const string Said = "Ambush! The monsters took the party by surprise: no escape this battle.";
+        using HeadlessFixture fixture = Open(seed: 9);
+        var boxes = new StringWriter();
+        Action<GUIBox> lines = Game.Hosting.BoxOpenedOutput.Attach(boxes);
+        try
+        {
+            BattleComponent arena = GameObject.Find("Field Battle")!.GetComponent<BattleComponent>()!;
+            (arena.overridePAChance, arena.paChance, arena.overrideEAChance, arena.eaChance) = (true, 0, true, ambushChance);
+            CombatantSpawner meadow = Meadow();
+            Until(fixture, () => meadow.IsSpawned && Halvex.Control.CanInteract, "the meadow spawns");
+            Halvex.Control.SetBlockMoveAI(1);
+            WalkInto(fixture, meadow.Spawned![0].groups[0].Leader!.GameObject!);
+            Combatant aria = Halvex.Game.ActiveGroup.GetBattle()[0];
+            Until(fixture, () => Halvex.Battle.GetMenuUser() == aria && aria.Battle.BattleMenu is { Box: { Controlable: true, Focused: true } }, "Aria's menu takes the keys", 1200);
+
+            Assert.Equal(ambush, Halvex.Battle.Advantage == GroupAdvantageType.Enemy);
+            Assert.Equal(ambush, boxes.ToString().Contains("Box opened: Battle Message: " + Said, StringComparison.Ordinal));
+            Assert.Equal(ambush, Halvex.Game.Console.GetLines(false).Contains(Said, StringComparison.Ordinal));
+            BMItem escape = aria.Battle.BattleMenu!.Items!.First(i => i.content?.Content.text == "Escape");
+            Assert.Equal(!ambush, escape.content!.Active);
         }
         finally
         {

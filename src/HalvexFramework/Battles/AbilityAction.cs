@@ -147,7 +147,7 @@ public class AbilityAction : TargetRangeAction
                 AbilityActionType.CounterAttack => texts.counterInfo,
                 _ => null,
             };
-            info?.Show(user, ability.GetName());
+            ShowInfo(info, ability.GetName());
         }
         if (ActionConsole is { } console)
         {

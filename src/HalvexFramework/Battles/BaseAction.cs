@@ -3,6 +3,7 @@ using HalvexFramework.Abilities;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.Events;
+using HalvexFramework.GUISystem;
 using HalvexFramework.Game;
 using HalvexFramework.Grid;
 using HalvexFramework.InventorySystem;
@@ -106,6 +107,11 @@ public partial class BaseAction : IEventStarter
     // Its shortcut was made the user's active one and its end has not cleared it yet.
     private bool setActive;
 
+    // The caption its start showed and its time to close then: it ends with the action, so it never stands over what
+    // comes next.
+    private GUIBox? infoBox;
+    private float infoTimeAtShow;
+
     public BaseAction()
     {
     }
@@ -158,6 +164,8 @@ public partial class BaseAction : IEventStarter
         blocks = default;
         dropped = false;
         setActive = false;
+        infoBox = null;
+        infoTimeAtShow = 0;
     }
 
     /// <summary>The acting combatant; none for an action without one.</summary>
@@ -366,6 +374,22 @@ public partial class BaseAction : IEventStarter
     }
 
     /// <summary>Lets the battle camera look at what this action's calculation hit.</summary>
+    /// <summary>Shows the action's info text for its user; the box closes when the action ends, if its time has not run out before.</summary>
+    protected void ShowInfo(BattleInfo? info, string text)
+    {
+        if (info?.Show(user, text) is { } shown)
+        {
+            infoBox = shown;
+            infoTimeAtShow = shown.closeAfter;
+        }
+    }
+
+    private void EndInfo()
+    {
+        BattleInfo.End(infoBox, infoTimeAtShow);
+        infoBox = null;
+    }
+
     protected void LookAtDamage(List<Combatant> targets) => Halvex.Battle.Camera?.SetLatestDamage(this, targets);
 
     /// <summary>Applies the action to the targets.</summary>
@@ -478,6 +502,7 @@ public partial class BaseAction : IEventStarter
         Battle? battle = Halvex.Battle;
         GiveBackBlocks(battle);
         DestroyCreatedRayObject();
+        EndInfo();
         if (endPhaseFlag && battle?.System is PhaseBattle phase)
         {
             phase.ClearCurrentFaction();
@@ -538,6 +563,7 @@ public partial class BaseAction : IEventStarter
         Battle? battle = Halvex.Battle;
         GiveBackBlocks(battle);
         DestroyCreatedRayObject();
+        EndInfo();
         GridPath = null;
         // The HUDs would otherwise show the shortcut in use on after the battle.
         if (setActive && user != null)

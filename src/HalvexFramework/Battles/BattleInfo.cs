@@ -72,12 +72,15 @@ public class BattleInfo : BaseData
         return info;
     }
 
-    /// <summary>Shows the text for the user when the battle shows info texts now: at the user or as the shared notification.</summary>
-    public void Show(Combatant? user, string info)
+    /// <summary>
+    /// Shows the text for the user when the battle shows info texts now: at the user or as the shared notification.
+    /// Returns the box that shows it, none when nothing is shown.
+    /// </summary>
+    public GUIBox? Show(Combatant? user, string info)
     {
         if (!enable || user == null || Halvex.BattleTexts is not { } texts || !texts.DisplayInfoTexts(Halvex.Battle))
         {
-            return;
+            return null;
         }
         string shown = GetText(user, info);
         GUIHandler gui = Halvex.GUI;
@@ -87,16 +90,46 @@ public class BattleInfo : BaseData
             {
                 content.Update(shown, string.Empty, null, 0, null, true);
                 box.CloseAfter(texts.infoTime, false);
+                return box;
             }
-            else
-            {
-                GameObject at = TransformHelper.GetChildObject(texts.infoChildName, placedAt) ?? placedAt;
-                user.UI.BattleInfo = gui.CreateInfoBox(shown, string.Empty, texts.infoBoxID, texts.infoTime, null, at, texts.infoPosOff);
-            }
+            GameObject at = TransformHelper.GetChildObject(texts.infoChildName, placedAt) ?? placedAt;
+            user.UI.BattleInfo = gui.CreateInfoBox(shown, string.Empty, texts.infoBoxID, texts.infoTime, null, at, texts.infoPosOff);
+            return user.UI.BattleInfo;
+        }
+        GUIBox notice = gui.CreateInfoBox(shown, string.Empty, texts.infoBoxID, texts.infoTime, null, null, Vector2.zero);
+        gui.AddNotification(NotificationKey, notice, texts.queueInfos);
+        return notice;
+    }
+
+    /// <summary>Seconds a caption stands at least, so that one of an action over at once can still be read.</summary>
+    public const float LeastShown = 0.5f;
+
+    /// <summary>
+    /// Ends an info box whose action is over, before its time runs out: a shown box closes once it has stood
+    /// <see cref="LeastShown"/> seconds, one still waiting in the notification queue leaves it unseen.
+    /// <paramref name="timeAtShow"/> is the box's time to close as it was shown.
+    /// </summary>
+    public static void End(GUIBox? box, float timeAtShow)
+    {
+        if (box == null || !GUIBox.IsActive(box))
+        {
             return;
         }
-        gui.AddNotification(NotificationKey, gui.CreateInfoBox(shown, string.Empty, texts.infoBoxID, texts.infoTime, null, null, Vector2.zero),
-            texts.queueInfos);
+        if (!box.registered)
+        {
+            Halvex.GUI.RemoveBox(box);
+            box.SetOutDone();
+            return;
+        }
+        float stood = timeAtShow - box.closeAfter;
+        if (stood >= LeastShown)
+        {
+            box.InitOut();
+        }
+        else if (box.autoClose)
+        {
+            box.closeAfter = Math.Min(box.closeAfter, LeastShown - stood);
+        }
     }
 
     /// <summary>The notification queue the shared info boxes wait in.</summary>

@@ -40,7 +40,7 @@ public class ChangeMemberAction : BaseAction
     protected override void ActionStartSetup(List<BattleEvent> events)
     {
         Combatant user = User!;
-        Halvex.BattleTexts?.changeMemberInfo.Show(user, newUser?.GetName() ?? string.Empty);
+        ShowInfo(Halvex.BattleTexts?.changeMemberInfo, newUser?.GetName() ?? string.Empty);
         if (ActionConsole is { } console)
         {
             ConsoleText(user.Setting.ownConsoleChangeMember, user.Setting.consoleChangeMember, console.actionChangeMember)?.Print(user, newUser);

@@ -43,7 +43,7 @@ public class DeathAction : BaseAction
 
     protected override void ActionStartSetup(List<BattleEvent> events)
     {
-        Halvex.BattleTexts?.deathInfo.Show(User, string.Empty);
+        ShowInfo(Halvex.BattleTexts?.deathInfo, string.Empty);
         if (ActionConsole is { } startConsole)
         {
             ConsoleText(User!.Setting.ownConsoleDeath, User.Setting.consoleDeath, startConsole.actionDeath)?.Print(User);

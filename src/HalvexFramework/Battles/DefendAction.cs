@@ -50,7 +50,7 @@ public class DefendAction : BaseAction
 
     protected override void ActionStartSetup(List<BattleEvent> events)
     {
-        Halvex.BattleTexts?.defendInfo.Show(User, string.Empty);
+        ShowInfo(Halvex.BattleTexts?.defendInfo, string.Empty);
         if (ActionConsole is { } startConsole)
         {
             ConsoleText(User!.Setting.ownConsoleDefend, User.Setting.consoleDefend, startConsole.actionDefend)?.Print(User);

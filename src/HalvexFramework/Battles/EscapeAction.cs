@@ -35,7 +35,7 @@ public class EscapeAction : BaseAction
 
     protected override void ActionStartSetup(List<BattleEvent> events)
     {
-        Halvex.BattleTexts?.escapeInfo.Show(User, string.Empty);
+        ShowInfo(Halvex.BattleTexts?.escapeInfo, string.Empty);
         if (ActionConsole is { } startConsole)
         {
             ConsoleText(User!.Setting.ownConsoleEscape, User.Setting.consoleEscape, startConsole.actionEscape)?.Print(User);

@@ -122,7 +122,7 @@ public class ItemAction : TargetRangeAction
         if (Halvex.BattleTexts is { showInfo: true } texts)
         {
             BattleInfo? info = setting is { ownBattleInfoText: true } ? setting.battleInfoText : texts.itemInfo;
-            info?.Show(user, item.GetName());
+            ShowInfo(info, item.GetName());
         }
         if (ActionConsole is { } console)
         {

@@ -25,7 +25,7 @@ public class JoinBattleAction : BaseAction
 
     protected override void ActionStartSetup(List<BattleEvent> events)
     {
-        Halvex.BattleTexts?.joinBattleInfo.Show(User, string.Empty);
+        ShowInfo(Halvex.BattleTexts?.joinBattleInfo, string.Empty);
         if (ActionConsole is { } startConsole)
         {
             ConsoleText(User!.Setting.ownConsoleJoinBattle, User.Setting.consoleJoinBattle, startConsole.actionJoinBattle)?.Print(User);

@@ -69,7 +69,7 @@ public class NoneAction : BaseAction
         {
             return;
         }
-        Halvex.BattleTexts?.noneInfo.Show(User, string.Empty);
+        ShowInfo(Halvex.BattleTexts?.noneInfo, string.Empty);
         if (ActionConsole is { } console)
         {
             ConsoleText(User.Setting.ownConsoleNone, User.Setting.consoleNone, console.actionNone)?.Print(User);

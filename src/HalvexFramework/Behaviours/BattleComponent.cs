@@ -424,9 +424,9 @@ public class BattleComponent : BaseBattleComponent, IBattleArena, IEventStarter
         }
     }
 
-    // The foes the player fled from would start the battle again where it stood: they wait until the leader has left
-    // their reach. Every foe about, the fled ones too, waits the grace time, so that no other starts a battle at once,
-    // after a victory as after an escape: the player gets to move before the next fight.
+    // A foe standing in reach as the battle ends, fled from or only standing by, would start a battle where the last one
+    // stood: it waits until the leader has left its reach. Every foe about waits the grace time besides, so that none
+    // starts a battle at once, after a victory as after an escape: the player gets to move before the next fight.
     private void HoldFoesAfterBattle()
     {
         enemies.Clear();
@@ -435,7 +435,7 @@ public class BattleComponent : BaseBattleComponent, IBattleArena, IEventStarter
         {
             if (foe.Object.Component is { } component)
             {
-                component.HoldApproach(escapeGraceTime, foe.Battle.InBattle);
+                component.HoldApproach(escapeGraceTime, true);
             }
         }
         enemies.Clear();

@@ -47,7 +47,8 @@ public class CombatantComponent : Behaviour
 
     /// <summary>
     /// Holds its battle start by approach after an escape or a victory: for <paramref name="seconds"/> of play with the
-    /// control free, and, with <paramref name="untilOutOfReach"/> (it fought), until the leader has been out of its reach.
+    /// control free, and, with <paramref name="untilOutOfReach"/>, while the leader stays in its reach from the first
+    /// check on (a foe out of reach then waits only the seconds).
     /// </summary>
     public void HoldApproach(float seconds, bool untilOutOfReach)
     {

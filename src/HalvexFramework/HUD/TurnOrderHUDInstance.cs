@@ -92,9 +92,12 @@ public class TurnOrderHUDInstance : HUDInstance
         while (boxList.Count > list.Count)
         {
             GUIBox last = boxList[^1];
-            if (displaying)
+            if (displaying && last.registered)
             {
-                CloseBox(last);
+                // Off the screen at once: closing over frames it would show its combatant beside the box that now
+                // shows it, and the one that left not at all.
+                last.SetOutDone();
+                last.Tick(0);
             }
             boxList.RemoveAt(boxList.Count - 1);
             spare.Add(last);

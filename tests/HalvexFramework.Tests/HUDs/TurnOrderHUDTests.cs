@@ -61,7 +61,8 @@ public sealed class TurnOrderHUDTests : BattleHUDProject
     }
 
     [Theory]
-    // A shorter order closes the boxes at its end; the others stay where they stand and show the new order.
+    // A shorter order closes the boxes at its end, off the screen at once, so none shows a combatant twice; the others
+    // stay where they stand and show the new order.
     [InlineData("imp aria", "Imp Aria")]
     [InlineData("bren imp", "Bren Imp")]
     [InlineData("aria", "Aria")]
@@ -82,7 +83,7 @@ public sealed class TurnOrderHUDTests : BattleHUDProject
         Assert.Equal(shown.Split(' '), Shown(hud.Boxes));
         Assert.Equal(before.Take(names.Length), hud.Boxes);
         Assert.Equal(offsets.Take(names.Length), hud.Boxes.Select(box => box.baseOffset));
-        Assert.All(before.Skip(names.Length), box => Assert.False(GUIBox.IsActive(box)));
+        Assert.All(before.Skip(names.Length), box => Assert.False(GUIBox.IsActive(box) || box.registered));
         Assert.All(hud.Boxes, box => Assert.True(GUIBox.IsActive(box)));
     }
 

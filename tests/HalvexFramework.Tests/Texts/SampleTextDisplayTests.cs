@@ -3,7 +3,8 @@ using HalvexFramework.Combatants;
 
 namespace HalvexFramework.Tests.Texts;
 
-// The sample writes costs as the amount before the status value, and names an empty party "No one".
+// The sample writes costs as the amount before the status value, names an empty party "No one", and says whose
+// ability or piece of equipment reached a level.
 public sealed class SampleTextDisplayTests : HeadlessFixture
 {
     private const int Fire = 1;
@@ -29,5 +30,20 @@ public sealed class SampleTextDisplayTests : HeadlessFixture
 
         Assert.Equal(("5 MP", "4 MP"), (fire.GetInfo(bren), heal.GetInfo(cato)));
         Assert.Equal(("Bren, Cato", "No one"), (names.GetNames([bren, cato]), names.GetNames([])));
+    }
+
+    [Fact]
+    public void TheLevelUpLineOfAnAbilityOrAPieceOfEquipmentSaysWhoseItIs()
+    {
+        Combatant bren = Halvex.Combatants!.Create(1, Halvex.Game.ActiveGroup)!;
+        bren.Init();
+        var fire = new AbilityShortcut(Fire, 1, AbilityActionType.Ability);
+        TextSystem.ConsoleSettings console = Halvex.ConsoleSettings!;
+
+        foreach (TextSystem.ConsoleTextLevelUp text in new[] { console.levelUpAbility, console.levelUpWeapon, console.levelUpArmor })
+            text.Print(bren, fire, 2);
+
+        string lines = Halvex.Game.Console.GetLines(false);
+        Assert.Equal(3, lines.Split("Bren's Fire reaches level 2.").Length - 1);
     }
 }

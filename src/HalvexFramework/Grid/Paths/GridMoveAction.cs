@@ -42,7 +42,7 @@ public class GridMoveAction : BaseAction
 
     protected override void ActionStartSetup(List<BattleEvent> events)
     {
-        Halvex.BattleTexts?.gridMoveInfo.Show(User, string.Empty);
+        ShowInfo(Halvex.BattleTexts?.gridMoveInfo, string.Empty);
         if (ActionConsole is { } console)
         {
             ConsoleText(User!.Setting.ownConsoleGridMove, User.Setting.consoleGridMove, console.actionGridMove)?.Print(User);

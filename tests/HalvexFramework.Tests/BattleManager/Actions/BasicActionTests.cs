@@ -202,6 +202,45 @@ public sealed class BasicActionTests : ActionProject
         Assert.False(new ChangeMemberAction(Aria, reserve).CanUse());
     }
 
+    // A caption ends with its action, so it never stands over the next hero's menu: at once when it has been read a
+    // while, else once it has stood half a second in all.
+    [Theory]
+    [InlineData(2f, true, 0f)]
+    [InlineData(0.2f, false, 0.3f)]
+    public void AnActionsCaptionEndsWithTheAction(float played, bool closesAtOnce, float left)
+    {
+        Begin();
+        Animate(Halvex.BattleSettings!.battleAnimations.defendAnimation, BattleAsset("guard", Wait(played)));
+        var defend = new DefendAction(Aria);
+
+        defend.PerformAction();
+        GUIBox box = Assert.Single(Halvex.GUI.GetNotifications(BattleInfo.NotificationKey));
+        Assert.True(box.closeAfter > 2, "the caption would stand its whole info time");
+        box.Tick(played);
+        defend.ActiveEvent!.Tick(played);
+
+        Assert.Equal(["dequeue Aria"], Log);
+        Assert.Equal(closesAtOnce, !GUIBox.IsActive(box));
+        if (!closesAtOnce)
+            Assert.Equal(left, box.closeAfter, 3);
+    }
+
+    [Fact]
+    public void ACaptionStillWaitingInTheQueueWhenItsActionEndsIsNeverShown()
+    {
+        Begin();
+        QueuedInfoTexts.Queue();
+        Animate(Halvex.BattleSettings!.battleAnimations.defendAnimation, BattleAsset("guard", Wait(1)));
+        Halvex.BattleTexts!.escapeInfo.Show(Imp, string.Empty);
+        var defend = new DefendAction(Aria);
+
+        defend.PerformAction();
+        Assert.Equal(["Imp tries to escape", "Aria defends"], QueuedInfoTexts.Shown());
+        defend.ActiveEvent!.Tick(1);
+
+        Assert.Equal(["Imp tries to escape"], QueuedInfoTexts.Shown());
+    }
+
     [Fact]
     public void TwoInfoTextsForOneCombatantShowInOneBox()
     {
