@@ -378,6 +378,26 @@ public sealed class GridArenaSceneTests
         using HeadlessFixture fixture = Start();
         OpenWithHeroesPlaced(fixture);
         fixture.Frames(1);
+        AssertNoHeroHidesAMonster();
+    }
+
+    // While the round plays, the battle camera looks at each acting hero; from there too every monster stays in sight.
+    [Theory]
+    [InlineData("Aria")]
+    [InlineData("Bren")]
+    [InlineData("Cato")]
+    public void NoHeroHidesAMonsterWhileTheRoundLooksAtAnActingHero(string name)
+    {
+        using HeadlessFixture fixture = Start();
+        OpenWithHeroesPlaced(fixture);
+        Combatant hero = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes).Single(c => c.GetName() == name);
+        Halvex.BattleSettings!.camera.SetLatestUser(hero.GameObject!.transform, hero.GameObject.transform);
+        fixture.Frames(1);
+        AssertNoHeroHidesAMonster();
+    }
+
+    private static void AssertNoHeroHidesAMonster()
+    {
         Engine.Rendering.Camera camera = Engine.Rendering.Camera.main!;
         List<Combatant> fighting = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes);
         Bounds Body(Combatant c) => c.GameObject!.GetComponentInChildren<Engine.PhysicsSystem.Collider>()!.bounds;
