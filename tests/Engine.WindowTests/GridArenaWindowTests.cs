@@ -78,9 +78,9 @@ public sealed class GridArenaWindowTests : IDisposable
     internal static bool Outline((byte R, byte G, byte B) p) => p.R > 200 && p.G > 160 && p.B < 90;
 
     // The outlines round a move range (purple) and round a reach (pink), lighter than their tiles.
-    internal static bool MoveRangeOutline((byte R, byte G, byte B) p) => p.B > 225 && p.R > 160 && p.R < 215 && p.G > 100 && p.G < 155;
+    internal static bool MoveRangeOutline((byte R, byte G, byte B) p) => p.B > 225 && p.R > 180 && p.R < 230 && p.G > 150 && p.G < 200;
 
-    internal static bool ReachOutline((byte R, byte G, byte B) p) => p.R > 225 && p.B > 180 && p.B < 235 && p.G > 100 && p.G < 155;
+    internal static bool ReachOutline((byte R, byte G, byte B) p) => p.R > 230 && p.B > 205 && p.B < 250 && p.G > 160 && p.G < 210;
 
     [WindowTheory]
     [InlineData("legacy")]
