@@ -9,6 +9,7 @@ using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
+using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 
 namespace Engine.WindowTests;
@@ -94,10 +95,13 @@ public sealed class FieldBattleStageTests
                 // Aria's first menu as drawn, and the level-up box.
                 menuDrawn |= frame < 100 && Halvex.Battle.GetMenuUser() == heroes[0] && Drawn("Attack") && Drawn("Skills") && Drawn("Items");
                 levelUpDrawn |= Drawn("Aria reached level 2!");
-                // The level-up box's HUD: her weapon beside her bars, laid out anew when her values change.
+                // The level-up box's HUD: her bars with their values and her weapon beside them, laid out anew when
+                // her values change. The party's HUD is closed while the end event shows the box.
                 if (levelUpBox is { Content: DialogueContent { Data: CombatantHUDWrapper hud } } && hud.HUDContent.Count > 0 && !rebuilt)
                 {
-                    levelUpHUDDrawn |= Drawn("Weapon: Bronze Sword") && Drawn("Tactics: Fighter");
+                    CombatantStatus status = heroes[0].Status;
+                    levelUpHUDDrawn |= Drawn("Weapon: Bronze Sword") && Drawn("Tactics: Fighter")
+                        && Drawn($"HP {status[0]!.GetValue()}/{status[2]!.GetValue()}") && Drawn($"MP {status[1]!.GetValue()}/{status[3]!.GetValue()}");
                     MultiHUDContent before = hud.HUDContent[0];
                     heroes[0].Status[0]!.SetValue(1, false, false, false, true, false, false);
                     fixture.Frames(2);

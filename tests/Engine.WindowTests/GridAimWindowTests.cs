@@ -64,7 +64,7 @@ public sealed class GridAimWindowTests : IDisposable
         Assert.True(start.Count(GridArenaWindowTests.RangeTile) < 100, "a range before the move");
         Assert.True(open.Count(GridArenaWindowTests.RangeTile) > 15000, "no tiles on the cells in reach: " + open.Count(GridArenaWindowTests.RangeTile));
         // The outline round the reach, then the path's line on top of it once the cursor left Aria's cell.
-        Assert.True(open.Count(GridArenaWindowTests.Outline) > start.Count(GridArenaWindowTests.Outline) + 1500, $"no outline round the reach: {open.Count(GridArenaWindowTests.Outline)} against {start.Count(GridArenaWindowTests.Outline)}");
+        Assert.True(open.Count(GridArenaWindowTests.MoveRangeOutline) > start.Count(GridArenaWindowTests.MoveRangeOutline) + 1500, $"no outline round the reach: {open.Count(GridArenaWindowTests.MoveRangeOutline)} against {start.Count(GridArenaWindowTests.MoveRangeOutline)}");
         Assert.True(path.Count(GridArenaWindowTests.Outline) > open.Count(GridArenaWindowTests.Outline) + 300, $"no line along the path: {path.Count(GridArenaWindowTests.Outline)} against {open.Count(GridArenaWindowTests.Outline)}");
     }
 }

@@ -126,6 +126,12 @@ public sealed class GridArenaSceneTests
         Combatant aria = placement.SelectedCombatant!;
         Assert.Equal(Camp, grid.SelectedCell!.cellTypeID);
         Assert.StartsWith("Camp (move cost 1)", CellBox());
+        // The monsters already stand on their cells, bodies and plates shown, so the heroes are placed knowing where they are.
+        List<Combatant> monsters = [.. Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes).Where(c => !c.IsPlayerControlled)];
+        Assert.Equal(3, monsters.Count);
+        fixture.Frames(1);
+        Assert.All(monsters, m => Assert.True(m.GameObject != null && m.Grid.Cell?.Combatant == m && Plate(m).width > 0,
+            m.GetName() + " is not on the board"));
 
         BattleGridCellComponent camp = grid.SelectedCell;
         var others = new List<BattleGridCellComponent>();
@@ -378,6 +384,26 @@ public sealed class GridArenaSceneTests
         using HeadlessFixture fixture = Start();
         OpenWithHeroesPlaced(fixture);
         fixture.Frames(1);
+        AssertNoHeroHidesAMonster();
+    }
+
+    // While the round plays, the battle camera looks at each acting hero; from there too every monster stays in sight.
+    [Theory]
+    [InlineData("Aria")]
+    [InlineData("Bren")]
+    [InlineData("Cato")]
+    public void NoHeroHidesAMonsterWhileTheRoundLooksAtAnActingHero(string name)
+    {
+        using HeadlessFixture fixture = Start();
+        OpenWithHeroesPlaced(fixture);
+        Combatant hero = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes).Single(c => c.GetName() == name);
+        Halvex.BattleSettings!.camera.SetLatestUser(hero.GameObject!.transform, hero.GameObject.transform);
+        fixture.Frames(1);
+        AssertNoHeroHidesAMonster();
+    }
+
+    private static void AssertNoHeroHidesAMonster()
+    {
         Engine.Rendering.Camera camera = Engine.Rendering.Camera.main!;
         List<Combatant> fighting = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes);
         Bounds Body(Combatant c) => c.GameObject!.GetComponentInChildren<Engine.PhysicsSystem.Collider>()!.bounds;
@@ -596,7 +622,7 @@ public sealed class GridArenaSceneTests
         Assert.Equal(GridSelectionType.Examine, grid.SelectionType);
         CursorTo(fixture, grid, slime.Grid.Cell!);
         // The caption names the keys, the two ranges' among them.
-        Assert.True(OpenDialogue("Examine: Enter on a monster opens its Monster Book page; R lights in purple the cells it can walk to, T in pink those it can strike"), "no caption in Examine");
+        Assert.True(OpenDialogue("Examine: Enter on a monster opens its Monster Book page; R lights and outlines in purple the cells it can walk to, T in pink those it can strike"), "no caption in Examine");
         GridCellInfoChoice cellInfo = grid.examine.cellInfo[0];
         Assert.True(GUIBox.IsActive(cellInfo.Box));
         Assert.Same(slime.Grid.Cell!.gameObject, cellInfo.Box!.AtObject);
@@ -609,12 +635,29 @@ public sealed class GridArenaSceneTests
 
         Tap(fixture, KeyCode.R);
         Assert.NotEmpty(grid.examine.MoveRangeCells!);
+        Tap(fixture, KeyCode.T);
+        // Each range's outline in its own colour, neither the yellow of the examined cell's frame.
+        BattleGridComponent board = arena.GridObject!;
+        Color Outline(GridHighlightType type)
+        {
+            RuntimeLineGridHighlight line = board.GetLineHighlight(type)!;
+            Assert.True(line.CurrentCount > 0, type + " has no outline");
+            return line.LineObjects[0].GetComponent<Engine.Rendering.LineRenderer>()!.color;
+        }
+        Color yellow = slime.Grid.Cell!.HighlightPrefabInstance!.GetComponentsInChildren<Engine.Rendering.MeshRenderer>()
+            .Single(r => r.gameObject.name == "Near").sharedMaterial!.color;
+        Color[] colours = [yellow, Outline(GridHighlightType.ExamineMoveRange), Outline(GridHighlightType.ExamineUseRange)];
+        Assert.Equal(3, colours.Distinct().Count());
 
-        // Enter turns the page as its title says; one Escape closes the page alone, and Examine stays.
+        // Enter turns the page as its title says; one Escape closes the page alone, and Examine stays, the cell's box
+        // shown again before the cursor moves.
         Tap(fixture, KeyCode.Return);
         Assert.Equal((true, 1), (book.IsOpen, book.Current));
+        Assert.False(GUIBox.IsActive(cellInfo.Box));
         Tap(fixture, KeyCode.Escape);
         Assert.Equal((false, GridSelectionType.Examine), (book.IsOpen, grid.SelectionType));
+        Assert.True(GUIBox.IsActive(cellInfo.Box), "the cell's box waits for the cursor to move");
+        Assert.Same(slime.Grid.Cell!.gameObject, cellInfo.Box!.AtObject);
 
         // A hero's body covers its whole cell (its hit box is as wide as the cell): the cursor shows past its edge.
         Combatant bren = Halvex.Game.ActiveGroup.GetBattle().Single(c => c.GetName() == "Bren");

@@ -74,7 +74,13 @@ public sealed class GridArenaWindowTests : IDisposable
 
     internal static bool ReachTile((byte R, byte G, byte B) p) => p.R > 150 && p.B > 110 && p.R > p.B + 20 && p.G + 60 < p.B;
 
+    // The yellow of the move path's line and of the examined cell's frame.
     internal static bool Outline((byte R, byte G, byte B) p) => p.R > 200 && p.G > 160 && p.B < 90;
+
+    // The outlines round a move range (purple) and round a reach (pink), lighter than their tiles.
+    internal static bool MoveRangeOutline((byte R, byte G, byte B) p) => p.B > 225 && p.R > 180 && p.R < 230 && p.G > 150 && p.G < 200;
+
+    internal static bool ReachOutline((byte R, byte G, byte B) p) => p.R > 230 && p.B > 205 && p.B < 250 && p.G > 160 && p.G < 210;
 
     [WindowTheory]
     [InlineData("legacy")]
@@ -96,8 +102,7 @@ public sealed class GridArenaWindowTests : IDisposable
         Assert.True(start.Count(ReachTile) < 100, "a reach before any aim");
         var aim = Screenshot.Load(folder.Combine("grid-aim.png"));
         Assert.True(aim.Count(ReachTile) > 20000, "no reach tiles while Fire is aimed: " + aim.Count(ReachTile));
-        // The yellow of the one choosing and of the menu's entry is there before; the outline comes on top of it.
-        Assert.True(aim.Count(Outline) > start.Count(Outline) + 1500, "no outline round the range");
+        Assert.True(aim.Count(ReachOutline) > start.Count(ReachOutline) + 1500, $"no outline round the range: {aim.Count(ReachOutline)} against {start.Count(ReachOutline)}");
     }
 
     // The placement's looks: the Camp row outlined in the area tiles, the cursor's selection tile.

@@ -32,10 +32,10 @@ public sealed class GridLooksWindowTests : IDisposable
         // The sample hides the use range (tiles and outline) over a box, not the combatants' cells: where the range
         // lay on the heroes' cells their blue shows through.
         Assert.True(over.Count(GridArenaWindowTests.ReachTile) < 100, "reach tiles with the pointer over the target box");
-        Assert.True(over.Count(GridArenaWindowTests.Outline) < aim.Count(GridArenaWindowTests.Outline) - 1500, "the outline stayed over the target box");
+        Assert.True(over.Count(GridArenaWindowTests.ReachOutline) < aim.Count(GridArenaWindowTests.ReachOutline) - 1500, "the outline stayed over the target box");
         Assert.True(over.Count(GridArenaWindowTests.HeroCell) > aim.Count(GridArenaWindowTests.HeroCell) + 1500, "the heroes' cells went with the range");
         Assert.True(away.Count(GridArenaWindowTests.ReachTile) > 20000, "the reach tiles did not come back once the pointer left the box");
-        Assert.True(away.Count(GridArenaWindowTests.Outline) > over.Count(GridArenaWindowTests.Outline) + 1500, "the outline did not come back");
+        Assert.True(away.Count(GridArenaWindowTests.ReachOutline) > over.Count(GridArenaWindowTests.ReachOutline) + 1500, "the outline did not come back");
     }
 
     [WindowFact]

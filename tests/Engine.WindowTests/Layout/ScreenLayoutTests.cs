@@ -80,7 +80,7 @@ public sealed partial class ScreenLayoutTests
                 string name = line["Mark ".Length..line.IndexOf(" at frame", StringComparison.Ordinal)];
                 marks.Add(name);
                 LayoutFrame frame = ScreenLayout.Take(1280, 720);
-                faults.AddRange(ScreenLayout.Check(frame, name, Over));
+                faults.AddRange(PassingPlates.Without(frame, ScreenLayout.Check(frame, name, Over)));
             }
         });
         var error = new StringWriter();

@@ -137,7 +137,7 @@ public sealed class PlayThroughWindowTests : IDisposable
         Assert.True(At("monster-book").Count(640, 130, 1120, 380, White) > 100, "no text on the Monster Book page");
         Screenshot aim = At("fire-aim");
         Assert.True(aim.Count(GridArenaWindowTests.ReachTile) > 15000, "no reach lit while Fire is aimed");
-        Assert.True(aim.Count(GridArenaWindowTests.Outline) > 1500, "no outline round Fire's range");
+        Assert.True(aim.Count(GridArenaWindowTests.ReachOutline) > 1500, "no outline round Fire's range: " + aim.Count(GridArenaWindowTests.ReachOutline));
         Assert.True(At("victory").Count(240, 10, 1040, 130, White) > 400, "no main menu after the arena");
         // 7. The village again after the load, then the menu once more.
         Assert.True(At("loaded").Count(Grass) > 20000, "no village after the load");

@@ -127,7 +127,7 @@ public sealed class SampleHUDTests : HeadlessFixture
     }
 
     [Fact]
-    public void TheLevelUpBoxShowsAriasBarsWeaponAndTacticsAndTheHeroHUDTheActionsLeft()
+    public void TheLevelUpBoxShowsAriasBarsWithTheirValuesWeaponAndTacticsAndTheHeroHUDTheActionsLeft()
     {
         Halvex.Initialize(SampleProject.Load());
         Halvex.Game.NewGame(false);
@@ -135,7 +135,8 @@ public sealed class SampleHUDTests : HeadlessFixture
         HUDSetting levelUp = Halvex.HUDs!.data[4];
         Assert.True(levelUp.noDisplay);
         HUDStatus[] elements = ((CombatantHUDSetting)levelUp.settings).element;
-        Assert.Equal([HUDStatusType.StatusValue, HUDStatusType.StatusValue, HUDStatusType.Equipment, HUDStatusType.AIBehaviour], elements.Select(e => e.type));
+        Assert.Equal([HUDStatusType.StatusValue, HUDStatusType.StatusValue, HUDStatusType.StatusValue, HUDStatusType.StatusValue,
+            HUDStatusType.Equipment, HUDStatusType.AIBehaviour], elements.Select(e => e.type));
         Battles.BattleEndSettings end = Halvex.BattleEnd!;
         HalvexFramework.Combatants.Combatant aria = Halvex.Game.ActiveGroup.FieldLeader!;
         end.levelUp.GetDialogueContent(aria, out _, out _, out CombatantHUDWrapper? hud);
@@ -143,7 +144,7 @@ public sealed class SampleHUDTests : HeadlessFixture
         var bounds = new Engine.Mathematics.Rect(0, 0, 560, 0);
         hud!.CreateHUDContent(new GUISystem.GUIBox(Halvex.GUIBoxes!.Get(0)!), false, true, ref bounds);
         Assert.Equal(GUISystem.HUDWrapperPlacement.BelowContent, hud.placement);
-        Assert.Equal(["", "", "Weapon: Bronze Sword", "Tactics: Fighter"],
+        Assert.Equal(["", "", $"HP {aria.Status[0]!.GetValue()}/{aria.Status[2]!.GetValue()}", $"MP {aria.Status[1]!.GetValue()}/{aria.Status[3]!.GetValue()}", "Weapon: Bronze Sword", "Tactics: Fighter"],
             hud.HUDContent.Select(c => string.Concat(c.label!.OfType<HalvexFramework.UI.TextLabel>().Select(l => l.text))));
         Assert.Equal(HUDStatusType.ActionsPerTurn, ((CombatantHUDSetting)Halvex.HUDs.data[2].settings).element[^1].type);
         Assert.Empty(Logged.Warnings);

@@ -484,7 +484,8 @@ public class GridExamineSettings : GridSelectionMode
         return false;
     }
 
-    // A called box open hides the information boxes; the last one closing shows the information box again.
+    // A called box open hides the information boxes; the last one closing shows them again at once, the cell's too,
+    // so the cursor need not move to bring the cell's box back.
     private void RecomputeCalled()
     {
         bool was = isCombatantInfoCalled;
@@ -502,6 +503,10 @@ public class GridExamineSettings : GridSelectionMode
         if (!isCombatantInfoCalled && IsSelecting)
         {
             ShowInfoBox();
+            if (GridSettings.SelectedCell != null)
+            {
+                ShowCellInfo();
+            }
         }
     }
 

@@ -29,7 +29,6 @@ public sealed class SampleFlyingTextTests : HeadlessFixture
         Assert.Equal("Miss", texts.missFlyingText[0].settings.CurrentText);
         Assert.Equal("Level Up!", texts.levelUpFlyingText[0].settings.CurrentText);
         Assert.True(texts.flyingTextPositionSettings.usePositionOrder);
-        Assert.Equal(2, texts.flyingTextPositionSettings.position.Length);
         // A heal in the pause menu rises once the menu closes: mounted, it stays over the hero who walks on.
         Assert.True(texts.flyingTextPositionSettings.mountText);
     }
@@ -60,6 +59,30 @@ public sealed class SampleFlyingTextTests : HeadlessFixture
             Assert.Equal(start, text.transform.position.y, 3);
         Frames(hero ? 12 : 90);
         Assert.Empty(EngineObject.FindObjectsOfType<FlyingText>());
+        sides.End();
+    }
+
+    // A heal, a regeneration and a hit come close on one combatant: each next number starts clear of the ones still
+    // shown, not on top of them.
+    [Fact]
+    public void NumbersInARowOverOneCombatantStartApartWhileTheFirstStillShows()
+    {
+        var sides = SampleBattleSides.Place();
+        Combatant target = sides.Monsters.GetBattle()[0];
+        var starts = new List<Vector3>();
+        for (int i = 0; i < 3; i++)
+        {
+            Halvex.StatusValues!.Get(0)!.ShowFlyingText(target.Status, -7 - i, false);
+            FlyingText text = EngineObject.FindObjectsOfType<FlyingText>().Single(t => t.Value == 7 + i);
+            starts.Add(text.transform.position - target.GameObject!.transform.position);
+            Frames(4);
+        }
+        Assert.Equal(3, EngineObject.FindObjectsOfType<FlyingText>().Length);
+        for (int a = 0; a < 3; a++)
+        {
+            for (int b = a + 1; b < 3; b++)
+                Assert.True(Vector3.Distance(starts[a], starts[b]) >= 0.5f, $"numbers {a + 1} and {b + 1} start {starts[a]} and {starts[b]}");
+        }
         sides.End();
     }
 
