@@ -169,6 +169,6 @@ public sealed class MerchantSceneTests
         Assert.Equal(offered, bought.GetDescription());
         Assert.Contains("MaxHP +" + bought.GetStatusValueBonus(2), offered, StringComparison.Ordinal);
         Assert.Contains("MaxHP +" + worn.GetStatusValueBonus(2), worn.GetDescription(), StringComparison.Ordinal);
-        Assert.Contains("differs", offered, StringComparison.Ordinal);
+        Assert.StartsWith("Tough hide, no two alike.", offered, StringComparison.Ordinal);
     }
 }
