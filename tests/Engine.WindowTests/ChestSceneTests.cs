@@ -187,6 +187,7 @@ public sealed class ChestSceneTests
     [InlineData("Sign", 0f, -0.7f, 0f, 0f)]
     [InlineData("Sign", 0f, 0.7f, 180f, 180f)]
     [InlineData("Sign", 0f, 0.7f, 180f, 0f)]
+    [InlineData("Sign", 0.1f, 0.5f, 180f, 180f)]
     [InlineData("Chest", 1.1f, 0f, 270f, 270f)]
     [InlineData("Chest", 1.15f, -0.62f, 300f, 300f)]
     [InlineData("Chest", 0f, 1.1f, 180f, 180f)]
