@@ -227,7 +227,7 @@ public sealed class CameraSceneTests
     [InlineData(-2.8f, -7.4f, 0f, KeyCode.LeftArrow)]
     [InlineData(-5.5f, -5.5f, 45f, KeyCode.DownArrow)]
     [InlineData(-7f, -5.5f, 90f, KeyCode.DownArrow)]
-    [InlineData(-7f, -4f, 90f, KeyCode.LeftArrow)]
+    [InlineData(-7f, -1.9f, 90f, KeyCode.LeftArrow)]
     public void WalkedIntoTheSouthWestCornerHerBodyShowsOverTheWallsAtEveryFrame(float x, float z, float facing, KeyCode key)
     {
         using HeadlessFixture fixture = Open("01_Village");

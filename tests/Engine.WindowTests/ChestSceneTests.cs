@@ -60,7 +60,8 @@ public sealed class ChestSceneTests
         Assert.Equal(["Exit"], Choices());
         Key(fixture, KeyCode.Return);
         Until(fixture, () => BoxDialog.Box == null && !chest.EventStarted, "the chest closes");
-        Assert.Equal((0, 0), (Halvex.Control.PlayerBlocks, Halvex.Control.CameraBlocks));
+        // Only the camera zone about the chest still holds the camera, while she stands there.
+        Assert.Equal((0, 1), (Halvex.Control.PlayerBlocks, Halvex.Control.CameraBlocks));
 
         Key(fixture, KeyCode.Return);
         Until(fixture, () => GUIBox.IsActive(BoxDialog.Box), "the chest opens again");
@@ -168,46 +169,113 @@ public sealed class ChestSceneTests
     [InlineData(0f, -1f, 0f, 0f)]
     [InlineData(0.7f, -0.7f, 315f, 315f)]
     [InlineData(-0.4f, 0.9f, 180f, 0f)]
-    public void TheSavePromptCoversNeitherAriaNorTheCrystal(float x, float z, float facing, float cameraYaw)
+    public void TheSavePromptCoversNeitherAriaNorTheCrystal(float x, float z, float facing, float cameraYaw) =>
+        ThePromptCoversNeitherAriaNorWhatSheUses("Save Crystal", x, z, facing, cameraYaw);
+
+    // The Merchant, the Sign and the chest, from where the village's paths come up to them (the Merchant from the
+    // well's side and from the south-east as the sample's path does, the Sign from the west and from both sides of its
+    // board, the chest from the spawn point's side and from the Storage's as the path does), with the camera behind
+    // her or as the camera zone about them holds it: their prompts stand clear of her and of what she uses.
+    [Theory]
+    [InlineData("Merchant", 0.87f, -1.03f, 315f, 315f)]
+    [InlineData("Merchant", 1.1f, 0f, 270f, 270f)]
+    [InlineData("Merchant", 0f, -1.1f, 0f, 0f)]
+    [InlineData("Merchant", 0f, 1.1f, 180f, 180f)]
+    [InlineData("Merchant", -1.1f, 0f, 90f, 90f)]
+    [InlineData("Sign", -0.9f, 0f, 90f, 90f)]
+    [InlineData("Sign", -0.8f, -0.5f, 60f, 60f)]
+    [InlineData("Sign", 0f, -0.7f, 0f, 0f)]
+    [InlineData("Sign", 0f, 0.7f, 180f, 180f)]
+    [InlineData("Sign", 0f, 0.7f, 180f, 0f)]
+    [InlineData("Sign", 0.1f, 0.5f, 180f, 180f)]
+    [InlineData("Chest", 1.1f, 0f, 270f, 270f)]
+    [InlineData("Chest", 1.15f, -0.62f, 300f, 300f)]
+    [InlineData("Chest", 0f, 1.1f, 180f, 180f)]
+    public void TheShopReadAndOpenPromptsCoverNeitherAriaNorWhatSheUses(string name, float x, float z, float facing, float cameraYaw) =>
+        ThePromptCoversNeitherAriaNorWhatSheUses(name, x, z, facing, cameraYaw);
+
+    // Walked up to with the camera behind her, the Sign and the chest would stand behind her body: the camera zones
+    // about them look from the south, high, so that from the sides she comes from most of them shows beside her (the
+    // chest from the east, where the spawn point and the Storage lie).
+    [Theory]
+    [InlineData("Sign", -0.9f, 0f, 90f)]
+    [InlineData("Sign", -0.8f, 0.5f, 120f)]
+    [InlineData("Sign", 0f, 0.7f, 180f)]
+    [InlineData("Chest", 1.1f, 0f, 270f)]
+    [InlineData("Chest", 1.15f, -0.62f, 300f)]
+    public void AriaDoesNotHideTheSignOrTheChestAsSheUsesThem(string name, float x, float z, float facing)
     {
-        using HeadlessFixture fixture = FieldSceneTests.Open(scene: "01_Village", stillCamera: false);
+        using HeadlessFixture fixture = StandAt(name, x, z, facing, facing);
+        Until(fixture, () => Halvex.Control.CameraBlocks > 0, "the camera zone at the " + name + " takes the camera");
+        fixture.Frames(5);
+        HalvexGUILayer layer = Halvex.GUILayers!.Get(0)!;
+        Engine.Mathematics.Rect used = OnScreen(layer, GameObject.Find(name)!.GetComponent<Engine.PhysicsSystem.Collider>()!);
+        Engine.Mathematics.Rect her = OnScreen(layer, Aria().transform.Find("Hit Box")!.GetComponent<Engine.PhysicsSystem.CapsuleCollider>()!);
+        float width = MathF.Max(0, MathF.Min(used.xMax, her.xMax) - MathF.Max(used.xMin, her.xMin));
+        float height = MathF.Max(0, MathF.Min(used.yMax, her.yMax) - MathF.Max(used.yMin, her.yMin));
+        Assert.True(width * height < used.width * used.height / 2, $"Aria at {her} covers the {name} at {used}");
+    }
+
+    // Aria stood next to the object, turned, with the follow camera behind her at the yaw.
+    private static HeadlessFixture StandAt(string name, float x, float z, float facing, float cameraYaw)
+    {
+        HeadlessFixture fixture = FieldSceneTests.Open(scene: "01_Village", stillCamera: false);
         Until(fixture, () => Halvex.Control.CanInteract, "the intro ends");
-        GameObject crystal = GameObject.Find("Save Crystal")!;
-        GameObject aria = Aria();
-        aria.transform.SetPositionAndRotation(crystal.transform.position + new Engine.Mathematics.Vector3(x, 0, z), Engine.Mathematics.Quaternion.Euler(0, facing, 0));
+        GameObject used = GameObject.Find(name)!;
+        Aria().transform.SetPositionAndRotation(used.transform.position + new Engine.Mathematics.Vector3(x, 0, z), Engine.Mathematics.Quaternion.Euler(0, facing, 0));
         Engine.PhysicsSystem.Physics.SyncTransforms();
         Halvex.Game.Camera!.transform.rotation = Engine.Mathematics.Quaternion.Euler(50, cameraYaw, 0);
         Halvex.Game.Camera!.GetComponent<HalvexFramework.Controls.SmoothFollow>()!.PlaceNow();
+        return fixture;
+    }
+
+    private static void ThePromptCoversNeitherAriaNorWhatSheUses(string name, float x, float z, float facing, float cameraYaw)
+    {
+        using HeadlessFixture fixture = StandAt(name, x, z, facing, cameraYaw);
+        GameObject used = GameObject.Find(name)!;
+        GameObject aria = Aria();
+        BaseInteraction interaction = used.GetComponent<BaseInteraction>()!;
         GUIBox? Prompt() => Enumerable.Range(0, Halvex.GUI.LayerCount).SelectMany(Halvex.GUI.GetBoxes)
-            .FirstOrDefault(b => GUIBox.IsActive(b) && !b.hidden && b.Content is HalvexFramework.HUD.InteractionHUDContent { LastInteraction: SavePoint });
-        Until(fixture, () => Prompt() != null, "the Save prompt shows");
+            .FirstOrDefault(b => GUIBox.IsActive(b) && !b.hidden && b.Content is HalvexFramework.HUD.InteractionHUDContent shown && shown.LastInteraction == interaction);
+        Until(fixture, () => Prompt() != null, "the prompt of " + name + " shows");
         fixture.Frames(5);
         GUIBox prompt = Prompt()!;
         Engine.Mathematics.Rect box = prompt.windowRect;
         // Her hit box follows her body.
-        foreach (Engine.PhysicsSystem.CapsuleCollider figure in new[] { aria.transform.Find("Hit Box")!.GetComponent<Engine.PhysicsSystem.CapsuleCollider>()!, crystal.GetComponent<Engine.PhysicsSystem.CapsuleCollider>()! })
+        foreach (Engine.PhysicsSystem.Collider figure in new Engine.PhysicsSystem.Collider[] { aria.transform.Find("Hit Box")!.GetComponent<Engine.PhysicsSystem.CapsuleCollider>()!, used.GetComponent<Engine.PhysicsSystem.Collider>()! })
         {
-            Engine.Mathematics.Rect seen = OnScreen(prompt, figure);
+            Engine.Mathematics.Rect seen = OnScreen(prompt.guiLayer, figure);
             Assert.False(box.Overlaps(seen), $"the prompt at {box} covers {figure.name} at {seen}");
         }
     }
 
-    // The rectangle a standing capsule's outline takes on the screen, in the box's own coordinates: its end spheres
-    // seen from the camera, widened by their radius across the view.
-    private static Engine.Mathematics.Rect OnScreen(GUIBox box, Engine.PhysicsSystem.CapsuleCollider capsule)
+    // The rectangle a collider's outline takes on the screen, in the GUI layer's coordinates: a standing capsule's end
+    // spheres seen from the camera, widened by their radius across the view, or a box's corners.
+    private static Engine.Mathematics.Rect OnScreen(HalvexGUILayer layer, Engine.PhysicsSystem.Collider collider)
     {
         Transform camera = Halvex.Game.Camera!.transform;
-        Engine.Mathematics.Vector3 middle = capsule.transform.TransformPoint(capsule.center);
-        Engine.Mathematics.Vector3 end = Engine.Mathematics.Vector3.up * (capsule.height / 2 - capsule.radius);
+        Engine.Mathematics.Vector3[] outline;
+        if (collider is Engine.PhysicsSystem.CapsuleCollider capsule)
+        {
+            Engine.Mathematics.Vector3 middle = capsule.transform.TransformPoint(capsule.center);
+            Engine.Mathematics.Vector3 end = Engine.Mathematics.Vector3.up * (capsule.height / 2 - capsule.radius);
+            outline =
+            [
+                middle + end + camera.up * capsule.radius, middle - end - camera.up * capsule.radius,
+                middle + end + camera.right * capsule.radius, middle + end - camera.right * capsule.radius,
+                middle - end + camera.right * capsule.radius, middle - end - camera.right * capsule.radius,
+            ];
+        }
+        else
+        {
+            var cube = (Engine.PhysicsSystem.BoxCollider)collider;
+            outline = [.. Enumerable.Range(0, 8).Select(i => cube.transform.TransformPoint(cube.center + Engine.Mathematics.Vector3.Scale(cube.size / 2,
+                new Engine.Mathematics.Vector3((i & 1) == 0 ? -1 : 1, (i & 2) == 0 ? -1 : 1, (i & 4) == 0 ? -1 : 1))))];
+        }
         float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
-        foreach (Engine.Mathematics.Vector3 world in new[]
+        foreach (Engine.Mathematics.Vector3 world in outline)
         {
-            middle + end + camera.up * capsule.radius, middle - end - camera.up * capsule.radius,
-            middle + end + camera.right * capsule.radius, middle + end - camera.right * capsule.radius,
-            middle - end + camera.right * capsule.radius, middle - end - camera.right * capsule.radius,
-        })
-        {
-            Engine.Mathematics.Vector3 point = box.guiLayer.WorldToScreenPosition(world);
+            Engine.Mathematics.Vector3 point = layer.WorldToScreenPosition(world);
             (left, top, right, bottom) = (MathF.Min(left, point.x), MathF.Min(top, point.y), MathF.Max(right, point.x), MathF.Max(bottom, point.y));
         }
         return new Engine.Mathematics.Rect(left, top, right - left, bottom - top);

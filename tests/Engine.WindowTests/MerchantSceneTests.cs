@@ -150,4 +150,25 @@ public sealed class MerchantSceneTests
         Assert.DoesNotContain(kept, e => e.IsWeapon && e.ID == IronSword);
         Assert.Contains(kept, e => e.IsItem && e.ID == Potion);
     }
+
+    // Each vest rolls its own MaxHP: the one bought is the one the shop described, and the one Aria wears tells its own.
+    [Fact]
+    public void TheVestBoughtReadsAsTheShopDescribedIt()
+    {
+        using HeadlessFixture fixture = OpenVillage();
+        const int Armour = 4, Body = 1;
+        EquipShortcut worn = Halvex.Game.ActiveGroup.Leader!.Equipment[Body].Equipment!;
+        Talk(fixture);
+        Pick(fixture, 0, Armour, 0, false);
+        string offered = Shop.Items.Single(e => e != null && !e.IsItem && !e.IsWeapon)!.GetDescription();
+        // The quantity (one), then Yes.
+        Key(fixture, KeyCode.Return);
+        Key(fixture, KeyCode.Return);
+
+        EquipShortcut bought = Assert.Single(Bag.GetEquipmentByPart(Body, false, true));
+        Assert.Equal(offered, bought.GetDescription());
+        Assert.Contains("MaxHP +" + bought.GetStatusValueBonus(2), offered, StringComparison.Ordinal);
+        Assert.Contains("MaxHP +" + worn.GetStatusValueBonus(2), worn.GetDescription(), StringComparison.Ordinal);
+        Assert.StartsWith("Tough hide, no two alike.", offered, StringComparison.Ordinal);
+    }
 }

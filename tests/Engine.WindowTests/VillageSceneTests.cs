@@ -82,6 +82,27 @@ public sealed class VillageSceneTests
         Assert.Contains(fixture.Logged.Infos, line => line.StartsWith("Halvex ", StringComparison.Ordinal));
     }
 
+    // A step into the mouth of the east gate's gap, on the way north along the wall to the Villager, stays in the
+    // village; walking on east through the gap leaves for the field.
+    [Fact]
+    public void TheEastGateTakesAriaOnlyOnceSheWalksOutThroughTheGap()
+    {
+        using HeadlessFixture fixture = Open();
+        GameObject aria = Aria();
+        aria.transform.position = new Vector3(EastWallFace, 0, -2.5f);
+        Physics.SyncTransforms();
+        fixture.Frames(2);
+
+        SceneKeys.HoldUntil(fixture, KeyCode.UpArrow, () => aria.transform.position.z >= 1.8f, "Aria walks north past the gap");
+        fixture.Frames(20);
+        Assert.False(Halvex.Control.ChangingScene, "the gate fired at " + aria.transform.position);
+        Assert.Contains(aria.GetComponentInChildren<InteractionController>()!.list, i => i.gameObject.name == "Villager");
+
+        SceneKeys.HoldUntil(fixture, KeyCode.DownArrow, () => aria.transform.position.z <= -0.75f, "Aria walks back to the gap");
+        SceneKeys.HoldUntil(fixture, KeyCode.RightArrow, () => Halvex.Control.ChangingScene, "Aria walks out through the gap");
+        Assert.InRange(aria.transform.position.x, EastWallFace + 0.5f, 9.6f);
+    }
+
     [Fact]
     public void SpaceJumpsAndShiftSprints()
     {

@@ -66,7 +66,7 @@ public sealed class SampleWorldTests : HeadlessFixture
         marker.Check("01_Village", true);
 
         Assert.Equal(1, marker.Count);
-        Assert.Equal(8.6f, marker[0].x, 3);
+        Assert.Equal(9.3f, marker[0].x, 3);
     }
 
     [Fact]
