@@ -59,6 +59,19 @@ public sealed class MultiContentStore : IKeptTexts
     }
 
     /// <summary>
+    /// The owner lays out through this store after <paramref name="previous"/>: the label list that one handed out last,
+    /// which the owner shows, comes along, so the next layout refills it here.
+    /// </summary>
+    public void Follow(MultiContentStore previous)
+    {
+        if (!ReferenceEquals(previous, this) && previous.handedLabels != null)
+        {
+            handedLabels = previous.handedLabels;
+            previous.handedLabels = null;
+        }
+    }
+
+    /// <summary>
     /// An empty list for an element's labels: in a layout, the owner's list of its last layout when the store took it
     /// back, so an element laid out again refills its list instead of making one.
     /// </summary>
