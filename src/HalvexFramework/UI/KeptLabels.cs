@@ -19,12 +19,11 @@ internal static class KeptLabels
     private const int MostSpare = 32;
 
     /// <summary>Puts the labels of exactly the type that the list does not hold among the spare ones, up to a few.</summary>
-    public static void GiveBack<T>(List<T> labels, Stack<T> spare, List<BaseLabel>? shown) where T : BaseLabel
+    public static void GiveBack<T>(IReadOnlyList<BaseLabel> labels, Stack<T> spare, List<BaseLabel>? shown) where T : BaseLabel
     {
         for (int i = 0; i < labels.Count && spare.Count < MostSpare; i++)
         {
-            T label = labels[i];
-            if (label.GetType() == typeof(T) && (shown == null || !shown.Contains(label)) && !spare.Contains(label))
+            if (labels[i] is T label && label.GetType() == typeof(T) && (shown == null || !shown.Contains(label)) && !spare.Contains(label))
             {
                 spare.Push(label);
             }

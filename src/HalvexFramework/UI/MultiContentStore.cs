@@ -17,6 +17,10 @@ public sealed class MultiContentStore : IKeptTexts
     [ThreadStatic]
     private static MultiContentStore? current;
 
+    // Text labels that layouts outside a store take first: a console's lines that went out of sight lend theirs.
+    [ThreadStatic]
+    private static Stack<TextLabel>? lentTextLabels;
+
     private readonly List<KeptTextLayout> kept = [];
     private readonly Stack<KeptTextLayout> spare = new();
     private readonly List<KeptBarLayout> keptBars = [];
@@ -77,13 +81,24 @@ public sealed class MultiContentStore : IKeptTexts
     /// <summary>A text label as its constructor makes it: in a layout, one the store's owner no longer shows, taken again.</summary>
     internal static TextLabel NewTextLabel(string text, Rect bounds, TextFormat textFormat)
     {
-        if (current is { spareTextLabels.Count: > 0 } store)
+        if ((current != null ? current.spareTextLabels : lentTextLabels) is { Count: > 0 } spares)
         {
-            TextLabel label = store.spareTextLabels.Pop();
+            TextLabel label = spares.Pop();
             label.Renew(text, bounds, textFormat);
             return label;
         }
         return new TextLabel(text, bounds, textFormat);
+    }
+
+    /// <summary>
+    /// Text labels nobody shows any more, which layouts outside a store take before making new ones until the next
+    /// call; the labels lent before come back, to be lent again when done.
+    /// </summary>
+    internal static Stack<TextLabel>? Lend(Stack<TextLabel>? spares)
+    {
+        Stack<TextLabel>? before = lentTextLabels;
+        lentTextLabels = spares;
+        return before;
     }
 
     /// <summary>An empty image label for an update to fill: in a layout, one the store's owner no longer shows, taken again.</summary>
