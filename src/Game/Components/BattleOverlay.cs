@@ -498,8 +498,7 @@ public sealed class BattleOverlay : Behaviour
     // The arena's end event leads to another scene (with the gains handed out before), which takes this overlay with it.
     private bool Leaving() => backScene.Length == 0 && arena!.BattleMode == 3 && Halvex.Control.ChangingScene;
 
-    private static string When() =>
-        "frame " + Time.frameCount.ToString(CultureInfo.InvariantCulture) + ", " + Time.time.ToString("0.00", CultureInfo.InvariantCulture) + " s";
+    private static string When() => string.Create(CultureInfo.InvariantCulture, $"frame {Time.frameCount}, {Time.time:0.00} s");
 
     private void GoBack()
     {

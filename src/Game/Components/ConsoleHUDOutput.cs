@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Engine.Diagnostics;
 using Engine.Mathematics;
 using Engine.Objects;
@@ -89,16 +90,26 @@ public sealed class ConsoleHUDOutput : Behaviour
         {
             return;
         }
-        // The text's last line: the last console line after its own last line feed, closed by its format reset.
-        string closed = lines[^1].text + TextCode.ResetFormat;
-        ReadOnlySpan<char> line = closed.AsSpan(closed.LastIndexOf('\n') + 1);
+        // The text's last line: the last console line after its own last line feed, its format resets left out.
+        string last = lines[^1].text;
+        ReadOnlySpan<char> line = last.AsSpan(last.LastIndexOf('\n') + 1);
         if (!HasVisible(line))
         {
             return;
         }
-        string newest = line.ToString().Replace(TextCode.ResetFormat, string.Empty, StringComparison.Ordinal);
         string tab = content.Tabs is { Count: > 0 } tabs ? tabs[Math.Clamp(content.TextTab, 0, tabs.Count - 1)].Content.text : string.Empty;
-        Log.Info("Console (" + tab + "): " + newest);
+        // Written straight into the one logged string: a new line comes with most battle actions.
+        var logged = new DefaultInterpolatedStringHandler(0, 0, CultureInfo.InvariantCulture, stackalloc char[256]);
+        logged.AppendLiteral("Console (");
+        logged.AppendFormatted(tab);
+        logged.AppendLiteral("): ");
+        for (int at = line.IndexOf(TextCode.ResetFormat, StringComparison.Ordinal); at >= 0; at = line.IndexOf(TextCode.ResetFormat, StringComparison.Ordinal))
+        {
+            logged.AppendFormatted(line[..at]);
+            line = line[(at + TextCode.ResetFormat.Length)..];
+        }
+        logged.AppendFormatted(line);
+        Log.Info(logged.ToStringAndClear());
     }
 
     private bool SameLines(IReadOnlyList<ConsoleLine> lines)

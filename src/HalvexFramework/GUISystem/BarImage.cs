@@ -53,32 +53,38 @@ public class BarImage : BaseImage
 
     private ImageLabel? CreateLabel(Rect drawn, Rect? texture, int interpolationColorID, float interpolate)
     {
-        if (useImage)
-        {
-            if (image == null)
-            {
-                return null;
-            }
-            if (useAlphaMask)
-            {
-                CreateMaterial();
-                return cropImage && texture is { } maskPart ? new ImageLabel(image, drawn, maskPart, Material) : new ImageLabel(image, drawn, Material);
-            }
-            return cropImage && texture is { } part
-                ? new ImageLabel(image, drawn, part, alphaBlend)
-                : new ImageLabel(image, drawn, scaleMode, alphaBlend, imageAspect);
-        }
-        Texture? colour = ColorTexture(interpolationColorID, interpolate);
-        if (colour == null)
+        Texture? shown = useImage ? image : ColorTexture(interpolationColorID, interpolate);
+        if (shown == null)
         {
             return null;
         }
+        // A label the laying out element no longer shows is filled again, as a new one would be.
+        ImageLabel label = MultiContentStore.NewImageLabel();
         if (useAlphaMask)
         {
             CreateMaterial();
-            return cropImage && texture is { } maskPart ? new ImageLabel(colour, drawn, maskPart, Material) : new ImageLabel(colour, drawn, Material);
+            if (cropImage && texture is { } maskPart)
+            {
+                label.Update(shown, drawn, maskPart, Material);
+            }
+            else
+            {
+                label.Update(shown, drawn, Material);
+            }
         }
-        return new ImageLabel(colour, drawn, ScaleMode.StretchToFill, true, 0);
+        else if (!useImage)
+        {
+            label.Update(shown, drawn, ScaleMode.StretchToFill, true, 0);
+        }
+        else if (cropImage && texture is { } part)
+        {
+            label.Update(shown, drawn, part, alphaBlend);
+        }
+        else
+        {
+            label.Update(shown, drawn, scaleMode, alphaBlend, imageAspect);
+        }
+        return label;
     }
 
     // The own colour at weight 1 or more (or without a pair), the pair's colour at 0 or less, else the kept blend.

@@ -28,8 +28,7 @@ public class ActionsPerTurnHUD : BattleValueHUD
     protected override string Fill(string template, float shown, Combatant combatant, IFormatProvider culture)
     {
         float actions = combatant.Battle.ActionBar;
-        return DisplayText.Fill(template, Codes,
-            [combatant.Battle.MaxActionBar.ToString(format, culture), (actions - shown).ToString(format, culture), shown.ToString(format, culture)],
-            actions.ToString(format, culture));
+        return DisplayText.Fill(template, Codes, new NumberFillValues([combatant.Battle.MaxActionBar, actions - shown, shown], [format, format, format],
+            actions, format), culture, MultiContentStore.Current);
     }
 }

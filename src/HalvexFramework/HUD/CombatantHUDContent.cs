@@ -2,6 +2,7 @@ using Engine.Mathematics;
 using Engine.Runtime;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
+using HalvexFramework.UI;
 
 namespace HalvexFramework.HUD;
 
@@ -30,6 +31,8 @@ public class CombatantHUDContent : HUDElementListContent
 
     private readonly CombatantChangeListener listener;
 
+    private readonly CombatantLayouts layouts;
+
     public CombatantHUDContent(HUDSetting? hud, CombatantHUDSetting settings)
         : this(hud, settings.element, settings.emptyElements, settings.hideEmptyHUD, settings.image, settings.noFlash, settings.enableDrop,
             settings.showPortrait ? settings.portraitTypeID : -1,
@@ -52,6 +55,7 @@ public class CombatantHUDContent : HUDElementListContent
         listener = new CombatantChangeListener(Recalculate);
         sources = HUDStatus.CheckUpdate(HUDSources.None, element);
         elementDisplayed = new bool[element.Length];
+        layouts = new CombatantLayouts(element.Length);
     }
 
     /// <summary>The shown combatant; binding another one drops the old registrations and portrait and lays the box out anew.</summary>
@@ -159,6 +163,8 @@ public class CombatantHUDContent : HUDElementListContent
         base.Init(box);
         InitPortrait(box);
     }
+
+    protected override MultiContentStore Layouts(int index, MultiHUDContent slot) => layouts.For(combatant, index, slot);
 
     protected override void UpdateElement(MultiHUDContent content, Rect contentBounds, Rect previousBounds)
     {

@@ -23,7 +23,7 @@ public class GridMoveRangeHUD : BattleValueHUD
     protected override string Fill(string template, float shown, Combatant combatant, IFormatProvider culture)
     {
         float maximum = combatant.Battle.GridMoveRangeMax;
-        return DisplayText.Fill(template, Codes,
-            [maximum.ToString(format, culture), (maximum == 0 ? 0 : shown / maximum * 100).ToString(percentFormat, culture)], shown.ToString(format, culture));
+        return DisplayText.Fill(template, Codes, new NumberFillValues([maximum, maximum == 0 ? 0 : shown / maximum * 100], [format, percentFormat], shown,
+            format), culture, MultiContentStore.Current);
     }
 }

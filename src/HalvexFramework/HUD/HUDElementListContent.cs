@@ -57,6 +57,9 @@ public abstract class HUDElementListContent : HUDBoxContent
         newContent = true;
     }
 
+    /// <summary>The store the element of the slot lays out through: the slot's own, unless a kind keeps them per what it shows.</summary>
+    protected virtual MultiContentStore Layouts(int index, MultiHUDContent slot) => slot.layouts;
+
     /// <summary>After the elements' layout, before the content moves by the box's vertical alignment.</summary>
     protected virtual void ContentLaidOut()
     {
@@ -103,14 +106,15 @@ public abstract class HUDElementListContent : HUDBoxContent
             for (int i = 0; i < elements.Length; i++)
             {
                 MultiHUDContent slot = element[i] ??= CreateSlot(elements[i]);
-                slot.layouts.Enter(slot.label);
+                MultiContentStore layouts = Layouts(i, slot);
+                layouts.Enter(slot.label);
                 try
                 {
                     UpdateElement(slot, content, previous);
                 }
                 finally
                 {
-                    slot.layouts.Leave(slot.label);
+                    layouts.Leave(slot.label);
                 }
                 if (Counts(slot))
                 {

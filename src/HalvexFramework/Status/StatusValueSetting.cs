@@ -113,7 +113,19 @@ public class StatusValueSetting : BaseLanguageData, IContentSimple
 
     public int ID => realID;
 
-    public string GetIconTextCode() => "#statusvalue.icon" + realID.ToString(CultureInfo.InvariantCulture) + "#";
+    /// <summary>The value's icon code, made once for its place in the list: every printed change names it.</summary>
+    public string GetIconTextCode()
+    {
+        if (iconTextCode == null || iconTextCodeID != realID)
+        {
+            iconTextCode = "#statusvalue.icon" + realID.ToString(CultureInfo.InvariantCulture) + "#";
+            iconTextCodeID = realID;
+        }
+        return iconTextCode;
+    }
+
+    private string? iconTextCode;
+    private int iconTextCodeID;
 
     public GUIContent GetContent() => new(GetName(), GetIcon());
 

@@ -28,6 +28,12 @@ internal static class PreviewCodes
         {
             return;
         }
+        ReplaceHeld(replacement, content);
+    }
+
+    // Apart from the look for the codes: the values' closure is made only for a text that holds one.
+    private static void ReplaceHeld(TextReplacement replacement, IShortcut? content)
+    {
         Group? group = content == null || !Listed(content) ? null : Halvex.Game.ActiveGroup;
         replacement.Bare(TextCode.Inventory, () => group == null ? Zero : Owned(content!, group));
         replacement.Bare(TextCode.Equipped, () => group == null ? Zero : Equipped(content!, group));

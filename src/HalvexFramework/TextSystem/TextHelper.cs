@@ -192,7 +192,7 @@ public static class TextHelper
         {
             return;
         }
-        using var replacement = new TextReplacement(text);
+        using var replacement = TextReplacement.Over(text);
         replacement.Bare(TextCode.GameTime, static () => Halvex.Game.GetTimeString());
         if (replacement.Holds(TextCode.Date))
         {
@@ -226,7 +226,7 @@ public static class TextHelper
         {
             return;
         }
-        using var replacement = new TextReplacement(text);
+        using var replacement = TextReplacement.Over(text);
         ReplaceVariables(replacement, handler);
         text = replacement.Text;
     }
@@ -241,7 +241,7 @@ public static class TextHelper
         {
             return text;
         }
-        using var replacement = new TextReplacement(text);
+        using var replacement = TextReplacement.Over(text);
         replacement.Number(TextCode.ActorName, baseEvent.GetActorName);
         replacement.Number(TextCode.ActorDescription, index => ActorContent(baseEvent, index)?.GetDescription() ?? string.Empty);
         replacement.Number(TextCode.ActorIcon, index => ActorContent(baseEvent, index)?.GetIconTextCode() ?? string.Empty);

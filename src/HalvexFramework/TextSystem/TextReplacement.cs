@@ -19,7 +19,11 @@ internal sealed class TextReplacement : IDisposable
 
     private const string WrongUse = "Wrong use of text code: ";
 
-    private readonly string original;
+    // One walk kept for the next call on the thread: most displayed texts pass through here.
+    [ThreadStatic]
+    private static TextReplacement? spare;
+
+    private string original;
 
     // The text is worked on in two pooled buffers, so a replacement writes the new text without a new string.
     private char[] buffer;
@@ -31,13 +35,38 @@ internal sealed class TextReplacement : IDisposable
     private HashSet<string>? warned;
     private int count;
 
-    public TextReplacement(string text)
+    internal TextReplacement(string text)
+    {
+        original = text;
+        buffer = scratch = [];
+        Start(text);
+    }
+
+    /// <summary>A walk over the text, as a new one starts; disposing it ends the walk.</summary>
+    public static TextReplacement Over(string text)
+    {
+        if (spare is not { } kept)
+        {
+            return new TextReplacement(text);
+        }
+        spare = null;
+        kept.Start(text);
+        return kept;
+    }
+
+    private void Start(string text)
     {
         original = text;
         buffer = ArrayPool<char>.Shared.Rent(Math.Max(text.Length, 16));
         scratch = ArrayPool<char>.Shared.Rent(Math.Max(text.Length * 2, 16));
         text.CopyTo(0, buffer, 0, text.Length);
         length = text.Length;
+        changed = false;
+        current = null;
+        done?.Clear();
+        warned?.Clear();
+        count = 0;
+        Stopped = false;
     }
 
     /// <summary>The text as replaced so far; the given text itself while nothing was replaced.</summary>
@@ -62,6 +91,7 @@ internal sealed class TextReplacement : IDisposable
         ArrayPool<char>.Shared.Return(scratch);
         buffer = scratch = [];
         length = 0;
+        spare ??= this;
     }
 
     /// <summary>Every occurrence of a code without arguments, in one plain replace.</summary>

@@ -25,6 +25,14 @@ public abstract class BaseLabel
     /// <summary>How many characters the label counts for in typing.</summary>
     public abstract int Length { get; }
 
+    /// <summary>The label's own fields back as a new label has them, for a label taken again.</summary>
+    protected void RenewBase()
+    {
+        bounds = default;
+        allowResize = true;
+        rectTransform = null;
+    }
+
     /// <summary>The label draws only from what its layout set: a box may draw its kept commands in place of it.</summary>
     public virtual bool DrawsFromLayout => false;
 

@@ -27,6 +27,11 @@ public class ImageLabel : BaseLabel
 
     private Image? uiImage;
 
+    /// <summary>An empty label for one of the updates to fill, as the constructor of its arguments would.</summary>
+    internal ImageLabel()
+    {
+    }
+
     public ImageLabel(Texture? image, Rect bounds)
     {
         Update(image, bounds);
@@ -50,6 +55,20 @@ public class ImageLabel : BaseLabel
     public ImageLabel(Texture? image, Rect bounds, Rect texCoords, Material? material)
     {
         Update(image, bounds, texCoords, material);
+    }
+
+    /// <summary>Every field back as a new empty label has it.</summary>
+    internal void Renew()
+    {
+        RenewBase();
+        image = null;
+        scaleMode = ScaleMode.StretchToFill;
+        alphaBlend = true;
+        imageAspect = 0;
+        material = null;
+        useTexCoords = false;
+        texCoords = new Rect(0, 0, 1, 1);
+        uiImage = null;
     }
 
     public void Update(Texture? image, Rect bounds)

@@ -75,6 +75,9 @@ internal sealed class KeptBarLayout
         }
     }
 
+    /// <summary>Puts the plain image labels that the list does not hold among the spare ones.</summary>
+    public void GiveBack(Stack<ImageLabel> spare, List<BaseLabel>? shown) => KeptLabels.GiveBack(labels, spare, shown);
+
     public void Forget()
     {
         labels.Clear();

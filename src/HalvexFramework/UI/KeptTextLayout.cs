@@ -108,6 +108,9 @@ internal sealed class KeptTextLayout
     /// <summary>Some label of the layout is in the list.</summary>
     public bool AnyIn(List<BaseLabel>? list) => KeptLabels.AnyIn(labels, list);
 
+    /// <summary>Puts the plain text labels that the list does not hold among the spare ones.</summary>
+    public void GiveBack(Stack<TextLabel> spare, List<BaseLabel>? shown) => KeptLabels.GiveBack(labels, spare, shown);
+
     public void Forget()
     {
         labels.Clear();

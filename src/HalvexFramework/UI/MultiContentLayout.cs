@@ -434,7 +434,7 @@ internal sealed class MultiContentLayout
             EndCutOrMove();
         }
 
-        content.AddLabel(new TextLabel(RunString(runStart, end), new Rect(x, y, size.x, size.y), current));
+        content.AddLabel(MultiContentStore.NewTextLabel(RunString(runStart, end), new Rect(x, y, size.x, size.y), current));
         previousRunStart = runStart;
         x += size.x;
         lastSize = size;

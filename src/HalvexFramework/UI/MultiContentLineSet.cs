@@ -10,6 +10,8 @@ internal sealed class MultiContentLineSet
 {
     private readonly Dictionary<ConsoleLine, MultiContentLine> kept = new(ReferenceEqualityComparer.Instance);
     private readonly Stack<MultiContentLine> spare = new();
+    // The labels of spare lines laid out again for other console lines: shown by nobody since their line went.
+    private readonly Stack<TextLabel> spareLabels = new();
     private TextAlignment alignment;
     private VerticalTextAlignment vAlignment;
     private BoxHeightAdjustment heightAdjustment;
@@ -62,8 +64,21 @@ internal sealed class MultiContentLineSet
             line.generation = generation;
             return line;
         }
-        line ??= spare.Count > 0 ? spare.Pop() : new MultiContentLine();
-        line.LayOut(console, first, alignment, vAlignment, heightAdjustment, textBounds, lineSpacing, textFormat, content!);
+        if (line == null && spare.Count > 0)
+        {
+            line = spare.Pop();
+            KeptLabels.GiveBack(line.labels, spareLabels, null);
+        }
+        line ??= new MultiContentLine();
+        Stack<TextLabel>? lent = MultiContentStore.Lend(spareLabels);
+        try
+        {
+            line.LayOut(console, first, alignment, vAlignment, heightAdjustment, textBounds, lineSpacing, textFormat, content!);
+        }
+        finally
+        {
+            MultiContentStore.Lend(lent);
+        }
         line.generation = generation;
         kept[console] = line;
         return line;

@@ -17,10 +17,17 @@ public sealed class MultiContentStore : IKeptTexts
     [ThreadStatic]
     private static MultiContentStore? current;
 
+    // Text labels that layouts outside a store take first: a console's lines that went out of sight lend theirs.
+    [ThreadStatic]
+    private static Stack<TextLabel>? lentTextLabels;
+
     private readonly List<KeptTextLayout> kept = [];
     private readonly Stack<KeptTextLayout> spare = new();
     private readonly List<KeptBarLayout> keptBars = [];
     private readonly Stack<KeptBarLayout> spareBars = new();
+    // Labels of kept layouts that went unused for two layouts: shown by nobody, taken again by this owner's next ones.
+    private readonly Stack<TextLabel> spareTextLabels = new();
+    private readonly Stack<ImageLabel> spareImageLabels = new();
     private MultiContentStore? outer;
     // The owner's label list of its last layout, cleared for its next, and the list handed out first in this layout.
     private List<BaseLabel>? spareLabels;
@@ -59,6 +66,54 @@ public sealed class MultiContentStore : IKeptTexts
     }
 
     /// <summary>
+    /// The owner lays out through this store after <paramref name="previous"/>: the label list that one handed out last,
+    /// which the owner shows, comes along, so the next layout refills it here.
+    /// </summary>
+    public void Follow(MultiContentStore previous)
+    {
+        if (!ReferenceEquals(previous, this) && previous.handedLabels != null)
+        {
+            handedLabels = previous.handedLabels;
+            previous.handedLabels = null;
+        }
+    }
+
+    /// <summary>A text label as its constructor makes it: in a layout, one the store's owner no longer shows, taken again.</summary>
+    internal static TextLabel NewTextLabel(string text, Rect bounds, TextFormat textFormat)
+    {
+        if ((current != null ? current.spareTextLabels : lentTextLabels) is { Count: > 0 } spares)
+        {
+            TextLabel label = spares.Pop();
+            label.Renew(text, bounds, textFormat);
+            return label;
+        }
+        return new TextLabel(text, bounds, textFormat);
+    }
+
+    /// <summary>
+    /// Text labels nobody shows any more, which layouts outside a store take before making new ones until the next
+    /// call; the labels lent before come back, to be lent again when done.
+    /// </summary>
+    internal static Stack<TextLabel>? Lend(Stack<TextLabel>? spares)
+    {
+        Stack<TextLabel>? before = lentTextLabels;
+        lentTextLabels = spares;
+        return before;
+    }
+
+    /// <summary>An empty image label for an update to fill: in a layout, one the store's owner no longer shows, taken again.</summary>
+    internal static ImageLabel NewImageLabel()
+    {
+        if (current is { spareImageLabels.Count: > 0 } store)
+        {
+            ImageLabel label = store.spareImageLabels.Pop();
+            label.Renew();
+            return label;
+        }
+        return new ImageLabel();
+    }
+
+    /// <summary>
     /// An empty list for an element's labels: in a layout, the owner's list of its last layout when the store took it
     /// back, so an element laid out again refills its list instead of making one.
     /// </summary>
@@ -85,7 +140,13 @@ public sealed class MultiContentStore : IKeptTexts
         for (int i = kept.Count - 1; i >= 0; i--)
         {
             KeptTextLayout layout = kept[i];
-            if (layout.generation < generation - 1 || (layout.generation == generation && !layout.AllIn(shown)))
+            if (layout.generation < generation - 1)
+            {
+                // Handed out in neither this layout nor the last: the owner's list no longer holds its labels.
+                layout.GiveBack(spareTextLabels, shown);
+                Drop(i);
+            }
+            else if (layout.generation == generation && !layout.AllIn(shown))
             {
                 Drop(i);
             }
@@ -93,7 +154,12 @@ public sealed class MultiContentStore : IKeptTexts
         for (int i = keptBars.Count - 1; i >= 0; i--)
         {
             KeptBarLayout bar = keptBars[i];
-            if (bar.generation < generation - 1 || (bar.generation == generation && !bar.AllIn(shown)))
+            if (bar.generation < generation - 1)
+            {
+                bar.GiveBack(spareImageLabels, shown);
+                DropBar(i);
+            }
+            else if (bar.generation == generation && !bar.AllIn(shown))
             {
                 DropBar(i);
             }

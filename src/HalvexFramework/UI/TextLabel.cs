@@ -32,6 +32,17 @@ public class TextLabel : BaseLabel
         Update(text, bounds, textFormat);
     }
 
+    /// <summary>Every field back as a new label has it, then the text laid out as the constructor would.</summary>
+    internal void Renew(string text, Rect bounds, TextFormat textFormat)
+    {
+        RenewBase();
+        shadowBounds = default;
+        uiText = null;
+        lines = null;
+        drawn = false;
+        Update(text, bounds, textFormat);
+    }
+
     public void Update(string text, Rect bounds, TextFormat textFormat)
     {
         this.text = text ?? string.Empty;

@@ -106,6 +106,49 @@ public sealed class TurnOrderHUDTests : BattleHUDProject
     }
 
     [Fact]
+    public void ABoxShowingACombatantAgainShowsWhatAFreshBoxShows()
+    {
+        TurnOrderHUDInstance hud = Show<TurnOrderHUDInstance>(new TurnOrderHUDSetting { element = [NameElement("%n's turn")] });
+        Fight(BattleSystemType.TurnBased, aria, bren, imp);
+        Frames(2);
+        hud.SetCombatants([aria, bren]);
+        Frames(1);
+        HalvexFramework.UI.TextLabel first = Label(hud.Boxes[0]);
+
+        hud.SetCombatants([bren, imp]);
+        Frames(1);
+        hud.SetCombatants([imp, aria]);
+        Frames(1);
+        Assert.Equal(["Imp's turn", "Aria's turn"], hud.Boxes.Select(box => Label(box).text));
+        hud.SetCombatants([aria, bren]);
+        Frames(1);
+        // Aria's labels come back to her box as they were laid out, whoever showed them between.
+        Assert.Same(first, Label(hud.Boxes[0]));
+        Assert.Equal(["Aria's turn", "Bren's turn"], hud.Boxes.Select(box => Label(box).text));
+        (string, Rect)[] kept = [.. hud.Boxes.Select(box => (Label(box).text, Label(box).bounds))];
+
+        // A change between two showings is laid out anew, not taken from what was kept.
+        hud.SetCombatants([bren, aria]);
+        Frames(1);
+        aria.SetName("Arya");
+        hud.SetCombatants([aria, bren]);
+        Frames(1);
+        Assert.Equal("Arya's turn", Label(hud.Boxes[0]).text);
+        aria.SetName("Aria");
+        Frames(1);
+
+        Halvex.GUI.RecreateHUDs();
+        Frames(2);
+        TurnOrderHUDInstance fresh = Assert.IsType<TurnOrderHUDInstance>(Assert.Single(Halvex.GUI.HUDs));
+        fresh.SetCombatants([aria, bren]);
+        Frames(1);
+        Assert.Equal(kept, fresh.Boxes.Select(box => (Label(box).text, Label(box).bounds)));
+    }
+
+    private static HalvexFramework.UI.TextLabel Label(GUIBox box) =>
+        ((CombatantHUDContent)box.Content!).Elements[0]!.label!.OfType<HalvexFramework.UI.TextLabel>().Single();
+
+    [Fact]
     public void ItShowsOnlyInATurnBasedBattleAndLetsGoOfTheBattleWhenRecreated()
     {
         TurnOrderHUDInstance hud = Show<TurnOrderHUDInstance>(new TurnOrderHUDSetting());

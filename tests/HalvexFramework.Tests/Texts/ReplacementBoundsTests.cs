@@ -69,6 +69,24 @@ public sealed partial class ReplacementBoundsTests : HeadlessFixture
         Assert.StartsWith("Text codes are replaced no further after 1000 replacements", Assert.Single(Logged.Warnings), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void AWalkTakenAgainStartsAsANewOneWhatEverTheWalkBeforeReplacedOrReached()
+    {
+        for (int i = 0; i < TextReplacement.MaxReplacements + 10; i++)
+        {
+            variables.Set("c" + i.ToString(CultureInfo.InvariantCulture), "#varstringc" + (i + 1).ToString(CultureInfo.InvariantCulture) + "#");
+        }
+        variables.Set("v", "one");
+
+        // A code replaced in one walk is replaced in the next; a bound reached and its warning hold for their walk alone.
+        Assert.Equal("one", TextHelper.ReplaceSpecials("#varstringv#", variables));
+        Assert.Equal("one", TextHelper.ReplaceSpecials("#varstringv#", variables));
+        string stopped = TextHelper.ReplaceSpecials("#varstringc0#", variables);
+        Assert.Equal("one", TextHelper.ReplaceSpecials("#varstringv#", variables));
+        Assert.Equal(stopped, TextHelper.ReplaceSpecials("#varstringc0#", variables));
+        Assert.Equal(2, Logged.Warnings.Count());
+    }
+
     private static readonly string[] Pieces =
     [
         "#item.name", "#item.desc", "#item.type", "#varstring", "#varbool", "#varcfloat", "#faction.sympathy", "#researchitem.name",

@@ -65,6 +65,35 @@ public sealed class MultiContentLinesTests : LayoutFixture
     }
 
     [Fact]
+    public void ANewLineTakesTheLabelsOfALineGoneFromSightAndShowsWhatTheWholeLayoutShows()
+    {
+        var layouts = new MultiContentLines();
+        var bounds = new Rect(0, 0, 60, 200);
+        ConsoleLine[] lines = Enumerable.Range(0, 10).Select(i => new ConsoleLine((i % 2 == 0 ? "#text.color1#" : "") + "line " + i + " ends", 0)).ToArray();
+        var seen = new HashSet<BaseLabel>();
+        int taken = 0;
+        for (int first = 0; first + 3 <= lines.Length; first++)
+        {
+            ConsoleLine[] shown = lines[first..(first + 3)];
+            MultiContent content = layouts.LayOut(shown, TextAlignment.Left, VerticalTextAlignment.Top, BoxHeightAdjustment.Scroll, false, bounds, 0,
+                Shadowed, null)!;
+            AssertSame(Whole(shown, TextAlignment.Left, VerticalTextAlignment.Top, bounds, 0), content);
+            int newest = LabelsOf(shown[^1], bounds);
+            taken += content.label.Skip(content.label.Count - newest).Count(seen.Contains);
+            // Drawn twice, as the box draws them, so a label taken again has its drawing's state to lose.
+            Engine.ImmediateGUI.GUI.BeginFrame(1920, 1080);
+            foreach (BaseLabel label in content.label)
+            {
+                label.Show(MultiContent.LabelStyle);
+                label.Show(MultiContent.LabelStyle);
+                seen.Add(label);
+            }
+            Engine.ImmediateGUI.GUI.EndFrame();
+        }
+        Assert.True(taken > 0);
+    }
+
+    [Fact]
     public void TheSameLinesLaidOutAgainMakeNothing()
     {
         var layouts = new MultiContentLines();

@@ -140,11 +140,106 @@ public sealed class MultiContentStoreTests : LayoutFixture
         Assert.Equal(first.label, InStore(store, () => Lay("aa", Bounds)).label);
         InStore(store, () => Lay("bb", Bounds));
         InStore(store, () => Lay("bb", Bounds));
-        Assert.DoesNotContain(first.label[0], InStore(store, () => Lay("aa", Bounds)).label);
+        store.Enter();
+        Assert.Null(((IKeptTexts)store).KeptText("aa"));
+        store.Leave(null);
 
         var icon = new Texture2D(16, 16);
         MultiContent withIcon = InStore(store, () => Lay("ab#content.iconcd", Bounds, contentIcon: icon));
         Assert.DoesNotContain(withIcon.label[0], InStore(store, () => Lay("ab#content.iconcd", Bounds, contentIcon: icon)).label);
+    }
+
+    [Fact]
+    public void ALabelOfADroppedLayoutIsTakenAgainAsANewLabelWouldBeMade()
+    {
+        var store = new MultiContentStore();
+        MultiContent first = InStore(store, () => Lay("aa bb cc", Bounds));
+        var dropped = new List<BaseLabel>(first.label);
+        // Drawn twice (its kept line breaks made), moved and fixed in size by its owner.
+        Engine.ImmediateGUI.GUI.BeginFrame(1920, 1080);
+        foreach (BaseLabel label in dropped)
+        {
+            label.Show(MultiContent.LabelStyle);
+            label.Show(MultiContent.LabelStyle);
+            label.SetPosition(new Vector2(70, 80));
+            label.allowResize = false;
+        }
+        Engine.ImmediateGUI.GUI.EndFrame();
+        InStore(store, () => Lay("x", Bounds));
+        InStore(store, () => Lay("y", Bounds));
+
+        MultiContent again = InStore(store, () => Lay("dd ee", Bounds));
+        MultiContent fresh = Lay("dd ee", Bounds);
+        Assert.Contains(again.label[0], dropped);
+        Assert.Equal(fresh.label.Count, again.label.Count);
+        for (int i = 0; i < fresh.label.Count; i++)
+        {
+            Assert.Equal(Fields(fresh.label[i]), Fields(again.label[i]));
+        }
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void AnImageLabelRenewedAndUpdatedIsTheLabelItsConstructorMakes(int form)
+    {
+        var image = new Texture2D(4, 4);
+        var material = new Material();
+        var used = new ImageLabel(new Texture2D(2, 2), new Rect(1, 2, 3, 4), new Rect(0.5f, 0.5f, 0.2f, 0.2f), new Material())
+        {
+            scaleMode = ScaleMode.ScaleToFit,
+            alphaBlend = false,
+            imageAspect = 3,
+            allowResize = false,
+        };
+        used.Renew();
+        var at = new Rect(5, 6, 7, 8);
+        var part = new Rect(0, 0.25f, 0.5f, 0.75f);
+        ImageLabel made;
+        switch (form)
+        {
+            case 0:
+                used.Update(image, at);
+                made = new ImageLabel(image, at);
+                break;
+            case 1:
+                used.Update(image, at, ScaleMode.ScaleAndCrop, false, 2);
+                made = new ImageLabel(image, at, ScaleMode.ScaleAndCrop, false, 2);
+                break;
+            case 2:
+                used.Update(image, at, part, false);
+                made = new ImageLabel(image, at, part, false);
+                break;
+            case 3:
+                used.Update(image, at, material);
+                made = new ImageLabel(image, at, material);
+                break;
+            default:
+                used.Update(image, at, part, material);
+                made = new ImageLabel(image, at, part, material);
+                break;
+        }
+        Assert.Equal(Fields(made), Fields(used));
+    }
+
+    // Every instance field of the label, its base classes' included: values as they are, objects by identity.
+    private static object?[] Fields(BaseLabel label)
+    {
+        var shown = new List<object?>();
+        for (Type? type = label.GetType(); type != null && type != typeof(object); type = type.BaseType)
+        {
+            foreach (System.Reflection.FieldInfo field in type.GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public
+                | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly))
+            {
+                object? value = field.GetValue(label);
+                shown.Add(field.Name);
+                shown.Add(value is null or string or ValueType ? value : System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(value));
+            }
+        }
+        return [.. shown];
     }
 
     [Fact]
