@@ -263,10 +263,11 @@ public sealed class CameraSceneTests
                 Vector3 to = point - Camera().position;
                 Engine.PhysicsSystem.RaycastHit[] hits = Engine.PhysicsSystem.Physics.RaycastAll(Camera().position, to.normalized, to.magnitude);
                 Engine.PhysicsSystem.RaycastHit? wall = hits.Where(hit => hit.transform!.root != aria.transform && !hit.collider!.isTrigger).Cast<Engine.PhysicsSystem.RaycastHit?>().FirstOrDefault();
-                // Flush against a wall the camera is beyond, her side towards it hides from any view but straight
-                // down: there the camera looks down as steeply as it may.
-                Vector3 gap = wall is { } w ? w.point - point : Vector3.zero;
-                bool flush = new Vector2(gap.x, gap.z).magnitude < 0.2f && Camera().eulerAngles.x > 80;
+                // Flush against a wall or a body the camera is beyond, the foot of her side towards it hides from
+                // any view but straight down, and where the wall hides its middle too, the camera looks down as
+                // steeply as it may.
+                Vector3 gap = wall is { } w ? w.collider!.bounds.ClosestPoint(point) - point : Vector3.zero;
+                bool flush = new Vector2(gap.x, gap.z).magnitude < 0.3f && (y < 1 || Camera().eulerAngles.x > 80);
                 Assert.True(wall == null || flush, $"frame {frame}: at {at} the {wall?.transform!.name} hides her {y} above the ground from {Camera().position}, looking {Camera().eulerAngles.x:F0} degrees down");
             }
             Assert.True((at + Vector3.up - Camera().position).magnitude > 5, "pulled in to " + Camera().position);

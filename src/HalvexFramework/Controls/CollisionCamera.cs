@@ -152,7 +152,7 @@ public class CollisionCamera : Behaviour
     // over the wall at her. The swing goes on until her side turned to it shows down to her feet: one that clears
     // the watched child only grazes the wall's top with the line to it and leaves all of her below hidden. Where the
     // limit shows her side's middle but not its foot, the first swing that shows the middle is kept. False, the
-    // camera back in place, when no swing within the limit shows the child.
+    // camera back in place, when no swing within the limit shows more of her than where it stood.
     private bool Rise(Vector3 pivot, Vector3 body, Vector3 feet, Transform root, bool childHidden)
     {
         Vector3 offset = originalPosition - pivot;
@@ -193,9 +193,10 @@ public class CollisionCamera : Behaviour
                 bodyShown = step;
             }
         }
-        // Flush against a wall the camera is beyond, her side turned to it shows from no swing: the steepest one
-        // shows the most of her.
-        int kept = bodyShown > 0 ? bodyShown : shown >= 0 ? steps : 0;
+        // Flush against a wall the camera is beyond, her side turned to it shows from no swing: where the wall hid
+        // the child too, the steepest swing shows the most of her; where the child showed over something low in
+        // front of her, the view stays.
+        int kept = bodyShown > 0 ? bodyShown : shown > 0 ? steps : 0;
         if (kept > 0)
         {
             Swing(pivot, offset, axis, kept, most);

@@ -99,6 +99,38 @@ public sealed class SimpleCameraControlTests : CameraFixture
         Assert.Equal(0, Mathf.DeltaAngle(expectedYaw, CameraObject.transform.eulerAngles.y), 0);
     }
 
+    // Walking, the player sees ahead of her without the camera turning; standing, the view eases back onto her.
+    // Other targets get no lead.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheFollowCameraLooksAheadOfTheWalkingPlayerAndBackOnceSheStands(bool player)
+    {
+        Settings.followControl.lookAhead = 3;
+        SmoothFollow follow = Follow(rotationDamping: 3);
+        if (player)
+        {
+            Halvex.Control.ControlledPlayer = Target;
+        }
+        else
+        {
+            follow.cameraTarget = Target;
+        }
+        Frames(1);
+        // Across the view, sideways to the camera: it neither turns nor, for the player, stays centred on her.
+        Target.transform.rotation = Quaternion.Euler(0, 90, 0);
+        for (int frame = 0; frame < 60; frame++)
+        {
+            Target.transform.position += new Vector3(0.05f, 0, 0);
+            Frames(1);
+        }
+        Vector3 her = Target.transform.position;
+        Assert.Equal(0, Mathf.DeltaAngle(0, CameraObject.transform.eulerAngles.y), 0);
+        Assert.Equal(player ? her.x + 3 : her.x, CameraObject.transform.position.x, 0);
+        Frames(60);
+        Near(her + new Vector3(0, 5, -10), CameraObject.transform.position, 0.05f);
+    }
+
     [Fact]
     public void GivenBackAfterABlockTheFollowCameraTakesUpItsOwnYawNotTheOneItWasLeftAt()
     {
