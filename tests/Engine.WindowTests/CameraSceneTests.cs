@@ -254,12 +254,14 @@ public sealed class CameraSceneTests
                 fixture.Backend.ScriptedInput.Release(key);
             fixture.Frames(1);
             Vector3 at = aria.transform.position;
-            Vector3 toCamera = Camera().position - at;
+            // Her drawn body, which the walk sways about her feet's place.
+            Vector3 body = aria.transform.Find("Pose/Body")!.position;
+            Vector3 toCamera = Camera().position - body;
             toCamera.y = 0;
-            Vector3 near = at + toCamera.normalized * 0.45f;
+            Vector3 near = body + toCamera.normalized * 0.45f;
             foreach (float y in new[] { 0.3f, 1f })
             {
-                Vector3 point = new(near.x, y, near.z);
+                Vector3 point = new(near.x, near.y - 1 + y, near.z);
                 Vector3 to = point - Camera().position;
                 Engine.PhysicsSystem.RaycastHit[] hits = Engine.PhysicsSystem.Physics.RaycastAll(Camera().position, to.normalized, to.magnitude);
                 Engine.PhysicsSystem.RaycastHit? wall = hits.Where(hit => hit.transform!.root != aria.transform && !hit.collider!.isTrigger).Cast<Engine.PhysicsSystem.RaycastHit?>().FirstOrDefault();

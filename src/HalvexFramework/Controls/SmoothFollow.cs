@@ -36,6 +36,9 @@ public class SmoothFollow : BaseCameraControl
     private Vector3 lead;
     private const float LeadEase = 3;
 
+    // Metres a second from which she is taken to walk: the full lead.
+    private const float FullLeadSpeed = 3;
+
     // Taken as a first placement: the height at once, the yaw from the camera as the save or scene left it.
     public override void PlaceNow()
     {
@@ -69,7 +72,11 @@ public class SmoothFollow : BaseCameraControl
         lastTargetPosition = targetPosition;
         // The view leads her the way she walks rather than turning there: a turn would change what her keys mean.
         step.y = 0;
-        Vector3 wantedLead = onFoot && moved && lookAhead > 0 && step.sqrMagnitude > 0 ? step.normalized * lookAhead : Vector3.zero;
+        // A nudge (a follower's push, the ground under her) is no walk: the lead grows with her speed.
+        float speed = dt > 0 ? step.magnitude / dt : 0;
+        Vector3 wantedLead = onFoot && moved && lookAhead > 0 && speed > 0
+            ? step.normalized * (lookAhead * MathF.Min(1, speed / FullLeadSpeed))
+            : Vector3.zero;
         lead = ease ? Vector3.Lerp(lead, wantedLead, LeadEase * dt) : Vector3.zero;
         Vector3 looked = targetPosition + lead;
         if (rotationDamping <= 0)

@@ -100,11 +100,12 @@ public sealed class SimpleCameraControlTests : CameraFixture
     }
 
     // Walking, the player sees ahead of her without the camera turning; standing, the view eases back onto her.
-    // Other targets get no lead.
+    // Other targets get no lead, nor does a player nudged along slowly.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void TheFollowCameraLooksAheadOfTheWalkingPlayerAndBackOnceSheStands(bool player)
+    [InlineData(true, 0.5f, 3f)]
+    [InlineData(false, 0.5f, 0f)]
+    [InlineData(true, 0.02f, 0f)]
+    public void TheFollowCameraLooksAheadOfTheWalkingPlayerAndBackOnceSheStands(bool player, float stepPerFrame, float lead)
     {
         Settings.followControl.lookAhead = 3;
         SmoothFollow follow = Follow(rotationDamping: 3);
@@ -121,12 +122,12 @@ public sealed class SimpleCameraControlTests : CameraFixture
         Target.transform.rotation = Quaternion.Euler(0, 90, 0);
         for (int frame = 0; frame < 60; frame++)
         {
-            Target.transform.position += new Vector3(0.05f, 0, 0);
+            Target.transform.position += new Vector3(stepPerFrame, 0, 0);
             Frames(1);
         }
         Vector3 her = Target.transform.position;
         Assert.Equal(0, Mathf.DeltaAngle(0, CameraObject.transform.eulerAngles.y), 0);
-        Assert.Equal(player ? her.x + 3 : her.x, CameraObject.transform.position.x, 0);
+        Assert.Equal(her.x + lead, CameraObject.transform.position.x, 0);
         Frames(60);
         Near(her + new Vector3(0, 5, -10), CameraObject.transform.position, 0.05f);
     }
