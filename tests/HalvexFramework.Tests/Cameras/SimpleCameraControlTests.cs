@@ -16,6 +16,21 @@ public sealed class SimpleCameraControlTests : CameraFixture
         return CameraObject.GetComponent<SmoothFollow>()!;
     }
 
+    // A damped follow camera behind the controlled player or behind a target of its own, placed once.
+    private void Following(bool player)
+    {
+        SmoothFollow follow = Follow(rotationDamping: 3);
+        if (player)
+        {
+            Halvex.Control.ControlledPlayer = Target;
+        }
+        else
+        {
+            follow.cameraTarget = Target;
+        }
+        Frames(1);
+    }
+
     [Fact]
     public void WithoutDampingTheFollowCameraSnapsBehindTheTargetAtItsHeightEachFrame()
     {
@@ -77,16 +92,7 @@ public sealed class SimpleCameraControlTests : CameraFixture
     [InlineData(false, false, 30f)]
     public void TheFollowCameraTurnsBehindThePlayerOnlyWhileSheWalks(bool player, bool walks, float expectedYaw)
     {
-        SmoothFollow follow = Follow(rotationDamping: 3);
-        if (player)
-        {
-            Halvex.Control.ControlledPlayer = Target;
-        }
-        else
-        {
-            follow.cameraTarget = Target;
-        }
-        Frames(1);
+        Following(player);
         Target.transform.rotation = Quaternion.Euler(0, 30, 0);
         for (int frame = 0; frame < 80; frame++)
         {
@@ -108,16 +114,7 @@ public sealed class SimpleCameraControlTests : CameraFixture
     public void TheFollowCameraLooksAheadOfTheWalkingPlayerAndBackOnceSheStands(bool player, float stepPerFrame, float lead)
     {
         Settings.followControl.lookAhead = 3;
-        SmoothFollow follow = Follow(rotationDamping: 3);
-        if (player)
-        {
-            Halvex.Control.ControlledPlayer = Target;
-        }
-        else
-        {
-            follow.cameraTarget = Target;
-        }
-        Frames(1);
+        Following(player);
         // Across the view, sideways to the camera: it neither turns nor, for the player, stays centred on her.
         Target.transform.rotation = Quaternion.Euler(0, 90, 0);
         for (int frame = 0; frame < 60; frame++)
