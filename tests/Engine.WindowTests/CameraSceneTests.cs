@@ -220,36 +220,62 @@ public sealed class CameraSceneTests
         Assert.True(Camera().position.y > body.y + 5, "drawn at " + Camera().position);
     }
 
-    // Walked into the south-west corner past the tall wall, with the camera behind the south, the west or both walls:
-    // at every frame the camera's lines to her body's middle and to just above her feet pass no scenery. The swing
-    // over a wall stopped where the line to her middle grazed its top, leaving her lower half hidden.
+    // Walked into a corner, along a wall or up to a body with the camera behind the wall or the body, then left
+    // standing: at every frame the camera's lines to her side turned to it, at her middle and just above her feet,
+    // pass no scenery. Lines to the middle of her body passed through her, which they ignore, and ran clear over a
+    // wall that hid all of her lower half in the picture.
     [Theory]
-    [InlineData(-2.8f, -7.4f, 0f, KeyCode.LeftArrow)]
-    [InlineData(-5.5f, -5.5f, 45f, KeyCode.DownArrow)]
-    [InlineData(-7f, -5.5f, 90f, KeyCode.DownArrow)]
-    [InlineData(-7f, -1.9f, 90f, KeyCode.LeftArrow)]
-    public void WalkedIntoTheSouthWestCornerHerBodyShowsOverTheWallsAtEveryFrame(float x, float z, float facing, KeyCode key)
+    [InlineData("01_Village", -2.8f, -7.4f, 0f, KeyCode.LeftArrow)]
+    [InlineData("01_Village", -5.5f, -5.5f, 45f, KeyCode.DownArrow)]
+    [InlineData("01_Village", -7f, -5.5f, 90f, KeyCode.DownArrow)]
+    [InlineData("01_Village", -7f, -1.9f, 90f, KeyCode.LeftArrow)]
+    // Into the south-east corner along the inside of the east wall, the camera beyond it.
+    [InlineData("01_Village", 7.4f, -6.3f, 270f, KeyCode.LeftArrow)]
+    [InlineData("01_Village", 5.5f, -7.4f, 300f, KeyCode.UpArrow)]
+    // Up to the Villager by the east wall: the camera beyond the wall, then behind the Villager.
+    [InlineData("01_Village", 7.4f, 0.5f, 270f, KeyCode.RightArrow)]
+    [InlineData("01_Village", 7.4f, 0.5f, 180f, KeyCode.DownArrow)]
+    [InlineData("01_Village", 5f, 3f, 270f, KeyCode.DownArrow)]
+    // Into the field's south fence.
+    [InlineData("02_Field", -8f, -12.5f, 0f, KeyCode.DownArrow)]
+    [InlineData("02_Field", -8f, -14.5f, 60f, KeyCode.UpArrow)]
+    public void WalkedUpToAWallOrABodyHerBodyAndFeetShowAtEveryFrame(string scene, float x, float z, float facing, KeyCode key)
     {
-        using HeadlessFixture fixture = Open("01_Village");
+        if (scene == "02_Field")
+            FieldIntro.Skip();
+        using HeadlessFixture fixture = Open(scene);
         GameObject aria = StandWithTheCameraBehind(x, z, facing);
         fixture.Frames(2);
         fixture.Backend.ScriptedInput.Press(key);
-        for (int frame = 0; frame < 100; frame++)
+        for (int frame = 0; frame < 280; frame++)
         {
+            // Walked up, then left standing there.
+            if (frame == 100)
+                fixture.Backend.ScriptedInput.Release(key);
             fixture.Frames(1);
             Vector3 at = aria.transform.position;
+            // Her drawn body, which the walk sways about her feet's place.
+            Vector3 body = aria.transform.Find("Pose/Body")!.position;
+            Vector3 toCamera = Camera().position - body;
+            toCamera.y = 0;
+            Vector3 near = body + toCamera.normalized * 0.45f;
             foreach (float y in new[] { 0.3f, 1f })
             {
-                Vector3 to = new Vector3(at.x, y, at.z) - Camera().position;
+                Vector3 point = new(near.x, near.y - 1 + y, near.z);
+                Vector3 to = point - Camera().position;
                 Engine.PhysicsSystem.RaycastHit[] hits = Engine.PhysicsSystem.Physics.RaycastAll(Camera().position, to.normalized, to.magnitude);
                 Engine.PhysicsSystem.RaycastHit? wall = hits.Where(hit => hit.transform!.root != aria.transform && !hit.collider!.isTrigger).Cast<Engine.PhysicsSystem.RaycastHit?>().FirstOrDefault();
-                Assert.True(wall == null, $"frame {frame}: at {at} the {wall?.transform!.name} hides her {y} above the ground from {Camera().position}");
+                // Flush against a wall or a body the camera is beyond, the foot of her side towards it hides from
+                // any view but straight down, and where the wall hides its middle too, the camera looks down as
+                // steeply as it may.
+                Vector3 gap = wall is { } w ? w.collider!.bounds.ClosestPoint(point) - point : Vector3.zero;
+                bool flush = new Vector2(gap.x, gap.z).magnitude < 0.3f && (y < 1 || Camera().eulerAngles.x > 80);
+                Assert.True(wall == null || flush, $"frame {frame}: at {at} the {wall?.transform!.name} hides her {y} above the ground from {Camera().position}, looking {Camera().eulerAngles.x:F0} degrees down");
             }
             Assert.True((at + Vector3.up - Camera().position).magnitude > 5, "pulled in to " + Camera().position);
         }
-        fixture.Backend.ScriptedInput.Release(key);
         Vector3 end = aria.transform.position;
-        Assert.True(end.x < -6.5f || end.z < -7, "she never came near the corner: " + end);
+        Assert.True(new Vector2(end.x - x, end.z - z).magnitude > 0.4f, "she never walked: at " + end);
     }
 
     // Through the east gate into the field for the first time: from the field's first frame the camera stands behind

@@ -44,6 +44,9 @@ public class CollisionCamera : Behaviour
     // Her feet are looked at from a little above them, so the ground she stands on never counts as blocking.
     private const float FootLift = 0.25f;
 
+    private Transform? watchedChild;
+    private MeshFilter? watchedMesh;
+
     private Vector3 drawnPosition;
     private Quaternion drawnRotation;
     private Quaternion originalRotation;
@@ -96,11 +99,16 @@ public class CollisionCamera : Behaviour
         setOriginalPosition = true;
         Transform watched = TransformHelper.GetChild(childName, player.transform)!;
         Vector3 blocked = Vector3.zero;
-        Vector3 feetBlocked = Vector3.zero;
-        Vector3 feet = player.transform.position + Vector3.up * FootLift;
         bool childHidden = CheckView(watched, ref blocked);
-        bool feetHidden = riseAngle > 0 && CheckView(feet, watched.root, ref feetBlocked);
-        bool risen = (childHidden || feetHidden) && Rise(watched, feet, childHidden);
+        bool risen = false;
+        if (riseAngle > 0)
+        {
+            Surface(watched, player.transform.position, out Vector3 body, out Vector3 feet);
+            Vector3 ignored = Vector3.zero;
+            Transform root = watched.root;
+            risen = (childHidden || CheckView(body, root, ref ignored) || CheckView(feet, root, ref ignored))
+                && Rise(watched.position, body, feet, root, childHidden);
+        }
         if (childHidden && !risen)
         {
             transform.position = Vector3.MoveTowards(blocked, watched.position, moveTowards);
@@ -109,29 +117,62 @@ public class CollisionCamera : Behaviour
         drawnRotation = transform.rotation;
     }
 
+    // What the camera sees of her is her near side: a line to a point on her middle passes through her own body,
+    // which the lines ignore, and a wall just in front of her hides that side while the line to the middle runs
+    // clear over it. So the points looked at lie on her body's side turned to the camera, at the watched child's
+    // height and just above her feet.
+    private void Surface(Transform watched, Vector3 standing, out Vector3 body, out Vector3 feet)
+    {
+        if (watched != watchedChild)
+        {
+            watchedChild = watched;
+            watchedMesh = watched.GetComponent<MeshFilter>();
+        }
+        Vector3 toCamera = transform.position - watched.position;
+        toCamera.y = 0;
+        if (watchedMesh?.sharedMesh is { } mesh && toCamera.sqrMagnitude > 0)
+        {
+            // Her own outline, not the world box round it, which grows as she turns; a little inside it, so the
+            // line starts on her and never inside a wall she stands flush against.
+            Vector3 extents = mesh.bounds.extents;
+            Vector3 scale = watched.lossyScale;
+            float radius = 0.9f * MathF.Min(extents.x * MathF.Abs(scale.x), extents.z * MathF.Abs(scale.z));
+            toCamera = toCamera.normalized * radius;
+        }
+        else
+        {
+            toCamera = Vector3.zero;
+        }
+        body = watched.position + toCamera;
+        feet = new Vector3(standing.x, standing.y + FootLift, standing.z) + toCamera;
+    }
+
     // A wall close behind the player leaves the pulled-in camera a hand from her, showing no more of her than the
     // wall did. Swung up about her on its own line, the camera keeps her where she was on the screen and looks down
-    // over the wall at her. The swing goes on until her feet show too: one that clears the watched child only grazes
-    // the wall's top with the line to it and leaves all of her below hidden. Where the limit clears the child but not
-    // her feet, the first swing that shows the child is kept. False, the camera back in place, when no swing within
-    // the limit does better than where it stood.
-    private bool Rise(Transform watched, Vector3 feet, bool childHidden)
+    // over the wall at her. The swing goes on until her side turned to it shows down to her feet: one that clears
+    // the watched child only grazes the wall's top with the line to it and leaves all of her below hidden. Where the
+    // limit shows her side's middle but not its foot, the first swing that shows the middle is kept. False, the
+    // camera back in place, when no swing within the limit shows more of her than where it stood.
+    private bool Rise(Vector3 pivot, Vector3 body, Vector3 feet, Transform root, bool childHidden)
     {
-        Vector3 pivot = watched.position;
         Vector3 offset = originalPosition - pivot;
         float length = offset.magnitude;
-        if (riseAngle <= 0 || length <= 0)
+        if (length <= 0)
         {
             return false;
         }
+        // The camera looks at her feet, more steeply than the line to her middle rises: the steeper of the two keeps
+        // the swung view from turning over.
         float elevation = MathF.Asin(Math.Clamp(offset.y / length, -1f, 1f)) / Radians;
-        float most = MathF.Min(riseAngle, HighestElevation - elevation);
+        float pitch = MathF.Asin(Math.Clamp(-transform.forward.y, -1f, 1f)) / Radians;
+        float most = MathF.Min(riseAngle, HighestElevation - MathF.Max(elevation, pitch));
         Vector3 axis = transform.right;
         Vector3 blocked = Vector3.zero;
-        Transform root = watched.root;
         int steps = (int)MathF.Ceiling(most / RiseStep);
-        // The step whose swing first shows the child; 0 where it showed before any swing.
+        // The steps whose swing first shows the child, and the child with her side's middle; 0 where they showed
+        // before any swing.
         int shown = childHidden ? -1 : 0;
+        int bodyShown = -1;
         for (int step = 1; step <= steps; step++)
         {
             Swing(pivot, offset, axis, step, most);
@@ -139,14 +180,26 @@ public class CollisionCamera : Behaviour
             {
                 shown = step;
             }
-            if (shown >= 0 && !CheckView(feet, root, ref blocked))
+            if (shown < 0 || CheckView(body, root, ref blocked))
+            {
+                continue;
+            }
+            if (!CheckView(feet, root, ref blocked))
             {
                 return true;
             }
+            if (bodyShown < 0)
+            {
+                bodyShown = step;
+            }
         }
-        if (shown > 0)
+        // Flush against a wall the camera is beyond, her side turned to it shows from no swing: where the wall hid
+        // the child too, the steepest swing shows the most of her; where the child showed over something low in
+        // front of her, the view stays.
+        int kept = bodyShown > 0 ? bodyShown : shown > 0 ? steps : 0;
+        if (kept > 0)
         {
-            Swing(pivot, offset, axis, shown, most);
+            Swing(pivot, offset, axis, kept, most);
             return true;
         }
         transform.SetPositionAndRotation(originalPosition, originalRotation);

@@ -15,6 +15,9 @@ public class FollowCameraSettings : BaseCameraControlSettings<SmoothFollow>
 
     public float rotationDamping = 3;
 
+    /// <summary>Distance ahead of the walking player the camera looks; 0: none.</summary>
+    public float lookAhead;
+
     protected override void CopyTo(SmoothFollow control)
     {
         control.onChild = onChild;
@@ -22,5 +25,6 @@ public class FollowCameraSettings : BaseCameraControlSettings<SmoothFollow>
         control.height = height;
         control.heightDamping = heightDamping;
         control.rotationDamping = rotationDamping;
+        control.lookAhead = lookAhead;
     }
 }

@@ -14,6 +14,9 @@ public class SmoothFollow : BaseCameraControl
     public float heightDamping = 2;
     public float rotationDamping = 3;
 
+    /// <summary>Distance ahead of the walking player the camera looks, so the view shows where she goes; 0: none.</summary>
+    public float lookAhead;
+
     // The first placement takes the wanted height at once: easing down from wherever the scene left the camera pulls
     // it through the scenery around the target. The yaw still turns in, as the controls' directions expect.
     private bool placed;
@@ -27,6 +30,14 @@ public class SmoothFollow : BaseCameraControl
 
     // Where the target stood at the last placement: a target standing still does not turn the camera.
     private Vector3 lastTargetPosition;
+
+    // How far ahead of her the camera looks now: it eases out to where she walks and back once she stands, at
+    // this rate a second.
+    private Vector3 lead;
+    private const float LeadEase = 3;
+
+    // Metres a second from which she is taken to walk: the full lead.
+    private const float FullLeadSpeed = 3;
 
     // Taken as a first placement: the height at once, the yaw from the camera as the save or scene left it.
     public override void PlaceNow()
@@ -54,8 +65,20 @@ public class SmoothFollow : BaseCameraControl
         }
         // A tap that only turns her leaves her standing in the new facing; the camera swinging round behind her
         // afterwards would turn what the keys mean under the player's hands.
-        bool turns = !ease || !PlayerOnFoot(found) || (targetPosition - lastTargetPosition).sqrMagnitude > StandingStill * StandingStill;
+        Vector3 step = targetPosition - lastTargetPosition;
+        bool onFoot = PlayerOnFoot(found);
+        bool moved = step.sqrMagnitude > StandingStill * StandingStill;
+        bool turns = !ease || !onFoot || moved;
         lastTargetPosition = targetPosition;
+        // The view leads her the way she walks rather than turning there: a turn would change what her keys mean.
+        step.y = 0;
+        // A nudge (a follower's push, the ground under her) is no walk: the lead grows with her speed.
+        float speed = dt > 0 ? step.magnitude / dt : 0;
+        Vector3 wantedLead = onFoot && moved && lookAhead > 0 && speed > 0
+            ? step.normalized * (lookAhead * MathF.Min(1, speed / FullLeadSpeed))
+            : Vector3.zero;
+        lead = ease ? Vector3.Lerp(lead, wantedLead, LeadEase * dt) : Vector3.zero;
+        Vector3 looked = targetPosition + lead;
         if (rotationDamping <= 0)
         {
             yaw = wantedYaw;
@@ -65,9 +88,9 @@ public class SmoothFollow : BaseCameraControl
             yaw = Mathf.LerpAngle(yaw, wantedYaw, TurnFactor(yaw, wantedYaw) * dt);
         }
         float y = ease && heightDamping > 0 ? Mathf.Lerp(transform.position.y, wantedHeight, heightDamping * dt) : wantedHeight;
-        Vector3 position = targetPosition - Quaternion.Euler(0, yaw, 0) * Vector3.forward * distance;
+        Vector3 position = looked - Quaternion.Euler(0, yaw, 0) * Vector3.forward * distance;
         position.y = y;
-        UpdatePosition(position, VectorHelper.LookAt(position, targetPosition));
+        UpdatePosition(position, VectorHelper.LookAt(position, looked));
     }
 
     // The player outside battles; other targets (a battle's cells and combatants, an event's objects) turn the camera

@@ -105,13 +105,17 @@ public sealed partial class PlayThroughSceneTests
         PlayThroughStages.CheckArenaLog(fixture.Logged.Infos);
 
         // Right after the load a save of the loaded game is the saved one, but for its time stamps and the camera, which the
-        // load places behind the leader at once (it may have been saved while still turning in): that stays within a hair.
+        // load places behind the leader at once (it may have been saved while still turning in): that stays within a hair,
+        // but for the look ahead of her it may have been saved with while she had just stopped, which the load leaves out.
         Assert.NotNull(savedDocument);
         Assert.Equal(WithoutCamera(WithoutStamps(savedDocument)), WithoutCamera(WithoutStamps(documentAfterLoad!)));
         float[] savedCamera = CameraPose(savedDocument), loadedCamera = CameraPose(documentAfterLoad!);
-        Assert.Equal(savedCamera.Length, loadedCamera.Length);
-        Assert.All(savedCamera.Zip(loadedCamera), pair => Assert.True(MathF.Abs(pair.First - pair.Second) < 0.05f,
-            "the camera saved at " + string.Join(" ", savedCamera) + " stood at " + string.Join(" ", loadedCamera) + " after the load"));
+        Assert.Equal(6, savedCamera.Length);
+        Assert.Equal(6, loadedCamera.Length);
+        float lead = new Vector2(savedCamera[0] - loadedCamera[0], savedCamera[2] - loadedCamera[2]).magnitude;
+        Assert.True(lead <= Halvex.GameControls!.cameraControl.followControl.lookAhead + 0.05f
+            && savedCamera.Zip(loadedCamera).Where((_, i) => i != 0 && i != 2).All(pair => MathF.Abs(pair.First - pair.Second) < 0.05f),
+            "the camera saved at " + string.Join(" ", savedCamera) + " stood at " + string.Join(" ", loadedCamera) + " after the load");
     }
 
     // Called inside the host's loop as each line is written: a mark's line comes before its frame runs.

@@ -16,6 +16,21 @@ public sealed class SimpleCameraControlTests : CameraFixture
         return CameraObject.GetComponent<SmoothFollow>()!;
     }
 
+    // A damped follow camera behind the controlled player or behind a target of its own, placed once.
+    private void Following(bool player)
+    {
+        SmoothFollow follow = Follow(rotationDamping: 3);
+        if (player)
+        {
+            Halvex.Control.ControlledPlayer = Target;
+        }
+        else
+        {
+            follow.cameraTarget = Target;
+        }
+        Frames(1);
+    }
+
     [Fact]
     public void WithoutDampingTheFollowCameraSnapsBehindTheTargetAtItsHeightEachFrame()
     {
@@ -77,16 +92,7 @@ public sealed class SimpleCameraControlTests : CameraFixture
     [InlineData(false, false, 30f)]
     public void TheFollowCameraTurnsBehindThePlayerOnlyWhileSheWalks(bool player, bool walks, float expectedYaw)
     {
-        SmoothFollow follow = Follow(rotationDamping: 3);
-        if (player)
-        {
-            Halvex.Control.ControlledPlayer = Target;
-        }
-        else
-        {
-            follow.cameraTarget = Target;
-        }
-        Frames(1);
+        Following(player);
         Target.transform.rotation = Quaternion.Euler(0, 30, 0);
         for (int frame = 0; frame < 80; frame++)
         {
@@ -97,6 +103,30 @@ public sealed class SimpleCameraControlTests : CameraFixture
             Frames(1);
         }
         Assert.Equal(0, Mathf.DeltaAngle(expectedYaw, CameraObject.transform.eulerAngles.y), 0);
+    }
+
+    // Walking, the player sees ahead of her without the camera turning; standing, the view eases back onto her.
+    // Other targets get no lead, nor does a player nudged along slowly.
+    [Theory]
+    [InlineData(true, 0.5f, 3f)]
+    [InlineData(false, 0.5f, 0f)]
+    [InlineData(true, 0.02f, 0f)]
+    public void TheFollowCameraLooksAheadOfTheWalkingPlayerAndBackOnceSheStands(bool player, float stepPerFrame, float lead)
+    {
+        Settings.followControl.lookAhead = 3;
+        Following(player);
+        // Across the view, sideways to the camera: it neither turns nor, for the player, stays centred on her.
+        Target.transform.rotation = Quaternion.Euler(0, 90, 0);
+        for (int frame = 0; frame < 60; frame++)
+        {
+            Target.transform.position += new Vector3(stepPerFrame, 0, 0);
+            Frames(1);
+        }
+        Vector3 her = Target.transform.position;
+        Assert.Equal(0, Mathf.DeltaAngle(0, CameraObject.transform.eulerAngles.y), 0);
+        Assert.Equal(her.x + lead, CameraObject.transform.position.x, 0);
+        Frames(60);
+        Near(her + new Vector3(0, 5, -10), CameraObject.transform.position, 0.05f);
     }
 
     [Fact]
