@@ -228,7 +228,7 @@ public sealed class CameraSceneTests
     [InlineData("01_Village", -2.8f, -7.4f, 0f, KeyCode.LeftArrow)]
     [InlineData("01_Village", -5.5f, -5.5f, 45f, KeyCode.DownArrow)]
     [InlineData("01_Village", -7f, -5.5f, 90f, KeyCode.DownArrow)]
-    [InlineData("01_Village", -7f, -1.9f, 90f, KeyCode.LeftArrow)]
+    [InlineData("01_Village", -7f, -1.9f, 90f, KeyCode.RightArrow)]
     // Into the south-east corner along the inside of the east wall, the camera beyond it.
     [InlineData("01_Village", 7.4f, -6.3f, 270f, KeyCode.LeftArrow)]
     [InlineData("01_Village", 5.5f, -7.4f, 300f, KeyCode.UpArrow)]
