@@ -16,7 +16,8 @@ public sealed class LevelUpHUDScenarioTests : HeadlessFixture
     public void TheBoxShowsAriasHUDLaysItOutAgainOnAChangeAndASteadyFrameAllocatesNothing(bool newUI)
     {
         using var scenario = new LevelUpHUDScenario(newUI);
-        Assert.Equal(4, scenario.Wrapper.HUDContent.Count);
+        // The HP and MP values stand beside their bars.
+        Assert.Equal(6, scenario.Wrapper.HUDContent.Count);
         MultiHUDContent first = scenario.Wrapper.HUDContent[0];
 
         Assert.Equal(0, SteadyAllocation.Bytes(() =>
