@@ -194,6 +194,28 @@ public sealed class ChestSceneTests
     public void TheShopReadAndOpenPromptsCoverNeitherAriaNorWhatSheUses(string name, float x, float z, float facing, float cameraYaw) =>
         ThePromptCoversNeitherAriaNorWhatSheUses(name, x, z, facing, cameraYaw);
 
+    // With the Villager's quest taken the compass grows a row; coming down the east wall to the Sign, north of its
+    // board, where its camera zone looks from high up, the Read prompt stands below the compass, not over that row.
+    [Theory]
+    [InlineData(0f, 0.7f, 180f)]
+    [InlineData(0.1f, 0.5f, 180f)]
+    [InlineData(-0.3f, 0.6f, 150f)]
+    public void TheReadPromptStandsClearOfTheCompassWithTheQuestTaken(float x, float z, float facing)
+    {
+        using HeadlessFixture fixture = StandAt("Sign", x, z, facing, facing);
+        Halvex.Game.Quests.AddQuest(0, false, false);
+        BaseInteraction sign = GameObject.Find("Sign")!.GetComponent<BaseInteraction>()!;
+        IEnumerable<GUIBox> Shown() => Enumerable.Range(0, Halvex.GUI.LayerCount).SelectMany(Halvex.GUI.GetBoxes).Where(b => GUIBox.IsActive(b) && !b.hidden);
+        GUIBox? Prompt() => Shown().FirstOrDefault(b => b.Content is HalvexFramework.HUD.InteractionHUDContent shown && shown.LastInteraction == sign);
+        GUIBox? Compass() => Shown().FirstOrDefault(b => b.settings.name == "Compass");
+        Until(fixture, () => Prompt() != null && Compass() != null && Halvex.Control.CameraBlocks > 0, "the Read prompt and the compass show in the Sign's camera zone");
+        fixture.Frames(30);
+        Engine.Mathematics.Rect prompt = Prompt()!.windowRect;
+        Engine.Mathematics.Rect compass = Compass()!.windowRect;
+        Assert.True(prompt.yMin >= 0, $"the prompt at {prompt} stands above the screen");
+        Assert.False(prompt.Overlaps(compass), $"the prompt at {prompt} covers the compass at {compass}");
+    }
+
     // Walked up to with the camera behind her, the Sign and the chest would stand behind her body: the camera zones
     // about them look from the south, high, so that from the sides she comes from most of them shows beside her (the
     // chest from the east, where the spawn point and the Storage lie).

@@ -59,13 +59,15 @@ public sealed class SampleVillagerTests : HeadlessFixture
             typeof(AddQuestStep), typeof(ChangeTaskStatusStep), typeof(ShowDialogueStep), typeof(AddToBestiaryStep), typeof(ShowDialogueStep), typeof(BestiaryDialogueStep),
             typeof(EquipmentForkStep), typeof(ShowDialogueStep), typeof(KnowsRecipeStep), typeof(LearnRecipeStep),
             typeof(CheckComponentEnableStep), typeof(ChangeCameraPositionStep), typeof(ShowDialogueStep),
-            .. Enumerable.Repeat(typeof(ChangeGameVariableStep), 10)], talk.step.Select(s => s!.GetType()));
+            .. Enumerable.Repeat(typeof(ChangeGameVariableStep), 10), typeof(HasResearchStep), typeof(ShowDialogueStep)], talk.step.Select(s => s!.GetType()));
         var choice = (ShowDialogueStep)talk.step[1]!;
         Assert.Equal(DialogueType.Choice, choice.dialogue.type);
         Assert.True(choice.dialogue.allowCancel);
         // Each way but Goodbye first notes its row, so the choice opens on it again.
         Assert.Equal([-1, 5, 30, 31, 32, 33, 34, 35, 36, 37, 38, 5], Enumerable.Range(0, choice.GetNextCount()).Select(choice.GetNext));
-        Assert.Equal([2, 3, 4, 6, 7, 9, 20, 16, 18], Enumerable.Range(30, 9).Select(i => talk.step[i]!.GetNext(0)));
+        Assert.Equal([2, 3, 4, 40, 7, 9, 20, 16, 18], Enumerable.Range(30, 9).Select(i => talk.step[i]!.GetNext(0)));
+        // The herb lesson teaches Herb Lore once; asked again, he says she knows it and his choices come back.
+        Assert.Equal((41, 6, 1), (talk.step[40]!.GetNext(0), talk.step[40]!.GetNext(1), talk.step[41]!.GetNext(0)));
         // A new talk starts on the first row.
         Assert.Equal((39, 27), (talk.startIndex, talk.step[39]!.GetNext(0)));
         Assert.Equal((NumberValueType.GameVariable, VariableOrigin.Local, "talkRow"),
