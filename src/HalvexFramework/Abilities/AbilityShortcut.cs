@@ -777,8 +777,9 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
         AbilityAction action = CreateAction(user);
         if (Halvex.Game.Combatants is { } combatants)
         {
-            List<Combatant> allies = combatants.Get(user, true, Utilities.Range.Battle, Consider.No, Consider.Ignore, Consider.Ignore, null);
-            List<Combatant> enemies = combatants.Get(user, true, Utilities.Range.Battle, Consider.Yes, Consider.Ignore, Consider.Ignore, null);
+            Consider inBattle = user.Battle.InBattle ? Consider.Yes : Consider.Ignore;
+            List<Combatant> allies = combatants.Get(user, true, Utilities.Range.Battle, Consider.No, Consider.Ignore, inBattle, null);
+            List<Combatant> enemies = combatants.Get(user, true, Utilities.Range.Battle, Consider.Yes, Consider.Ignore, inBattle, null);
             action.AutoTarget(null, allies, enemies);
         }
         user.Actions.Add(action, false);

@@ -53,8 +53,9 @@ public class AutoAttack : BaseRetainedData
         }
         else if (targetType == AutoAttackTargetType.All && Halvex.Game.Combatants is { } combatants)
         {
-            List<Combatant> allies = combatants.Get(user, true, Utilities.Range.Battle, Consider.No, Consider.Ignore, Consider.Ignore, null);
-            List<Combatant> enemies = combatants.Get(user, true, Utilities.Range.Battle, Consider.Yes, Consider.Ignore, Consider.Ignore, null);
+            Consider inBattle = user.Battle.InBattle ? Consider.Yes : Consider.Ignore;
+            List<Combatant> allies = combatants.Get(user, true, Utilities.Range.Battle, Consider.No, Consider.Ignore, inBattle, null);
+            List<Combatant> enemies = combatants.Get(user, true, Utilities.Range.Battle, Consider.Yes, Consider.Ignore, inBattle, null);
             action.AutoTarget(user.Battle.LastTargets, allies, enemies);
         }
         action.autoAttackFlag = true;

@@ -60,8 +60,10 @@ public abstract class TargetRangeAction : BaseAction
         {
             return;
         }
-        List<Combatant> allies = combatants.Get(user, true, Utilities.Range.Battle, Utilities.Consider.No, Utilities.Consider.Ignore, Utilities.Consider.Ignore, null);
-        List<Combatant> enemies = combatants.Get(user, true, Utilities.Range.Battle, Utilities.Consider.Yes, Utilities.Consider.Ignore, Utilities.Consider.Ignore, null);
+        // A fighter's new target comes from its own battle, never from a monster roaming beside it.
+        Utilities.Consider inBattle = user.Battle.InBattle ? Utilities.Consider.Yes : Utilities.Consider.Ignore;
+        List<Combatant> allies = combatants.Get(user, true, Utilities.Range.Battle, Utilities.Consider.No, Utilities.Consider.Ignore, inBattle, null);
+        List<Combatant> enemies = combatants.Get(user, true, Utilities.Range.Battle, Utilities.Consider.Yes, Utilities.Consider.Ignore, inBattle, null);
         if (!forceFoundTargets)
         {
             AutoTarget(null, allies, enemies);

@@ -76,6 +76,29 @@ public sealed class ActionTargetTests : ActionProject
         Assert.Equal(["random plain"], Log);
     }
 
+    [Theory]
+    [InlineData(BattleSystemType.TurnBased)]
+    [InlineData(BattleSystemType.ActiveTime)]
+    [InlineData(BattleSystemType.RealTime)]
+    [InlineData(BattleSystemType.Phase)]
+    public void AFallenTargetIsReplacedByAFoeOfTheBattleNotByOneRoamingNearer(BattleSystemType type)
+    {
+        BeginTargeting(type);
+        Fighter second = Fighter("Second", Enemies, 4);
+        Battle.Join(second);
+        var roaming = new Group(1);
+        Fighter wolf = Fighter("Wolf", roaming, 1);
+        Halvex.Game.Combatants!.Add(wolf, false);
+        Assert.False(wolf.Battle.InBattle);
+        Aria.Setting.aiNearestTarget = true;
+        var action = new AbilityAction(Aria, Shortcut(Strike)) { target = [Imp] };
+        Imp.Status.DeathState = CombatantDeathState.Dead;
+
+        action.PerformCheckTargets();
+
+        Assert.Equal([second], action.target);
+    }
+
     [Fact]
     public void AnActionWithoutTargetsIsInRangeWherever()
     {
