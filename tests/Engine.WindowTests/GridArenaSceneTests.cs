@@ -13,6 +13,7 @@ using HalvexFramework.Combatants;
 using HalvexFramework.Grid;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
+using HalvexFramework.UI;
 using HalvexFramework.Utilities;
 
 namespace Engine.WindowTests;
@@ -536,6 +537,40 @@ public sealed class GridArenaSceneTests
         Assert.Equal(area.Count, flames!.Count);
         Assert.All(flames, at => Assert.Contains(area, c => Mathf.Abs(c.transform.position.x - at.x) < 0.01f && Mathf.Abs(c.transform.position.z - at.z) < 0.01f));
         return [.. fixture.Logged.Infos.Where(l => l.StartsWith("Action: ", StringComparison.Ordinal))];
+    }
+
+    // An ambush dims Escape in the arena too: once the heroes stand on the board, the screen and the log say why.
+    [Theory]
+    [InlineData(100f, true)]
+    [InlineData(0f, false)]
+    public void AnAmbushSaysOnceTheHeroesArePlacedThatThereIsNoEscape(float ambushChance, bool ambush)
+    {
+        const string Said = "Ambush! The monsters took the party by surprise: no escape this battle.";
+        using HeadlessFixture fixture = Start();
+        var boxes = new StringWriter();
+        Action<GUIBox> lines = BoxOpenedOutput.Attach(boxes);
+        try
+        {
+            SceneManager.LoadScene("04_GridArena");
+            BattleComponent arena = Arena();
+            (arena.overridePAChance, arena.paChance, arena.overrideEAChance, arena.eaChance) = (true, 0, true, ambushChance);
+            for (int i = 0; i < 600 && arena.BattleMode != 2; i++)
+                fixture.Frames(1);
+            PlaceHeroes(fixture);
+            Combatant aria = Halvex.Game.ActiveGroup.GetBattle()[0];
+            for (int i = 0; i < 1200 && !(Halvex.Battle.GetMenuUser() == aria && aria.Battle.BattleMenu is { Box: { Controlable: true } }); i++)
+                fixture.Frames(1);
+
+            Assert.Equal(ambush, Halvex.Battle.Advantage == GroupAdvantageType.Enemy);
+            Assert.Equal(ambush, boxes.ToString().Contains("Box opened: Battle Message: " + Said, StringComparison.Ordinal));
+            Assert.Equal(ambush, Halvex.Game.Console.GetLines(false).Contains(Said, StringComparison.Ordinal));
+            BMItem escape = aria.Battle.BattleMenu!.Items!.First(i => i.content?.Content.text == "Escape");
+            Assert.Equal(!ambush, escape.content!.Active);
+        }
+        finally
+        {
+            BoxOpenedOutput.Detach(lines);
+        }
     }
 
     [Theory]

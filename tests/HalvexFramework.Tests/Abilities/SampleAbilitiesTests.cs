@@ -64,6 +64,29 @@ public sealed class SampleAbilitiesTests : HeadlessFixture
         Assert.Equal(["Fire"], aria.Abilities.GetAbilities().Select(a => a.GetName()));
     }
 
+    // A skill dimmed at too little MP does nothing on Enter, so its description is the only place that says why.
+    [Fact]
+    public void EveryLevelThatCostsMPSaysItIsDimmedWhileMPIsShort()
+    {
+        var checkedLevels = new List<string>();
+        for (int id = 0; id < Halvex.Abilities!.Count; id++)
+        {
+            Ability ability = Halvex.Abilities.Get(id)!;
+            for (int lvl = 0; lvl < ability.level.Length; lvl++)
+            {
+                if (ability.level[lvl].active?.useCost.consume.Any(cost => cost.statusID == MP && cost.value > 0) != true)
+                {
+                    continue;
+                }
+                string description = new AbilityShortcut(id, lvl + 1, AbilityActionType.Ability).GetDescription();
+                checkedLevels.Add(ability.GetName() + " " + (lvl + 1));
+                Assert.True(description.Contains("dimmed while MP is short", StringComparison.Ordinal),
+                    ability.GetName() + " level " + (lvl + 1) + ": " + description);
+            }
+        }
+        Assert.Equal(["Fire 1", "Fire 2", "Heal 1"], checkedLevels);
+    }
+
     [Theory]
     [InlineData(5, true)]
     [InlineData(6, false)]

@@ -24,6 +24,10 @@ public sealed class SampleBattleMenuTests : HeadlessFixture
         // Examine, offered on grids only, has a name and a description of its own for the info box.
         LanguageInfo examine = LanguageTexts.Current(((GridExamineBattleMenuItem)menu.item[9].settings).button)!;
         Assert.Equal(("Examine", "Look at the cells and who stands on them; no turn is spent."), (examine.name, examine.description));
+        // The walk waits for the round while an attack chosen after it aims from the cell left: Move's info box says so.
+        LanguageInfo move = LanguageTexts.Current(((GridMoveBattleMenuItem)menu.item[7].settings).button)!;
+        Assert.Equal("Move", move.name);
+        Assert.Contains("when the round is played; an attack chosen after it aims from here", move.description, StringComparison.Ordinal);
         // Each hero's menu opens on its first command: a remembered Escape from the last battle would be taken by one Enter.
         Assert.Equal((AddButtonType.Last, false, true), (menu.backButton.type, menu.rememberSelection, menu.useDesc));
         Assert.Equal("Battle Menu", Halvex.GUIBoxes!.GetName(menu.guiBoxID));
