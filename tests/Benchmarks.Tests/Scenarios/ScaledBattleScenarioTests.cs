@@ -23,9 +23,11 @@ public sealed class ScaledBattleScenarioTests : HeadlessFixture
 
         Assert.Equal(frames, scenario.Frames);
         Assert.InRange(frames, 1, ScaledBattleScenario.FrameBound - 1);
-        // The battle's actions came from its pool, most of them used again.
+        // The battle's actions came from its pool and went back to it: no more are made than the twenty combatants
+        // hold chosen at once (a turn-based round has every one choose before any acts), however long the battle.
         ActionPool pool = HalvexFramework.Halvex.Battle.ActionPool;
-        Assert.InRange(pool.Made, 1, pool.HandedOut / 2);
+        Assert.InRange(pool.Made, 1, 20 + 5);
+        Assert.True(pool.Made < pool.HandedOut, $"made {pool.Made} of {pool.HandedOut} handed out");
     }
 
     [Fact]
