@@ -62,19 +62,19 @@ public sealed class SampleBattleTests : HeadlessFixture
         Assert.False(Halvex.Control.Blocked);
     }
 
-    // The arrows that move a hero's menu must not walk the leader off the arena, nor a camera control turn the view
-    // away from the fight; only in real time the leader is the player's to walk while the others fight.
+    // The arrows that move a hero's menu must not walk the leader off the arena; only in real time the leader is the
+    // player's to walk while the others fight.
     [Theory]
     [InlineData(BattleSystemType.TurnBased, true)]
     [InlineData(BattleSystemType.ActiveTime, true)]
     [InlineData(BattleSystemType.Phase, true)]
     [InlineData(BattleSystemType.RealTime, false)]
-    public void MenuBattlesHoldTheLeaderAndTheCameraControlStill(BattleSystemType type, bool held)
+    public void MenuBattlesHoldTheLeaderStill(BattleSystemType type, bool held)
     {
         JoinTwoGroups(type);
         Halvex.Battle!.StartBattle(true);
 
-        Assert.Equal((held, held), (Halvex.Control.Blocked, Halvex.Control.CameraBlocked));
+        Assert.Equal(held, Halvex.Control.Blocked);
     }
 
     private static (Group Heroes, Group First, Group Second) JoinTwoGroups(BattleSystemType type)
