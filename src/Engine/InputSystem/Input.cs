@@ -84,6 +84,9 @@ public static class Input
     /// <summary>The device's own fingers this frame, never the mouse's; <see cref="GetTouch"/> serves them first.</summary>
     public static int realTouchCount => resetThisFrame ? 0 : deviceTouchCount;
 
+    /// <summary>This frame's input was consumed: keys read released though they may still be down.</summary>
+    public static bool consumedThisFrame => resetThisFrame;
+
     public static bool anyKey
     {
         get

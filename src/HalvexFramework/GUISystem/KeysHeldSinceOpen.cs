@@ -16,7 +16,8 @@ public sealed class KeysHeldSinceOpen
     /// <summary>Once a frame while the box lives: true while no frame since its opening had every key let go.</summary>
     public bool Holding()
     {
-        held &= Input.anyKey;
+        // A frame whose input another box consumed reads every key released, though the arrow may still be down.
+        held &= Input.anyKey || Input.consumedThisFrame;
         return held;
     }
 }

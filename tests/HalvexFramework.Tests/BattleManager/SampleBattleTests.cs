@@ -36,23 +36,11 @@ public sealed class SampleBattleTests : HeadlessFixture
     [Fact]
     public void TheHeroesFaceTwoMonsterGroupsWhoseTwinsAreLettered()
     {
-        PlayerHandler handler = Halvex.Game.PlayerHandler;
-        Group heroes = handler.GetGroup(0);
-        Halvex.CombatantGroups!.Get(0)!.Join(heroes);
-        Group first = Halvex.CombatantGroups.Create(1, 1)!;
-        Group second = Halvex.CombatantGroups.Create(1, 1)!;
-        Transform arena = new GameObject("Arena").transform;
-        BattleSpotsSettings spots = Halvex.BattleSpots!;
+        (Group heroes, Group first, Group second) = JoinTwoGroups(BattleSystemType.TurnBased);
         Battle battle = Halvex.Battle!;
-        battle.ClearBattle();
-        battle.Join(first.GetBattle());
-        battle.Join(second.GetBattle());
-        battle.Join(heroes.GetBattle());
-        battle.SetType(BattleSystemType.TurnBased);
-        Halvex.Control.SetInBattle(1);
-        battle.DoBattleBlock(1);
+        Transform arena = new GameObject("Arena").transform;
         Transform spot = new GameObject("_PlayerSpot0").transform;
-        spots.SetPlayerSpot(0, battle.Advantage, arena, spot);
+        Halvex.BattleSpots!.SetPlayerSpot(0, battle.Advantage, arena, spot);
 
         battle.StartBattle(true);
 
@@ -72,6 +60,38 @@ public sealed class SampleBattleTests : HeadlessFixture
         Assert.False(aria.Status.IsDead);
         Assert.Equal(1, aria.Status[0]!.GetValue());
         Assert.False(Halvex.Control.Blocked);
+    }
+
+    // The arrows that move a hero's menu must not walk the leader off the arena; only in real time the leader is the
+    // player's to walk while the others fight.
+    [Theory]
+    [InlineData(BattleSystemType.TurnBased, true)]
+    [InlineData(BattleSystemType.ActiveTime, true)]
+    [InlineData(BattleSystemType.Phase, true)]
+    [InlineData(BattleSystemType.RealTime, false)]
+    public void MenuBattlesHoldTheLeaderStill(BattleSystemType type, bool held)
+    {
+        JoinTwoGroups(type);
+        Halvex.Battle!.StartBattle(true);
+
+        Assert.Equal(held, Halvex.Control.Blocked);
+    }
+
+    private static (Group Heroes, Group First, Group Second) JoinTwoGroups(BattleSystemType type)
+    {
+        Group heroes = Halvex.Game.PlayerHandler.GetGroup(0);
+        Halvex.CombatantGroups!.Get(0)!.Join(heroes);
+        Group first = Halvex.CombatantGroups.Create(1, 1)!;
+        Group second = Halvex.CombatantGroups.Create(1, 1)!;
+        Battle battle = Halvex.Battle!;
+        battle.ClearBattle();
+        battle.Join(first.GetBattle());
+        battle.Join(second.GetBattle());
+        battle.Join(heroes.GetBattle());
+        battle.SetType(type);
+        Halvex.Control.SetInBattle(1);
+        battle.DoBattleBlock(1);
+        return (heroes, first, second);
     }
 
     [Fact]

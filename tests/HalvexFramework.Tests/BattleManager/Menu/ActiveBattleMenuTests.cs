@@ -396,4 +396,24 @@ public sealed class ActiveBattleMenuTests : BattleMenuProject
         Frames(1);
         Assert.Equal(1, Menu.CurrentSelection);
     }
+
+    // A box closing in the same frame (a notice at the battle's start) consumes the input: the keys read released for
+    // that frame, but the arrow is still down and must not count as let go.
+    [Fact]
+    public void AFrameWhoseInputWasConsumedIsNoLettingGo()
+    {
+        Backend.ScriptedInput.Press(KeyCode.DownArrow);
+        Frames(1);
+        var keys = new GUISystem.KeysHeldSinceOpen();
+        keys.Opened();
+
+        Input.ResetInputAxes();
+        Assert.True(keys.Holding());
+        Frames(1);
+        Assert.True(keys.Holding());
+
+        Backend.ScriptedInput.Release(KeyCode.DownArrow);
+        Frames(1);
+        Assert.False(keys.Holding());
+    }
 }
