@@ -194,6 +194,17 @@ public sealed class ChestSceneTests
     public void TheShopReadAndOpenPromptsCoverNeitherAriaNorWhatSheUses(string name, float x, float z, float facing, float cameraYaw) =>
         ThePromptCoversNeitherAriaNorWhatSheUses(name, x, z, facing, cameraYaw);
 
+    // The Villager against the east wall, walked up to from the west, the south and the north, and as a talk or a
+    // load leaves the camera, looking past her shoulder at him: the Talk prompt stands clear of both.
+    [Theory]
+    [InlineData(-1.1f, 0f, 90f, 90f)]
+    [InlineData(0f, -1.1f, 0f, 0f)]
+    [InlineData(0f, 1.1f, 180f, 180f)]
+    [InlineData(-0.8f, -0.8f, 45f, 45f)]
+    [InlineData(-0.6f, -0.9f, 35f, 70f)]
+    public void TheTalkPromptCoversNeitherAriaNorTheVillager(float x, float z, float facing, float cameraYaw) =>
+        ThePromptCoversNeitherAriaNorWhatSheUses("Villager", x, z, facing, cameraYaw);
+
     // With the Villager's quest taken the compass grows a row; coming down the east wall to the Sign, north of its
     // board, where its camera zone looks from high up, the Read prompt stands below the compass, not over that row.
     [Theory]

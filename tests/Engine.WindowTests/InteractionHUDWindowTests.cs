@@ -36,10 +36,10 @@ public sealed partial class InteractionHUDWindowTests : IDisposable
         (float x, float z) = Aria(walked.Output);
         var after = Screenshot.Load(beside);
 
-        // The talk HUD's box skin right of him, where nothing showed while she stood far away.
+        // The talk HUD's box skin above his head, where nothing showed while she stood far away.
         static bool Skin((byte R, byte G, byte B) p) => p.B is > 40 and < 100 && p.R < 45 && p.G < 60 && p.B - p.R > 15;
-        Assert.True(before.Count(950, 150, 1110, 330, Skin) < 100, "a box beside the villager before Aria came near");
-        int talk = after.Count(950, 150, 1110, 330, Skin);
+        Assert.True(before.Count(860, 190, 1000, 270, Skin) < 100, "a box beside the villager before Aria came near");
+        int talk = after.Count(860, 190, 1000, 270, Skin);
         Assert.True(talk > 800, $"only {talk} pixels of the talk HUD's box beside the villager");
 
         // His mark, in the title colour, lies at his bearing from Aria, for the still camera faces north.

@@ -137,11 +137,15 @@ public partial class NavigationHUDContent : HUDBoxContent
                 setting.element[i].CreateEditor(box, this);
             }
         }
+        // Only the entries shown count: a mark cut at the bar's end would leave its row standing empty.
         float height = 0;
         for (int i = 0; i < content.Count; i++)
         {
             (Vector2 position, MultiNavigationHUDContent look) = content[i];
-            height = MathF.Max(height, position.y + look.bounds.y + look.bounds.height);
+            if (LiesWhole(position.x, look.bounds))
+            {
+                height = MathF.Max(height, position.y + look.bounds.y + look.bounds.height);
+            }
         }
         FitHeight(box, height + padding.y + padding.w, new Rect(padding.x, padding.y, width, height));
         contentBounds = new Rect(padding.x, padding.y, box.bounds.width - padding.x - padding.z, box.bounds.height - padding.y - padding.w);

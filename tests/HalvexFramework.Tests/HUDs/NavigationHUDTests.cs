@@ -164,6 +164,28 @@ public sealed class NavigationHUDTests : HeadlessFixture
         Assert.Equal(degrees, Xs(content));
     }
 
+    // A target's row lies below north's, in a box fitting its height; its look spans from 10 units left of its point
+    // to 4 right, 4 units a degree. At 44.5 degrees it is cut at the bar's end and not drawn, so its row does not
+    // heighten the box either.
+    [Theory]
+    [InlineData(20f, true)]
+    [InlineData(44.5f, false)]
+    public void OnlyATargetShownGivesTheBoxItsRow(float degrees, bool row)
+    {
+        Start();
+        HUDNavigation target = Element(HUDNavigationType.Interaction);
+        target.bounds = new Rect(-10, 20, 20, 20);
+        target.interaction = new InteractionCheck();
+        InteractionFixture.Add(new Vector3(MathF.Sin(degrees * MathF.PI / 180) * 10, 0, MathF.Cos(degrees * MathF.PI / 180) * 10));
+        HUDInstance hud = Instance(new NavigationHUDSetting { navDisplayRange = 90, navFromPlayer = true, element = [Element(HUDNavigationType.North), target] });
+        (hud.Box!.settings.heightAdjustment, hud.Box.settings.useAutoMinHeight) = (BoxHeightAdjustment.Auto, false);
+        Frames(1);
+        Draw();
+
+        Assert.Equal(2, ((NavigationHUDContent)hud.Box.Content!).Content.Count);
+        Assert.Equal(row ? 50 : 30, hud.Box.bounds.height);
+    }
+
     [Fact]
     public void TheForwardOffsetMovesTheCardinalsButNotATargetStraightAhead()
     {
