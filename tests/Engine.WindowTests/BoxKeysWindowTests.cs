@@ -12,8 +12,6 @@ public sealed class BoxKeysWindowTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    private static string Opened(string box, string text) => BoxOpenedOutput.Prefix + box + ": " + text;
-
     // Return on the Villager's welcome, then down to his line number `line` and Return, each key once the box is in.
     private static string ToLine(int line) =>
         "40 tap Return\n98 tap DownArrow\n" + string.Concat(Enumerable.Repeat("+20 tap DownArrow\n", line - 2)) + "+20 tap Return\n";
@@ -40,11 +38,11 @@ public sealed class BoxKeysWindowTests : IDisposable
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         string output = result.Output;
-        Assert.Equal(1, Count(output, Opened("Dialogue", "The crystal glows softly.")));
+        Assert.Equal(1, Count(output, HUDBoxLines.Opened("Dialogue", "The crystal glows softly.")));
         int saved = output.IndexOf("Mark saved at frame", StringComparison.Ordinal);
-        Assert.True(output.IndexOf(Opened("Choice", "Saved to slot 1."), StringComparison.Ordinal) is >= 0 and var notice && notice < saved, output);
+        Assert.True(output.IndexOf(HUDBoxLines.Opened("Choice", "Saved to slot 1."), StringComparison.Ordinal) is >= 0 and var notice && notice < saved, output);
         // The controls are back: the prompts show again before the last mark.
-        int prompt = output.IndexOf(Opened("Interaction HUD", ""), saved, StringComparison.Ordinal);
+        int prompt = output.IndexOf(HUDBoxLines.Opened("Interaction HUD", ""), saved, StringComparison.Ordinal);
         Assert.True(prompt > saved && prompt < output.IndexOf("Mark after at frame", StringComparison.Ordinal), output);
     }
 
@@ -69,7 +67,7 @@ public sealed class BoxKeysWindowTests : IDisposable
             "--input-script", folder.Write("intro.txt", keys), "--screenshot", shot]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
-        Assert.Contains(Opened("Dialogue", "Welcome, Mira! 3 nights it is."), result.Output, StringComparison.Ordinal);
+        Assert.Contains(HUDBoxLines.Opened("Dialogue", "Welcome, Mira! 3 nights it is."), result.Output, StringComparison.Ordinal);
         // The gold arrow left of the nights row, in the box's left margin, and none left of the name's row.
         var picture = Screenshot.Load(GameHost.MarkShot(shot, "nights"));
         static bool Gold((byte R, byte G, byte B) p) => p.R > 200 && p.G is > 150 and < 215 && p.B < 90;
@@ -94,10 +92,10 @@ public sealed class BoxKeysWindowTests : IDisposable
             "--input-script", folder.Write("page.txt", keys), "--screenshot", shot]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
-        int page = result.Output.IndexOf(Opened("Monster Page", "Status"), StringComparison.Ordinal);
+        int page = result.Output.IndexOf(HUDBoxLines.Opened("Monster Page", "Status"), StringComparison.Ordinal);
         Assert.True(page >= 0, result.Output);
         // The page's box right of the Villager, shown on its second page; after Return his choices come back in its place.
-        Assert.Contains(Opened("Choice", "Villager: What do you need?"), result.Output[page..], StringComparison.Ordinal);
+        Assert.Contains(HUDBoxLines.Opened("Choice", "Villager: What do you need?"), result.Output[page..], StringComparison.Ordinal);
         static bool Skin((byte R, byte G, byte B) p) => p.B is > 40 and < 100 && p.R < 45 && p.G < 60 && p.B - p.R > 15;
         var about = Screenshot.Load(GameHost.MarkShot(shot, "about"));
         var closed = Screenshot.Load(GameHost.MarkShot(shot, "closed"));

@@ -45,6 +45,17 @@ public sealed class FieldSceneTests
 
     private static GameObject Aria() => Halvex.Game.ActiveGroup.FieldLeader!.GameObject!;
 
+    // An ambush dims Escape in the hero's menu and says why, in a box and in the log; without one, neither.
+    internal static void AssertAmbushSaid(bool ambush, StringWriter boxes, Combatant hero)
+    {
+        const string Said = "Ambush! The monsters took the party by surprise: no escape this battle.";
+        Assert.Equal(ambush, Halvex.Battle.Advantage == GroupAdvantageType.Enemy);
+        Assert.Equal(ambush, boxes.ToString().Contains("Box opened: Battle Message: " + Said, StringComparison.Ordinal));
+        Assert.Equal(ambush, Halvex.Game.Console.GetLines(false).Contains(Said, StringComparison.Ordinal));
+        BMItem escape = hero.Battle.BattleMenu!.Items!.First(i => i.content?.Content.text == "Escape");
+        Assert.Equal(!ambush, escape.content!.Active);
+    }
+
     internal static void Until(HeadlessFixture fixture, Func<bool> done, string what, int limit = FrameBound)
     {
         for (int i = 0; i < limit && !done(); i++)
@@ -377,7 +388,6 @@ public sealed class FieldSceneTests
     [InlineData(0f, false)]
     public void AnAmbushSaysAtTheStartThatThereIsNoEscape(float ambushChance, bool ambush)
     {
-        const string Said = "Ambush! The monsters took the party by surprise: no escape this battle.";
         using HeadlessFixture fixture = Open(seed: 9);
         var boxes = new StringWriter();
         Action<GUIBox> lines = Game.Hosting.BoxOpenedOutput.Attach(boxes);
@@ -392,11 +402,7 @@ public sealed class FieldSceneTests
             Combatant aria = Halvex.Game.ActiveGroup.GetBattle()[0];
             Until(fixture, () => Halvex.Battle.GetMenuUser() == aria && aria.Battle.BattleMenu is { Box: { Controlable: true, Focused: true } }, "Aria's menu takes the keys", 1200);
 
-            Assert.Equal(ambush, Halvex.Battle.Advantage == GroupAdvantageType.Enemy);
-            Assert.Equal(ambush, boxes.ToString().Contains("Box opened: Battle Message: " + Said, StringComparison.Ordinal));
-            Assert.Equal(ambush, Halvex.Game.Console.GetLines(false).Contains(Said, StringComparison.Ordinal));
-            BMItem escape = aria.Battle.BattleMenu!.Items!.First(i => i.content?.Content.text == "Escape");
-            Assert.Equal(!ambush, escape.content!.Active);
+            AssertAmbushSaid(ambush, boxes, aria);
         }
         finally
         {

@@ -13,7 +13,6 @@ using HalvexFramework.Combatants;
 using HalvexFramework.Grid;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
-using HalvexFramework.UI;
 using HalvexFramework.Utilities;
 
 namespace Engine.WindowTests;
@@ -545,7 +544,6 @@ public sealed class GridArenaSceneTests
     [InlineData(0f, false)]
     public void AnAmbushSaysOnceTheHeroesArePlacedThatThereIsNoEscape(float ambushChance, bool ambush)
     {
-        const string Said = "Ambush! The monsters took the party by surprise: no escape this battle.";
         using HeadlessFixture fixture = Start();
         var boxes = new StringWriter();
         Action<GUIBox> lines = BoxOpenedOutput.Attach(boxes);
@@ -561,11 +559,7 @@ public sealed class GridArenaSceneTests
             for (int i = 0; i < 1200 && !(Halvex.Battle.GetMenuUser() == aria && aria.Battle.BattleMenu is { Box: { Controlable: true } }); i++)
                 fixture.Frames(1);
 
-            Assert.Equal(ambush, Halvex.Battle.Advantage == GroupAdvantageType.Enemy);
-            Assert.Equal(ambush, boxes.ToString().Contains("Box opened: Battle Message: " + Said, StringComparison.Ordinal));
-            Assert.Equal(ambush, Halvex.Game.Console.GetLines(false).Contains(Said, StringComparison.Ordinal));
-            BMItem escape = aria.Battle.BattleMenu!.Items!.First(i => i.content?.Content.text == "Escape");
-            Assert.Equal(!ambush, escape.content!.Active);
+            FieldSceneTests.AssertAmbushSaid(ambush, boxes, aria);
         }
         finally
         {

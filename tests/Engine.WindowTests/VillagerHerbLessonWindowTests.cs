@@ -1,5 +1,3 @@
-using Game.Hosting;
-
 namespace Engine.WindowTests;
 
 // "Teach me about herbs" asked twice in one talk: the first time Aria learns Herb Lore, the second the Villager
@@ -22,8 +20,6 @@ public sealed class VillagerHerbLessonWindowTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    private static string Opened(string box, string text) => BoxOpenedOutput.Prefix + box + ": " + text;
-
     [WindowFact]
     public void TheSecondLessonIsAnsweredInsteadOfPassingInSilence()
     {
@@ -31,18 +27,17 @@ public sealed class VillagerHerbLessonWindowTests : IDisposable
             "--frames", "360", "--input-script", folder.Write("herbs.txt", Keys)]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
-        string[] boxes = [.. result.Output.Split('\n').Select(l => l.TrimEnd('\r'))
-            .Where(l => l.StartsWith(BoxOpenedOutput.Prefix, StringComparison.Ordinal) && !HUDBoxLines.IsHUD(l))];
+        string[] boxes = HUDBoxLines.OtherBoxes(result.Output);
         Assert.Equal(
         [
-            Opened("Dialogue", "Villager: Welcome, traveller! Take my Antidote recipe for the road: a Herb and a Potion make one, brewed under Crafting in the menu. Can I help you?"),
-            Opened("Notification", "Recipe learned: Antidote"),
-            Opened("Notification", "Villager: That Bronze Sword has seen some use, Aria."),
-            Opened("Choice", "Villager: What do you need?"),
-            Opened("Notification", "Aria learned Herb Lore."),
-            Opened("Choice", "Villager: What do you need?"),
-            Opened("Dialogue", "Villager: You know all I can teach of herbs. Research in the menu takes it further."),
-            Opened("Choice", "Villager: What do you need?"),
+            HUDBoxLines.Opened("Dialogue", "Villager: Welcome, traveller! Take my Antidote recipe for the road: a Herb and a Potion make one, brewed under Crafting in the menu. Can I help you?"),
+            HUDBoxLines.Opened("Notification", "Recipe learned: Antidote"),
+            HUDBoxLines.Opened("Notification", "Villager: That Bronze Sword has seen some use, Aria."),
+            HUDBoxLines.Opened("Choice", "Villager: What do you need?"),
+            HUDBoxLines.Opened("Notification", "Aria learned Herb Lore."),
+            HUDBoxLines.Opened("Choice", "Villager: What do you need?"),
+            HUDBoxLines.Opened("Dialogue", "Villager: You know all I can teach of herbs. Research in the menu takes it further."),
+            HUDBoxLines.Opened("Choice", "Villager: What do you need?"),
         ], boxes);
     }
 }

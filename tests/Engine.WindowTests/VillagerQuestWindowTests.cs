@@ -46,8 +46,6 @@ public sealed class VillagerQuestWindowTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    private static string Opened(string box, string text) => BoxOpenedOutput.Prefix + box + ": " + text;
-
     [WindowFact]
     public void KeysTakeTheOfferItsNoticeShowsAndTheNextTalksLastChoiceIsNoLongerIt()
     {
@@ -56,26 +54,25 @@ public sealed class VillagerQuestWindowTests : IDisposable
             "--frames", "1170", "--screenshot", shot, "--input-script", folder.Write("quest.txt", Keys)]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
-        string[] boxes = [.. result.Output.Split('\n').Select(l => l.TrimEnd('\r'))
-            .Where(l => l.StartsWith(BoxOpenedOutput.Prefix, StringComparison.Ordinal) && !HUDBoxLines.IsHUD(l))];
+        string[] boxes = HUDBoxLines.OtherBoxes(result.Output);
         Assert.Equal(
         [
-            Opened("Dialogue", "Villager: Welcome, traveller! Take my Antidote recipe for the road: a Herb and a Potion make one, brewed under Crafting in the menu. Can I help you?"),
+            HUDBoxLines.Opened("Dialogue", "Villager: Welcome, traveller! Take my Antidote recipe for the road: a Herb and a Potion make one, brewed under Crafting in the menu. Can I help you?"),
             // He teaches the Antidote on the first talk only, as his greeting says, and notices Aria's sword.
-            Opened("Notification", "Recipe learned: Antidote"),
-            Opened("Notification", "Villager: That Bronze Sword has seen some use, Aria."),
-            Opened("Choice", "Villager: What do you need?"),
-            Opened("Choice", "Villager: Slime Trouble"),
-            Opened("Notification", "New quest: Slime Trouble"),
-            Opened("Notification", "New task: Defeat three Slimes"),
+            HUDBoxLines.Opened("Notification", "Recipe learned: Antidote"),
+            HUDBoxLines.Opened("Notification", "Villager: That Bronze Sword has seen some use, Aria."),
+            HUDBoxLines.Opened("Choice", "Villager: What do you need?"),
+            HUDBoxLines.Opened("Choice", "Villager: Slime Trouble"),
+            HUDBoxLines.Opened("Notification", "New quest: Slime Trouble"),
+            HUDBoxLines.Opened("Notification", "New task: Defeat three Slimes"),
             // The accepted offer leads back to his choices; Escape says goodbye.
-            Opened("Choice", "Villager: What do you need?"),
-            Opened("Dialogue", "Villager: Safe travels."),
+            HUDBoxLines.Opened("Choice", "Villager: What do you need?"),
+            HUDBoxLines.Opened("Dialogue", "Villager: Safe travels."),
             // The next talk greets by the task, and the choice before its last is resting: the offer is gone.
-            Opened("Dialogue", "Villager: The Slimes still roam the meadow beyond the east gate."),
-            Opened("Notification", "Villager: That Bronze Sword has seen some use, Aria."),
-            Opened("Choice", "Villager: What do you need?"),
-            Opened("Dialogue", "Villager: Rest by the fire a while. You look much better already."),
+            HUDBoxLines.Opened("Dialogue", "Villager: The Slimes still roam the meadow beyond the east gate."),
+            HUDBoxLines.Opened("Notification", "Villager: That Bronze Sword has seen some use, Aria."),
+            HUDBoxLines.Opened("Choice", "Villager: What do you need?"),
+            HUDBoxLines.Opened("Dialogue", "Villager: Rest by the fire a while. You look much better already."),
         ], boxes);
 
         // The quest's notice at the left below the party, the task's in its own place under it: the box's dark blue with

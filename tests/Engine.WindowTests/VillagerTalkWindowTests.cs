@@ -12,8 +12,6 @@ public sealed class VillagerTalkWindowTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    private static string Opened(string box, string text) => BoxOpenedOutput.Prefix + box + ": " + text;
-
     // The talk's choice box opens on Return 40 frames after its welcome; each key of the script follows the line of the
     // box it answers once the box has moved in, and arrows come 20 frames apart, longer than the cursor's timeout.
     private const string ToChoices = "40 tap Return\n";
@@ -41,11 +39,11 @@ public sealed class VillagerTalkWindowTests : IDisposable
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         string output = result.Output;
-        int choices = output.IndexOf(Opened("Choice", "Villager: What do you need?"), StringComparison.Ordinal);
-        int about = output.IndexOf(Opened("Value Input", "Tell me about yourself, traveller."), StringComparison.Ordinal);
+        int choices = output.IndexOf(HUDBoxLines.Opened("Choice", "Villager: What do you need?"), StringComparison.Ordinal);
+        int about = output.IndexOf(HUDBoxLines.Opened("Value Input", "Tell me about yourself, traveller."), StringComparison.Ordinal);
         int aboutMark = output.IndexOf("Mark about at frame", StringComparison.Ordinal);
         // The line shows the message as laid out, its variable codes replaced by what the rows wrote.
-        int welcome = output.IndexOf(Opened("Dialogue", "Welcome, Mira! 7 nights it is."), StringComparison.Ordinal);
+        int welcome = output.IndexOf(HUDBoxLines.Opened("Dialogue", "Welcome, Mira! 7 nights it is."), StringComparison.Ordinal);
         Assert.True(choices >= 0 && about > choices && aboutMark > about && welcome > aboutMark
             && welcome < output.IndexOf("Mark closing at frame", StringComparison.Ordinal), output);
         // The closing message stays until accepted: the box's dark blue is on screen at the end.
@@ -60,7 +58,7 @@ public sealed class VillagerTalkWindowTests : IDisposable
         string keys = "40 tap Return\n98 tap DownArrow\n118 tap DownArrow\n138 tap DownArrow\n158 tap Return\n";
         GameProcess.Result result = GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--event", Event, "--frames", "400",
             "--input-script", folder.Write("herbs.txt", keys)]);
-        Assert.Contains(Opened("Notification", "Aria learned Herb Lore."), result.Output, StringComparison.Ordinal);
+        Assert.Contains(HUDBoxLines.Opened("Notification", "Aria learned Herb Lore."), result.Output, StringComparison.Ordinal);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.Single(result.Output.Split('\n'), l => l.Contains("learned Herb Lore", StringComparison.Ordinal));
     }
@@ -72,8 +70,8 @@ public sealed class VillagerTalkWindowTests : IDisposable
             "--frames", "60", "--log-state"]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
-        Assert.Equal([Opened("Notification", "100 Gold added"), Opened("Notification", "Ether (1) added")],
-            result.Output.Split('\n').Where(l => l.StartsWith(Opened("Notification", ""), StringComparison.Ordinal)).Select(l => l.TrimEnd('\r')));
+        Assert.Equal([HUDBoxLines.Opened("Notification", "100 Gold added"), HUDBoxLines.Opened("Notification", "Ether (1) added")],
+            result.Output.Split('\n').Where(l => l.StartsWith(HUDBoxLines.Opened("Notification", ""), StringComparison.Ordinal)).Select(l => l.TrimEnd('\r')));
         string state = result.Output.Split('\n').First(l => l.StartsWith("State after loading scene 01_Village", StringComparison.Ordinal));
         // A new game holds 200 Gold and two Ethers.
         Assert.Contains("Ether x3", state, StringComparison.Ordinal);
@@ -88,9 +86,9 @@ public sealed class VillagerTalkWindowTests : IDisposable
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         string output = result.Output;
-        int remark = output.IndexOf(Opened("Notification", "Villager: That Bronze Sword has seen some use, Aria."), StringComparison.Ordinal);
-        int lesson = output.IndexOf(Opened("Notification", "Recipe learned: Antidote"), StringComparison.Ordinal);
-        int choices = output.IndexOf(Opened("Choice", "Villager: What do you need?"), StringComparison.Ordinal);
+        int remark = output.IndexOf(HUDBoxLines.Opened("Notification", "Villager: That Bronze Sword has seen some use, Aria."), StringComparison.Ordinal);
+        int lesson = output.IndexOf(HUDBoxLines.Opened("Notification", "Recipe learned: Antidote"), StringComparison.Ordinal);
+        int choices = output.IndexOf(HUDBoxLines.Opened("Choice", "Villager: What do you need?"), StringComparison.Ordinal);
         Assert.True(lesson >= 0 && remark > lesson && choices > remark, output);
     }
 
