@@ -210,7 +210,7 @@ public sealed partial class ScreenLayoutTests
         string[] texts = [.. ScreenLayout.Take(1280, 720).Texts.Select(t => t.Text.Trim())];
         Assert.Equal("Antidote", PlayThroughRecorder.Focus()!.Content is HalvexFramework.GUISystem.DialogueContent { Choices: { } rows } list ? rows[list.Selection].Content.text.Trim() : null);
         Assert.Contains("Cures poison.", texts);
-        Assert.DoesNotContain("Used up when used.", texts);
+        Assert.DoesNotContain("Spent once used: potions, herbs and the like.", texts);
     }
 
     // A list that hands the focus on keeps its chosen row, dimmed, so the player sees what the next box acts on; a
