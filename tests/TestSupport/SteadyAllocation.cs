@@ -11,14 +11,6 @@ public static class SteadyAllocation
     public static long Bytes(Action body, int windows = 4)
     {
         body();
-        long fewest = long.MaxValue;
-        for (int window = 0; window < windows && fewest != 0; window++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            body();
-            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-
-        return fewest;
+        return ThreadAllocation.Least(body, rounds: windows);
     }
 }

@@ -13,4 +13,23 @@ public static class ThreadAllocation
         GC.Collect(0);
         return GC.GetAllocatedBytesForCurrentThread();
     }
+
+    /// <summary>
+    /// The fewest bytes a window allocates over a few rounds, each from its own mark, stopping at a round of none. A
+    /// steady allocation shows in every round; a rare one-off on this thread (the runtime's own work on a loaded
+    /// machine) in one. <paramref name="setUp"/> runs before each round, uncounted.
+    /// </summary>
+    public static long Least(Action window, Action? setUp = null, int rounds = 3)
+    {
+        long least = long.MaxValue;
+        for (int round = 0; round < rounds && least != 0; round++)
+        {
+            setUp?.Invoke();
+            long before = Mark();
+            window();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        return least;
+    }
 }

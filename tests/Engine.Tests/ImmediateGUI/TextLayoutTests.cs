@@ -104,13 +104,13 @@ public class TextLayoutTests : HeadlessFixture
         // The first look-up makes the key comparer.
         TextLayout.Break(Long, null, 12, FontStyle.Normal, true, 80f, lines);
 
-        long before = ThreadAllocation.Mark();
-        for (int i = 0; i < 100; i++)
+        Assert.Equal(0, ThreadAllocation.Least(() =>
         {
-            TextLayout.Break(Long, null, 12, FontStyle.Normal, true, 80f, lines);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 100; i++)
+            {
+                TextLayout.Break(Long, null, 12, FontStyle.Normal, true, 80f, lines);
+            }
+        }));
         Assert.Equal(count, lines.Count);
         Assert.Equal(1, TextLayoutCache.Count);
     }

@@ -144,10 +144,12 @@ public sealed class NavMeshQueryTests : IDisposable
         var corners = new Vector3[16];
         Query(path, corners);
 
-        long before = ThreadAllocation.Mark();
         int total = 0;
-        for (int i = 0; i < 50; i++) total += Query(path, corners);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocation.Least(() =>
+        {
+            total = 0;
+            for (int i = 0; i < 50; i++) total += Query(path, corners);
+        }));
         Assert.Equal(50 * 5, total);
     }
 

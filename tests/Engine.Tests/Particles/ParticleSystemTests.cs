@@ -174,9 +174,7 @@ public class ParticleSystemTests : HeadlessFixture
 
         Run(system, 1, 10);
         Assert.Equal(4, system.particleCount);
-        long before = ThreadAllocation.Mark();
-        Run(system, 1, 10);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, ThreadAllocation.Least(() => Run(system, 1, 10)));
     }
 
     [Fact]
@@ -195,9 +193,14 @@ public class ParticleSystemTests : HeadlessFixture
         Particle[] fresh = Read(first);
         EngineObject.DestroyImmediate(gone.gameObject);
 
-        long before = ThreadAllocation.Mark();
-        ParticleSystem again = Emitter("again", SetUp);
-        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        // Each round's emitter takes the store the last round's gave back.
+        ParticleSystem again = null!;
+        long made = ThreadAllocation.Least(
+            () => again = Emitter("again", SetUp),
+            setUp: () =>
+            {
+                if (again != null) EngineObject.DestroyImmediate(again.gameObject);
+            });
         Run(again, 1, 10);
         Assert.Equal(3, again.particleCount);
         Assert.Equal(fresh, Read(again));

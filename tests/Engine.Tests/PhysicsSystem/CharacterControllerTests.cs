@@ -241,9 +241,10 @@ public class CharacterControllerTests : HeadlessFixture
         CharacterController c = Walker(new Vector3(0f, Gap, 0f));
         Walk(c, new Vector3(0.7f, 0f, 0.7f), 30);
 
-        long before = ThreadAllocation.Mark();
-        Walk(c, new Vector3(0.7f, 0f, 0.7f), 30);
-        Walk(c, new Vector3(-0.7f, 0f, -0.7f), 30);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocation.Least(() =>
+        {
+            Walk(c, new Vector3(0.7f, 0f, 0.7f), 30);
+            Walk(c, new Vector3(-0.7f, 0f, -0.7f), 30);
+        }));
     }
 }

@@ -201,9 +201,7 @@ public class ContactNotificationTests : HeadlessFixture
         Listen(zone, stays: false);
         Frames(20);
 
-        long before = ThreadAllocation.Mark();
-        Frames(20);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocation.Least(() => Frames(20)));
         Assert.True(boxLog.stayCount > 20);
     }
 

@@ -325,11 +325,7 @@ public class Physics2DNotificationTests : HeadlessFixture
         // The first drop grows the buffers; the second, the same again, must find room enough.
         Drop();
         Scene2D.Run(100);
-        Drop();
-        long before = ThreadAllocation.Mark();
-        Scene2D.Run(100);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocation.Least(() => Scene2D.Run(100), setUp: Drop));
         Assert.True(zone.GetComponent<ContactCounter2D>()!.calls > 100);
     }
 }

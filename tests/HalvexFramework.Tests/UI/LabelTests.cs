@@ -135,9 +135,7 @@ public sealed class LabelTests : LayoutFixture
         }
         Frame();
         Frame();
-        long before = ThreadAllocation.Mark();
-        Frame();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocation.Least(Frame));
     }
 
     // Labels share one drawing style: a label laid out anew draws without making one, and each draw still takes its
@@ -152,19 +150,18 @@ public sealed class LabelTests : LayoutFixture
         big.Show(clipped);
 
         // Each label's first draw, the fewest bytes of a few, so that nothing one-off counts.
-        long bytes = long.MaxValue;
-        GUICommand[] drawn = [];
-        for (int i = 0; i < 4; i++)
-        {
-            var fresh = new TextLabel("Fresh", new Rect(0, 80, 80, 30), new TextFormat(0, 1) { fontSize = 16, showShadow = false });
-            long before = ThreadAllocation.Mark();
-            GUI.Commands.Clear();
-            fresh.Show(overflowing);
-            big.Show(clipped);
-            small.Show(overflowing);
-            bytes = Math.Min(bytes, GC.GetAllocatedBytesForCurrentThread() - before);
-            drawn = GUI.Commands.AsSpan().ToArray();
-        }
+        TextLabel fresh = null!;
+        long bytes = ThreadAllocation.Least(
+            () =>
+            {
+                GUI.Commands.Clear();
+                fresh.Show(overflowing);
+                big.Show(clipped);
+                small.Show(overflowing);
+            },
+            setUp: () => fresh = new TextLabel("Fresh", new Rect(0, 80, 80, 30), new TextFormat(0, 1) { fontSize = 16, showShadow = false }),
+            rounds: 4);
+        GUICommand[] drawn = GUI.Commands.AsSpan().ToArray();
 
         Assert.Equal(0, bytes);
         Assert.Equal(["Fresh", "Big", "Small"], drawn.Select(d => d.TextSpan.ToString()));

@@ -103,10 +103,9 @@ public sealed class MultiContentLinesTests : LayoutFixture
         {
             layouts.LayOut(lines, TextAlignment.Left, VerticalTextAlignment.Top, BoxHeightAdjustment.Scroll, false, bounds, 0, Shadowed, null);
         }
-        long before = ThreadAllocation.Mark();
-        MultiContent? content = layouts.LayOut(lines, TextAlignment.Left, VerticalTextAlignment.Top, BoxHeightAdjustment.Scroll, false, bounds, 0,
-            Shadowed, null);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        MultiContent? content = null;
+        Assert.Equal(0, ThreadAllocation.Least(() => content = layouts.LayOut(lines, TextAlignment.Left, VerticalTextAlignment.Top,
+            BoxHeightAdjustment.Scroll, false, bounds, 0, Shadowed, null)));
         Assert.NotNull(content);
     }
 

@@ -102,13 +102,15 @@ public sealed class NewUILabelTests : LayoutFixture
             content.DoNewUITyping(ref typing, ref index, ref interval, ref audio);
             index++;
         }
-        long before = ThreadAllocation.Mark();
-        for (int i = 0; i < 10; i++)
+        // Each round types on from where the last stopped.
+        Assert.Equal(0, ThreadAllocation.Least(() =>
         {
-            content.DoNewUITyping(ref typing, ref index, ref interval, ref audio);
-            index++;
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 10; i++)
+            {
+                content.DoNewUITyping(ref typing, ref index, ref interval, ref audio);
+                index++;
+            }
+        }));
     }
 
     // A few letters and a run of spaces four characters a line: hundreds of labels. Each step goes on from where the

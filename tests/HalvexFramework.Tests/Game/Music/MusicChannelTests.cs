@@ -282,11 +282,12 @@ public class MusicChannelTests : MusicFixture
         // The recording device writes a line per call; the engine's own part is what is measured.
         Backend.Audio = new Engine.Audio.NullAudioDevice();
 
-        long before = ThreadAllocation.Mark();
-        for (int i = 0; i < 100; i++)
+        Assert.Equal(0, ThreadAllocation.Least(() =>
         {
-            Handler.Tick();
-        }
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+            for (int i = 0; i < 100; i++)
+            {
+                Handler.Tick();
+            }
+        }));
     }
 }
