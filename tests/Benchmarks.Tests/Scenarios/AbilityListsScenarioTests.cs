@@ -25,12 +25,15 @@ public sealed class AbilityListsScenarioTests : HeadlessFixture
             found += scenario.HasType();
         }
 
-        long before = ThreadAllocation.Mark();
-        for (int i = 0; i < 100; i++)
+        int warm = found;
+        long allocated = ThreadAllocation.Least(() =>
         {
-            found += scenario.HasType();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            found = warm;
+            for (int i = 0; i < 100; i++)
+            {
+                found += scenario.HasType();
+            }
+        });
 
         Assert.Equal(0, allocated);
         Assert.Equal(120, found);

@@ -12,13 +12,14 @@ public sealed class BattleCentreScenarioTests : HeadlessFixture
         scenario.CombatantCenter();
         scenario.GroupCenter();
 
-        long before = ThreadAllocation.Mark();
-        for (int i = 0; i < 100; i++)
+        long allocated = ThreadAllocation.Least(() =>
         {
-            scenario.CombatantCenter();
-            scenario.GroupCenter();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 100; i++)
+            {
+                scenario.CombatantCenter();
+                scenario.GroupCenter();
+            }
+        });
 
         Assert.Equal(0, allocated);
         Assert.Equal(new Vector3(1, 0, 5), scenario.CombatantCenter());

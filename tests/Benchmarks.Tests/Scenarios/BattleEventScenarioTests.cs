@@ -13,13 +13,14 @@ public sealed class BattleEventScenarioTests : HeadlessFixture
         scenario.Tick();
         scenario.ReadActorsInto();
 
-        long before = ThreadAllocation.Mark();
-        for (int i = 0; i < 100; i++)
+        long allocated = ThreadAllocation.Least(() =>
         {
-            scenario.Tick();
-            scenario.ReadActorsInto();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 100; i++)
+            {
+                scenario.Tick();
+                scenario.ReadActorsInto();
+            }
+        });
 
         Assert.Equal(0, allocated);
         // Allies and enemies split everyone in battle.

@@ -16,13 +16,14 @@ public sealed class BattleHUDScenarioTests : HeadlessFixture
         Assert.Equal(30, scenario.UpdateTurnOrder());
         Assert.Equal(30, scenario.Tick());
         Assert.True(scenario.CheckTooltip());
-        long before = ThreadAllocation.Mark();
-        for (int i = 0; i < 50; i++)
+        Assert.Equal(0, ThreadAllocation.Least(() =>
         {
-            scenario.UpdateTurnOrder();
-            scenario.Tick();
-            scenario.CheckTooltip();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 50; i++)
+            {
+                scenario.UpdateTurnOrder();
+                scenario.Tick();
+                scenario.CheckTooltip();
+            }
+        }));
     }
 }

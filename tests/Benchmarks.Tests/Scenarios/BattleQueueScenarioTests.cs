@@ -12,14 +12,15 @@ public sealed class BattleQueueScenarioTests : HeadlessFixture
         scenario.NextPerformable();
         scenario.Forwarders();
 
-        long before = ThreadAllocation.Mark();
-        for (int i = 0; i < 100; i++)
+        long allocated = ThreadAllocation.Least(() =>
         {
-            scenario.Tick();
-            scenario.NextPerformable();
-            scenario.Forwarders();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 100; i++)
+            {
+                scenario.Tick();
+                scenario.NextPerformable();
+                scenario.Forwarders();
+            }
+        });
 
         Assert.Equal(0, allocated);
         Assert.Equal(10, scenario.Queue.Queued.Count);

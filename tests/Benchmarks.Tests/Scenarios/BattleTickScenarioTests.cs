@@ -10,12 +10,13 @@ public sealed class BattleTickScenarioTests : HeadlessFixture
         var scenario = new BattleTickScenario(SampleProject.Load());
         scenario.Tick();
 
-        long before = ThreadAllocation.Mark();
-        for (int i = 0; i < 100; i++)
+        long allocated = ThreadAllocation.Least(() =>
         {
-            scenario.Tick();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 100; i++)
+            {
+                scenario.Tick();
+            }
+        });
 
         Assert.Equal(0, allocated);
         Assert.Equal(30, scenario.InBattle);

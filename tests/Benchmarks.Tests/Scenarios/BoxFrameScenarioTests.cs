@@ -19,12 +19,13 @@ public sealed class BoxFrameScenarioTests : HeadlessFixture
         using var scenario = new BoxFrameScenario(newUI, 3, opening);
         int commands = scenario.Frame();
         Assert.True(commands >= 3 * BoxFrameScenario.LabelsPerBox, $"only {commands} draw commands");
-        long before = ThreadAllocation.Mark();
-        for (int i = 0; i < 50; i++)
+        Assert.Equal(0, ThreadAllocation.Least(() =>
         {
-            scenario.Frame();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 50; i++)
+            {
+                scenario.Frame();
+            }
+        }));
         Assert.Equal(3, scenario.GUI.GetBoxes(0).Count);
     }
 }

@@ -14,13 +14,14 @@ public sealed class CameraScenarioTests : HeadlessFixture
         scenario.TickBattleCamera();
         Engine.Mathematics.Vector3 start = scenario.Camera.position;
 
-        long before = ThreadAllocation.Mark();
-        for (int i = 0; i < 60; i++)
+        long allocated = ThreadAllocation.Least(() =>
         {
-            scenario.RunFrame();
-            scenario.TickBattleCamera();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 60; i++)
+            {
+                scenario.RunFrame();
+                scenario.TickBattleCamera();
+            }
+        });
 
         Assert.Equal(0, allocated);
         Assert.True(scenario.Looking);

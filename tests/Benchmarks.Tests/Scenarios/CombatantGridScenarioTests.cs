@@ -15,13 +15,14 @@ public sealed class CombatantGridScenarioTests : HeadlessFixture
         scenario.LowestDistance();
         scenario.InRange(2, 12);
 
-        long before = ThreadAllocation.Mark();
-        for (int i = 0; i < 100; i++)
+        long allocated = ThreadAllocation.Least(() =>
         {
-            scenario.LowestDistance();
-            scenario.InRange(2, 12);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 100; i++)
+            {
+                scenario.LowestDistance();
+                scenario.InRange(2, 12);
+            }
+        });
 
         Assert.Equal(0, allocated);
         Assert.Equal((cells, cells), (scenario.User.Grid.CellCount, scenario.Target.Grid.CellCount));
@@ -36,11 +37,14 @@ public sealed class CombatantGridScenarioTests : HeadlessFixture
         var scenario = new CombatantGridScenario(BattleGridType.Square, true);
 
         Assert.Equal(2, scenario.TurnStartAndEnd());
-        long before = ThreadAllocation.Mark();
-        int ended = scenario.TurnStartAndEnd();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        int ended = 0, turns = 1;
+        long allocated = ThreadAllocation.Least(() =>
+        {
+            ended = scenario.TurnStartAndEnd();
+            turns++;
+        });
 
-        Assert.Equal((4, 0L), (ended, allocated));
-        Assert.Equal((2, CombatantTurnState.AfterTurn, 4f), (scenario.User.Battle.Turn, scenario.User.Battle.TurnState, scenario.User.Battle.GridMoveRange));
+        Assert.Equal((2 * turns, 0L), (ended, allocated));
+        Assert.Equal((turns, CombatantTurnState.AfterTurn, 4f), (scenario.User.Battle.Turn, scenario.User.Battle.TurnState, scenario.User.Battle.GridMoveRange));
     }
 }

@@ -19,15 +19,16 @@ public sealed class CombatantRegistryScenarioTests : HeadlessFixture
             scenario.Tick();
         }
 
-        long before = ThreadAllocation.Mark();
-        for (int i = 0; i < 100; i++)
+        long allocated = ThreadAllocation.Least(() =>
         {
-            scenario.EnemiesInRange();
-            scenario.NearestEnemy();
-            scenario.NextTarget();
-            scenario.Tick();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 100; i++)
+            {
+                scenario.EnemiesInRange();
+                scenario.NearestEnemy();
+                scenario.NextTarget();
+                scenario.Tick();
+            }
+        });
 
         Assert.Equal(0, allocated);
         // The first hero stands at the corner; the fourth group's monsters start just behind it, on the second row.

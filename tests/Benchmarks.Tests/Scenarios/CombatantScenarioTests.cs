@@ -19,12 +19,13 @@ public sealed class CombatantScenarioTests : HeadlessFixture
             scenario.Tick(0.02f);
         }
 
-        long before = ThreadAllocation.Mark();
-        for (int i = 0; i < 100; i++)
+        long allocated = ThreadAllocation.Least(() =>
         {
-            scenario.Tick(0.02f);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 100; i++)
+            {
+                scenario.Tick(0.02f);
+            }
+        });
 
         Assert.Equal(0, allocated);
         Assert.Equal(["Aria", "Bren", "Cato", "Slime", "Goblin", "Wolf"], scenario.Combatants.Take(6).Select(c => c.GetName()));

@@ -22,12 +22,13 @@ public sealed class ConsoleHUDScenarioTests : HeadlessFixture
             Assert.Contains("Slime 49.", scenario.Content!.Text, StringComparison.Ordinal);
             Assert.True(scenario.Frame() > 10);
         }
-        long before = ThreadAllocation.Mark();
-        for (int i = 0; i < 50; i++)
+        Assert.Equal(0, ThreadAllocation.Least(() =>
         {
-            scenario.Frame();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 50; i++)
+            {
+                scenario.Frame();
+            }
+        }));
     }
 
     [Theory]

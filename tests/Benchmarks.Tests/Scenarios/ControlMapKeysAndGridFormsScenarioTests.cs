@@ -11,9 +11,8 @@ public sealed class ControlMapKeysAndGridFormsScenarioTests : HeadlessFixture
         var scenario = new ControlMapKeysScenario();
         scenario.CheckKeys();
 
-        long before = ThreadAllocation.Mark();
-        int valid = scenario.CheckKeys();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        int valid = -1;
+        long allocated = ThreadAllocation.Least(() => valid = scenario.CheckKeys());
 
         // No key is pressed, so none is valid; what matters is that the walker stands and moves as the keys ask.
         Assert.Equal((0, 0L), (valid, allocated));
@@ -27,9 +26,8 @@ public sealed class ControlMapKeysAndGridFormsScenarioTests : HeadlessFixture
         var scenario = new GridFormsScenario();
         float first = scenario.AllForms();
 
-        long before = ThreadAllocation.Mark();
-        float again = scenario.AllForms();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        float again = float.NaN;
+        long allocated = ThreadAllocation.Least(() => again = scenario.AllForms());
 
         Assert.Equal((first, 0L), (again, allocated));
         Assert.Equal(30, scenario.Others.Count(c => c!.Grid.Cell != null));

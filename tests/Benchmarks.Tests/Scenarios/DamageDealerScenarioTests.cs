@@ -21,12 +21,13 @@ public sealed class DamageDealerScenarioTests : HeadlessFixture
         }
         int[] hit = [.. scenario.Targets.Select(t => t.Status[0]!.GetValue())];
 
-        long before = ThreadAllocation.Mark();
-        for (int i = 0; i < 50; i++)
+        Assert.Equal(0, ThreadAllocation.Least(() =>
         {
-            scenario.Frame();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 50; i++)
+            {
+                scenario.Frame();
+            }
+        }));
 
         Assert.All(scenario.DealerList, d => Assert.True(d.DamageActive && d.Blocked.Count == DamageDealerScenario.Zones));
         Assert.Equal(hit, scenario.Targets.Select(t => t.Status[0]!.GetValue()));

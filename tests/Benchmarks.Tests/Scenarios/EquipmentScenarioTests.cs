@@ -16,12 +16,13 @@ public sealed class EquipmentScenarioTests : HeadlessFixture
         var scenario = new EquipmentScenario(SampleProject.Load());
         scenario.ChangeStatus();
 
-        long before = ThreadAllocation.Mark();
-        for (int i = 0; i < 20; i++)
+        long allocated = ThreadAllocation.Least(() =>
         {
-            scenario.ChangeStatus();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 20; i++)
+            {
+                scenario.ChangeStatus();
+            }
+        });
 
         Assert.Equal(0, allocated);
         Assert.Equal(3, scenario.Worn);

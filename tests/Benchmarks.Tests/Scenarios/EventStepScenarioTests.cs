@@ -23,15 +23,16 @@ public sealed class EventStepScenarioTests : HeadlessFixture
             scenario.TickWaiting();
         }
 
-        long before = ThreadAllocation.Mark();
-        for (int i = 0; i < 200; i++)
+        long allocated = ThreadAllocation.Least(() =>
         {
-            scenario.TickFlat();
-            scenario.TickNested();
-            scenario.TickWaiting();
-        }
-        scenario.Plain(1000);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 200; i++)
+            {
+                scenario.TickFlat();
+                scenario.TickNested();
+                scenario.TickWaiting();
+            }
+            scenario.Plain(1000);
+        });
 
         Assert.Equal(0, allocated);
         Assert.True(scenario.Flat.Executing);

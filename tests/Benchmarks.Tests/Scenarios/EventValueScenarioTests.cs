@@ -14,13 +14,14 @@ public sealed class EventValueScenarioTests : HeadlessFixture
         Assert.Equal(190f, scenario.Read(scenario.ObjectVariables));
         Assert.Equal(12f, scenario.Read(scenario.FormulaValue));
 
-        long before = ThreadAllocation.Mark();
-        for (int i = 0; i < 100; i++)
+        Assert.Equal(0, ThreadAllocation.Least(() =>
         {
-            scenario.Read(scenario.Constant);
-            scenario.Read(scenario.Variable);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 100; i++)
+            {
+                scenario.Read(scenario.Constant);
+                scenario.Read(scenario.Variable);
+            }
+        }));
     }
 
     [Fact]

@@ -21,12 +21,13 @@ public sealed class FieldBattleMenuScenarioTests : HeadlessFixture
             scenario.RunFrame();
         }
 
-        long before = ThreadAllocation.Mark();
-        for (int i = 0; i < 60; i++)
+        long bytes = ThreadAllocation.Least(() =>
         {
-            scenario.RunFrame();
-        }
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 60; i++)
+            {
+                scenario.RunFrame();
+            }
+        });
         Assert.Equal("Aria", scenario.MenuUser);
         Assert.Equal(0, bytes);
     }

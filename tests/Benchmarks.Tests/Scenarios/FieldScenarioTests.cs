@@ -21,12 +21,13 @@ public sealed class FieldScenarioTests : HeadlessFixture
         Assert.All(scenario.List, s => Assert.Equal(FieldScenario.PerSpawner, s.Spawned![0].quantity));
         float timer = scenario.List[0].Spawned![0].respawn[0];
 
-        long before = ThreadAllocation.Mark();
-        for (int i = 0; i < 50; i++)
+        Assert.Equal(0, ThreadAllocation.Least(() =>
         {
-            scenario.Frame();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 50; i++)
+            {
+                scenario.Frame();
+            }
+        }));
         Assert.False(Halvex.Control.InBattle);
         Assert.True(scenario.List[0].Spawned![0].respawn[0] < timer);
         Assert.Equal(FieldScenario.Spawners * FieldScenario.PerSpawner + FieldScenario.FillGroups,

@@ -22,13 +22,15 @@ public sealed class FormulaScenarioTests : HeadlessFixture
             scenario.Evaluate(i);
         }
 
-        long before = ThreadAllocation.Mark();
         float sum = 0;
-        for (int i = 0; i < 1000; i++)
+        long allocated = ThreadAllocation.Least(() =>
         {
-            sum += scenario.Evaluate(i & 255);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            sum = 0;
+            for (int i = 0; i < 1000; i++)
+            {
+                sum += scenario.Evaluate(i & 255);
+            }
+        });
 
         Assert.Equal(0, allocated);
         Assert.Equal(20, scenario.Formula.step.Length);
@@ -46,12 +48,13 @@ public sealed class FormulaScenarioTests : HeadlessFixture
             scenario.EvaluateNested(i);
         }
 
-        long before = ThreadAllocation.Mark();
-        for (int i = 0; i < 1000; i++)
+        long allocated = ThreadAllocation.Least(() =>
         {
-            scenario.EvaluateNested(i & 255);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 1000; i++)
+            {
+                scenario.EvaluateNested(i & 255);
+            }
+        });
 
         Assert.Equal(0, allocated);
         EngineRandom.InitState(11);

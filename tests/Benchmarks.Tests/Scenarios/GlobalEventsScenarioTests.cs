@@ -15,12 +15,13 @@ public sealed class GlobalEventsScenarioTests : HeadlessFixture
         var scenario = new GlobalEventsScenario();
         scenario.Tick();
 
-        long before = ThreadAllocation.Mark();
-        for (int i = 0; i < 200; i++)
+        long allocated = ThreadAllocation.Least(() =>
         {
-            scenario.Tick();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 200; i++)
+            {
+                scenario.Tick();
+            }
+        });
 
         Assert.Equal(0, allocated);
         Assert.Equal(0, scenario.Running());

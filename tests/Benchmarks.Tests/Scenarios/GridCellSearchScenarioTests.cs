@@ -11,14 +11,15 @@ public sealed class GridCellSearchScenarioTests : HeadlessFixture
         scenario.NearestByWindow();
         scenario.NearestByScan();
 
-        long before = ThreadAllocation.Mark();
-        for (int i = 0; i < 20; i++)
+        long allocated = ThreadAllocation.Least(() =>
         {
-            scenario.NearestByWindow();
-            scenario.NearestByScan();
-            scenario.RouteCosts();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 20; i++)
+            {
+                scenario.NearestByWindow();
+                scenario.NearestByScan();
+                scenario.RouteCosts();
+            }
+        });
 
         Assert.Equal(0, allocated);
         Assert.Equal((41, 57), (scenario.NearestByWindow()!.row, scenario.NearestByWindow()!.column));

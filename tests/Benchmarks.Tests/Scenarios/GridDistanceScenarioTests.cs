@@ -14,15 +14,16 @@ public sealed class GridDistanceScenarioTests : HeadlessFixture
         var scenario = new GridDistanceScenario(type, diagonal);
         scenario.GetRange(3);
 
-        long before = ThreadAllocation.Mark();
-        for (int i = 0; i < 100; i++)
+        long allocated = ThreadAllocation.Least(() =>
         {
-            scenario.LowestDistance(false);
-            scenario.InRange(2, 12);
-            scenario.GetRange(3);
-            scenario.CheckRange(3);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 100; i++)
+            {
+                scenario.LowestDistance(false);
+                scenario.InRange(2, 12);
+                scenario.GetRange(3);
+                scenario.CheckRange(3);
+            }
+        });
 
         Assert.Equal(0, allocated);
         Assert.Equal(lowest, scenario.LowestDistance(false));

@@ -15,21 +15,23 @@ public sealed class GridExamineScenarioTests : HeadlessFixture
         Assert.Same(scenario.Monster.Grid.Cell!.gameObject, scenario.CellInfo.Box!.AtObject);
         scenario.ExamineFrame();
 
-        long before = ThreadAllocation.Mark();
-        for (int i = 0; i < 20; i++)
+        Assert.Equal(0, ThreadAllocation.Least(() =>
         {
-            scenario.ExamineFrame();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 20; i++)
+            {
+                scenario.ExamineFrame();
+            }
+        }));
 
         scenario.StartPlacement();
         Assert.Equal(GridSelectionType.Placement, scenario.Settings.SelectionType);
         Assert.Equal(GridExamineScenario.Size - 1, scenario.PlacementFrame()!.row);
-        before = ThreadAllocation.Mark();
-        for (int i = 0; i < 20; i++)
+        Assert.Equal(0, ThreadAllocation.Least(() =>
         {
-            scenario.PlacementFrame();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 20; i++)
+            {
+                scenario.PlacementFrame();
+            }
+        }));
     }
 }

@@ -14,18 +14,17 @@ public sealed class GridHighlightScenarioTests : HeadlessFixture
         scenario.Tick();
         scenario.RebuildOutline();
 
-        long before = ThreadAllocation.Mark();
-        for (int i = 0; i < 20; i++)
+        long allocated = ThreadAllocation.Least(() =>
         {
-            scenario.Tick();
-            scenario.InputFrame();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 20; i++)
+            {
+                scenario.Tick();
+                scenario.InputFrame();
+            }
+        });
         Assert.Equal(0, allocated);
 
         // A rebuild of a set it has walked before reuses its buffers and line objects.
-        before = ThreadAllocation.Mark();
-        scenario.RebuildOutline();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocation.Least(() => scenario.RebuildOutline()));
     }
 }

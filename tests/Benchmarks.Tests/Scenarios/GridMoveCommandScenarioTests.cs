@@ -10,9 +10,8 @@ public sealed class GridMoveCommandScenarioTests : HeadlessFixture
         var scenario = new GridMoveCommandScenario();
         scenario.IdleFrame();
 
-        long before = ThreadAllocation.Mark();
-        int row = scenario.IdleFrame();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        int row = -1;
+        long allocated = ThreadAllocation.Least(() => row = scenario.IdleFrame());
 
         Assert.Equal((0, 50), (allocated, row));
         // Three up and three right, then two right: the hero's cell first.

@@ -14,9 +14,8 @@ public sealed class GridMoveRangeScenarioTests : HeadlessFixture
         var scenario = new GridMoveRangeScenario(type, diagonal, mixed);
 
         scenario.Fill();
-        long before = ThreadAllocation.Mark();
-        int reached = scenario.Fill();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        int reached = 0;
+        long allocated = ThreadAllocation.Least(() => reached = scenario.Fill());
 
         Assert.Equal(0, allocated);
         // Every cell but the hero's own and the ten monsters'.

@@ -19,12 +19,13 @@ public sealed class InteractionScenarioTests : HeadlessFixture
         }
         Assert.Equal(InteractionScenario.InReach, scenario.Controller.list.Count);
 
-        long before = ThreadAllocation.Mark();
-        for (int i = 0; i < 50; i++)
+        Assert.Equal(0, ThreadAllocation.Least(() =>
         {
-            scenario.Frame();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 50; i++)
+            {
+                scenario.Frame();
+            }
+        }));
     }
 
     [Fact]

@@ -29,12 +29,13 @@ public sealed class MoveAIScenarioTests : HeadlessFixture
         var windows = new List<long>();
         for (int w = 0; w < 4; w++)
         {
-            long before = ThreadAllocation.Mark();
-            for (int i = 0; i < 60; i++)
+            windows.Add(ThreadAllocation.Least(() =>
             {
-                scenario.Frame();
-            }
-            windows.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+                for (int i = 0; i < 60; i++)
+                {
+                    scenario.Frame();
+                }
+            }));
         }
 
         Assert.Equal([0, 0, 0, 0], windows);

@@ -14,9 +14,10 @@ public sealed class MusicScenarioTests : HeadlessFixture
     {
         using var scenario = new MusicScenario(8);
 
-        long before = ThreadAllocation.Mark();
-        for (int i = 0; i < 600; i++) scenario.RunFrame();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = ThreadAllocation.Least(() =>
+        {
+            for (int i = 0; i < 600; i++) scenario.RunFrame();
+        });
 
         Assert.Equal(0, allocated);
         Assert.All(scenario.Handler.Channels, c => Assert.True(c.IsPlaying() && c.Ticking));

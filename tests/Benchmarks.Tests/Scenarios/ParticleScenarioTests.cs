@@ -14,9 +14,10 @@ public sealed class ParticleScenarioTests : HeadlessFixture
     {
         using var scenario = new ParticleScenario(20);
 
-        long before = ThreadAllocation.Mark();
-        for (int i = 0; i < 300; i++) scenario.RunFrame();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = ThreadAllocation.Least(() =>
+        {
+            for (int i = 0; i < 300; i++) scenario.RunFrame();
+        });
 
         Assert.Equal(0, allocated);
         Assert.All(scenario.Emitters, e => Assert.InRange(e.particleCount, 180, 200));

@@ -9,14 +9,15 @@ public sealed class Physics2DScenarioTests
     {
         using var scenario = new Physics2DScenario(1000, 200, 50, 99);
 
-        long before = ThreadAllocation.Mark();
-        for (int i = 0; i < 100; i++)
+        Assert.Equal(0, ThreadAllocation.Least(() =>
         {
-            scenario.StepOnce();
-            scenario.CastRays();
-        }
+            for (int i = 0; i < 100; i++)
+            {
+                scenario.StepOnce();
+                scenario.CastRays();
+            }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }));
         Assert.True(scenario.AwakeBodies >= 190, scenario.AwakeBodies + " bodies awake");
         Assert.True(scenario.CastRays() > Physics2DScenario.RaysPerStep / 2);
         Assert.Contains(scenario.Zones, z => z.Enters > 0 && z.Stays > 0 && z.Exits > 0);

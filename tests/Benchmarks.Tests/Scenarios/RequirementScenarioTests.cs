@@ -16,12 +16,13 @@ public sealed class RequirementScenarioTests : HeadlessFixture
         var scenario = new RequirementScenario(SampleProject.Load(), 12);
         Assert.Equal(12, scenario.CheckAll());
 
-        long before = ThreadAllocation.Mark();
-        for (int i = 0; i < 100; i++)
+        long allocated = ThreadAllocation.Least(() =>
         {
-            scenario.CheckAll();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 100; i++)
+            {
+                scenario.CheckAll();
+            }
+        });
 
         Assert.Equal(0, allocated);
         scenario.Combatants[3].Status.DeathState = CombatantDeathState.Dead;

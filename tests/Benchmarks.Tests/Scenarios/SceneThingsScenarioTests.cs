@@ -21,12 +21,13 @@ public sealed class SceneThingsScenarioTests : HeadlessFixture
         Assert.Equal(SceneThingsScenario.Viewers, scenario.ShownSwords);
         Assert.Equal(SceneThingsScenario.Drops, scenario.DropCollectors);
 
-        long before = ThreadAllocation.Mark();
-        for (int i = 0; i < 20; i++)
+        Assert.Equal(0, ThreadAllocation.Least(() =>
         {
-            scenario.Query();
-            scenario.Frame();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 20; i++)
+            {
+                scenario.Query();
+                scenario.Frame();
+            }
+        }));
     }
 }

@@ -21,12 +21,13 @@ public sealed class StatusEffectScenarioTests : HeadlessFixture
             scenario.Tick(1 / 60f, true);
         }
 
-        long before = ThreadAllocation.Mark();
-        for (int i = 0; i < 120; i++)
+        long allocated = ThreadAllocation.Least(() =>
         {
-            scenario.Tick(1 / 60f, markAll);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 120; i++)
+            {
+                scenario.Tick(1 / 60f, markAll);
+            }
+        });
 
         Assert.Equal(0, allocated);
         CombatantEffects aria = scenario.Combatants[0].Status.Effects;

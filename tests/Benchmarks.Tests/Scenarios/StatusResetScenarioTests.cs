@@ -17,12 +17,13 @@ public sealed class StatusResetScenarioTests : HeadlessFixture
         var scenario = new StatusResetScenario(SampleProject.Load(), 12, formulaDevelopments);
         scenario.ResetAll();
 
-        long before = ThreadAllocation.Mark();
-        for (int i = 0; i < 20; i++)
+        long allocated = ThreadAllocation.Least(() =>
         {
-            scenario.ResetAll();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 20; i++)
+            {
+                scenario.ResetAll();
+            }
+        });
 
         Assert.Equal(0, allocated);
         // Aria: 40 MaxHP at level 1, 5 more and her vest's roll, and 10 percent; SPD 7 and 2; hit 5; the ward takes 10

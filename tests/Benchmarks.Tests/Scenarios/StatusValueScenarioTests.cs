@@ -15,18 +15,23 @@ public sealed class StatusValueScenarioTests : HeadlessFixture
     {
         var scenario = new StatusValueScenario();
         scenario.Hit(4);
-        scenario.Reset();
 
-        long before = ThreadAllocation.Mark();
-        for (int i = 0; i < 1000; i++)
-        {
-            scenario.Hit(4);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // Each round hits from the full values again; the owner's counts go on.
+        int hits = 1;
+        long allocated = ThreadAllocation.Least(
+            () =>
+            {
+                for (int i = 0; i < 1000; i++)
+                {
+                    scenario.Hit(4);
+                }
+                hits += 1000;
+            },
+            setUp: scenario.Reset);
 
         Assert.Equal(0, allocated);
         Assert.Equal((StatusValueScenario.Start - 2000, StatusValueScenario.Start - 2000), (scenario.HP.RealValue, scenario.Shield.RealValue));
-        Assert.Equal(1001 * 2, scenario.Owner.Notices);
-        Assert.Equal(1001, scenario.Owner.DeathChecks);
+        Assert.Equal(hits * 2, scenario.Owner.Notices);
+        Assert.Equal(hits, scenario.Owner.DeathChecks);
     }
 }

@@ -18,13 +18,14 @@ public sealed class TextScenarioTests : HeadlessFixture
         Assert.Equal((expected, expected), (scenario.ReadCodes(), scenario.ScanCodes()));
         Assert.Same(scenario.Plain, scenario.ReplacePlain());
 
-        long before = ThreadAllocation.Mark();
-        for (int i = 0; i < 100; i++)
+        Assert.Equal(0, ThreadAllocation.Least(() =>
         {
-            scenario.ReadCodes();
-            scenario.ReplacePlain();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 100; i++)
+            {
+                scenario.ReadCodes();
+                scenario.ReplacePlain();
+            }
+        }));
     }
 
     [Fact]

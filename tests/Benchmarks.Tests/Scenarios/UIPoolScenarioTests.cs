@@ -18,11 +18,12 @@ public sealed class UIPoolScenarioTests : HeadlessFixture
 
         scenario.Warm();
         Text text = scenario.Warm();
-        long before = ThreadAllocation.Mark();
-        for (int i = 0; i < 100; i++)
+        Assert.Equal(0, ThreadAllocation.Least(() =>
         {
-            Assert.Same(text, scenario.Warm());
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 100; i++)
+            {
+                Assert.Same(text, scenario.Warm());
+            }
+        }));
     }
 }

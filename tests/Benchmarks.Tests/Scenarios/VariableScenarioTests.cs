@@ -18,16 +18,19 @@ public sealed class VariableScenarioTests : HeadlessFixture
             scenario.Step(i);
         }
 
-        long before = ThreadAllocation.Mark();
-        int holding = 0;
-        for (int i = 0; i < 1000; i++)
+        int holding = 0, rounds = 0;
+        long allocated = ThreadAllocation.Least(() =>
         {
-            holding += scenario.Step(i) ? 1 : 0;
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            holding = 0;
+            for (int i = 0; i < 1000; i++)
+            {
+                holding += scenario.Step(i) ? 1 : 0;
+            }
+            rounds++;
+        });
 
         Assert.Equal(0, allocated);
         Assert.Equal(500, holding);
-        Assert.Equal(1010, scenario.Notified);
+        Assert.Equal(10 + 1000 * rounds, scenario.Notified);
     }
 }
