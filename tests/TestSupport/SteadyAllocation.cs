@@ -11,6 +11,7 @@ public static class SteadyAllocation
     public static long Bytes(Action body, int windows = 4)
     {
         body();
-        return ThreadAllocation.Least(body, rounds: windows);
+        // A plain start: a collection before a window of real allocations changes what it counts.
+        return ThreadAllocation.Fewest(body, null, windows, GC.GetAllocatedBytesForCurrentThread);
     }
 }

@@ -19,17 +19,20 @@ public static class ThreadAllocation
     /// steady allocation shows in every round; a rare one-off on this thread (the runtime's own work on a loaded
     /// machine) in one. <paramref name="setUp"/> runs before each round, uncounted.
     /// </summary>
-    public static long Least(Action window, Action? setUp = null, int rounds = 3)
+    public static long Least(Action window, Action? setUp = null, int rounds = 3) => Fewest(window, setUp, rounds, Mark);
+
+    /// <summary>The rounds behind both helpers, each from the count <paramref name="start"/> reads.</summary>
+    internal static long Fewest(Action window, Action? setUp, int rounds, Func<long> start)
     {
-        long least = long.MaxValue;
-        for (int round = 0; round < rounds && least != 0; round++)
+        long fewest = long.MaxValue;
+        for (int round = 0; round < rounds && fewest != 0; round++)
         {
             setUp?.Invoke();
-            long before = Mark();
+            long before = start();
             window();
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
         }
 
-        return least;
+        return fewest;
     }
 }
