@@ -30,6 +30,7 @@ public sealed class RaylibInputSource : IInputSource
     private readonly char[] pendingCharacters = new char[64];
     private int pendingCount;
     private EngineVector2 pendingScroll;
+    private bool pointerSeen;
 
     public bool IsKeyHeld(KeyCode key)
     {
@@ -54,9 +55,13 @@ public sealed class RaylibInputSource : IInputSource
 
     public bool MousePresent => true;
 
+    /// <summary>The library reads the top left corner until the pointer first comes over the window (or is put there).</summary>
+    public bool MousePositionKnown => pointerSeen;
+
     /// <summary>Collects the wheel once per frame: the library only keeps the current frame's movement.</summary>
     public void Poll()
     {
+        pointerSeen |= IsCursorOnScreen();
         System.Numerics.Vector2 wheel = GetMouseWheelMoveV();
         pendingScroll = new EngineVector2(pendingScroll.x + wheel.X, pendingScroll.y + wheel.Y);
         // The library's character queue empties every frame.

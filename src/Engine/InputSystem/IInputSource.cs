@@ -26,6 +26,12 @@ public interface IInputSource
     /// <summary>Whether a pointer device exists at all.</summary>
     bool MousePresent { get; }
 
+    /// <summary>
+    /// Whether <see cref="MousePosition"/> tells where the pointer is: a window learns it only once the pointer has
+    /// been seen over it, and reads a made-up position before.
+    /// </summary>
+    bool MousePositionKnown => true;
+
     /// <summary>Wheel movement since the previous call, in notches (+y away from the user); the call consumes it.</summary>
     Vector2 ReadScrollDelta();
 

@@ -42,6 +42,7 @@ public static class Input
     private static Vector2 scrollDelta;
     private static bool hasMouse;
     private static bool havePreviousMouse;
+    private static bool mouseKnown;
     private static bool resetThisFrame;
     private static float frameDelta;
 
@@ -78,6 +79,9 @@ public static class Input
     public static ReadOnlySpan<char> typedCharacters => resetThisFrame ? default : Typed.AsSpan(0, typedCount);
 
     public static bool mousePresent => hasMouse;
+
+    /// <summary>Whether <see cref="mousePosition"/> is where the pointer is, not a place the window made up before it saw the pointer.</summary>
+    public static bool mousePositionKnown => mouseKnown;
 
     public static bool touchSupported => simulateTouchesWithMouse || deviceTouchCount > 0;
 
@@ -168,6 +172,7 @@ public static class Input
             mouseDelta = Vector2.zero;
             scrollDelta = Vector2.zero;
             hasMouse = false;
+            mouseKnown = false;
             typedCount = 0;
             Array.Clear(PadAxes);
             deviceTouchCount = 0;
@@ -209,7 +214,9 @@ public static class Input
             Vector2 position = device.MousePosition;
             mouseDelta = havePreviousMouse ? position - mouse : Vector2.zero;
             mouse = position;
-            havePreviousMouse = true;
+            // The jump from a made-up position to the real one is no movement of the pointer.
+            mouseKnown = device.MousePositionKnown;
+            havePreviousMouse = mouseKnown;
             scrollDelta = device.ReadScrollDelta();
             typedCount = Math.Clamp(device.ReadTypedCharacters(Typed), 0, Typed.Length);
             hasMouse = device.MousePresent;
@@ -310,6 +317,7 @@ public static class Input
         Array.Clear(DeviceTouches);
         deviceTouchCount = 0;
         hasMouse = false;
+        mouseKnown = false;
         havePreviousMouse = false;
         resetThisFrame = false;
         frameDelta = 0f;

@@ -22,6 +22,8 @@ public sealed class ScriptedInputSource : IInputSource
 
     public bool MousePresent { get; set; } = true;
 
+    public bool MousePositionKnown { get; set; } = true;
+
     public bool IsKeyHeld(KeyCode key) => heldKeys.Contains(key);
 
     public bool IsMouseButtonHeld(int button) => button is >= 0 and < MouseButtons && heldButtons[button];

@@ -370,10 +370,10 @@ public class ControlHandler
         Vector3 gui = VectorHelper.ScreenToGUI(Input.mousePosition);
         mousePosition = new Vector2(gui.x, gui.y);
         touchControl.Tick();
-        // The first reading finds the pointer where it rests: no move of the player's, so a hover that waits for one
-        // leaves the cursor where its selection put it.
+        // The first reading of where the pointer rests is no move of the player's, so a hover that waits for one
+        // leaves the cursor where its selection put it; a window that has not seen the pointer yet has no reading.
         mouseMoved = mouseRead && !Mathf.Approximately(Vector2.Distance(old, mousePosition), 0);
-        mouseRead = true;
+        mouseRead = Input.mousePositionKnown;
         Halvex.GUI.UpdateCursorOver();
     }
 

@@ -180,22 +180,36 @@ public sealed class ControlHandlerTests : InputProject
     }
 
     // A pointer that rests where the game first reads it has not been moved by the player; a change later has.
-    [Fact]
-    public void ThePointersFirstReadingIsNoMoveAndEachLaterChangeIsOne()
+    // A window that sees the pointer only after some frames reads a made-up corner before: the jump to where the
+    // pointer rests is no move either.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void ThePointersFirstReadingIsNoMoveAndEachLaterChangeIsOne(int framesUnseen)
     {
-        Device.MousePosition = new Engine.Mathematics.Vector2(400, 300);
+        Device.MousePosition = framesUnseen > 0 ? new Engine.Mathematics.Vector2(0, 720) : new Engine.Mathematics.Vector2(400, 300);
+        Device.MousePositionKnown = framesUnseen == 0;
         var moved = new List<bool>();
-        for (int frame = 0; frame < 4; frame++)
+        for (int frame = 0; frame < framesUnseen + 4; frame++)
         {
-            if (frame == 2)
+            if (frame == framesUnseen)
+            {
+                Device.MousePosition = new Engine.Mathematics.Vector2(400, 300);
+                Device.MousePositionKnown = true;
+            }
+            if (frame == framesUnseen + 2)
             {
                 Device.MousePosition = new Engine.Mathematics.Vector2(410, 300);
             }
             Frames(1);
             moved.Add(Control.MouseMoved);
+            if (frame == framesUnseen)
+            {
+                Assert.Equal(Engine.Mathematics.Vector2.zero, Input.mousePositionDelta);
+            }
         }
 
-        Assert.Equal([false, false, true, false], moved);
+        Assert.Equal([.. Enumerable.Repeat(false, framesUnseen + 2), true, false], moved);
     }
 
     public sealed class Walker : Behaviour

@@ -18,16 +18,19 @@ public sealed class SampleGridSelectionTests : HeadlessFixture
         GridCombatantPlacementSettings placement = Halvex.BattleSystem!.gridSettings.combatantPlacement;
 
         Assert.Equal((false, false, true, true), (placement.showSelection, placement.selectBattleGroup, placement.selectOrientation, placement.showInfo));
-        Assert.Equal("Place %un on a lit Camp cell no one holds: Enter places, Escape asks to leave", LanguageTexts.Text(placement.info!.infoText));
+        Assert.Equal("Place %un on a lit Camp cell no one holds (a dark red cell is refused): Enter places, Escape asks to leave",
+            LanguageTexts.Text(placement.info!.infoText));
         Assert.Equal(HalvexFramework.Utilities.TypeSorting.None, placement.combatantSorter.sorting);
     }
 
-    // A resting pointer leaves the cursor to the keys, the arrows go as the board is seen, and the turning step says what to do.
+    // A resting pointer leaves the cursor to the keys, the arrows go as the board is seen, a refused Enter is heard,
+    // and the turning step says what to do.
     [Fact]
     public void TheCellCursorFollowsAMovingPointerAndTheSeenBoardAndTheTurnHasACaption()
     {
         BattleGridSettings grid = Halvex.BattleSystem!.gridSettings;
 
+        Assert.NotNull(grid.cellSelection.failAudio);
         Assert.Equal((true, true, true), (grid.cellSelection.mouseHoverSelect, grid.cellSelection.mouseMoveOnly, grid.cellSelection.useCameraDirection));
         Assert.True(grid.orientationSelection.showInfo);
         Assert.Equal("Turn %un: the arrows choose the facing, Enter keeps it", LanguageTexts.Text(grid.orientationSelection.info!.infoText));

@@ -28,12 +28,14 @@ public sealed class SampleTargetingTests : HeadlessFixture
         Assert.True(information is { showUserChanges: true, showTargetChanges: true, UserBoxInTargetList: true });
     }
 
+    // The frame at its feet tells the chosen target apart from the others a grid's lit cells offer.
     [Fact]
-    public void ATargetedGoblinBlinksDarkerAndGetsItsColourBack()
+    public void ATargetedGoblinBlinksDarkerInAFrameAtItsFeetAndGetsItsColourBack()
     {
         Halvex.Initialize(SampleProject.Load());
         Combatant goblin = Halvex.Combatants!.Create(4, new Group(1))!;
         goblin.GameObject = new GameObject("Goblin");
+        goblin.GameObject.transform.position = new Vector3(3, 0, 2);
         Material material = goblin.GameObject.AddComponent<MeshRenderer>().material;
         var green = new Color(0.2f, 0.6f, 0.2f, 1);
         material.color = green;
@@ -41,11 +43,16 @@ public sealed class SampleTargetingTests : HeadlessFixture
         TargetHelper.Blink(goblin, true);
         Frames(2);
         Color lit = material.color;
+        GameObject? frame = goblin.Object.Cursor;
+        Assert.True(frame is { activeSelf: true }, "no frame while targeted");
+        Assert.Equal(("TargetFrame", goblin.GameObject.transform), (frame!.name.Replace("(Clone)", ""), frame.transform.parent));
+        Assert.True(Vector3.Distance(new Vector3(3, 0.02f, 2), frame.transform.position) < 0.001f, $"frame at {frame.transform.position}");
         TargetHelper.Blink(goblin, false);
 
         Assert.True(lit.r < green.r && lit.g < green.g, $"blinking colour {lit}");
         Assert.True(goblin.GameObject.GetComponent<TargetBlinker>() is { Blinking: false });
         Assert.Equal(green, material.color);
+        Assert.False(frame.activeSelf);
     }
 
     [Fact]
