@@ -120,13 +120,13 @@ internal sealed class BoundsTree
         where TVisitor : struct, IRayLeafVisitor
     {
         if (nodeCount == 0) return;
+        var ray = new BoxRay(origin, direction);
         int top = 0;
         stack[top++] = 0;
         while (top > 0)
         {
             int node = stack[--top];
-            if (!RayGeometry.RayBox(origin, direction, nodeMin[node], nodeMax[node], maxDistance, out _, out _, out _))
-                continue;
+            if (!ray.Hits(nodeMin[node], nodeMax[node], maxDistance)) continue;
             int info = nodeInfo[node];
             if (info > 0)
             {
@@ -134,15 +134,14 @@ internal sealed class BoundsTree
                 for (int i = start; i < start + info; i++)
                 {
                     int item = itemsValue[i];
-                    if (RayGeometry.RayBox(origin, direction, itemMin[item], itemMax[item], maxDistance, out _, out _, out _))
-                        visitor.Visit(item, ref maxDistance);
+                    if (ray.Hits(itemMin[item], itemMax[item], maxDistance)) visitor.Visit(item, ref maxDistance);
                 }
                 continue;
             }
             int left = nodeStart[node];
             int right = -info - 1;
-            float dl = EntryDistance(left, origin, direction, maxDistance);
-            float dr = EntryDistance(right, origin, direction, maxDistance);
+            float dl = EntryDistance(left, in ray, maxDistance);
+            float dr = EntryDistance(right, in ray, maxDistance);
             // Pushed last is walked first.
             if (dl <= dr)
             {
@@ -186,8 +185,8 @@ internal sealed class BoundsTree
     public static bool Overlaps(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax) =>
         aMin.x <= bMax.x && aMax.x >= bMin.x && aMin.y <= bMax.y && aMax.y >= bMin.y && aMin.z <= bMax.z && aMax.z >= bMin.z;
 
-    private float EntryDistance(int node, Vector3 origin, Vector3 direction, float maxDistance) =>
-        RayGeometry.RayBox(origin, direction, nodeMin[node], nodeMax[node], maxDistance, out float enter, out _, out _)
+    private float EntryDistance(int node, in BoxRay ray, float maxDistance) =>
+        ray.Hits(nodeMin[node], nodeMax[node], maxDistance, out float enter, out _, out _)
             ? MathF.Max(enter, 0f)
             : float.PositiveInfinity;
 

@@ -26,6 +26,10 @@ public abstract class Collider : Behaviour, IPhysicsBody
     [Objects.NotCopied]
     internal int shapeVersion;
 
+    // The transform matrix the world shape was last made from.
+    [Objects.NotCopied]
+    private Matrix4x4 refreshedMatrix;
+
     /// <summary>A trigger reports overlaps and stops nothing; flipping it ends the collider's pairs.</summary>
     public bool isTrigger
     {
@@ -114,12 +118,21 @@ public abstract class Collider : Behaviour, IPhysicsBody
     bool IPhysicsBody.RefreshShape()
     {
         Transform t = transformValue ??= transform;
+        bool shapeSet = pose.Dirty;
         if (!pose.TakeChange(t)) return false;
         Matrix4x4 m = t.localToWorldMatrix;
+        // A pose set again to what it was (a controller or animation writing the same values each frame) leaves
+        // the world shape as it was: its pairs need not be tested again.
+        if (!shapeSet && shapeVersion != 0 && SameBits(in m, in refreshedMatrix)) return false;
+        refreshedMatrix = m;
         boundsValue = UpdateWorldShape(in m);
         shapeVersion++;
         return true;
     }
+
+    private static bool SameBits(in Matrix4x4 a, in Matrix4x4 b) =>
+        System.Runtime.InteropServices.MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in a))
+            .SequenceEqual(System.Runtime.InteropServices.MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in b)));
 
     bool IPhysicsBody.IsQueryable(int layerMask, bool hitTriggers) =>
         PoseWatch.IsQueryable(this, isTrigger, layerMask, hitTriggers);

@@ -15,6 +15,7 @@ internal sealed class ColliderWorld<T> where T : class, IPhysicsBody
     private readonly List<T> membersValue = new();
     private readonly List<T> queued = new();
     private readonly BoundsTree treeValue = new();
+    // Each member's world box by slot as of the last sync: a query without the tree walks these, not the members.
     private Vector3[] mins = new Vector3[16];
     private Vector3[] maxs = new Vector3[16];
     private bool structureChanged = true;
@@ -125,6 +126,14 @@ internal sealed class ColliderWorld<T> where T : class, IPhysicsBody
                 treeValue.Update(body.WorldSlot, b.min, b.max);
             }
         }
+        if (structureChanged)
+        {
+            KeepBoxes();
+        }
+        else
+        {
+            foreach (T body in queued) KeepBox(body.WorldSlot);
+        }
         foreach (T body in queued) body.SyncQueued = false;
         queued.Clear();
         structureChanged = false;
@@ -140,21 +149,30 @@ internal sealed class ColliderWorld<T> where T : class, IPhysicsBody
             treeValue.Build(default, default, 0);
             return;
         }
+        // After a change of members every shape is brought up to date, as a new member's would be.
+        for (int i = 0; i < count; i++) membersValue[i].RefreshShape();
+        KeepBoxes();
+        treeValue.Build(mins, maxs, count);
+        movesSinceBuild = 0;
+    }
+
+    private void KeepBoxes()
+    {
+        int count = membersValue.Count;
         if (mins.Length < count)
         {
             mins = new Vector3[Math.Max(count, mins.Length * 2)];
             maxs = new Vector3[mins.Length];
         }
-        for (int i = 0; i < count; i++)
-        {
-            // After a change of members every shape is brought up to date, as a new member's would be.
-            membersValue[i].RefreshShape();
-            Bounds b = membersValue[i].WorldBounds;
-            mins[i] = b.min;
-            maxs[i] = b.max;
-        }
-        treeValue.Build(mins, maxs, count);
-        movesSinceBuild = 0;
+        for (int i = 0; i < count; i++) KeepBox(i);
+    }
+
+    private void KeepBox(int slot)
+    {
+        if (slot < 0) return;
+        Bounds b = membersValue[slot].WorldBounds;
+        mins[slot] = b.min;
+        maxs[slot] = b.max;
     }
 
     /// <summary>Adds the slots of the members whose boxes overlap the given box, as of the last sync.</summary>
@@ -181,11 +199,12 @@ internal sealed class ColliderWorld<T> where T : class, IPhysicsBody
             treeValue.Raycast(origin, direction, maxDistance, ref visitor);
             return;
         }
-        for (int i = 0; i < membersValue.Count; i++)
+        // Every query syncs first (a change of members always), so the kept boxes are the members' own.
+        var ray = new BoxRay(origin, direction);
+        int count = membersValue.Count;
+        for (int i = 0; i < count; i++)
         {
-            Bounds b = membersValue[i].WorldBounds;
-            if (RayGeometry.RayBox(origin, direction, b.min, b.max, maxDistance, out _, out _, out _))
-                visitor.Visit(i, ref maxDistance);
+            if (ray.Hits(mins[i], maxs[i], maxDistance)) visitor.Visit(i, ref maxDistance);
         }
     }
 }

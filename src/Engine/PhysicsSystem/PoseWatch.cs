@@ -20,6 +20,9 @@ internal sealed class PoseWatch
 
     public void Capture() => seen = Transform.poseClock;
 
+    /// <summary>Whether the shape itself was marked changed since the last refresh.</summary>
+    public bool Dirty => dirty;
+
     /// <summary>The shape itself changed (a size or offset setter); the next refresh recomputes it.</summary>
     public void MarkDirty() => dirty = true;
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Mathematics;
 
 namespace Engine.PhysicsSystem;
@@ -9,26 +10,8 @@ internal static class RayGeometry
 
     /// <summary>Slab test of a ray against an axis-aligned box, returning the entry and exit parameters.</summary>
     public static bool RayBox(Vector3 origin, Vector3 direction, Vector3 min, Vector3 max, float maxT,
-        out float tEnter, out float tExit, out int enterAxis)
-    {
-        tEnter = float.NegativeInfinity;
-        tExit = float.PositiveInfinity;
-        enterAxis = -1;
-        for (int axis = 0; axis < 3; axis++)
-        {
-            float o = axis == 0 ? origin.x : axis == 1 ? origin.y : origin.z;
-            float d = axis == 0 ? direction.x : axis == 1 ? direction.y : direction.z;
-            float lo = axis == 0 ? min.x : axis == 1 ? min.y : min.z;
-            float hi = axis == 0 ? max.x : axis == 1 ? max.y : max.z;
-            if (MathF.Abs(d) < ParallelEpsilon)
-            {
-                if (o < lo || o > hi) return false;
-                continue;
-            }
-            if (!Slab(o, d, lo, hi, axis, ref tEnter, ref tExit, ref enterAxis)) return false;
-        }
-        return tExit >= 0f && tEnter <= maxT;
-    }
+        out float tEnter, out float tExit, out int enterAxis) =>
+        new BoxRay(origin, direction).Hits(min, max, maxT, out tEnter, out tExit, out enterAxis);
 
     /// <summary>Hit of a ray on the outside of a box; a ray starting inside does not hit.</summary>
     public static bool RayBoxSurface(Vector3 origin, Vector3 direction, Vector3 min, Vector3 max, float maxT,
@@ -185,8 +168,18 @@ internal static class RayGeometry
 
     private static bool Slab(float o, float d, float lo, float hi, int axisIndex, ref float tEnter, ref float tExit, ref int axis)
     {
-        if (MathF.Abs(d) < ParallelEpsilon) return o >= lo && o <= hi;
-        float inv = 1f / d;
+        if (IsParallel(d)) return o >= lo && o <= hi;
+        return Span(o, 1f / d, lo, hi, axisIndex, ref tEnter, ref tExit, ref axis);
+    }
+
+    /// <summary>A direction component too small to divide by: the ray runs along that axis's slab.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static bool IsParallel(float d) => MathF.Abs(d) < ParallelEpsilon;
+
+    /// <summary>Narrows the entry and exit parameters to one axis's slab, given the reciprocal of the direction along it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static bool Span(float o, float inv, float lo, float hi, int axisIndex, ref float tEnter, ref float tExit, ref int axis)
+    {
         float t0 = (lo - o) * inv;
         float t1 = (hi - o) * inv;
         if (t0 > t1) (t0, t1) = (t1, t0);

@@ -40,6 +40,9 @@ public class PhysicsMoveTrackingTests : HeadlessFixture
             data.Add("collider moved to another parent, which then moves", bystanders, 14.5f);
             data.Add("collider moved to another parent, the old one then moves", bystanders, 4.5f);
             data.Add("collider disabled, parent moved, collider enabled", bystanders, 17.5f);
+            data.Add("parent set again where it stands, collider grown", bystanders, 6.5f);
+            data.Add("parent moved away and back", bystanders, 7.5f);
+            data.Add("collider in front taken out after the box changed places", bystanders, 7.5f);
         }
         return data;
     }
@@ -94,6 +97,29 @@ public class PhysicsMoveTrackingTests : HeadlessFixture
                 parent.transform.localPosition = new Vector3(0f, 0f, 10f);
                 Assert.Equal(Miss, NearestAlongZ(), Tolerance);
                 box.enabled = true;
+                break;
+            case "parent set again where it stands, collider grown":
+                parent.transform.position = parent.transform.position;
+                Assert.Equal(7.5f, NearestAlongZ(), Tolerance);
+                parent.transform.position = parent.transform.position;
+                box.size = Vector3.one * 3f;
+                // Off the old box's side: only the grown box's own world box lets the ray reach its shape.
+                Assert.True(Physics.Raycast(new Vector3(1.2f, 0f, 0f), Vector3.forward, 100f));
+                break;
+            case "parent moved away and back":
+                Vector3 stood = parent.transform.position;
+                parent.transform.position = new Vector3(10f, 0f, 3f);
+                Assert.Equal(Miss, NearestAlongZ(), Tolerance);
+                parent.transform.position = stood;
+                break;
+            case "collider in front taken out after the box changed places":
+                BoxCollider front = PhysicsScene.Add<BoxCollider>("front", new Vector3(0f, 0f, 2f));
+                Assert.Equal(1.5f, NearestAlongZ(), Tolerance);
+                // Out and in again: the box leaves its place for the last member and comes back last.
+                box.enabled = false;
+                box.enabled = true;
+                Assert.Equal(1.5f, NearestAlongZ(), Tolerance);
+                front.enabled = false;
                 break;
         }
         Assert.Equal(expected, NearestAlongZ(), Tolerance);
