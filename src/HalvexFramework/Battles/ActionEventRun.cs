@@ -27,8 +27,17 @@ internal struct ActionEventRun
 
     public readonly bool HasSubActions => subAction is { Count: > 0 };
 
-    /// <summary>A new, empty list of events to run, for the action's kind to fill at its start.</summary>
-    public List<BattleEvent> Begin() => events = [];
+    // The list the last start handed out, emptied for the next start of the (pooled) action.
+    private List<BattleEvent>? begun;
+
+    /// <summary>An empty list of events to run, for the action's kind to fill at its start.</summary>
+    public List<BattleEvent> Begin()
+    {
+        List<BattleEvent> list = begun ?? [];
+        list.Clear();
+        begun = list;
+        return events = list;
+    }
 
     public void Set(List<BattleEvent> list) => events = list;
 
@@ -104,12 +113,14 @@ internal struct ActionEventRun
         }
     }
 
-    /// <summary>The action is done: the events that ran go back to their entries, and the run starts over empty, keeping its list.</summary>
+    /// <summary>The action is done: the events that ran go back to their entries, and the run starts over empty, keeping its lists.</summary>
     public void Reset()
     {
         Ran(activeEvent);
         List<BattleEvent>? done = ran;
+        List<BattleEvent>? list = begun;
         this = default;
+        begun = list;
         if (done == null)
         {
             return;

@@ -1,4 +1,3 @@
-using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
@@ -96,9 +95,7 @@ public class BattleInfo : BaseData
             user.UI.BattleInfo = gui.CreateInfoBox(shown, string.Empty, texts.infoBoxID, texts.infoTime, null, at, texts.infoPosOff);
             return user.UI.BattleInfo;
         }
-        GUIBox notice = gui.CreateInfoBox(shown, string.Empty, texts.infoBoxID, texts.infoTime, null, null, Vector2.zero);
-        gui.AddNotification(NotificationKey, notice, texts.queueInfos);
-        return notice;
+        return gui.ShowInfoNotice(NotificationKey, shown, texts.infoBoxID, texts.infoTime, texts.queueInfos);
     }
 
     /// <summary>Seconds a caption stands at least, so that one of an action over at once can still be read.</summary>
@@ -111,7 +108,18 @@ public class BattleInfo : BaseData
     /// </summary>
     public static void End(GUIBox? box, float timeAtShow)
     {
-        if (box == null || !GUIBox.IsActive(box))
+        if (box == null)
+        {
+            return;
+        }
+        Close(box, timeAtShow);
+        // The action was the notice's last holder.
+        Halvex.GUI.ReleaseInfoNotice(box);
+    }
+
+    private static void Close(GUIBox box, float timeAtShow)
+    {
+        if (!GUIBox.IsActive(box))
         {
             return;
         }

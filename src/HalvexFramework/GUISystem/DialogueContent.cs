@@ -63,6 +63,28 @@ public class DialogueContent : SpeakerContent, IChoiceListOwner, IChoiceKeyOwner
         setPortrait = speakerPortrait;
     }
 
+    /// <summary>
+    /// Back to the state of a new content of the text, name and portrait without choices or owner, for a kept box
+    /// shown again; its callbacks stay, bound to this content.
+    /// </summary>
+    internal void Renew(string text, string name, IPortrait? speakerPortrait)
+    {
+        RenewSpeaker();
+        resetScrollPosition = true;
+        header = null;
+        choice = null;
+        oldChoice = null;
+        data = null;
+        markUpdate = false;
+        disabledChoiceIcon = false;
+        allowChoiceDragSort = false;
+        message.Renew(text);
+        clickAccept = false;
+        SetName(name ?? string.Empty);
+        selection = ClampStart(0, null);
+        setPortrait = speakerPortrait;
+    }
+
     /// <summary>The clock the held axes repeat on: real seconds, not game time.</summary>
     public Func<float> RealTime
     {

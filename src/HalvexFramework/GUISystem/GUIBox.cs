@@ -121,6 +121,59 @@ public class GUIBox
     public GUIBox(GUIBoxSetting settings)
     {
         this.settings = settings;
+        SetNew();
+    }
+
+    /// <summary>
+    /// Back to the state a new box of its template has, content and retained objects let go, for a keeper that shows
+    /// the box again once nobody holds it (closed, unlisted, in no queue).
+    /// </summary>
+    internal void Renew()
+    {
+        inPause = false;
+        forceSize = false;
+        openFocused = true;
+        unfocusedClick = false;
+        closingBehaviour = GUIBoxClosingBehaviour.Default;
+        baseOffset = Vector2.zero;
+        atObject = null;
+        relativeToBox = null;
+        relativeToBoxAnchor = TextAnchor.UpperLeft;
+        color = Color.white;
+        lastColor = Color.white;
+        colStart = Color.white;
+        doFlash = false;
+        flashColor = default;
+        phase = GUIBoxPhase.NotOpened;
+        fade.Clear();
+        move.Clear();
+        scale.Clear();
+        moveStart = Vector2.zero;
+        moveDistance = Vector2.zero;
+        currentScale = Vector2.one;
+        scaleDistance = Vector2.one;
+        scaleAnchor = TextAnchor.UpperLeft;
+        content = null;
+        keptDrawing = null;
+        keptKey = default;
+        controlable = true;
+        focusable = true;
+        disableChoice = false;
+        blocked = false;
+        hidden = false;
+        registered = false;
+        lastSkin = null;
+        autoClose = false;
+        closeAfter = 0;
+        uiComponent = null;
+        gameObject = null;
+        SetNew();
+    }
+
+    // What a new box takes from its template.
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(guiLayer))]
+    private void SetNew()
+    {
         bounds = settings.boxBounds;
         windowRect = settings.boxBounds;
         nameBounds = settings.nameBounds;

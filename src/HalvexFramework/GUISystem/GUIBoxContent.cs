@@ -184,6 +184,34 @@ public abstract class GUIBoxContent : IOkCancelTarget
         return box.lastSkin?.verticalScrollbar?.fixedWidth ?? 0;
     }
 
+    /// <summary>
+    /// Back to a new content's state, before the subclass sets what it shows: no box, owner, name, scroll, bounds or
+    /// objects. The label styles stay, copies of the skins' that a run does not change.
+    /// </summary>
+    private protected void RenewContent()
+    {
+        Clear();
+        box = null;
+        controlInterface = null;
+        newContent = true;
+        selection = 0;
+        tabsSelection = 0;
+        tabsTopOffset = 0;
+        name = string.Empty;
+        newName = false;
+        scroll = Vector2.zero;
+        contentBounds = default;
+        scrollRect = default;
+        nameContent = null;
+        okCancel.Renew();
+        iconFadingBack = false;
+        iconFadePos = Vector2.zero;
+        iconTime = 0;
+        portraitsInitialized.Clear();
+        portraitsClearUpdate.Clear();
+        redraws = 0;
+    }
+
     /// <summary>Destroys the content's UI objects; the box calls it when the content is replaced or the box leaves.</summary>
     public virtual void Clear()
     {

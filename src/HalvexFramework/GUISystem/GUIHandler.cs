@@ -26,6 +26,7 @@ public class GUIHandler
     private readonly GUIBoxLayers layers = new();
     private readonly GUIPointer pointer;
     private readonly GUINotifications notifications = new();
+    private readonly InfoBoxKeeper infoNotices = new();
     private readonly GUIImages images = new();
     private readonly GUIHUDs huds = new();
     private readonly GUICanvas canvas = new();
@@ -292,12 +293,15 @@ public class GUIHandler
     /// A message box of the template that takes no input and closes itself after the seconds, following the object
     /// with the offset when one is given; the caller opens it or queues it as a notification.
     /// </summary>
-    public GUIBox CreateInfoBox(string text, string name, int guiBoxID, float time, IPortrait? portrait, GameObject? atObject, Vector2 posOffset)
+    public GUIBox CreateInfoBox(string text, string name, int guiBoxID, float time, IPortrait? portrait, GameObject? atObject, Vector2 posOffset) =>
+        SetUpInfoBox(Halvex.GUIBoxes?.Create(guiBoxID) ?? new GUIBox(new GUIBoxSetting()), new DialogueContent(text, name, null, null, 0, portrait),
+            time, atObject, posOffset);
+
+    private static GUIBox SetUpInfoBox(GUIBox box, DialogueContent content, float time, GameObject? atObject, Vector2 posOffset)
     {
-        GUIBox box = Halvex.GUIBoxes?.Create(guiBoxID) ?? new GUIBox(new GUIBoxSetting());
         box.controlable = false;
         box.CloseAfter(time, false);
-        box.Content = new DialogueContent(text, name, null, null, 0, portrait);
+        box.Content = content;
         if (atObject != null)
         {
             box.BaseOffset = posOffset;
@@ -305,6 +309,32 @@ public class GUIHandler
         }
         return box;
     }
+
+    /// <summary>
+    /// An info box as <see cref="CreateInfoBox"/> makes it, shown or queued under the key. It is a kept one brought back
+    /// to a new one's state when one is free: the caller hands the box back with <see cref="ReleaseInfoNotice"/> once
+    /// it holds it no more, and the box is taken again only after it has closed and left its queue.
+    /// </summary>
+    public GUIBox ShowInfoNotice(string key, string text, int guiBoxID, float time, bool doQueue)
+    {
+        GUIBox box;
+        if (Halvex.GUIBoxes?.Get(guiBoxID) is { } template && infoNotices.Take(template, notifications) is { Content: DialogueContent content } kept)
+        {
+            kept.Renew();
+            content.Renew(text, string.Empty, null);
+            box = SetUpInfoBox(kept, content, time, null, Vector2.zero);
+        }
+        else
+        {
+            box = CreateInfoBox(text, string.Empty, guiBoxID, time, null, null, Vector2.zero);
+        }
+        infoNotices.HandOut(box);
+        AddNotification(key, box, doQueue);
+        return box;
+    }
+
+    /// <summary>The caller of <see cref="ShowInfoNotice"/> holds the box no more; any other box is left alone.</summary>
+    public void ReleaseInfoNotice(GUIBox box) => infoNotices.Release(box);
 
     /// <summary>Shows or queues a box under a key; no box advances the key's queue.</summary>
     public void AddNotification(string key, GUIBox? box, bool doQueue) => notifications.Add(key, box, doQueue);

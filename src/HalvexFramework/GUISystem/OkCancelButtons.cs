@@ -17,6 +17,14 @@ internal sealed class OkCancelButtons
 
     public ChoiceContent? Cancel { get; private set; }
 
+    /// <summary>No buttons, as a new content has.</summary>
+    public void Renew()
+    {
+        settings = null;
+        Ok = null;
+        Cancel = null;
+    }
+
     /// <summary>Builds the buttons the owner wants; a button the owner does not show keeps what it had.</summary>
     public void Calculate(GUIBox box, IChoice controlInterface)
     {

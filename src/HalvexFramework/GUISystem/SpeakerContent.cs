@@ -15,6 +15,15 @@ public abstract class SpeakerContent : GUIBoxContent
 
     public PortraitPosition? PortraitPosition => portraitPosition;
 
+    /// <summary>Back to a new content's state, no portrait shown or placed; see <see cref="GUIBoxContent.RenewContent"/>.</summary>
+    private protected void RenewSpeaker()
+    {
+        RenewContent();
+        portrait = null;
+        setPortraitPosition = null;
+        portraitPosition = null;
+    }
+
     /// <summary>The owner's place for the portrait, over the portrait's and the template's.</summary>
     public void SetPortraitPosition(PortraitPosition? position) => setPortraitPosition = position;
 

@@ -21,6 +21,17 @@ internal sealed class TypedMessage
 
     public TypedMessage(string? text) => this.text = text ?? string.Empty;
 
+    /// <summary>Back to a new message of the text, never laid out.</summary>
+    public void Renew(string? text)
+    {
+        this.text = text ?? string.Empty;
+        content = null;
+        typing = false;
+        index = 0;
+        interval = 0;
+        audioInterval = 0;
+    }
+
     /// <summary>The text of the page laid out next, its codes replaced once laid out.</summary>
     public string Text
     {

@@ -63,6 +63,10 @@ public abstract class BaseConsoleText : BaseData
     protected string Fill(ReadOnlySpan<string> codes, ReadOnlySpan<string> values, string? number = null) =>
         DisplayText.Fill(LanguageTexts.Text(text), codes, values, number);
 
+    /// <summary>The same with each value asked for only where its code stands; numbers in the display culture.</summary>
+    private protected string Fill(ReadOnlySpan<string> codes, ReadOnlySpan<FillPart> parts, FillPart? rest) =>
+        DisplayText.Fill(LanguageTexts.Text(text), codes, new PartFillValues(parts, rest), TextHelper.DisplayCulture);
+
     /// <summary>Adds the line to the game console when it is on, and to each combatant's console once while combatant consoles are used.</summary>
     protected void Add(string line, Combatant? first, Combatant? second = null)
     {

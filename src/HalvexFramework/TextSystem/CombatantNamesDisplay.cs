@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
@@ -23,17 +24,17 @@ public class CombatantNamesDisplay : BaseData
     [HalvexEditorArray(HalvexDataType.Language)]
     public string[] noCombatantsText = LanguageTexts.Of(string.Empty);
 
-    /// <summary>The template with the class's, the type's and the combatant's own name, description and icon code.</summary>
+    /// <summary>The template with the class's, the type's and the combatant's own name, description and icon code, each asked for where its code stands.</summary>
     public string GetText(string template, Combatant combatant)
     {
         IContentSimple? classContent = combatant.Class.Current;
         IContentSimple? type = combatant.GetTypeContent();
-        return DisplayText.Fill(template, Codes,
+        return DisplayText.Fill(template, Codes, new PartFillValues(
             [
-                classContent?.GetName() ?? string.Empty, classContent?.GetDescription() ?? string.Empty, classContent?.GetIconTextCode() ?? string.Empty,
-                type?.GetName() ?? string.Empty, type?.GetDescription() ?? string.Empty, type?.GetIconTextCode() ?? string.Empty,
-                combatant.GetName(), combatant.GetDescription(), combatant.GetIconTextCode(),
-            ]);
+                FillPart.Name(classContent), FillPart.Description(classContent), FillPart.Icon(classContent),
+                FillPart.Name(type), FillPart.Description(type), FillPart.Icon(type),
+                FillPart.Name(combatant), FillPart.Description(combatant), FillPart.Icon(combatant),
+            ], null), CultureInfo.InvariantCulture);
     }
 
     public string GetName(Combatant? combatant) => combatant == null

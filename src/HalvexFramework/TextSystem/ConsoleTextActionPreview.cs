@@ -34,9 +34,6 @@ public class ConsoleTextActionPreview : BaseConsoleText
         {
             return;
         }
-        string name = Name(content);
-        string description = Description(content);
-        string icon = Icon(content);
         if (usePerCombatant && targets is { Count: > 0 })
         {
             foreach (Combatant target in targets)
@@ -49,8 +46,9 @@ public class ConsoleTextActionPreview : BaseConsoleText
                     ? settings.actionStatusValueChanges.GetValueText(target, information.statusValue, false)
                     : string.Empty;
                 Add(Fill(TargetCodes,
-                    [user!.GetName(), user.GetDescription(), user.GetIconTextCode(),
-                     target.GetName(), target.GetDescription(), target.GetIconTextCode(), changes, name, description, icon]),
+                    [FillPart.Name(user), FillPart.Description(user), FillPart.Icon(user),
+                     FillPart.Name(target), FillPart.Description(target), FillPart.Icon(target), FillPart.Text(changes),
+                     FillPart.Name(content), FillPart.Description(content), FillPart.Icon(content)], null),
                     user, target);
             }
             return;
@@ -59,8 +57,9 @@ public class ConsoleTextActionPreview : BaseConsoleText
             : Halvex.TextDisplaySettings?.combatantNameList ?? settings.actionTargetNames;
         // %td and %ti name one target and stay in the text of a summary.
         string line = Fill(SummaryCodes,
-            [user!.GetName(), user.GetDescription(), user.GetIconTextCode(),
-             targets is not { Count: > 0 } && place != null ? place : names.GetNames(targets), string.Empty, name, description, icon]);
+            [FillPart.Name(user), FillPart.Description(user), FillPart.Icon(user),
+             FillPart.Text(targets is not { Count: > 0 } && place != null ? place : names.GetNames(targets)), FillPart.Text(string.Empty),
+             FillPart.Name(content), FillPart.Description(content), FillPart.Icon(content)], null);
         Add(line, user);
         if (CombatantConsoles && targets != null)
         {

@@ -17,8 +17,9 @@ public class ConsoleTextStatusValue : BaseConsoleText
     {
         if (CanPrint() && Settings is { } settings && settings.statusRange.InRange(user))
         {
-            Add(Fill(UserContentCodes, [user!.GetName(), user.GetDescription(), user.GetIconTextCode(), Name(content), Description(content), Icon(content)],
-                Number(change)), user);
+            Add(Fill(UserContentCodes,
+                [FillPart.Name(user), FillPart.Description(user), FillPart.Icon(user), FillPart.Name(content), FillPart.Description(content), FillPart.Icon(content)],
+                FillPart.Number(change)), user);
         }
     }
 }

@@ -113,8 +113,9 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
     public void AriaAFewPointsShortOfALevelGetsHerLevelUpPageAfterTheVictoryTextAndTheInfoTextsNameTheTurn()
     {
         var shown = new List<string>();
-        var seen = new HashSet<GUISystem.GUIBox>();
-        afterFrame = () => RecordInfoBoxes(shown, seen);
+        var showings = new List<GUISystem.GUIBox>();
+        var listed = new HashSet<GUISystem.GUIBox>();
+        afterFrame = () => RecordInfoBoxes(shown, showings, listed);
         Combatant aria = heroes.GetBattle()[0];
         // Her level 2 comes at 10 EXP; the arena's Slime and Goblin give 9.
         aria.Status[EXP]!.SetValue(9, false, false, false, true, false, false);
@@ -282,22 +283,24 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
     public void TheFirstActionOpensOneBattleInfoBoxThatTheNextOneReplaces()
     {
         var shown = new List<string>();
-        var seen = new HashSet<GUISystem.GUIBox>();
+        var showings = new List<GUISystem.GUIBox>();
+        var listed = new HashSet<GUISystem.GUIBox>();
         GUISystem.GUIBox? first = null;
         GUISystem.GUIBox? second = null;
         afterFrame = () =>
         {
-            RecordInfoBoxes(shown, seen);
-            if (first == null && seen.Count > 0)
+            RecordInfoBoxes(shown, showings, listed);
+            if (first == null && showings.Count > 0)
             {
-                first = seen.First();
-                Assert.True(seen.Count == 1, string.Join(" | ", shown));
+                first = showings[0];
+                Assert.True(showings.Count == 1, string.Join(" | ", shown));
                 Assert.True(first.autoClose && !first.controlable, "an info box takes input or stays");
             }
-            else if (second == null && seen.Count > 1)
+            else if (second == null && showings.Count > 1)
             {
-                second = seen.Skip(1).First();
-                Assert.True(first!.IsClosing || first.IsClosed || !first.registered, "the first info box still stands");
+                second = showings[1];
+                // A kept box shown again is the next showing itself.
+                Assert.True(second == first || first!.IsClosing || first.IsClosed || !first.registered, "the first info box still stands");
             }
         };
 
@@ -323,16 +326,19 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
     }
 
     // Each info box once, with the text it lays out and shows.
-    private static void RecordInfoBoxes(List<string> shown, HashSet<GUISystem.GUIBox> seen)
+    // Each showing of a battle info box once, in order: a box kept and shown again counts anew once it has left the layers.
+    private static void RecordInfoBoxes(List<string> shown, List<GUISystem.GUIBox> showings, HashSet<GUISystem.GUIBox> listed)
     {
+        listed.RemoveWhere(box => !box.registered);
         GUISystem.GUIHandler gui = Halvex.GUI;
         for (int layer = 0; layer < gui.LayerCount; layer++)
         {
             foreach (GUISystem.GUIBox box in gui.GetBoxes(layer))
             {
-                if (box.Content is GUISystem.DialogueContent content && box.settings.name == "Battle Info" && seen.Add(box))
+                if (box.Content is GUISystem.DialogueContent content && box.settings.name == "Battle Info" && listed.Add(box))
                 {
                     shown.Add(content.Text);
+                    showings.Add(box);
                 }
             }
         }
