@@ -26,6 +26,7 @@ public class FlyingText : Behaviour, IEventStarter
     private string? text;
     private Color textColor;
     private Color shadowColor;
+    private Color outlineColor;
     private bool counting;
     private int value;
     private int currentValue;
@@ -39,6 +40,9 @@ public class FlyingText : Behaviour, IEventStarter
     private string? shownText;
     private int shownValue;
     private readonly GUIContent content = new();
+
+    /// <summary>The GUI depth the texts draw at on the immediate path: deeper than the boxes' and the HUDs' 0.</summary>
+    public const int DrawDepth = 1;
 
     public FlyingTextSettings? Settings => settings;
 
@@ -172,6 +176,10 @@ public class FlyingText : Behaviour, IEventStarter
         {
             shadowColor = format.GetShadowColor();
         }
+        if (format.showOutline)
+        {
+            outlineColor = format.GetOutlineColor();
+        }
         screenPosition = VectorHelper.WorldToScreenPosition(transform.position, false);
         if (flyingSettings.useFlash && flyingSettings.flash != null)
         {
@@ -266,6 +274,9 @@ public class FlyingText : Behaviour, IEventStarter
         Color previousColor = GUI.color;
         GUISkin previousSkin = GUI.skin;
         Matrix4x4 previousMatrix = GUI.matrix;
+        int previousDepth = GUI.depth;
+        // Behind every box: a "Level Up!" rising as the gains box opens must not cross it.
+        GUI.depth = DrawDepth;
         GUI.color = color;
         GUISkin? skin = settings.GUISkin ?? Halvex.BattleTexts?.GUISkin;
         if (skin != null)
@@ -287,11 +298,28 @@ public class FlyingText : Behaviour, IEventStarter
             style.normal.textColor = shadowColor;
             GUI.Label(format.GetShadowRect(bounds.position, bounds.size), content, style);
         }
+        if (format.showOutline)
+        {
+            // A number over a hit's red flash or a red hero reads only by its edge.
+            style.normal.textColor = outlineColor;
+            Vector2 edge = format.outlineOffset;
+            for (int x = -1; x <= 1; x++)
+            {
+                for (int y = -1; y <= 1; y++)
+                {
+                    if (x != 0 || y != 0)
+                    {
+                        GUI.Label(new Rect(bounds.x + x * edge.x, bounds.y + y * edge.y, bounds.width, bounds.height), content, style);
+                    }
+                }
+            }
+        }
         style.normal.textColor = textColor;
         GUI.Label(bounds, content, style);
         GUI.skin = previousSkin;
         GUI.matrix = previousMatrix;
         GUI.color = previousColor;
+        GUI.depth = previousDepth;
     }
 
     protected override void OnDestroy()

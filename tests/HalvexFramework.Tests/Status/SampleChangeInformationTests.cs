@@ -65,21 +65,24 @@ public sealed class SampleChangeInformationTests : HeadlessFixture
         Assert.Null(new StatusChangeInformation(new ItemShortcut(0, 1), aria).statusValue);
     }
 
+    // At full HP a Heal or a Potion still says what it gives, "+0", rather than the bare name; values it does not
+    // touch stay out of the text.
     [Fact]
-    public void TheBattlesTargetTextsPromiseAChangeOnlyWhenThereIsOne()
+    public void TheBattlesTargetTextsSayWhatAHealGivesAlsoAtFullHP()
     {
         StatusValue hp = aria.Status[HP]!;
         HalvexFramework.HUD.TargetInformationDisplay[] displays =
             [Halvex.BattleSettings!.targetConfirmation!.targetInfo!, Halvex.BattleSettings.targetInformation[0].targetInfo!];
+        IShortcut heal = cato.Abilities.GetLearned(2)!;
+        var potion = new ItemShortcut(0, 1);
         foreach (HalvexFramework.HUD.TargetInformationDisplay display in displays)
         {
             hp.SetValue(hp.GetMaxValue() - 5, false, false, false, true, false, false);
-            var heal = new StatusChangeInformation(cato.Abilities.GetLearned(2), cato, aria);
-            Assert.Equal("Aria, expected:\nHP +5", display.GetText(aria, heal, cato.Abilities.GetLearned(2), false));
+            Assert.Equal("Aria, expected:\nHP +5", display.GetText(aria, new StatusChangeInformation(heal, cato, aria), heal, false));
 
             hp.SetValue(hp.GetMaxValue(), false, false, false, true, false, false);
-            heal = new StatusChangeInformation(cato.Abilities.GetLearned(2), cato, aria);
-            Assert.Equal("Aria", display.GetText(aria, heal, cato.Abilities.GetLearned(2), false));
+            Assert.Equal("Aria, expected:\nHP +0", display.GetText(aria, new StatusChangeInformation(heal, cato, aria), heal, false));
+            Assert.Equal("Aria, expected:\nHP +0", display.GetText(aria, new StatusChangeInformation(potion, aria, aria), potion, false));
         }
     }
 

@@ -1,3 +1,4 @@
+using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Behaviours;
@@ -177,6 +178,32 @@ public sealed class FlyingTextTests : EventFixture
         empty.ShowNumber(3, new GameObject("target"));
         Assert.Null(Living());
         Assert.Single(log.Warnings);
+    }
+
+    // Over a hit's red flash or a red hero a red number reads only by its dark edge; and it stands behind every box,
+    // so a "Level Up!" rising as the gains box opens never crosses it.
+    [Theory]
+    [InlineData(true, 10)]
+    [InlineData(false, 2)]
+    public void OnTheImmediatePathATextDrawsItsEdgeAndShadowUnderItselfBehindTheBoxes(bool outline, int commands)
+    {
+        FlyingTextSettings settings = Settings("8");
+        settings.textFormat = new TextFormat(0, 1) { showOutline = outline, outlineOffset = new Vector2(2, 3) };
+        settings.ShowText(string.Empty, new GameObject("target"));
+        Frames(1);
+
+        GUICommand[] drawn = [.. GUI.Commands.AsSpan().ToArray().Where(c => c.kind == GUICommandKind.Text && c.TextSpan.SequenceEqual("8"))];
+        Assert.Equal(commands, drawn.Length);
+        // Boxes and HUDs draw at depth 0; a deeper command is drawn first, under them.
+        Assert.All(drawn, c => Assert.True(c.depth > 0, "depth " + c.depth));
+        Rect text = drawn[^1].rect;
+        Assert.Equal(new Vector2(text.x + 1, text.y + 1), drawn[0].rect.position);
+        if (outline)
+        {
+            var edges = drawn[1..^1].Select(c => (c.rect.x - text.x, c.rect.y - text.y)).ToHashSet();
+            Assert.Equal(8, edges.Count);
+            Assert.All(edges, e => Assert.True(Math.Abs(e.Item1) is 0 or 2 && Math.Abs(e.Item2) is 0 or 3, e.ToString()));
+        }
     }
 
     [Fact]
