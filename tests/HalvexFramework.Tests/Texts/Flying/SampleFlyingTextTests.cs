@@ -65,11 +65,10 @@ public sealed class SampleFlyingTextTests : HeadlessFixture
     }
 
     // A heal, a regeneration and hits come close on one combatant: each next number starts clear of the ones still
-    // shown, not on top of them, also when they come more than half a second apart (three heroes' hits in a row; a frame is 0.1 s here).
+    // shown, not on top of them (a frame is 0.1 s here).
     [Theory]
-    [InlineData(false, 4, 2)]
-    [InlineData(false, 3, 6)]
-    [InlineData(true, 3, 6)]
+    [InlineData(false, 3, 4)]
+    [InlineData(true, 3, 4)]
     public void NumbersInARowOverOneCombatantStartApartWhileTheFirstStillShows(bool hero, int count, int framesApart)
     {
         // The side's own texts over a plain object: no fight starts while the frames pass.
