@@ -1,3 +1,4 @@
+using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Battles;
@@ -64,30 +65,40 @@ public sealed class SampleFlyingTextTests : HeadlessFixture
         sides.End();
     }
 
-    // A heal, a regeneration and hits come close on one combatant: each next number starts clear of the ones still
-    // shown, not on top of them (a frame is 0.1 s here).
+    // A heal, a regeneration and hits come close on one combatant: each next number is drawn clear of the ones still
+    // shown, not on top of them and not beside them as one number ("3" and "5" read "35"), also when they come more
+    // than half a second apart, where the places' order starts again (a frame is 0.1 s here).
     [Theory]
-    [InlineData(false, 3, 4)]
-    [InlineData(true, 3, 4)]
-    public void NumbersInARowOverOneCombatantStartApartWhileTheFirstStillShows(bool hero, int count, int framesApart)
+    [InlineData(false, 3, 1)]
+    [InlineData(false, 3, 6)]
+    [InlineData(false, 5, 2)]
+    [InlineData(true, 3, 6)]
+    public void NumbersInARowOverOneCombatantAreDrawnApartWhileTheFirstStillShows(bool hero, int count, int framesApart)
     {
         // The side's own texts over a plain object: no fight starts while the frames pass.
         FlyingTextSettings damage = Halvex.StatusValues!.Get(0)!.flyingText[hero ? 0 : 1].settings.subText!;
         var target = new GameObject("target");
-        var starts = new List<Vector3>();
         for (int i = 0; i < count; i++)
         {
             damage.ShowText((7 + i).ToString(System.Globalization.CultureInfo.InvariantCulture), target);
-            FlyingText text = EngineObject.FindObjectsOfType<FlyingText>().Single(t => t.ShownText == "-" + (7 + i));
-            starts.Add(text.transform.position - target.transform.position);
-            if (i < count - 1)
-                Frames(framesApart);
+            Frames(i < count - 1 ? framesApart : 1);
         }
         Assert.Equal(count, EngineObject.FindObjectsOfType<FlyingText>().Length);
+
+        // Each number's last command is the number itself, over its shadow and edge.
+        var drawn = new Rect[count];
+        for (int i = 0; i < count; i++)
+        {
+            string shown = "-" + (7 + i).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            GUICommand top = GUI.Commands.AsSpan().ToArray().Last(c => c.kind == GUICommandKind.Text && c.TextSpan.SequenceEqual(shown));
+            Vector3 corner = top.matrix.MultiplyPoint3x4(new Vector3(top.rect.x, top.rect.y, 0));
+            Vector3 far = top.matrix.MultiplyPoint3x4(new Vector3(top.rect.xMax, top.rect.yMax, 0));
+            drawn[i] = Rect.MinMaxRect(corner.x, corner.y, far.x, far.y);
+        }
         for (int a = 0; a < count; a++)
         {
             for (int b = a + 1; b < count; b++)
-                Assert.True(Vector3.Distance(starts[a], starts[b]) >= 0.5f, $"numbers {a + 1} and {b + 1} start {starts[a]} and {starts[b]}");
+                Assert.False(drawn[a].Overlaps(drawn[b]), $"numbers {a + 1} and {b + 1} drawn at {drawn[a]} and {drawn[b]}");
         }
     }
 
