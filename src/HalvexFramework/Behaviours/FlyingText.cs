@@ -26,7 +26,6 @@ public class FlyingText : Behaviour, IEventStarter
     private string? text;
     private Color textColor;
     private Color shadowColor;
-    private Color outlineColor;
     private bool counting;
     private int value;
     private int currentValue;
@@ -194,9 +193,11 @@ public class FlyingText : Behaviour, IEventStarter
                     continue;
                 }
                 Vector2 otherSize = RoughSize(other);
-                float below = screenPosition.y + drop - (other.screenPosition.y + other.drop);
+                // Where the other stands now: a camera that cut to a new view this frame has not moved it yet.
+                Vector3 otherAt = VectorHelper.WorldToScreenPosition(other.transform.position, false);
+                float below = screenPosition.y + drop - (otherAt.y + other.drop);
                 float apart = (size.y + otherSize.y) / 2;
-                if (Math.Abs(screenPosition.x - other.screenPosition.x) < (size.x + otherSize.x) / 2 && Math.Abs(below) < apart)
+                if (Math.Abs(screenPosition.x - otherAt.x) < (size.x + otherSize.x) / 2 && Math.Abs(below) < apart)
                 {
                     drop += apart - below;
                     moved = true;
@@ -232,10 +233,6 @@ public class FlyingText : Behaviour, IEventStarter
         if (format.showShadow)
         {
             shadowColor = format.GetShadowColor();
-        }
-        if (format.showOutline)
-        {
-            outlineColor = format.GetOutlineColor();
         }
         screenPosition = VectorHelper.WorldToScreenPosition(transform.position, false);
         if (flyingSettings.useFlash && flyingSettings.flash != null)
@@ -354,22 +351,6 @@ public class FlyingText : Behaviour, IEventStarter
         {
             style.normal.textColor = shadowColor;
             GUI.Label(format.GetShadowRect(bounds.position, bounds.size), content, style);
-        }
-        if (format.showOutline)
-        {
-            // A number over a hit's red flash or a red hero reads only by its edge.
-            style.normal.textColor = outlineColor;
-            Vector2 edge = format.outlineOffset;
-            for (int x = -1; x <= 1; x++)
-            {
-                for (int y = -1; y <= 1; y++)
-                {
-                    if (x != 0 || y != 0)
-                    {
-                        GUI.Label(new Rect(bounds.x + x * edge.x, bounds.y + y * edge.y, bounds.width, bounds.height), content, style);
-                    }
-                }
-            }
         }
         style.normal.textColor = textColor;
         GUI.Label(bounds, content, style);

@@ -164,7 +164,6 @@ public class StatusChange : BaseData
                 max = int.CreateSaturating((long)max - At(info.maxValue, id));
                 min = int.CreateSaturating((long)min - At(info.minValue, id));
             }
-            info.Ask(id, max != 0 ? max : min);
             if (id < info.minValue.Length)
             {
                 status.AddValuePreview(min, info.minValue, change.ignoreBarrier);

@@ -6,49 +6,26 @@ public class StatusValueChangeInformation
     public int[] minValue;
     public int[] maxValue;
 
-    /// <summary>
-    /// Per status value the sign of what a change asked for before the bounds took their part: a heal at full HP
-    /// asks +1 and changes nothing, and still reads as a heal of 0.
-    /// </summary>
-    public int[] asked;
-
     public StatusValueChangeInformation()
     {
         int count = Halvex.StatusValues?.Count ?? 0;
         minValue = new int[count];
         maxValue = new int[count];
-        asked = new int[count];
     }
 
     /// <summary>Every change back to 0; the arrays are kept while the number of status values stays.</summary>
     public void Reset()
     {
         int count = Halvex.StatusValues?.Count ?? 0;
-        if (minValue.Length != count || maxValue.Length != count || asked.Length != count)
+        if (minValue.Length != count || maxValue.Length != count)
         {
             minValue = new int[count];
             maxValue = new int[count];
-            asked = new int[count];
             return;
         }
         Array.Clear(minValue);
         Array.Clear(maxValue);
-        Array.Clear(asked);
     }
-
-    /// <summary>Notes that a change of the value was asked; a change of 0 notes nothing.</summary>
-    public void Ask(int index, int change)
-    {
-        if (change != 0 && index >= 0 && index < asked.Length)
-        {
-            asked[index] = Math.Sign(change);
-        }
-    }
-
-    /// <summary>The sign of the change asked of the value; 0 when none was.</summary>
-    public int Asked(int index) => index >= 0 && index < asked.Length ? asked[index] : 0;
-
-    public bool HasAsked() => Array.Exists(asked, v => v != 0);
 
     /// <summary>Orders each pair so that the maximum holds the change of the larger magnitude.</summary>
     public void CheckValues()

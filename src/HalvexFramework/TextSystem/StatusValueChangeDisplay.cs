@@ -40,13 +40,12 @@ public class StatusValueChangeDisplay : BaseData
 
     /// <summary>
     /// The heading and one entry per status value of the information, in order: a single change when its smallest
-    /// and largest change agree, else a range; a value asked to change that the bounds leave as it is, with the
-    /// sign it was asked with. Empty without information, or without a change unless the empty state is shown.
-    /// Hidden values keep the changes but write the bestiary's unknown text for the values.
+    /// and largest change agree, else a range. Empty without information, or without a change unless the empty
+    /// state is shown. Hidden values keep the changes but write the bestiary's unknown text for the values.
     /// </summary>
     public string GetValueText(Combatant combatant, StatusValueChangeInformation? information, bool hiddenValues)
     {
-        if (information == null || (!showNoChange && !information.HasChanges() && !information.HasAsked()))
+        if (information == null || (!showNoChange && !information.HasChanges()))
         {
             return string.Empty;
         }
@@ -74,12 +73,6 @@ public class StatusValueChangeDisplay : BaseData
                 else if (showNoValueChange)
                 {
                     AddText(text, LanguageTexts.Text(noChange), value, 0, newMin, false, hiddenValues);
-                }
-                else if (information.Asked(i) != 0)
-                {
-                    // What the action would give, though the bounds leave nothing of it: "HP +0" for a heal at full HP.
-                    AddText(text, LanguageTexts.Text(information.Asked(i) > 0 ? positiveChange : negativeChange), value, 0, newMin,
-                        negativeChangeAbsolute, hiddenValues);
                 }
                 continue;
             }

@@ -65,24 +65,21 @@ public sealed class SampleChangeInformationTests : HeadlessFixture
         Assert.Null(new StatusChangeInformation(new ItemShortcut(0, 1), aria).statusValue);
     }
 
-    // At full HP a Heal or a Potion still says what it gives, "+0", rather than the bare name; values it does not
-    // touch stay out of the text.
     [Fact]
-    public void TheBattlesTargetTextsSayWhatAHealGivesAlsoAtFullHP()
+    public void TheBattlesTargetTextsPromiseAChangeOnlyWhenThereIsOne()
     {
         StatusValue hp = aria.Status[HP]!;
         HalvexFramework.HUD.TargetInformationDisplay[] displays =
             [Halvex.BattleSettings!.targetConfirmation!.targetInfo!, Halvex.BattleSettings.targetInformation[0].targetInfo!];
-        IShortcut heal = cato.Abilities.GetLearned(2)!;
-        var potion = new ItemShortcut(0, 1);
         foreach (HalvexFramework.HUD.TargetInformationDisplay display in displays)
         {
             hp.SetValue(hp.GetMaxValue() - 5, false, false, false, true, false, false);
-            Assert.Equal("Aria, expected:\nHP +5", display.GetText(aria, new StatusChangeInformation(heal, cato, aria), heal, false));
+            var heal = new StatusChangeInformation(cato.Abilities.GetLearned(2), cato, aria);
+            Assert.Equal("Aria, expected:\nHP +5", display.GetText(aria, heal, cato.Abilities.GetLearned(2), false));
 
             hp.SetValue(hp.GetMaxValue(), false, false, false, true, false, false);
-            Assert.Equal("Aria, expected:\nHP +0", display.GetText(aria, new StatusChangeInformation(heal, cato, aria), heal, false));
-            Assert.Equal("Aria, expected:\nHP +0", display.GetText(aria, new StatusChangeInformation(potion, aria, aria), potion, false));
+            heal = new StatusChangeInformation(cato.Abilities.GetLearned(2), cato, aria);
+            Assert.Equal("Aria", display.GetText(aria, heal, cato.Abilities.GetLearned(2), false));
         }
     }
 

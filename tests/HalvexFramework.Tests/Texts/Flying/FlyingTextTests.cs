@@ -180,30 +180,22 @@ public sealed class FlyingTextTests : EventFixture
         Assert.Single(log.Warnings);
     }
 
-    // Over a hit's red flash or a red hero a red number reads only by its dark edge; and it stands behind every box,
-    // so a "Level Up!" rising as the gains box opens never crosses it.
-    [Theory]
-    [InlineData(true, 10)]
-    [InlineData(false, 2)]
-    public void OnTheImmediatePathATextDrawsItsEdgeAndShadowUnderItselfBehindTheBoxes(bool outline, int commands)
+    // A text stands behind every box, so a "Level Up!" rising as the gains box opens never crosses it; its shadow
+    // goes first, a pixel off.
+    [Fact]
+    public void OnTheImmediatePathATextDrawsItsShadowUnderItselfBehindTheBoxes()
     {
         FlyingTextSettings settings = Settings("8");
-        settings.textFormat = new TextFormat(0, 1) { showOutline = outline, outlineOffset = new Vector2(2, 3) };
+        settings.textFormat = new TextFormat(0, 1);
         settings.ShowText(string.Empty, new GameObject("target"));
         Frames(1);
 
         GUICommand[] drawn = [.. GUI.Commands.AsSpan().ToArray().Where(c => c.kind == GUICommandKind.Text && c.TextSpan.SequenceEqual("8"))];
-        Assert.Equal(commands, drawn.Length);
+        Assert.Equal(2, drawn.Length);
         // Boxes and HUDs draw at depth 0; a deeper command is drawn first, under them.
         Assert.All(drawn, c => Assert.True(c.depth > 0, "depth " + c.depth));
         Rect text = drawn[^1].rect;
         Assert.Equal(new Vector2(text.x + 1, text.y + 1), drawn[0].rect.position);
-        if (outline)
-        {
-            var edges = drawn[1..^1].Select(c => (c.rect.x - text.x, c.rect.y - text.y)).ToHashSet();
-            Assert.Equal(8, edges.Count);
-            Assert.All(edges, e => Assert.True(Math.Abs(e.Item1) is 0 or 2 && Math.Abs(e.Item2) is 0 or 3, e.ToString()));
-        }
     }
 
     [Fact]
