@@ -58,6 +58,9 @@ public sealed class FrameworkRun
     /// <summary>What the owners of blocks, pauses and time scales hold; a reset drops it with the handlers.</summary>
     internal HoldTable Holds { get; } = new();
 
+    // The flying texts showing now, so that a new one stands apart from those over the same object.
+    internal List<FlyingText> ShowingFlyingTexts { get; } = [];
+
     /// <summary>What the modules keep for one run, by type: the features' handlers and hooks, the game scripts' services.</summary>
     public ServiceRegistry Services { get; } = new();
 

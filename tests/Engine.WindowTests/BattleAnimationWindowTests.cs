@@ -100,8 +100,8 @@ public sealed class BattleAnimationWindowTests : IDisposable
             }
             string where = $"{moment.Name} {moment.Pose} at frame {moment.Frame}: box ({box.xMin:0}, {box.yMin:0}) to ({box.xMax:0}, {box.yMax:0})";
             Assert.True(count > box.width * box.height / 6, $"only {count} body pixels; {where}");
-            Assert.InRange(x / count, box.center.x - 8, box.center.x + 8);
-            Assert.InRange(y / count, box.center.y - 10, box.center.y + 10);
+            Assert.True(Math.Abs(x / count - box.center.x) <= 8 && Math.Abs(y / count - box.center.y) <= 10,
+                $"the body's colour centres at ({x / count:0.0}, {y / count:0.0}); {where}");
         }
     }
 }

@@ -37,7 +37,7 @@ public sealed partial class FlyingTextArenaTests : IDisposable
         for (int i = 0; i < 36000; i++)
         {
             fixture.Frames(1);
-            if (EngineObject.FindObjectsOfType<FlyingText>().FirstOrDefault(t => t.Value != 0) is { } text)
+            if (EngineObject.FindObjectsOfType<FlyingText>().FirstOrDefault(t => t.ShownText.StartsWith('-')) is { } text)
                 return text;
         }
         Assert.Fail("no hit showed a number");

@@ -40,6 +40,17 @@ public class FlyingText : Behaviour, IEventStarter
     private int shownValue;
     private readonly GUIContent content = new();
 
+    /// <summary>The GUI depth the texts draw at on the immediate path: deeper than the boxes' and the HUDs' 0.</summary>
+    public const int DrawDepth = 1;
+
+    private float drop;
+
+    /// <summary>
+    /// How far below its place the text stands, in GUI units: clear of the texts that showed over the same object
+    /// when it came, so that hits close together read one by one.
+    /// </summary>
+    public float Drop => drop;
+
     public FlyingTextSettings? Settings => settings;
 
     public GameObject? Target => combatant;
@@ -138,6 +149,7 @@ public class FlyingText : Behaviour, IEventStarter
             return;
         }
         text = shown;
+        SetApart();
         CreateUI();
     }
 
@@ -154,7 +166,57 @@ public class FlyingText : Behaviour, IEventStarter
         countDistance = number - startValue;
         countInterpolate = Interpolate.Ease(flyingSettings.countInterpolate);
         counting = true;
+        SetApart();
         CreateUI();
+    }
+
+    // Below every text over the same object that the new one would cover where it starts. The older ones keep
+    // their places, and they all move alike, so the gap stays while they show.
+    private void SetApart()
+    {
+        List<FlyingText> showing = FrameworkRun.Current.ShowingFlyingTexts;
+        for (int i = showing.Count - 1; i >= 0; i--)
+        {
+            if (EngineObject.IsMissing(showing[i]))
+            {
+                showing.RemoveAt(i);
+            }
+        }
+        Vector2 size = RoughSize(this);
+        for (int pass = 0; pass <= showing.Count; pass++)
+        {
+            bool moved = false;
+            foreach (FlyingText other in showing)
+            {
+                if (!ReferenceEquals(other.combatant, combatant))
+                {
+                    continue;
+                }
+                Vector2 otherSize = RoughSize(other);
+                // Where the other stands now: a camera that cut to a new view this frame has not moved it yet.
+                Vector3 otherAt = VectorHelper.WorldToScreenPosition(other.transform.position, false);
+                float below = screenPosition.y + drop - (otherAt.y + other.drop);
+                float apart = (size.y + otherSize.y) / 2;
+                if (Math.Abs(screenPosition.x - otherAt.x) < (size.x + otherSize.x) / 2 && Math.Abs(below) < apart)
+                {
+                    drop += apart - below;
+                    moved = true;
+                }
+            }
+            if (!moved)
+            {
+                break;
+            }
+        }
+        showing.Add(this);
+    }
+
+    // A digit is about three fifths of the font size wide and a line a quarter more than the size high; measuring
+    // would need the drawing path's font here.
+    private static Vector2 RoughSize(FlyingText text)
+    {
+        int fontSize = text.settings?.textFormat.fontSize ?? 0;
+        return new Vector2(fontSize * 0.6f * text.ShownText.Length, fontSize * 1.25f);
     }
 
     private bool SetUp(GameObject target, FlyingTextSettings? flyingSettings)
@@ -208,7 +270,7 @@ public class FlyingText : Behaviour, IEventStarter
     {
         Vector2 size = UIHelper.CalculateTextSize(shown, settings!.textFormat);
         Vector3 corner = HalvexCore.Instance.UIMatrix.NewUIMatrix.MultiplyPoint3x4(
-            new Vector3(screenPosition.x - size.x / 2, screenPosition.y - size.y / 2, 0));
+            new Vector3(screenPosition.x - size.x / 2, screenPosition.y + drop - size.y / 2, 0));
         return new Rect(corner.x, corner.y, size.x, size.y);
     }
 
@@ -266,6 +328,9 @@ public class FlyingText : Behaviour, IEventStarter
         Color previousColor = GUI.color;
         GUISkin previousSkin = GUI.skin;
         Matrix4x4 previousMatrix = GUI.matrix;
+        int previousDepth = GUI.depth;
+        // Behind every box: a "Level Up!" rising as the gains box opens must not cross it.
+        GUI.depth = DrawDepth;
         GUI.color = color;
         GUISkin? skin = settings.GUISkin ?? Halvex.BattleTexts?.GUISkin;
         if (skin != null)
@@ -281,7 +346,7 @@ public class FlyingText : Behaviour, IEventStarter
         style.fontSize = format.fontSize;
         style.fontStyle = format.fontStyle;
         Vector2 size = style.CalcSize(content);
-        var bounds = new Rect(screenPosition.x - size.x / 2, screenPosition.y - size.y / 2, size.x, size.y);
+        var bounds = new Rect(screenPosition.x - size.x / 2, screenPosition.y + drop - size.y / 2, size.x, size.y);
         if (format.showShadow)
         {
             style.normal.textColor = shadowColor;
@@ -292,10 +357,12 @@ public class FlyingText : Behaviour, IEventStarter
         GUI.skin = previousSkin;
         GUI.matrix = previousMatrix;
         GUI.color = previousColor;
+        GUI.depth = previousDepth;
     }
 
     protected override void OnDestroy()
     {
+        FrameworkRun.Current.ShowingFlyingTexts.Remove(this);
         if (moveEvent != null && settings != null && moveEventData != null)
         {
             KeptMoveEvents.GiveBack(settings, moveEvent, moveEventData);

@@ -119,7 +119,7 @@ public sealed partial class BattleLayoutTests
         {
             keys.Frame((_, menu, items) => menu.Mode == BattleMenuMode.List ? BattleMenuKeys.Index(items, "Attack") : 0);
             LayoutFrame shown = ScreenLayout.Take(1280, 720);
-            foreach (LayoutText number in shown.Texts.Where(t => t.Text.All(char.IsAsciiDigit)))
+            foreach (LayoutText number in shown.Texts.Where(t => t.Text.Length > 1 && t.Text[0] is '-' or '+' && t.Text[1..].All(char.IsAsciiDigit)))
             {
                 numbers++;
                 foreach (LayoutBox plate in shown.Boxes.Where(b => b.Name == "Monster HUD"))

@@ -56,10 +56,11 @@ internal static class ScreenLayout
             GUICommand command = commands[i];
             if (command.kind != GUICommandKind.Text || command.textLength == 0 || command.TextSpan.IsWhiteSpace())
                 continue;
-            var text = new LayoutText(command.TextSpan.ToString(), ToScreen(command.matrix, command.rect), command.hasClip ? ToScreen(command.matrix, command.clip) : null, i);
-            // A text's shadow is the same text a pixel off, drawn just before it.
+            var text = new LayoutText(command.TextSpan.ToString(), ToScreen(command.matrix, command.rect), command.hasClip ? ToScreen(command.matrix, command.clip) : null, i,
+                Behind: command.depth > 0);
+            // A text's shadow and edge are the same text a few pixels off, drawn just before it.
             if (texts.Count > 0 && texts[^1] is { } shadow && shadow.Text == text.Text
-                && MathF.Abs(shadow.Place.x - text.Place.x) <= 1.5f && MathF.Abs(shadow.Place.y - text.Place.y) <= 1.5f)
+                && MathF.Abs(shadow.Place.x - text.Place.x) <= 3.5f && MathF.Abs(shadow.Place.y - text.Place.y) <= 3.5f)
             {
                 texts[^1] = text;
             }
@@ -229,7 +230,7 @@ internal static class ScreenLayout
             if (owner != null && !Inside(text.Place, text.Clip ?? owner.Place))
                 faults.Add($"{where}: text \"{text.Text}\" {Show(text.Place)} does not fit {owner}");
             // A box drawn after the text hides it.
-            if (text.Drawn >= 0 && boxes.FirstOrDefault(b => b.Opaque && b.Drawn > text.Drawn && Overlap(seen, b.Place, out _)) is { } cover)
+            if (text.Drawn >= 0 && !text.Behind && boxes.FirstOrDefault(b => b.Opaque && b.Drawn > text.Drawn && Overlap(seen, b.Place, out _)) is { } cover)
                 faults.Add($"{where}: text \"{text.Text}\" {Show(seen)} lies under {cover}");
         }
         foreach (LayoutBox box in boxes.Where(b => b.Hidden != null))

@@ -1,3 +1,4 @@
+using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Behaviours;
@@ -177,6 +178,24 @@ public sealed class FlyingTextTests : EventFixture
         empty.ShowNumber(3, new GameObject("target"));
         Assert.Null(Living());
         Assert.Single(log.Warnings);
+    }
+
+    // A text stands behind every box, so a "Level Up!" rising as the gains box opens never crosses it; its shadow
+    // goes first, a pixel off.
+    [Fact]
+    public void OnTheImmediatePathATextDrawsItsShadowUnderItselfBehindTheBoxes()
+    {
+        FlyingTextSettings settings = Settings("8");
+        settings.textFormat = new TextFormat(0, 1);
+        settings.ShowText(string.Empty, new GameObject("target"));
+        Frames(1);
+
+        GUICommand[] drawn = [.. GUI.Commands.AsSpan().ToArray().Where(c => c.kind == GUICommandKind.Text && c.TextSpan.SequenceEqual("8"))];
+        Assert.Equal(2, drawn.Length);
+        // Boxes and HUDs draw at depth 0; a deeper command is drawn first, under them.
+        Assert.All(drawn, c => Assert.True(c.depth > 0, "depth " + c.depth));
+        Rect text = drawn[^1].rect;
+        Assert.Equal(new Vector2(text.x + 1, text.y + 1), drawn[0].rect.position);
     }
 
     [Fact]
