@@ -130,27 +130,20 @@ public class GUIBox
     /// </summary>
     internal void Renew()
     {
+        Reset();
         inPause = false;
         forceSize = false;
         openFocused = true;
         unfocusedClick = false;
-        closingBehaviour = GUIBoxClosingBehaviour.Default;
         baseOffset = Vector2.zero;
         atObject = null;
         relativeToBox = null;
         relativeToBoxAnchor = TextAnchor.UpperLeft;
-        color = Color.white;
         lastColor = Color.white;
         colStart = Color.white;
         doFlash = false;
         flashColor = default;
-        phase = GUIBoxPhase.NotOpened;
-        fade.Clear();
-        move.Clear();
-        scale.Clear();
         moveStart = Vector2.zero;
-        moveDistance = Vector2.zero;
-        currentScale = Vector2.one;
         scaleDistance = Vector2.one;
         scaleAnchor = TextAnchor.UpperLeft;
         content = null;
@@ -163,7 +156,6 @@ public class GUIBox
         hidden = false;
         registered = false;
         lastSkin = null;
-        autoClose = false;
         closeAfter = 0;
         uiComponent = null;
         gameObject = null;
