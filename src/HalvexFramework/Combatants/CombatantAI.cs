@@ -21,6 +21,11 @@ public class CombatantAI : ISaveData, IStatusChanged
 
     private readonly CombatantAIProposals proposals;
 
+    // The lists an aim works on, refilled for each: a candidate it finds out of reach leaves these alone, so the
+    // decision's own lists still hold every ally and enemy in battle range for the steps after it.
+    private readonly List<Combatant> aimAllies = [];
+    private readonly List<Combatant> aimEnemies = [];
+
     // The AI types tried by a parent check, and the variable callback of the listeners, made once.
     private readonly List<int> triedTypes = [];
     private readonly Notify variablesChanged;
@@ -511,6 +516,8 @@ public class CombatantAI : ISaveData, IStatusChanged
         {
             return false;
         }
+        allies = Refill(aimAllies, allies);
+        enemies = Refill(aimEnemies, enemies);
         CombatantSetting setting = owner.Setting;
         if ((setting.attackGroupTarget && action.SetGroupTarget()) || (setting.attackIndividualTarget && action.SetIndividualTarget())
             || (action.forceFoundTargets && action.ForceFoundTargets(preferredTargets, allies, enemies)))
@@ -525,6 +532,13 @@ public class CombatantAI : ISaveData, IStatusChanged
             }
         }
         return action.AutoTarget(preferredTargets, allies, enemies);
+    }
+
+    private static List<Combatant> Refill(List<Combatant> copy, List<Combatant> from)
+    {
+        copy.Clear();
+        copy.AddRange(from);
+        return copy;
     }
 
     /// <summary>The unblocked rulesets, then behaviours, in slot order: the first that changes the owner's move AI.</summary>

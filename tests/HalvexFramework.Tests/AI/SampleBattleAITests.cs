@@ -45,7 +45,7 @@ public sealed class SampleBattleAITests : HeadlessFixture
     [Fact]
     public void TheGraphsAndBehavioursLoadIntoTheDefinitionsAndSlots()
     {
-        Assert.Equal(["Goblin", "Wolf", "Slime", "Fighter", "Caster", "Healer"], Halvex.BattleAIs!.GetNames(false));
+        Assert.Equal(["Goblin", "Wolf", "Slime", "Fighter", "Caster", "Healer", "Walk Up"], Halvex.BattleAIs!.GetNames(false));
         Assert.Equal(["Fighter", "Caster", "Healer"], Halvex.AIBehaviours!.GetNames(false));
         Assert.Equal(["Fighter", "Caster", "Healer"], new[] { "Aria", "Bren", "Cato" }.Select(n => Assert.Single(Hero(n).AI.AIBehaviourSlot).AIBehaviour!.GetName()));
         Assert.Equal(0, Assert.Single(Monster("Goblin").Setting.aiBehaviour).battleAI);

@@ -100,6 +100,37 @@ public sealed class SampleBattleGridTests : HeadlessFixture
             user.GetName() + " walks to " + move.GridPath.TargetCell?.row + "," + move.GridPath.TargetCell?.column);
     }
 
+    // A hero on Auto (Aria the Fighter, Bren the Caster, Cato the Healer) with the Goblin out of every reach walks up
+    // beside it; with the Goblin in reach the hero strikes, Bren with Fire from three cells off. The aims tried first
+    // (Fire, the attack) find the Goblin out of reach, and must leave it among the foes the walk looks for.
+    [Theory]
+    [InlineData(0, 5, "walks")]
+    [InlineData(1, 5, "walks")]
+    [InlineData(2, 5, "walks")]
+    [InlineData(0, 1, "Attack")]
+    [InlineData(1, 3, "Fire")]
+    [InlineData(2, 1, "Attack")]
+    public void AHeroOnAutoWalksUpToAFoeOutOfReachAndStrikesOneInReach(int hero, int goblinColumn, string expected)
+    {
+        BattleGridComponent grid = TestGrid.Build(6, 6);
+        Halvex.Battle.Grid = grid;
+        Combatant user = Placed(Halvex.Combatants!.Create(hero, Halvex.Game.ActiveGroup)!, grid.GetCell(2, 0)!);
+        Combatant goblin = Placed(Halvex.Combatants.Create(4, new Group(1))!, grid.GetCell(2, goblinColumn)!);
+        Halvex.Battle.Join(user);
+        Halvex.Battle.Join(goblin);
+        user.Battle.ActionBar = 1;
+
+        BaseAction? action = user.AI.GetAction([user], [goblin]);
+
+        string done = action switch
+        {
+            GridMoveAction move when BattleGridHelper.IsNeighbourCell(move.GridPath!.TargetCell, goblin.Grid.Cell, false, null) => "walks",
+            AbilityAction ability when ability.target is [var target] && target == goblin => ability.GetName(),
+            _ => action?.GetType().Name + " " + action?.GetName(),
+        };
+        Assert.Equal(expected, done);
+    }
+
     private static Combatant Placed(Combatant combatant, BattleGridCellComponent cell)
     {
         combatant.Init();
