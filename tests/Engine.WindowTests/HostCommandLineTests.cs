@@ -35,7 +35,7 @@ public sealed class HostCommandLineTests
         Assert.Null(options.PlayerControl);
         Assert.True(HostOptionsParser.Parse(["--heroes", "player"]).PlayerHeroes);
         Assert.False(HostOptionsParser.Parse(["--heroes", "ai"]).PlayerHeroes);
-        Assert.False(options.PlayerHeroes);
+        Assert.Null(options.PlayerHeroes);
         Assert.True(HostOptionsParser.Parse(["--hold-move-ai"]).HoldMoveAI);
         Assert.False(options.HoldMoveAI);
         Assert.True(HostOptionsParser.Parse(["--hide-huds"]).HideHUDs);

@@ -7,24 +7,27 @@ using HalvexFramework.Combatants;
 namespace Game.Hosting;
 
 /// <summary>
-/// The host's choice that the player plays the party: its members choose through their battle menus, not their AI,
-/// where the battle system lets the player command them. A real-time battle lets the player command only the leader,
-/// so there the others keep their AI, and whoever leads next is the player's.
+/// The host's choice of who plays the party. The player: its members choose through their battle menus, not their
+/// AI, where the battle system lets the player command them; a real-time battle lets the player command only the
+/// leader, so there the others keep their AI, and whoever leads next is the player's. The AI: every member chooses
+/// by its AI, also in the scenes whose own party the player plays.
 /// </summary>
 public static class HeroControlChoice
 {
-    public static void Apply()
+    public static void Apply(bool player = true)
     {
         foreach (StartParty party in EngineObject.FindObjectsOfType<StartParty>(includeInactive: true))
-            party.aiControlled = false;
+            party.aiControlled = !player;
         if (!Halvex.Initialized)
             return;
         foreach (Combatant member in Halvex.Game.ActiveGroup.GetGroup())
-            member.AI.AIControlled = false;
+            member.AI.AIControlled = !player;
         Battle battle = Halvex.Battle;
         battle.BattleStarted -= FollowSystem;
-        battle.BattleStarted += FollowSystem;
         battle.SystemChanged -= FollowSystem;
+        if (!player)
+            return;
+        battle.BattleStarted += FollowSystem;
         battle.SystemChanged += FollowSystem;
     }
 

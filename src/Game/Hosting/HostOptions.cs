@@ -41,8 +41,8 @@ public sealed class HostOptions
     /// <summary>The game camera's control, from --camera; null keeps the game controls' own.</summary>
     public CameraControlType? CameraControl { get; set; }
 
-    /// <summary>With --heroes player the player chooses the party's actions in battle menus; null or ai leaves the scenes' own.</summary>
-    public bool PlayerHeroes { get; set; }
+    /// <summary>With --heroes player (true) the player chooses the party's actions in battle menus, with ai (false) the heroes' AI does; null leaves the scenes' own.</summary>
+    public bool? PlayerHeroes { get; set; }
 
     /// <summary>With --hold-move-ai the monsters' move AI is held from the start scene on: they stand where they spawned.</summary>
     public bool HoldMoveAI { get; set; }

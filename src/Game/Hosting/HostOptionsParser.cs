@@ -171,7 +171,7 @@ public static class HostOptionsParser
         _ => throw new HostUsageException($"Option --gui needs legacy or new, not \"{text}\"."),
     };
 
-    private static bool ParseHeroes(string text) => text switch
+    private static bool? ParseHeroes(string text) => text switch
     {
         "ai" => false,
         "player" => true,
