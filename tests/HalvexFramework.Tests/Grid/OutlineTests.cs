@@ -62,6 +62,28 @@ public sealed class OutlineTests : HeadlessFixture
         Assert.Equal(6, Points(outline, 0).Length);
     }
 
+    // The board's tiles removed (as an arena's end does) while a cell is still lit: its frame goes with them, and the
+    // cell's later stop and a new highlight work on the emptied outline.
+    [Fact]
+    public void RemovingTheBoardsTilesTakesTheOutlinesWithThem()
+    {
+        Start(this, BattleGridType.Square);
+        BattleGridComponent grid = Build(3, 3);
+        GameObject template = new("Line");
+        template.AddComponent<LineRenderer>();
+        var settings = new LineGridHighlight { prefab = template, distanceToCenter = 1 };
+        grid.LineHighlight(GridHighlightType.MarkedCell, settings, grid.GetCell(1, 1)!);
+        RuntimeLineGridHighlight outline = grid.GetLineHighlight(GridHighlightType.MarkedCell)!;
+        GameObject line = outline.LineObjects[0];
+
+        grid.RemoveGridPrefabs();
+
+        Assert.Equal((0, 0, false), (outline.CurrentCount, outline.Cells.Count, line.activeSelf));
+        grid.StopLineHighlight(GridHighlightType.MarkedCell, settings, grid.GetCell(1, 1)!);
+        grid.LineHighlight(GridHighlightType.MarkedCell, settings, grid.GetCell(0, 0)!);
+        Assert.Equal((1, true), (outline.CurrentCount, line.activeSelf));
+    }
+
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 2)]

@@ -149,6 +149,18 @@ public sealed class RuntimeLineGridHighlight
         }
     }
 
+    /// <summary>Takes every cell out of the outline; its line objects stay, inactive, for the next use.</summary>
+    public void Clear()
+    {
+        if (cells.Count == 0)
+        {
+            return;
+        }
+        cells.Clear();
+        cellHash.Clear();
+        Update();
+    }
+
     private bool IsRemoved(BattleGridCellComponent cell) => !cellHash.Contains(cell);
 
     /// <summary>Cuts the boundary of the cell set into edges and walks them into one line object per polyline.</summary>

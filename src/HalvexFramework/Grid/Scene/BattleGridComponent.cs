@@ -223,7 +223,20 @@ public class BattleGridComponent : Behaviour
 
     public void HideGridPrefabs() => ForEachCell(static cell => cell.HidePrefab());
 
-    public void RemoveGridPrefabs() => ForEachCell(static cell => cell.DestroyPrefab());
+    /// <summary>Every cell's template instance and highlight objects go, and with them the outlines drawn round the cells.</summary>
+    public void RemoveGridPrefabs()
+    {
+        ForEachCell(static cell => cell.DestroyPrefab());
+        // The outlines are the grid's objects, not the cells': a cell still lit (the end of a walk the battle's end
+        // left queued) would keep its frame drawn over a board that is gone.
+        if (lineHighlight != null)
+        {
+            foreach (RuntimeLineGridHighlight line in lineHighlight.Values)
+            {
+                line.Clear();
+            }
+        }
+    }
 
     /// <summary>Destroys every cell's object at once and drops the rows, before a new grid is generated.</summary>
     public void RemoveGrid()
