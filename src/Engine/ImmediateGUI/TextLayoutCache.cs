@@ -12,7 +12,8 @@ internal static class TextLayoutCache
     /// <summary>How many layouts are kept at most.</summary>
     public const int Capacity = 1024;
 
-    private static readonly Dictionary<TextLayoutKey, TextLayoutEntry> Entries = new();
+    // Sized for all it keeps at once: filling it never grows it again mid-game.
+    private static readonly Dictionary<TextLayoutKey, TextLayoutEntry> Entries = new(Capacity);
     private static IGlyphMetrics? metrics;
 
     public static int Count => Entries.Count;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Engine.Diagnostics;
 using Engine.InputSystem;
 using Engine.Mathematics;
@@ -62,7 +63,10 @@ public sealed class BattleOverlay : Behaviour
     private string eventLine = string.Empty;
     private string eventShown = string.Empty;
     private string turnLine = string.Empty;
-    private string actionLine = string.Empty;
+    private const string ActionPrefix = "Action: ";
+    // The last action's log line; its text without the prefix is made only when asked for.
+    private string actionLogged = ActionPrefix;
+    private string? actionLine = string.Empty;
     private string? endText;
     private string gainsText = string.Empty;
     private string gainsRichText = string.Empty;
@@ -90,7 +94,7 @@ public sealed class BattleOverlay : Behaviour
     public string EventLine => eventLine;
 
     /// <summary>The last action line, as "Goblin attacks Aria: 12"; empty before the first.</summary>
-    public string LastAction => actionLine;
+    public string LastAction => actionLine ??= actionLogged[ActionPrefix.Length..];
 
     /// <summary>Who won and what was gained, once the arena's battle is over; none before.</summary>
     public string? EndText => endText;
@@ -142,7 +146,7 @@ public sealed class BattleOverlay : Behaviour
         if (paused != Halvex.Game.Paused)
         {
             paused = !paused;
-            Log.Info((paused ? "Paused at " : "Resumed at ") + When());
+            Log.Info(At(CultureInfo.InvariantCulture, $"{(paused ? "Paused" : "Resumed")}"));
         }
         UpdateEvent();
         if (battle.InBattle)
@@ -151,7 +155,7 @@ public sealed class BattleOverlay : Behaviour
             {
                 sawBattle = true;
                 WatchInventory();
-                Log.Info("Battle started at " + When());
+                Log.Info(At(CultureInfo.InvariantCulture, $"Battle started"));
             }
             found.Clear();
             Halvex.Game.Combatants?.Get(found, true, Consider.Ignore, Consider.Yes);
@@ -213,7 +217,7 @@ public sealed class BattleOverlay : Behaviour
                 if (!namedInfoBoxes.Contains(box))
                 {
                     namedInfoBoxes.Add(box);
-                    Log.Info("Info box: " + content.Text + " at " + When());
+                    Log.Info(At(CultureInfo.InvariantCulture, $"Info box: {content.Text}"));
                 }
                 return;
             }
@@ -244,7 +248,7 @@ public sealed class BattleOverlay : Behaviour
         eventLine = running.Length > 0 ? "Event: " + running : string.Empty;
         if (running.Length > 0)
         {
-            Log.Info("Event " + running + " started at " + When());
+            Log.Info(At(CultureInfo.InvariantCulture, $"Event {running} started"));
         }
     }
 
@@ -325,7 +329,7 @@ public sealed class BattleOverlay : Behaviour
         turnLine = faction >= 0 ? PhaseLine(running.Turn, faction, current)
             : current == null ? string.Empty
             : running.Type == BattleSystemType.TurnBased
-                ? "Turn " + running.Turn.ToString(CultureInfo.InvariantCulture) + ": " + current.GetName()
+                ? string.Create(CultureInfo.InvariantCulture, $"Turn {running.Turn}: {current.GetName()}")
                 : current.GetName() + " chooses";
     }
 
@@ -349,8 +353,7 @@ public sealed class BattleOverlay : Behaviour
         if (cursor != null && Camera.main is { } camera)
         {
             Vector3 screen = camera.WorldToScreenPoint(cursor.transform.position);
-            Log.Info("Marker over " + user!.GetName() + " at " + ((int)screen.x).ToString(CultureInfo.InvariantCulture) + ", "
-                + ((int)(Screen.height - screen.y)).ToString(CultureInfo.InvariantCulture) + " at " + When());
+            Log.Info(At(CultureInfo.InvariantCulture, $"Marker over {user!.GetName()} at {(int)screen.x}, {(int)(Screen.height - screen.y)}"));
         }
     }
 
@@ -368,7 +371,7 @@ public sealed class BattleOverlay : Behaviour
             menuShown = line;
             if (line.Length > 0)
             {
-                Log.Info("Menu: " + line + " at " + When());
+                Log.Info(At(CultureInfo.InvariantCulture, $"Menu: {line}"));
             }
         }
     }
@@ -385,8 +388,7 @@ public sealed class BattleOverlay : Behaviour
                     && target.GetComponentInChildren<Engine.PhysicsSystem.Collider>() is { } collider)
                 {
                     Vector3 screen = camera.WorldToScreenPoint(collider.bounds.center);
-                    Log.Info("Pointer target " + combatant.GetName() + " at " + ((int)screen.x).ToString(CultureInfo.InvariantCulture) + ", "
-                        + ((int)(Screen.height - screen.y)).ToString(CultureInfo.InvariantCulture) + " at " + When());
+                    Log.Info(At(CultureInfo.InvariantCulture, $"Pointer target {combatant.GetName()} at {(int)screen.x}, {(int)(Screen.height - screen.y)}"));
                 }
             }
         }
@@ -400,7 +402,7 @@ public sealed class BattleOverlay : Behaviour
         if (open && !questionShown)
         {
             TargetConfirmationChoice question = Halvex.BattleSettings!.targetConfirmation!;
-            Log.Info("Question: " + question.ShownTitle + " " + question.ShownText.Replace('\n', ' ') + " at " + When());
+            Log.Info(At(CultureInfo.InvariantCulture, $"Question: {question.ShownTitle} {question.ShownText.Replace('\n', ' ')}"));
         }
         questionShown = open;
     }
@@ -450,22 +452,34 @@ public sealed class BattleOverlay : Behaviour
         {
             action = null;
         }
-        string amount = change < 0 ? (-change).ToString(CultureInfo.InvariantCulture) : "+" + change.ToString(CultureInfo.InvariantCulture);
+        // The line is written whole at once, its amount in place: a change comes with most actions.
+        var line = new DefaultInterpolatedStringHandler(0, 0, CultureInfo.InvariantCulture, stackalloc char[256]);
+        line.AppendLiteral(ActionPrefix);
         // A change to the user of an attack or of a nameless action is its own status at work (a poison at its turn's end).
         if (action?.User is not { } user
             || (user == target && (action.IsType(ActionType.Attack) || action.IsType(ActionType.CounterAttack) || action.GetName().Length == 0)))
         {
-            actionLine = target.GetName() + ": " + amount;
+            line.AppendFormatted(target.GetName());
         }
         else if (action.IsType(ActionType.Attack) || action.IsType(ActionType.CounterAttack))
         {
-            actionLine = user.GetName() + " attacks " + target.GetName() + ": " + amount;
+            line.AppendFormatted(user.GetName());
+            line.AppendLiteral(" attacks ");
+            line.AppendFormatted(target.GetName());
         }
         else
         {
-            actionLine = user.GetName() + " uses " + action.GetName() + " on " + target.GetName() + ": " + amount;
+            line.AppendFormatted(user.GetName());
+            line.AppendLiteral(" uses ");
+            line.AppendFormatted(action.GetName());
+            line.AppendLiteral(" on ");
+            line.AppendFormatted(target.GetName());
         }
-        Log.Info("Action: " + actionLine);
+        line.AppendLiteral(change < 0 ? ": " : ": +");
+        line.AppendFormatted(change < 0 ? -change : change);
+        actionLogged = line.ToStringAndClear();
+        actionLine = null;
+        Log.Info(actionLogged);
     }
 
     private void Finish(BattleOutcome outcome)
@@ -498,7 +512,30 @@ public sealed class BattleOverlay : Behaviour
     // The arena's end event leads to another scene (with the gains handed out before), which takes this overlay with it.
     private bool Leaving() => backScene.Length == 0 && arena!.BattleMode == 3 && Halvex.Control.ChangingScene;
 
-    private static string When() => string.Create(CultureInfo.InvariantCulture, $"frame {Time.frameCount}, {Time.time:0.00} s");
+    private static string When()
+    {
+        var when = new DefaultInterpolatedStringHandler(0, 0, CultureInfo.InvariantCulture, stackalloc char[64]);
+        WriteWhen(ref when);
+        return when.ToStringAndClear();
+    }
+
+    // "frame N, T s".
+    private static void WriteWhen(scoped ref DefaultInterpolatedStringHandler into)
+    {
+        into.AppendLiteral("frame ");
+        into.AppendFormatted(Time.frameCount);
+        into.AppendLiteral(", ");
+        into.AppendFormatted(Time.time, "0.00");
+        into.AppendLiteral(" s");
+    }
+
+    // A log line and, after it, when it was written, made as one string.
+    private static string At(IFormatProvider culture, [InterpolatedStringHandlerArgument(nameof(culture))] ref DefaultInterpolatedStringHandler line)
+    {
+        line.AppendLiteral(" at ");
+        WriteWhen(ref line);
+        return line.ToStringAndClear();
+    }
 
     private void GoBack()
     {

@@ -4,6 +4,7 @@ using HalvexFramework.Combatants;
 using HalvexFramework.Grid;
 using HalvexFramework.GUISystem;
 using HalvexFramework.InventorySystem;
+using HalvexFramework.TextSystem;
 using HalvexFramework.UI;
 
 namespace HalvexFramework.Battles;
@@ -14,7 +15,7 @@ namespace HalvexFramework.Battles;
 /// history of levels, the time scale, the description box, targets, raycast aiming, grid selections, the
 /// confirmation question and drops.
 /// </summary>
-public class ActiveBattleMenu : IChoice, IDragOrigin
+public class ActiveBattleMenu : IChoice, IDragOrigin, IKeptTexts
 {
     private bool isOpen;
     private readonly int menuID;
@@ -420,9 +421,12 @@ public class ActiveBattleMenu : IChoice, IDragOrigin
         {
             return string.Empty;
         }
-        string text = settings.GetTitle(owner);
+        // The menu is cleared for every choice its owner makes: an unchanged title stays the string it was.
+        string text = settings.GetTitle(owner, this);
         return owner.HasGroup && Halvex.Factions?.Get(owner.Group.FactionID) is { } faction ? faction.ReplaceFactionTexts(text) : text;
     }
+
+    string? IKeptTexts.KeptText(ReadOnlySpan<char> text) => text.SequenceEqual(title) ? title : null;
 
     public ChoiceContent GetCombatantChoice(Combatant combatant) => entries.CombatantChoice(combatant);
 

@@ -1,10 +1,10 @@
+using System.Globalization;
 using Engine.Content;
 using Engine.Diagnostics;
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
-using HalvexFramework.InventorySystem;
 using HalvexFramework.TextSystem;
 using HalvexFramework.UI;
 
@@ -201,6 +201,10 @@ public class BattleMenu : BaseIndexData
     public string GetDescriptionTitle() => useDescTitle ? LanguageTexts.Text(descTitle) : string.Empty;
 
     /// <summary>The title for the user; the codes are replaced in one pass, so a name holding a code stays as typed.</summary>
-    public string GetTitle(Combatant owner) =>
-        InventoryText.Replace(LanguageTexts.Text(title), TitleCodes, [owner.GetName(), owner.GetDescription(), owner.GetIconTextCode()], null);
+    public string GetTitle(Combatant owner) => GetTitle(owner, null);
+
+    /// <summary>The same, each value asked for only where its code stands; a title that reads as a kept one is that string.</summary>
+    internal string GetTitle(Combatant owner, IKeptTexts? kept) =>
+        DisplayText.Fill(LanguageTexts.Text(title), TitleCodes,
+            new PartFillValues([FillPart.Name(owner), FillPart.Description(owner), FillPart.Icon(owner)], null), CultureInfo.InvariantCulture, kept);
 }

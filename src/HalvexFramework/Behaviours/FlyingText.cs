@@ -92,8 +92,8 @@ public class FlyingText : Behaviour, IEventStarter
         }
     }
 
-    // Every "%" takes the number; one string per changed count, the number formatted in place.
-    private static string WithNumber(string format, int number)
+    /// <summary>Every "%" of the text takes the number, formatted in place; one string, none for a text without "%".</summary>
+    internal static string WithNumber(string format, int number)
     {
         Span<char> digits = stackalloc char[11];
         number.TryFormat(digits, out int written, default, CultureInfo.InvariantCulture);
@@ -297,7 +297,8 @@ public class FlyingText : Behaviour, IEventStarter
                 // Also a count time of 0: the final number at once.
                 currentValue = value;
                 countInterpolate = null;
-                text = text.Replace("%", value.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+                // The text already made for the final number, when it showed; else written with it once.
+                text = shownText != null && shownValue == value ? shownText : WithNumber(text, value);
                 counting = false;
             }
             else

@@ -47,23 +47,6 @@ public class EffectText : BaseData
     }
 
     /// <summary>The text with the effect's name, stack count and remaining duration filled in; all empty without an effect.</summary>
-    public string GetText(StatusEffect? effect, Combatant? combatant, string template)
-    {
-        if (effect == null)
-        {
-            return DisplayText.Fill(template, Codes, ["", "", "", "", "", "", ""], string.Empty);
-        }
-        int stacked = effect.GetStackedCount();
-        string count = stacked.ToString(CultureInfo.InvariantCulture);
-        return DisplayText.Fill(template, Codes,
-        [
-            stacked >= 2 ? count : string.Empty,
-            count,
-            effect.GetName(),
-            effect.GetDescription(),
-            effect.GetIconTextCode(),
-            effect.RemainingTimeHUD(2, noTimeText),
-            effect.RemainingTimeHUD(1, noTimeText),
-        ], effect.RemainingTimeHUD(0, noTimeText));
-    }
+    public string GetText(StatusEffect? effect, Combatant? combatant, string template) =>
+        DisplayText.Fill(template, Codes, new EffectFillValues(effect, noTimeText), CultureInfo.InvariantCulture, MultiContentStore.Current);
 }

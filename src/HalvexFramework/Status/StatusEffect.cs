@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Engine.Content;
 using Engine.ImmediateGUI;
 using Engine.Objects;
@@ -363,21 +364,42 @@ public class StatusEffect : IContent, ISaveData
     /// </summary>
     public string RemainingTimeHUD(int decimals, string noTimeText)
     {
+        if (setting.endAfter is not (EndAfterType.Time or EndAfterType.TurnStart or EndAfterType.TurnEnd))
+        {
+            return noTimeText;
+        }
+        var text = new DefaultInterpolatedStringHandler(0, 0, CultureInfo.InvariantCulture, stackalloc char[32]);
+        WriteRemainingTimeHUD(ref text, decimals, noTimeText);
+        return text.ToStringAndClear();
+    }
+
+    /// <summary>The same, written into a text being filled.</summary>
+    internal void WriteRemainingTimeHUD(scoped ref DefaultInterpolatedStringHandler into, int decimals, string noTimeText)
+    {
         float left = Math.Max(0, endAfter);
         switch (setting.endAfter)
         {
             case EndAfterType.Time:
-                return decimals switch
+                switch (decimals)
                 {
-                    2 => left.ToString("0.00", CultureInfo.InvariantCulture),
-                    1 => left.ToString("0.0", CultureInfo.InvariantCulture),
-                    _ => MathF.Truncate(left).ToString("0", CultureInfo.InvariantCulture),
-                };
+                    case 2:
+                        into.AppendFormatted(left, "0.00");
+                        break;
+                    case 1:
+                        into.AppendFormatted(left, "0.0");
+                        break;
+                    default:
+                        into.AppendFormatted(MathF.Truncate(left), "0");
+                        break;
+                }
+                break;
             case EndAfterType.TurnStart:
             case EndAfterType.TurnEnd:
-                return left.ToString("0", CultureInfo.InvariantCulture);
+                into.AppendFormatted(left, "0");
+                break;
             default:
-                return noTimeText;
+                into.AppendFormatted(noTimeText);
+                break;
         }
     }
 

@@ -1,7 +1,8 @@
-using System.Globalization;
+using System.Diagnostics.CodeAnalysis;
 using Engine.Content;
 using Engine.ImmediateGUI;
 using Engine.Objects;
+using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.Utilities;
@@ -116,11 +117,18 @@ public class FlyingTextSettings : BaseData
 
     public virtual void ShowText(string info, Combatant? combatant)
     {
-        if (combatant?.GameObject is not { } target || EngineObject.IsMissing(target) || CurrentText is not { } current)
+        if (Shows(combatant, out GameObject? target, out string? current))
         {
-            return;
+            Position.CreateObjects(combatant!).ShowText(current.Replace("%", info, StringComparison.Ordinal), target, this);
         }
-        Position.CreateObjects(combatant).ShowText(current.Replace("%", info, StringComparison.Ordinal), target, this);
+    }
+
+    // The combatant's object to show a text over, and the text of the current language; false where nothing shows.
+    private bool Shows(Combatant? combatant, [NotNullWhen(true)] out GameObject? target, [NotNullWhen(true)] out string? current)
+    {
+        target = combatant?.GameObject;
+        current = CurrentText;
+        return target != null && !EngineObject.IsMissing(target) && current != null;
     }
 
     public virtual void ShowNumber(int number, Combatant? combatant)
@@ -139,9 +147,10 @@ public class FlyingTextSettings : BaseData
         {
             ShowNumber(number, combatant);
         }
-        else
+        else if (Shows(combatant, out GameObject? target, out string? current))
         {
-            ShowText(number.ToString(CultureInfo.InvariantCulture), combatant);
+            // The number written straight into the text: most actions show one.
+            Position.CreateObjects(combatant!).ShowText(FlyingText.WithNumber(current, number), target, this);
         }
     }
 }

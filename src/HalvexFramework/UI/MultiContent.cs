@@ -131,6 +131,27 @@ public partial class MultiContent
     }
 
     /// <summary>
+    /// Back to a new content of the icon sizes with the emptied list as its labels, for <see cref="MultiContentLine"/>:
+    /// the next layout fills that list.
+    /// </summary>
+    internal void Renew(List<BaseLabel> labels, int iconWidth, int iconHeight)
+    {
+        labels.Clear();
+        label = labels;
+        laidOut = false;
+        remainingText = string.Empty;
+        bounds = default;
+        this.iconWidth = iconWidth;
+        this.iconHeight = iconHeight;
+        typedLabels = -1;
+        typedLength = 0;
+        hiddenFrom = 0;
+        typedCount = 0;
+        typedIndex = 0;
+        typedChanges = 0;
+    }
+
+    /// <summary>
     /// Legacy pass over one line of a text laid out line by line, from <paramref name="start"/>, noting each of its
     /// lines' heights and last labels; true when a line after it lays out as it would on its own.
     /// </summary>

@@ -19,6 +19,16 @@ internal sealed class MultiContentLayout
     [ThreadStatic]
     private static Stack<MultiContentLayout>? spare;
 
+    // Run texts made lately, handed out again to a run that reads the same: a console lays each new line out at two
+    // widths, and boxes laid out again show the same words. Strings are shared as they are immutable.
+    private const int RecentRuns = 16;
+
+    [ThreadStatic]
+    private static string?[]? recentRuns;
+
+    [ThreadStatic]
+    private static int recentNext;
+
     // What the pass lays out; set when it is taken.
     private MultiContent content = null!;
     private string text = string.Empty;
@@ -709,8 +719,25 @@ internal sealed class MultiContentLayout
         {
             return string.Empty;
         }
-        string run = spaceBefore ? string.Concat(" ", text.AsSpan(start, length)) : text.Substring(start, length);
+        ReadOnlySpan<char> part = text.AsSpan(start, length);
         // Text the player typed keeps its '#' out of the code reader until it is shown.
-        return run.Contains(TextHelper.LiteralSharp) ? run.Replace(TextHelper.LiteralSharp, '#') : run;
+        if (part.Contains(TextHelper.LiteralSharp))
+        {
+            string typed = spaceBefore ? string.Concat(" ", part) : part.ToString();
+            return typed.Replace(TextHelper.LiteralSharp, '#');
+        }
+        string?[] recent = recentRuns ??= new string?[RecentRuns];
+        int lead = spaceBefore ? 1 : 0;
+        foreach (string? made in recent)
+        {
+            if (made != null && made.Length == length + lead && (lead == 0 || made[0] == ' ') && made.AsSpan(lead).SequenceEqual(part))
+            {
+                return made;
+            }
+        }
+        string run = spaceBefore ? string.Concat(" ", part) : text.Substring(start, length);
+        recent[recentNext] = run;
+        recentNext = (recentNext + 1) % RecentRuns;
+        return run;
     }
 }

@@ -10,11 +10,15 @@ internal sealed class MultiContentLine
 {
     public readonly List<float> heights = [];
     public readonly List<int> ends = [];
-    public List<BaseLabel> labels = [];
+    public readonly List<BaseLabel> labels = [];
     public string text = string.Empty;
     public bool first;
     public bool alone;
     public int generation;
+
+    // The content the line is laid out into, kept for its next layout: a spare line laid out again fills the list its
+    // last layout filled, whose labels went to the spares first.
+    private MultiContent? layout;
 
     public bool LeadingSpace => text.Length > 0 && text[0] == ' ';
 
@@ -22,21 +26,21 @@ internal sealed class MultiContentLine
         BoxHeightAdjustment heightAdjustment, Rect textBounds, float lineSpacing, TextFormat textFormat, MultiContent sizes)
     {
         this.first = first;
-        text = console.text + TextCode.ResetFormat + "\n";
+        text = console.ClosedText;
         heights.Clear();
         ends.Clear();
+        labels.Clear();
         alone = false;
         // The restore codes read what the lines before left behind.
         if (text.Contains(TextCode.Last, StringComparison.Ordinal))
         {
-            labels = [];
             return;
         }
-        var layout = new MultiContent(null) { iconWidth = sizes.iconWidth, iconHeight = sizes.iconHeight };
+        layout ??= new MultiContent(null);
+        layout.Renew(labels, sizes.iconWidth, sizes.iconHeight);
         // After a line feed the whole layout skips one space.
         bool done = layout.LayOutLine(text, !first && LeadingSpace ? 1 : 0, alignment, vAlignment, heightAdjustment, textBounds, lineSpacing,
             textFormat, heights, ends);
-        labels = layout.label;
         alone = done && ends.Count > 0 && ends[^1] == labels.Count && AllText(labels);
     }
 

@@ -27,6 +27,14 @@ public class TextLabel : BaseLabel
     private KeptLines? lines;
     private bool drawn;
 
+    // The line breaks storage of renewed labels, for the next label drawn a second time: it lays its text out again
+    // whenever text or look differ, so one that held another label's text serves as a new one. Labels are renewed
+    // and drawn on the thread that lays out.
+    private const int MostSpareLines = 64;
+
+    [ThreadStatic]
+    private static Stack<KeptLines>? spareLines;
+
     public TextLabel(string text, Rect bounds, TextFormat textFormat)
     {
         Update(text, bounds, textFormat);
@@ -38,7 +46,15 @@ public class TextLabel : BaseLabel
         RenewBase();
         shadowBounds = default;
         uiText = null;
-        lines = null;
+        if (lines != null)
+        {
+            spareLines ??= new Stack<KeptLines>();
+            if (spareLines.Count < MostSpareLines)
+            {
+                spareLines.Push(lines);
+            }
+            lines = null;
+        }
         drawn = false;
         Update(text, bounds, textFormat);
     }
@@ -66,7 +82,7 @@ public class TextLabel : BaseLabel
         GUIStyle style = DrawStyle(guiStyle);
         if (drawn)
         {
-            lines ??= new KeptLines();
+            lines ??= spareLines is { Count: > 0 } spare ? spare.Pop() : new KeptLines();
         }
         drawn = true;
         if (textFormat.showShadow)

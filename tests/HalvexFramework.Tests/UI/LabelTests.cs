@@ -138,6 +138,39 @@ public sealed class LabelTests : LayoutFixture
         Assert.Equal(0, ThreadAllocation.Least(Frame));
     }
 
+    // A console's line taken again for another text is drawn every frame: the line breaks its last text kept serve
+    // the next label drawn again, and break the new text as a new label's do.
+    [Fact]
+    public void ALabelRenewedForAnotherTextAndDrawnAgainMakesNothingAndDrawsItsNewText()
+    {
+        TextLabel label = Shadowed("one line");
+        GUIStyle style = GUI.skin.label;
+        string[] texts = ["aa bb", "cc dd ee"];
+        int round = 0;
+        void Renewed()
+        {
+            label.Renew(texts[round++ % 2], new Rect(10, 20, 50, 25), label.textFormat);
+            GUI.Commands.Clear();
+            label.Show(style);
+            label.Show(style);
+        }
+        for (int i = 0; i < 4; i++)
+        {
+            Renewed();
+        }
+        Assert.Equal(0, ThreadAllocation.Least(Renewed));
+
+        string shown = texts[(round - 1) % 2];
+        TextLabel fresh = Shadowed(shown);
+        GUICommand[] expected = Drawn(() =>
+        {
+            fresh.Show(style);
+            fresh.Show(style);
+        });
+        GUICommand[] drawn = GUI.Commands.AsSpan().ToArray();
+        Assert.Equal(expected.Select(d => (d.TextSpan.ToString(), d.rect.x, d.rect.y, d.color)), drawn.Select(d => (d.TextSpan.ToString(), d.rect.x, d.rect.y, d.color)));
+    }
+
     // Labels share one drawing style: a label laid out anew draws without making one, and each draw still takes its
     // own format's size, style and colour and its owner's clipping, whatever was drawn before it.
     [Fact]

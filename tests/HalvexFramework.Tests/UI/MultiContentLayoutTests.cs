@@ -243,6 +243,27 @@ public sealed class MultiContentLayoutTests : LayoutFixture
         Assert.Equal(["icon 0,0,16,16", "' ab' 16,0,30,25"], Describe(Lay("ab", Wide, startIcon: start)));
     }
 
+    // Runs that read alike share one text, so each layout of them after the first makes none; a run with the space
+    // a start icon puts before it, or with the player's typed '#', is another text.
+    [Fact]
+    public void RunsThatReadAlikeShareTheirTextAndOnlyThose()
+    {
+        var start = new MultiContentIcon(new Texture2D(16, 16));
+        string typed = "a" + TextHelper.LiteralSharp + "b";
+        string[] texts(MultiContent content) => content.label.OfType<TextLabel>().Select(label => label.text).ToArray();
+
+        Assert.Equal(["ab"], texts(Lay("ab", Wide)));
+        Assert.Equal([" ab"], texts(Lay("ab", Wide, startIcon: start)));
+        Assert.Equal(["ab"], texts(Lay("ab", Wide)));
+        Assert.Equal(["a#b"], texts(Lay(typed, Wide)));
+        Assert.Equal([" a#b"], texts(Lay(typed, Wide, startIcon: start)));
+        Assert.Equal(["xab"], texts(Lay("xab", Wide)));
+
+        string first = Lay("aa bb cc", new Rect(0, 0, 55, 500)).label[1] is TextLabel { text: var made } ? made : "";
+        Assert.Equal("bb cc", first);
+        Assert.Same(first, ((TextLabel)Lay("aa bb cc", new Rect(0, 0, 55, 500)).label[1]).text);
+    }
+
     [Fact]
     public void AnIconPendingWhenTheLastColumnEndsLeadsTheRemainingText()
     {
