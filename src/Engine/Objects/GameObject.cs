@@ -13,6 +13,9 @@ public sealed class GameObject : EngineObject
     public const string UntaggedTag = "Untagged";
 
     internal readonly List<Component> components = new(4);
+
+    // The contact notifications any of its behaviours takes; -1 until worked out again after a component came or went.
+    private int contactMask = -1;
     internal SceneData? sceneData;
     private readonly Transform transformComponent;
     private bool activeSelfFlag = true;
@@ -122,10 +125,40 @@ public sealed class GameObject : EngineObject
     {
         component.owner = this;
         components.Add(component);
+        contactMask = -1;
         if (activeInHierarchy) component.Activate();
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        components.Remove(component);
+        contactMask = -1;
+    }
+
+    /// <summary>The union of its behaviours' <see cref="BehaviourCallbacks.ContactMask"/>.</summary>
+    internal int ContactMask
+    {
+        get
+        {
+            if (contactMask < 0)
+            {
+                int mask = 0;
+                for (int i = 0; i < components.Count; i++)
+                {
+                    if (components[i] is Behaviour b) mask |= b.callbacks.ContactMask;
+                }
+                contactMask = mask;
+            }
+            return contactMask;
+        }
+    }
+
+    /// <summary>Adds a component made by a copy, whose owner is already set, without activating it.</summary>
+    internal void AddCopied(Component component)
+    {
+        components.Add(component);
+        contactMask = -1;
+    }
 
     public T? GetComponent<T>()
     {
