@@ -16,6 +16,7 @@ public sealed class GameObject : EngineObject
 
     // The contact notifications any of its behaviours takes; -1 until worked out again after a component came or went.
     private int contactMask = -1;
+    private int componentsVersion;
     internal SceneData? sceneData;
     private readonly Transform transformComponent;
     private bool activeSelfFlag = true;
@@ -125,14 +126,23 @@ public sealed class GameObject : EngineObject
     {
         component.owner = this;
         components.Add(component);
-        contactMask = -1;
+        ComponentsChanged();
         if (activeInHierarchy) component.Activate();
     }
 
     internal void RemoveComponent(Component component)
     {
         components.Remove(component);
+        ComponentsChanged();
+    }
+
+    /// <summary>Counts every component that came or went, so what was found among them can be kept until then.</summary>
+    internal int ComponentsVersion => componentsVersion;
+
+    private void ComponentsChanged()
+    {
         contactMask = -1;
+        componentsVersion++;
     }
 
     /// <summary>The union of its behaviours' <see cref="BehaviourCallbacks.ContactMask"/>.</summary>
@@ -157,7 +167,7 @@ public sealed class GameObject : EngineObject
     internal void AddCopied(Component component)
     {
         components.Add(component);
-        contactMask = -1;
+        ComponentsChanged();
     }
 
     public T? GetComponent<T>()
