@@ -6,6 +6,10 @@ public sealed class InputAxisMap
     private readonly List<InputAxis> axes = new();
     private readonly Dictionary<string, InputAxis[]> byName = new(StringComparer.Ordinal);
 
+    // A key reads its one name several times a frame (held, down, up, its axis), each time with the same string.
+    private string? lastName;
+    private InputAxis[] lastFound = [];
+
     public IReadOnlyList<InputAxis> Axes => axes;
 
     public InputAxis Add(InputAxis axis)
@@ -13,14 +17,26 @@ public sealed class InputAxisMap
         ArgumentNullException.ThrowIfNull(axis);
         axes.Add(axis);
         byName[axis.name] = byName.TryGetValue(axis.name, out InputAxis[]? existing) ? [.. existing, axis] : [axis];
+        lastName = null;
         return axis;
     }
 
     public bool Contains(string name) => byName.ContainsKey(name);
 
     /// <summary>The entries of a name; none for a name not set up (or null), which then reads as no input.</summary>
-    internal InputAxis[] Get(string? name) =>
-        name != null && byName.TryGetValue(name, out InputAxis[]? found) ? found : [];
+    internal InputAxis[] Get(string? name)
+    {
+        if (name == null)
+        {
+            return [];
+        }
+        if (!ReferenceEquals(name, lastName))
+        {
+            lastFound = byName.TryGetValue(name, out InputAxis[]? found) ? found : [];
+            lastName = name;
+        }
+        return lastFound;
+    }
 
     /// <summary>The small default map: movement, mouse and the common buttons.</summary>
     public static InputAxisMap CreateDefault()

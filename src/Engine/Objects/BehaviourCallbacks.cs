@@ -34,7 +34,21 @@ internal sealed class BehaviourCallbacks
         HasCollisionEnter2D = Overrides(type, "OnCollisionEnter2D", Collision2DArgument);
         HasCollisionStay2D = Overrides(type, "OnCollisionStay2D", Collision2DArgument);
         HasCollisionExit2D = Overrides(type, "OnCollisionExit2D", Collision2DArgument);
+        foreach (ContactEvent kind in (ReadOnlySpan<ContactEvent>)[ContactEvent.Enter, ContactEvent.Stay, ContactEvent.Exit])
+        {
+            foreach (bool trigger in (ReadOnlySpan<bool>)[true, false])
+            {
+                if (Takes(kind, trigger)) ContactMask |= ContactBit(kind, trigger, false);
+                if (Takes2D(kind, trigger)) ContactMask |= ContactBit(kind, trigger, true);
+            }
+        }
     }
+
+    /// <summary>One bit per trigger or collision notification the type takes, 3D and 2D; see <see cref="ContactBit"/>.</summary>
+    public int ContactMask { get; }
+
+    /// <summary>The bit of a notification in <see cref="ContactMask"/>.</summary>
+    public static int ContactBit(ContactEvent kind, bool trigger, bool twoD) => 1 << ((twoD ? 6 : 0) + (int)kind * 2 + (trigger ? 1 : 0));
 
     public bool HasFixedUpdate { get; }
 

@@ -13,6 +13,10 @@ public sealed class GameObject : EngineObject
     public const string UntaggedTag = "Untagged";
 
     internal readonly List<Component> components = new(4);
+
+    // The contact notifications any of its behaviours takes; -1 until worked out again after a component came or went.
+    private int contactMask = -1;
+    private int componentsVersion;
     internal SceneData? sceneData;
     private readonly Transform transformComponent;
     private bool activeSelfFlag = true;
@@ -122,10 +126,49 @@ public sealed class GameObject : EngineObject
     {
         component.owner = this;
         components.Add(component);
+        ComponentsChanged();
         if (activeInHierarchy) component.Activate();
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        components.Remove(component);
+        ComponentsChanged();
+    }
+
+    /// <summary>Counts every component that came or went, so what was found among them can be kept until then.</summary>
+    internal int ComponentsVersion => componentsVersion;
+
+    private void ComponentsChanged()
+    {
+        contactMask = -1;
+        componentsVersion++;
+    }
+
+    /// <summary>The union of its behaviours' <see cref="BehaviourCallbacks.ContactMask"/>.</summary>
+    internal int ContactMask
+    {
+        get
+        {
+            if (contactMask < 0)
+            {
+                int mask = 0;
+                for (int i = 0; i < components.Count; i++)
+                {
+                    if (components[i] is Behaviour b) mask |= b.callbacks.ContactMask;
+                }
+                contactMask = mask;
+            }
+            return contactMask;
+        }
+    }
+
+    /// <summary>Adds a component made by a copy, whose owner is already set, without activating it.</summary>
+    internal void AddCopied(Component component)
+    {
+        components.Add(component);
+        ComponentsChanged();
+    }
 
     public T? GetComponent<T>()
     {

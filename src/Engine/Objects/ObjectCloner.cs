@@ -95,7 +95,7 @@ internal static class ObjectCloner
             var clone = (Component)(Activator.CreateInstance(component.GetType(), nonPublic: true)
                 ?? throw new InvalidOperationException("Could not copy component " + component.GetType().FullName));
             clone.owner = copy;
-            copy.components.Add(clone);
+            copy.AddCopied(clone);
             map[component] = clone;
             pairs.Add((component, clone));
         }

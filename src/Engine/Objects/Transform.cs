@@ -330,11 +330,12 @@ public sealed class Transform : Component, IEnumerable<Transform>
         if (watchers is not null)
         {
             own = watchers.Count;
-            foreach (IPoseWatcher watcher in watchers) watcher.PoseChanged();
+            // By index: every move of a watched transform comes here, and a watcher only queues itself.
+            for (int i = 0; i < watchers.Count; i++) watchers[i].PoseChanged();
         }
         if (watchersBelow == own) return;
-        foreach (Transform child in children)
-            if (child.watchersBelow != 0) child.TellWatchers();
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].watchersBelow != 0) children[i].TellWatchers();
     }
 
     /// <summary>From now on tells <paramref name="watcher"/> of every pose or parent change of this transform and its ancestors.</summary>

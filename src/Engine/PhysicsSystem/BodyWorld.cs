@@ -857,7 +857,7 @@ internal sealed class BodyWorld : IContactReceiver<Collider>
         ContactDispatch.ToObjects(self.owner, bodyObject, kind, trigger, other, this);
     }
 
-    bool IContactReceiver<Collider>.Takes(BehaviourCallbacks callbacks, ContactEvent kind, bool trigger) => callbacks.Takes(kind, trigger);
+    int IContactReceiver<Collider>.ContactBit(ContactEvent kind, bool trigger) => BehaviourCallbacks.ContactBit(kind, trigger, false);
 
     void IContactReceiver<Collider>.Run(Behaviour behaviour, ContactEvent kind, bool trigger, Collider other)
     {

@@ -42,10 +42,13 @@ internal static class ContactDispatch
     private static void ToObject<T>(GameObject target, ContactEvent kind, bool trigger, T other, IContactReceiver<T> receiver)
         where T : EngineObject
     {
+        // Most objects a pair reaches (the leader, the scenery) have no behaviour for the notification at all.
+        int bit = receiver.ContactBit(kind, trigger);
+        if ((target.ContactMask & bit) == 0) return;
         List<Component> components = target.components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is Behaviour b && receiver.Takes(b.callbacks, kind, trigger) && b.isActiveAndEnabled) receiver.Run(b, kind, trigger, other);
+            if (components[i] is Behaviour b && (b.callbacks.ContactMask & bit) != 0 && b.isActiveAndEnabled) receiver.Run(b, kind, trigger, other);
         }
     }
 }

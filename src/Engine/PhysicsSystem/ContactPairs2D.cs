@@ -21,6 +21,9 @@ internal sealed class ContactPairs2D
     /// <summary>The pairs the current step found.</summary>
     public int StepCount => stepPairCount;
 
+    /// <summary>The pairs kept from the steps before.</summary>
+    public int LiveCount => liveCount;
+
     public int StepSlot(int index) => stepPairs[index];
 
     public ref PairRecord2D StepPair(int index) => ref pairs[stepPairs[index]];

@@ -1,4 +1,5 @@
 using Engine.Mathematics;
+using Engine.Objects;
 
 namespace Engine.PhysicsSystem;
 
@@ -102,6 +103,20 @@ public static class Physics
         return result;
     }
 
+    /// <summary>
+    /// As <see cref="RaycastNonAlloc(Vector3, Vector3, RaycastHit[], float, int, QueryTriggerInteraction)"/>, leaving out
+    /// the colliders whose transform's root is <paramref name="skippedRoot"/> (a caster's own body, which a line from
+    /// it always crosses) before their shapes are tested.
+    /// </summary>
+    public static int RaycastNonAlloc(Vector3 origin, Vector3 direction, RaycastHit[] results, float maxDistance, int layerMask,
+        QueryTriggerInteraction queryTriggerInteraction, Transform? skippedRoot)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        int count = Math.Min(CollectAll(origin, direction, maxDistance, layerMask, queryTriggerInteraction, skippedRoot), results.Length);
+        Array.Copy(hitsValue, results, count);
+        return count;
+    }
+
     public static RaycastHit[] RaycastAll(Ray ray, float maxDistance = Mathf.Infinity, int layerMask = DefaultRaycastLayers,
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
         RaycastAll(ray.origin, ray.direction, maxDistance, layerMask, queryTriggerInteraction);
@@ -120,10 +135,11 @@ public static class Physics
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
         RaycastNonAlloc(ray.origin, ray.direction, results, maxDistance, layerMask, queryTriggerInteraction);
 
-    private static int CollectAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggerInteraction q)
+    private static int CollectAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggerInteraction q,
+        Transform? skippedRoot = null)
     {
         if (!Prepare(ref direction, maxDistance)) return 0;
-        var visitor = new AllVisitor(origin, direction, layerMask, HitsTriggers(q));
+        var visitor = new AllVisitor(origin, direction, layerMask, HitsTriggers(q), skippedRoot);
         World.Raycast(origin, direction, maxDistance, ref visitor);
         if (visitor.Count > 1) hitsValue.AsSpan(0, visitor.Count).Sort(ByDistance);
         return visitor.Count;
@@ -169,12 +185,13 @@ public static class Physics
         }
     }
 
-    private struct AllVisitor(Vector3 origin, Vector3 direction, int layerMask, bool hitTriggers) : IRayLeafVisitor
+    private struct AllVisitor(Vector3 origin, Vector3 direction, int layerMask, bool hitTriggers, Transform? skippedRoot) : IRayLeafVisitor
     {
         public int Count;
 
         public void Visit(int item, ref float maxDistance)
         {
+            if (skippedRoot is not null && ReferenceEquals(World[item].transform.root, skippedRoot)) return;
             if (!TryHit(item, origin, direction, maxDistance, layerMask, hitTriggers, out RaycastHit hit)) return;
             if (Count == hitsValue.Length) Array.Resize(ref hitsValue, hitsValue.Length * 2);
             hitsValue[Count++] = hit;

@@ -89,6 +89,12 @@ internal sealed class PhysicsWorld2D : IContactReceiver<Collider2D>
         step++;
         ColliderWorld<Collider2D> world = Physics2D.World;
         world.Sync();
+        // A scene with no 2D bodies or colliders, and none left from a step before, has nothing to move or tell.
+        if (bodies.Count == 0 && world.Count == 0 && broadPhase.Count == 0 && pairs.LiveCount == 0
+            && triggers.Count == 0 && collisions.Count == 0)
+        {
+            return;
+        }
         for (int i = 0; i < bodies.Count; i++)
         {
             ReadPose(bodies[i]);
@@ -400,7 +406,7 @@ internal sealed class PhysicsWorld2D : IContactReceiver<Collider2D>
         ContactDispatch.ToObjects(self.owner, self.proxy.Body?.owner, kind, trigger, other, this);
     }
 
-    bool IContactReceiver<Collider2D>.Takes(BehaviourCallbacks callbacks, ContactEvent kind, bool trigger) => callbacks.Takes2D(kind, trigger);
+    int IContactReceiver<Collider2D>.ContactBit(ContactEvent kind, bool trigger) => BehaviourCallbacks.ContactBit(kind, trigger, true);
 
     void IContactReceiver<Collider2D>.Run(Behaviour behaviour, ContactEvent kind, bool trigger, Collider2D other)
     {

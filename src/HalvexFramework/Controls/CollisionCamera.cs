@@ -267,7 +267,8 @@ public class CollisionCamera : Behaviour
         {
             return false;
         }
-        int count = Physics.RaycastNonAlloc(from, direction / length, hits, length, layerMask, QueryTriggerInteraction.Ignore);
+        // The player's own colliders, which every line from her crosses, are left out before their shapes are tested.
+        int count = Physics.RaycastNonAlloc(from, direction / length, hits, length, layerMask, QueryTriggerInteraction.Ignore, playerRoot);
         bool found = false;
         for (int i = 0; i < count; i++)
         {

@@ -310,4 +310,18 @@ public sealed class InputTests : HeadlessFixture
         Assert.False(Input.anyKey);
         Assert.False(Input.mousePresent);
     }
+
+    [Fact]
+    public void AnEntryAddedToANameAlreadyReadCountsAtTheNextRead()
+    {
+        string name = "Dash";
+        Input.AxisMap.Add(new InputAxis(name) { positiveButton = KeyCode.Q });
+        device.Press(KeyCode.E);
+        Input.BeginFrame(Frame);
+        Assert.False(Input.GetButton(name));
+
+        Input.AxisMap.Add(new InputAxis(name) { positiveButton = KeyCode.E });
+        Assert.True(Input.GetButton(name));
+        Assert.True(Input.GetButtonDown(name));
+    }
 }

@@ -218,4 +218,30 @@ public class ContactNotificationTests : HeadlessFixture
         Assert.Contains("ThrowingTrigger", Assert.Single(capture.Errors));
         Assert.Equal(["zone TriggerEnter glider", "glider TriggerEnter zone"], log);
     }
+
+    [Fact]
+    public void ABehaviourAddedToAnObjectAlreadyTouchingHearsTheNextStaysAndACopyHearsItsOwn()
+    {
+        (Rigidbody body, _, BoxCollider zone) = Glider(kinematic: true);
+        body.transform.position = new Vector3(3f, 0f, 0f);
+        // Stays reach the zone's object while nothing on it listens; a listener added then hears the next ones.
+        Frames(3);
+        ContactLog late = Listen(zone, stays: false);
+        Frames(3);
+        Assert.InRange(late.stayCount, 2, 3);
+
+        EngineObject.Destroy(late);
+        Frames(1);
+        int heard = late.stayCount;
+        Frames(3);
+        Assert.Equal(heard, late.stayCount);
+
+        // A copy of the zone carries a copy of a listener that came after the zone's object last heard of a pair.
+        ContactLog again = Listen(zone, stays: false);
+        GameObject copy = EngineObject.Instantiate(zone.gameObject);
+        ContactLog copied = copy.GetComponent<ContactLog>()!;
+        Frames(3);
+        Assert.True(again.stayCount > 0);
+        Assert.True(copied.stayCount > 0);
+    }
 }

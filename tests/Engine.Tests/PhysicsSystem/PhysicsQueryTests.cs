@@ -204,6 +204,27 @@ public class PhysicsQueryTests : HeadlessFixture
     }
 
     [Fact]
+    public void TheNonAllocatingFormCanLeaveOutOneHierarchysColliders()
+    {
+        // A caster with a body and a child part in the line, a wall past them and a box parented elsewhere.
+        CapsuleCollider body = PhysicsScene.Add<CapsuleCollider>("body", Vector3.zero);
+        SphereCollider part = PhysicsScene.Add<SphereCollider>("part", new Vector3(0f, 0f, 2f));
+        part.transform.SetParent(body.transform, true);
+        PhysicsScene.Add<BoxCollider>("wall", new Vector3(0f, 0f, 10f));
+        BoxCollider other = PhysicsScene.Add<BoxCollider>("other", new Vector3(0f, 0f, 5f));
+        other.transform.SetParent(PhysicsScene.Add<BoxCollider>("elsewhere", new Vector3(0f, 5f, 0f)).transform, true);
+
+        var results = new RaycastHit[2];
+        int count = Physics.RaycastNonAlloc(Vector3.zero, Vector3.forward, results, 100f, Physics.DefaultRaycastLayers,
+            QueryTriggerInteraction.UseGlobal, body.transform);
+        Assert.Equal(new[] { "other", "wall" }, results.Take(count).Select(h => h.collider!.name));
+        Assert.Equal(2, Physics.RaycastNonAlloc(Vector3.zero, Vector3.forward, results, 100f, Physics.DefaultRaycastLayers,
+            QueryTriggerInteraction.UseGlobal, null));
+        // From inside the body the line meets only the part of the caster.
+        Assert.Equal(new[] { "part", "other" }, results.Select(h => h.collider!.name));
+    }
+
+    [Fact]
     public void MovingAnObjectAfterAQueryMovesItsColliderForTheNextOne()
     {
         BoxCollider box = PhysicsScene.Add<BoxCollider>("box", new Vector3(0f, 0f, 5f));

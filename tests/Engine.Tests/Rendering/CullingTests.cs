@@ -224,4 +224,20 @@ public class CullingTests : HeadlessFixture
         Assert.NotEmpty(Seen(0));
         Assert.NotEmpty(Seen(1));
     }
+
+    [Fact]
+    public void ARenderersBoundsFollowItsMeshFilterTakenAwayAndAddedAgain()
+    {
+        MeshRenderer box = Box(new Vector3(4f, 0f, 0f), new Vector3(2f, 2f, 2f));
+        Assert.Equal(new Vector3(2f, 2f, 2f), box.bounds.size);
+
+        EngineObject.DestroyImmediate(box.GetComponent<MeshFilter>());
+        Assert.Null(box.mesh);
+        Assert.Equal(new Bounds(new Vector3(4f, 0f, 0f), Vector3.zero), box.bounds);
+
+        Mesh quad = GameObject.CreatePrimitive(PrimitiveType.Quad).GetComponent<MeshFilter>()!.sharedMesh!;
+        box.gameObject.AddComponent<MeshFilter>().sharedMesh = quad;
+        Assert.Same(quad, box.mesh);
+        Assert.Equal(new Vector3(2f, 2f, 0f), box.bounds.size);
+    }
 }
