@@ -69,10 +69,10 @@ public static partial class GridSceneTool
                     continue;
                 }
                 string id = CellId(cell.row, cell.column);
-                cells.Add(new JsonObject { ["ref"] = id });
-                children.Add(CellObject(cell, id, gridId, keep ? old.GetValueOrDefault(cell.gameObject.name) : null));
+                cells.Add((JsonNode)new JsonObject { ["ref"] = id });
+                children.Add((JsonNode)CellObject(cell, id, gridId, keep ? old.GetValueOrDefault(cell.gameObject.name) : null));
             }
-            rows.Add(new JsonObject { ["cell"] = cells });
+            rows.Add((JsonNode)new JsonObject { ["cell"] = cells });
         }
         gridFields["cellRow"] = rows;
         gridObject["children"] = children;
