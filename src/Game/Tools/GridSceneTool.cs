@@ -58,6 +58,7 @@ public static partial class GridSceneTool
 
         var children = new JsonArray();
         var rows = new JsonArray();
+        // Objects are added as nodes: the generic Add would wrap them as values made through reflection.
         foreach (BattleGridCellRow row in grid.cellRow ?? [])
         {
             var cells = new JsonArray();
