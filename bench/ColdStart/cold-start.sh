@@ -1,11 +1,11 @@
 #!/usr/bin/env bash
-# Times, in one run and round by round, an empty console process, the plain build of the game and the published
-# (precompiled) game from start to exit after their first frame (headless, sample project), and counts the methods
-# each compiles at run time. Prints per process the median, fastest and slowest wall time in milliseconds, the
-# median as a multiple of the empty process's, and the number of methods compiled.
+# Times, in one run and round by round, an empty console process, the plain build of the game, the published
+# (ReadyToRun) game and the natively compiled game from start to exit after their first frame (headless, sample
+# project), and counts the methods each compiles at run time. Prints per process the median, fastest and slowest
+# wall time in milliseconds, the median as a multiple of the empty process's, and the number of methods compiled.
 #   bench/ColdStart/cold-start.sh [RUNS]
-# It builds what it times: dotnet build and dotnet publish of src/Game in Release, and an empty console program in
-# a temporary folder.
+# It builds what it times: dotnet build, dotnet publish and dotnet publish -p:PublishProfile=Native of src/Game in
+# Release, and an empty console program in a temporary folder.
 set -euo pipefail
 runs="${1:-20}"
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)"
@@ -14,6 +14,8 @@ trap 'rm -rf "$work"' EXIT
 
 dotnet build "$root/src/Game" -c Release -nologo -v q >/dev/null
 dotnet publish "$root/src/Game" -c Release -nologo -v q >/dev/null
+# The native compiler's reflection warnings are expected (see the profile); only a failure stops the script.
+dotnet publish "$root/src/Game" -c Release -nologo -v q -p:PublishProfile=Native >/dev/null
 cat >"$work/Empty.csproj" <<'EOF'
 <Project Sdk="Microsoft.NET.Sdk">
   <PropertyGroup>
@@ -26,9 +28,10 @@ echo 'return 0;' >"$work/Program.cs"
 dotnet build "$work/Empty.csproj" -c Release -nologo -v q -o "$work/out" >/dev/null
 
 published=("$root"/src/Game/bin/Release/net10.0/*/publish/Game)
-names=("empty console" "plain build" "published game")
+native=("$root"/src/Game/bin/Release/net10.0/*/publish-native/Game)
+names=("empty console" "plain build" "published game" "native game")
 commands=("$work/out/Empty" "$root/src/Game/bin/Release/net10.0/Game --headless --frames 1"
-  "${published[0]} --headless --frames 1")
+  "${published[0]} --headless --frames 1" "${native[0]} --headless --frames 1")
 
 # One run of each first, so the files are in the page cache as they would be on a second start.
 for command in "${commands[@]}"; do $command >/dev/null; done
@@ -47,7 +50,8 @@ jitted() {
   local file="$work/jit.txt"
   rm -f "$file"
   DOTNET_JitStdOutFile="$file" DOTNET_JitDisasmSummary=1 $1 >/dev/null
-  grep -c 'JIT compiled' "$file" || true
+  # The native game has no compiler to write the file.
+  if [[ -f "$file" ]]; then grep -c 'JIT compiled' "$file" || true; else echo 0; fi
 }
 
 empty_median=0
@@ -59,4 +63,4 @@ for k in "${!commands[@]}"; do
   ratio=$(awk -v m="$median" -v e="$empty_median" 'BEGIN { printf "%.1f", (e > 0 ? m / e : 0) }')
   printf '%-15s %10s %10s %10s %8s %18s\n' "${names[$k]}" "$median" "${sorted[0]}" "${sorted[$(( runs - 1 ))]}" "$ratio" "$(jitted "${commands[$k]}")"
 done
-echo "over $runs rounds; aims: the published game within 4 times the empty process, the plain build within 8 times"
+echo "over $runs rounds; aims: the published (or native) game nearer 3 times the empty process, the plain build within 8 times"

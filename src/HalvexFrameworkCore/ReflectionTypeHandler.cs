@@ -145,9 +145,13 @@ public sealed class ReflectionTypeHandler
         var list = new List<FieldInfo>();
         for (Type? level = type; level != null; level = level.BaseType)
         {
-            // Reflection promises no order; metadata tokens follow declaration order.
+            // Reflection promises no order; metadata tokens follow declaration order. A natively compiled game has
+            // no tokens: its reflection data lists a class's fields as they were declared.
             FieldInfo[] own = level.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly);
-            Array.Sort(own, static (a, b) => a.MetadataToken.CompareTo(b.MetadataToken));
+            if (own.Length > 1 && own[0].HasMetadataToken())
+            {
+                Array.Sort(own, static (a, b) => a.MetadataToken.CompareTo(b.MetadataToken));
+            }
             list.AddRange(own);
         }
         fields = list.ToArray();

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Engine.Mathematics;
@@ -179,6 +180,8 @@ internal static class ObjectCloner
         return copy;
     }
 
+    // A natively compiled game keeps only the library members code calls: the comparer is read here by name.
+    [DynamicDependency("get_Comparer", typeof(Dictionary<,>))]
     private static object? CopyValue(object? value, Dictionary<object, object> map)
     {
         switch (value)
@@ -214,8 +217,9 @@ internal static class ObjectCloner
             {
                 copy = (IDictionary)(comparer is null ? Activator.CreateInstance(type)! : Activator.CreateInstance(type, comparer)!);
             }
-            catch (MissingMethodException)
+            catch (Exception e) when (e is MissingMethodException or NotSupportedException)
             {
+                // No such constructor, or (natively compiled) no code made for it: the empty one.
                 copy = (IDictionary)Activator.CreateInstance(type)!;
             }
 

@@ -58,6 +58,7 @@ public static partial class GridSceneTool
 
         var children = new JsonArray();
         var rows = new JsonArray();
+        // Objects are added as nodes: the generic Add would wrap them as values made through reflection.
         foreach (BattleGridCellRow row in grid.cellRow ?? [])
         {
             var cells = new JsonArray();
@@ -69,10 +70,10 @@ public static partial class GridSceneTool
                     continue;
                 }
                 string id = CellId(cell.row, cell.column);
-                cells.Add(new JsonObject { ["ref"] = id });
-                children.Add(CellObject(cell, id, gridId, keep ? old.GetValueOrDefault(cell.gameObject.name) : null));
+                cells.Add((JsonNode)new JsonObject { ["ref"] = id });
+                children.Add((JsonNode)CellObject(cell, id, gridId, keep ? old.GetValueOrDefault(cell.gameObject.name) : null));
             }
-            rows.Add(new JsonObject { ["cell"] = cells });
+            rows.Add((JsonNode)new JsonObject { ["cell"] = cells });
         }
         gridFields["cellRow"] = rows;
         gridObject["children"] = children;
