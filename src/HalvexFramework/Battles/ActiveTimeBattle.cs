@@ -342,7 +342,10 @@ public partial class ActiveTimeBattle : BaseBattle
                 bar.ActionBar = maxTimebar;
             }
             bool player = combatant.IsPlayerControlled && !combatant.IsAIControlled;
-            if (bar.ActionBar >= (player ? menuBorder : actionBorder) && actions.CanChoose)
+            // The last foe's fall decides the battle only once its death has played: until then a hero whose bar
+            // comes full would open a menu with nobody left to strike.
+            if (bar.ActionBar >= (player ? menuBorder : actionBorder) && actions.CanChoose
+                && !(combatant.IsPlayerControlled && BattleEnding.AllFoesFallen()))
             {
                 bool newTurn = !actions.Fired;
                 if (IsGroupAuto(combatant))
