@@ -235,6 +235,11 @@ public partial class ActiveTimeBattle : BaseBattle
     public override void Tick()
     {
         MenuKeys();
+        // A menu left open as the last foe falls offers nothing to strike while its death plays out.
+        if (Halvex.Battle.GetMenuUser() != null && BattleEnding.AllFoesFallen())
+        {
+            Halvex.Battle.ClearMenuUsers();
+        }
         if (timeRunning)
         {
             time += Halvex.Game.DeltaBattleTime;

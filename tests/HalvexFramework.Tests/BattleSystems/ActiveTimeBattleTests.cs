@@ -105,6 +105,27 @@ public sealed class ActiveTimeBattleTests : SystemProject
         Assert.Equal(chooses, aria.Actions.IsChoosing);
     }
 
+    // A hero's menu that opened while the last foe still stood closes as it falls, not with the victory box after its death.
+    [Fact]
+    public void AMenuOpenAsTheLastFoeFallsCloses()
+    {
+        ActiveTime.menuPause = false;
+        SystemCombatant aria = Player("Aria", 500);
+        SystemCombatant imp = Foe("Imp", foes, 0);
+        Begin(BattleSystemType.ActiveTime, aria, imp);
+        ActiveTime.TimeTick();
+        ActiveTime.TimeTick();
+        Assert.True(aria.Menu!.IsOpen);
+
+        imp.Status.DeathState = CombatantDeathState.Dying;
+        Frames(1);
+
+        Assert.False(aria.Menu.IsOpen);
+        Assert.Null(Battle.GetMenuUser());
+        Frames(6);
+        Assert.False(aria.Menu.IsOpen);
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
