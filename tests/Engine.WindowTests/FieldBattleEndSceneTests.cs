@@ -88,7 +88,13 @@ public sealed class FieldBattleEndSceneTests
             return;
         }
         Halvex.Battle.BattleEscaped();
-        FieldSceneTests.Until(fixture, () => arena.BattleMode == 0, "the escape's end event ends", Bound);
+        // Its box waits for the Ok.
+        for (int i = 0; i < Bound && arena.BattleMode != 0; i++)
+        {
+            if (!GainsBoxes.Accept(fixture))
+                fixture.Frames(1);
+        }
+        Assert.True(arena.BattleMode == 0, "the escape's end event ends");
         fixture.Frames(2);
         Assert.Equal(BattleOutcome.Escape, arena.Outcome);
         AssertNothingLeft(ended, blocks);

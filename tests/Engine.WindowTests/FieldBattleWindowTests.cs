@@ -99,9 +99,10 @@ public sealed class FieldBattleWindowTests : IDisposable
 
         """;
 
-    // All three flee, and she stands on where they fought for ten seconds.
+    // All three flee, the message takes its Ok, and she stands on where they fought for ten seconds.
     private const string EscapeScript = EscapeKeys + """
-        +360 mark fled
+        +140 tap Return
+        +220 mark fled
         +300 mark stood
         """;
 
@@ -135,14 +136,15 @@ public sealed class FieldBattleWindowTests : IDisposable
     }
 
     // The seed lets Aria get away at once. The message shows below "Aria tries to escape", whose box lies over the place
-    // of the battle's other texts for its three seconds. Once the control is back she walks into a Goblin that did not
+    // of the battle's other texts for its three seconds. Its Ok given, she walks into a Goblin that did not
     // fight; it starts no battle until the field's three seconds of grace have passed.
     [WindowFact]
     public void AGotAwayMessageShowsAndAMonsterTouchingAriaInTheGraceTimeStartsNoBattle()
     {
         const string keys = EscapeKeys + """
             +117 mark message
-            +80 down RightArrow
+            +30 tap Return
+            +20 down RightArrow
             +0 down DownArrow
             +45 up RightArrow
             +0 up DownArrow

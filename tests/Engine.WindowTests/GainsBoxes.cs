@@ -1,15 +1,20 @@
 using Engine.InputSystem;
 using HalvexFramework;
 using HalvexFramework.Battles;
+using HalvexFramework.Behaviours;
 using HalvexFramework.GUISystem;
 
 namespace Engine.WindowTests;
 
-/// <summary>The battle's gains and level-up boxes wait for their Ok: a player reads them, then presses Return.</summary>
+/// <summary>
+/// The battle's gains and level-up boxes, and the messages of its end event, wait for their Ok: a player reads them,
+/// then presses Return.
+/// </summary>
 internal static class GainsBoxes
 {
-    /// <summary>Whether a gains or level-up box has the focus and takes its Ok now.</summary>
-    public static bool Waiting => Halvex.GUI.Focus is { Controlable: true, Content: GUIBoxContent { ControlInterface: BattleEndChoice } };
+    /// <summary>Whether a gains, level-up or end message box has the focus and takes its Ok now.</summary>
+    public static bool Waiting => Halvex.GUI.Focus is { Controlable: true, Content: GUIBoxContent { ControlInterface: { } owner } }
+        && (owner is BattleEndChoice || (owner is DialogueChoice && Halvex.Battle.BattleArena is BattleComponent { BattleMode: 3 }));
 
     /// <summary>A window run's Return taps, every <paramref name="every"/> frames from <paramref name="from"/> to <paramref name="until"/>, for the gains boxes of a battle that plays itself.</summary>
     public static string[] Oks(int from, int until, int every = 60) =>

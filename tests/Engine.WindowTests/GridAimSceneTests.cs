@@ -98,7 +98,10 @@ public sealed class GridAimSceneTests
         // The cell-aimed level was the battle's: its end gives Bren back the Fire he learned.
         Halvex.Battle.EndBattle(BattleOutcome.Escape);
         for (int frame = 0; frame < GridArenaSceneTests.FrameBound && bren.Battle.InBattle; frame++)
-            fixture.Frames(1);
+        {
+            if (!GainsBoxes.Accept(fixture))
+                fixture.Frames(1);
+        }
         Assert.Equal(1, bren.Abilities.Get(Fire)!.Level);
     }
 }

@@ -583,8 +583,10 @@ public sealed class GridArenaSceneTests
 
         Halvex.Battle.EndBattle(outcome);
 
-        // No key is pressed: the box closes by itself.
+        // The box shows an Ok and waits for it: still there three seconds on, until Return takes it.
         SeenInTheArena(fixture, shown);
+        fixture.Frames(180);
+        Assert.True(OpenDialogue(shown), "the box saying \"" + shown + "\" closed by itself");
         BackAtTheMainMenu(fixture, outcome);
     }
 

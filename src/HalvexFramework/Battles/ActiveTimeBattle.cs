@@ -235,6 +235,11 @@ public partial class ActiveTimeBattle : BaseBattle
     public override void Tick()
     {
         MenuKeys();
+        // A menu left open as the last foe falls offers nothing to strike while its death plays out.
+        if (Halvex.Battle.GetMenuUser() != null && BattleEnding.AllFoesFallen())
+        {
+            Halvex.Battle.ClearMenuUsers();
+        }
         if (timeRunning)
         {
             time += Halvex.Game.DeltaBattleTime;
@@ -342,7 +347,10 @@ public partial class ActiveTimeBattle : BaseBattle
                 bar.ActionBar = maxTimebar;
             }
             bool player = combatant.IsPlayerControlled && !combatant.IsAIControlled;
-            if (bar.ActionBar >= (player ? menuBorder : actionBorder) && actions.CanChoose)
+            // The last foe's fall decides the battle only once its death has played: until then a hero whose bar
+            // comes full would open a menu with nobody left to strike.
+            if (bar.ActionBar >= (player ? menuBorder : actionBorder) && actions.CanChoose
+                && !(combatant.IsPlayerControlled && BattleEnding.AllFoesFallen()))
             {
                 bool newTurn = !actions.Fired;
                 if (IsGroupAuto(combatant))

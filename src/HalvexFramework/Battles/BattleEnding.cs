@@ -136,11 +136,20 @@ internal sealed class BattleEnding
         }
     }
 
-    public static bool IsAllEnemiesDefeated()
+    public static bool IsAllEnemiesDefeated() => !EnemyStands(out _);
+
+    /// <summary>
+    /// Foes are in the battle and none of them stands: the battle is won, though the fall of the last may still be
+    /// playing before the end is decided.
+    /// </summary>
+    public static bool AllFoesFallen() => !EnemyStands(out bool anyInBattle) && anyInBattle;
+
+    private static bool EnemyStands(out bool anyInBattle)
     {
+        anyInBattle = false;
         if (Halvex.Game.Combatants is not { } combatants)
         {
-            return true;
+            return false;
         }
         Group player = Halvex.Game.ActiveGroup;
         Combatant? leader = player.Leader;
@@ -148,12 +157,16 @@ internal sealed class BattleEnding
         for (int i = 0; i < registered.Count; i++)
         {
             Combatant combatant = registered[i];
-            if (combatant.Battle.InBattle && !combatant.Status.IsDead && combatant.Group != player && combatant.IsEnemy(leader))
+            if (combatant.Battle.InBattle && combatant.Group != player && combatant.IsEnemy(leader))
             {
-                return false;
+                anyInBattle = true;
+                if (!combatant.Status.IsDead)
+                {
+                    return true;
+                }
             }
         }
-        return true;
+        return false;
     }
 
     private void CarryOut(BattleOutcome outcome)

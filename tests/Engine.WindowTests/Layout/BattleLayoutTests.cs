@@ -10,6 +10,7 @@ using Game.Hosting;
 using HalvexFramework;
 using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
+using HalvexFramework.Combatants;
 using HalvexFramework.Utilities;
 
 namespace Engine.WindowTests.Layout;
@@ -105,13 +106,16 @@ public sealed partial class BattleLayoutTests
     private static BattleComponent Arena(string name) => GameObject.Find(name)!.GetComponent<BattleComponent>()!;
 
     // A hit's number stands over the monster it hit, clear of the plate with its name: frame by frame over a whole
-    // active-time fight, whose monsters stand at the arena's far end.
-    [Fact]
-    public void NoDamageNumberMeetsAMonstersPlate()
+    // active-time fight, whose monsters stand at the arena's far end, and over a field fight with the Wolf, the
+    // lowest monster, which the camera over the striking hero's shoulder shows close.
+    [Theory]
+    [InlineData("arena")]
+    [InlineData("field")]
+    public void NoDamageNumberMeetsAMonstersPlate(string where)
     {
         using var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
-        using FontCache? fonts = OpenArena(fixture, BattleSystemType.ActiveTime);
-        BattleComponent arena = Arena("Battle Arena");
+        using FontCache? fonts = where == "arena" ? OpenArena(fixture, BattleSystemType.ActiveTime) : OpenWolfFight(fixture);
+        BattleComponent arena = Arena(where == "arena" ? "Battle Arena" : "Field Battle");
         var keys = new BattleMenuKeys(fixture);
         var faults = new List<string>();
         int numbers = 0;
@@ -134,6 +138,33 @@ public sealed partial class BattleLayoutTests
         Assert.Equal(BattleOutcome.Victory, arena.Outcome);
         Assert.True(numbers > 0, "no number was drawn");
         Assert.Empty(faults.Take(5));
+    }
+
+    // The field with the monsters held still, Aria walked into the Wolf until its battle runs.
+    private static FontCache? OpenWolfFight(HeadlessFixture fixture)
+    {
+        FontCache? fonts = HeadlessTextMeasure.Install(fixture.Backend, SampleProject.Folder);
+        fixture.StartEngine(SampleProject.Folder);
+        GameComponents.Register();
+        EngineRandom.InitState(PlayThroughScript.Seed);
+        FieldIntro.Skip();
+        SceneManager.LoadScene("02_Field");
+        fixture.Frames(3);
+        CombatantSpawner meadow = FieldSceneTests.Meadow();
+        FieldSceneTests.Until(fixture, () => meadow.IsSpawned && Halvex.Control.CanInteract, "the meadow spawns");
+        Halvex.Control.SetBlockMoveAI(1);
+        HalvexFramework.Combatants.Group pack = meadow.Spawned!.SelectMany(s => s.groups).Single(g => g.GetGroup().Any(c => c.GetName() == "Wolf"));
+        // The other groups wait in a far corner, so the Wolf fights alone.
+        int parked = 0;
+        foreach (Combatant other in meadow.Spawned!.SelectMany(s => s.groups).Where(g => g != pack).SelectMany(g => g.GetGroup()).Where(c => c.GameObject != null))
+            other.GameObject!.transform.position = new Vector3(-13 + (2 * parked++), 0, -13);
+        Engine.PhysicsSystem.Physics.SyncTransforms();
+        Combatant wolf = pack.GetGroup().Single(c => c.GetName() == "Wolf");
+        FieldSceneTests.WalkInto(fixture, wolf.GameObject!);
+        BattleComponent arena = Arena("Field Battle");
+        FieldSceneTests.Until(fixture, () => arena.BattleMode == 2, "the Wolf's battle runs");
+        Assert.True(wolf.Battle.InBattle, "the battle is not the Wolf's");
+        return fonts;
     }
 
     // Choosing who acts next, the player looks at the heroes; the choice stands where their menus then open.

@@ -1,5 +1,6 @@
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
+using HalvexFramework.Status;
 
 namespace HalvexFramework.Tests.BattleSystems;
 
@@ -72,6 +73,57 @@ public sealed class ActiveTimeBattleTests : SystemProject
         ActiveTime.TimeTick();
         ActiveTime.TimeTick();
         Assert.Contains("choose Imp new", Log);
+    }
+
+    // The last foe falling: its death plays before the battle is decided, and a hero whose bar comes full meanwhile
+    // must not open a menu with no one left to fight. A foe still standing beside it leaves the hero its turn.
+    [Theory]
+    [InlineData(CombatantDeathState.Dying, false, false)]
+    [InlineData(CombatantDeathState.Dead, false, false)]
+    [InlineData(CombatantDeathState.Dying, true, true)]
+    [InlineData(CombatantDeathState.Alive, false, true)]
+    public void AHeroOpensNoMenuOnceTheLastFoeHasFallen(CombatantDeathState foe, bool anotherStands, bool chooses)
+    {
+        ActiveTime.menuPause = false;
+        SystemCombatant aria = Player("Aria", 500);
+        SystemCombatant imp = Foe("Imp", foes, 0);
+        SystemCombatant rat = Foe("Rat", foes, 0);
+        Begin(BattleSystemType.ActiveTime, aria, imp, rat);
+        imp.Status.DeathState = foe;
+        if (!anotherStands)
+        {
+            rat.Status.DeathState = CombatantDeathState.Dying;
+        }
+
+        for (int i = 0; i < 4; i++)
+        {
+            ActiveTime.TimeTick();
+        }
+
+        Assert.False(Battle.WaitForLastAction);
+        Assert.Equal(chooses, Log.Contains("menu Aria"));
+        Assert.Equal(chooses, aria.Actions.IsChoosing);
+    }
+
+    // A hero's menu that opened while the last foe still stood closes as it falls, not with the victory box after its death.
+    [Fact]
+    public void AMenuOpenAsTheLastFoeFallsCloses()
+    {
+        ActiveTime.menuPause = false;
+        SystemCombatant aria = Player("Aria", 500);
+        SystemCombatant imp = Foe("Imp", foes, 0);
+        Begin(BattleSystemType.ActiveTime, aria, imp);
+        ActiveTime.TimeTick();
+        ActiveTime.TimeTick();
+        Assert.True(aria.Menu!.IsOpen);
+
+        imp.Status.DeathState = CombatantDeathState.Dying;
+        Frames(1);
+
+        Assert.False(aria.Menu.IsOpen);
+        Assert.Null(Battle.GetMenuUser());
+        Frames(6);
+        Assert.False(aria.Menu.IsOpen);
     }
 
     [Theory]

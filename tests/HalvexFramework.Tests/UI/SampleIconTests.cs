@@ -30,4 +30,13 @@ public sealed class SampleIconTests : HeadlessFixture
             BoxHeightAdjustment.Auto, false, new Rect(0, 0, 100, 100), 0, TextFormat.Default, null).label.OfType<ImageLabel>().Single().image);
         Assert.Empty(Logged.Warnings);
     }
+
+    // A line of gains lays each item out behind its icon: one without leaves an empty slot in the line.
+    [Fact]
+    public void EverySampleItemHasAnIcon()
+    {
+        string[] without = [.. Enumerable.Range(0, Halvex.Items!.Count).Where(i => Halvex.Items.GetIcon(i) == null).Select(i => Halvex.Items.GetName(i))];
+
+        Assert.Empty(without);
+    }
 }

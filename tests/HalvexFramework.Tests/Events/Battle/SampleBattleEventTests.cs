@@ -3,6 +3,7 @@ using HalvexFramework.Battles;
 using HalvexFramework.Events;
 using HalvexFramework.Events.Steps;
 using HalvexFramework.Grid;
+using HalvexFramework.GUISystem;
 using HalvexFramework.Utilities;
 using AISteps = HalvexFramework.AI.Steps;
 
@@ -135,6 +136,30 @@ public sealed class SampleBattleEventTests : HeadlessFixture
         // The gains boxes wait for their Ok, so a player can read them.
         CollectBattleGainsStep collect = Assert.IsType<CollectBattleGainsStep>(victory.step[victory.startIndex]);
         Assert.Equal((true, true, false, 0), (collect.wait, collect.collectGains.display, collect.collectGains.autoClose, collect.next));
+    }
+
+    // A box with an Ok waits for it: one that closes by itself while showing an Ok takes the player's reading away.
+    [Fact]
+    public void EveryEndBoxThatShowsAnOkWaitsForIt()
+    {
+        var folder = new ProjectFolder(SampleProject.Folder, new SecurityHandler(new SecurityKeys(TestKeys.Pair(1), TestKeys.Pair(2))), null);
+        string[] ends = Directory.GetFiles(Path.Combine(SampleProject.Folder, "Events", "BattleEndEvents"), "*.xml");
+        Assert.NotEmpty(ends);
+        var closing = new List<string>();
+        foreach (string file in ends)
+        {
+            string name = Path.GetFileNameWithoutExtension(file);
+            var ending = BattleEndEvent.FromAsset(folder.LoadEvent("Events/BattleEndEvents/" + name + ".xml")!);
+            foreach (BaseEventStep? step in ending.step)
+            {
+                if (step is ShowDialogueStep { dialogue: { type: DialogueType.AutoClose or DialogueType.Notification, blockAccept: false } })
+                    closing.Add(name + ": a dialogue");
+                if (step is CollectBattleGainsStep { collectGains: { display: true, autoClose: true, blockAccept: false } })
+                    closing.Add(name + ": the gains");
+            }
+        }
+
+        Assert.Empty(closing);
     }
 
     [Fact]
