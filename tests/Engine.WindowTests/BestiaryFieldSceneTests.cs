@@ -21,8 +21,7 @@ public sealed class BestiaryFieldSceneTests
     public void TheFirstSlimeBattleNotesTheSlimeInTheFieldTheVictoryCompletesItALoadKeepsItAndANewGameClearsIt()
     {
         using HeadlessFixture fixture = FieldSceneTests.Open();
-        CombatantSpawner meadow = FieldSceneTests.Meadow();
-        FieldSceneTests.Until(fixture, () => meadow.IsSpawned && Halvex.Control.CanInteract, "the meadow spawns");
+        CombatantSpawner meadow = FieldSceneTests.SpawnedMeadow(fixture);
         Assert.True(Book.IsEmpty);
 
         // A Goblin on the way is noted too.

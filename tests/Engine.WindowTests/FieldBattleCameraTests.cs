@@ -30,8 +30,7 @@ public sealed class FieldBattleCameraTests
     public void EveryoneOfAFieldBattleStaysInViewWhereverItStarts(float x, float z, float facing, float from)
     {
         using HeadlessFixture fixture = FieldSceneTests.Open(seed: 9, stillCamera: false);
-        CombatantSpawner meadow = FieldSceneTests.Meadow();
-        FieldSceneTests.Until(fixture, () => meadow.IsSpawned && Halvex.Control.CanInteract, "the meadow spawns");
+        CombatantSpawner meadow = FieldSceneTests.SpawnedMeadow(fixture);
         Halvex.Control.SetBlockMoveAI(1);
         Group slimes = meadow.Spawned![0].groups[0];
         // The other groups wait in a far corner.
@@ -73,8 +72,7 @@ public sealed class FieldBattleCameraTests
     public void ABattleThatStartsAsTheLastEndsSeesEveryoneAndGivesTheFollowCameraBack(float from)
     {
         using HeadlessFixture fixture = FieldSceneTests.Open(seed: 9, stillCamera: false);
-        CombatantSpawner meadow = FieldSceneTests.Meadow();
-        FieldSceneTests.Until(fixture, () => meadow.IsSpawned && Halvex.Control.CanInteract, "the meadow spawns");
+        CombatantSpawner meadow = FieldSceneTests.SpawnedMeadow(fixture);
         Halvex.Control.SetBlockMoveAI(1);
         Group[] slimes = [.. meadow.Spawned![0].groups.Take(2)];
         int parked = 0;
@@ -129,8 +127,7 @@ public sealed class FieldBattleCameraTests
     public void UnderTheStillCameraAFieldBattleLeavesTheCameraWhereTheSceneSetIt()
     {
         using HeadlessFixture fixture = FieldSceneTests.Open(seed: 9);
-        CombatantSpawner meadow = FieldSceneTests.Meadow();
-        FieldSceneTests.Until(fixture, () => meadow.IsSpawned && Halvex.Control.CanInteract, "the meadow spawns");
+        CombatantSpawner meadow = FieldSceneTests.SpawnedMeadow(fixture);
         Halvex.Control.SetBlockMoveAI(1);
         Transform camera = Halvex.Game.Camera!.transform;
         (Vector3 position, Quaternion rotation) = (camera.position, camera.rotation);

@@ -32,8 +32,7 @@ public sealed class FieldBattleSystemSceneTests
         FieldIntro.Skip();
         SceneManager.LoadScene("02_Field");
         fixture.Frames(3);
-        CombatantSpawner meadow = FieldSceneTests.Meadow();
-        FieldSceneTests.Until(fixture, () => meadow.IsSpawned && Halvex.Control.CanInteract, "the meadow spawns");
+        CombatantSpawner meadow = FieldSceneTests.SpawnedMeadow(fixture);
         Halvex.Control.SetBlockMoveAI(1);
         Combatant slime = meadow.Spawned![0].groups[0].Leader!;
 

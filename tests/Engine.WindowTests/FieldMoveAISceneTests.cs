@@ -40,8 +40,7 @@ public sealed class FieldMoveAISceneTests
     public void ASlimePairRoamsTheMeadowHuntsAriaInSightAndFightsOnTouch()
     {
         using HeadlessFixture fixture = FieldSceneTests.Open();
-        CombatantSpawner meadow = FieldSceneTests.Meadow();
-        FieldSceneTests.Until(fixture, () => meadow.IsSpawned && Halvex.Control.CanInteract, "the meadow spawns");
+        CombatantSpawner meadow = FieldSceneTests.SpawnedMeadow(fixture);
         Combatant slime = Leader(meadow, 0);
         MoveAIComponent moveAI = slime.Object.MoveAI!;
         Assert.Equal("Roamer", moveAI.Settings.name);
@@ -81,8 +80,7 @@ public sealed class FieldMoveAISceneTests
     public void AHurtWolfTurnsRunnerAfterItsBattleAndFleesFromAria()
     {
         using HeadlessFixture fixture = FieldSceneTests.Open();
-        CombatantSpawner meadow = FieldSceneTests.Meadow();
-        FieldSceneTests.Until(fixture, () => meadow.IsSpawned && Halvex.Control.CanInteract, "the meadow spawns");
+        CombatantSpawner meadow = FieldSceneTests.SpawnedMeadow(fixture);
         Combatant wolf = Leader(meadow, 2);
         Assert.Equal("Wolf", wolf.GetName());
         MoveAIComponent moveAI = wolf.Object.MoveAI!;
@@ -116,8 +114,7 @@ public sealed class FieldMoveAISceneTests
     {
         // A seed that lets the party escape from the Wolf.
         using HeadlessFixture fixture = FieldSceneTests.Open(seed: 9);
-        CombatantSpawner meadow = FieldSceneTests.Meadow();
-        FieldSceneTests.Until(fixture, () => meadow.IsSpawned && Halvex.Control.CanInteract, "the meadow spawns");
+        CombatantSpawner meadow = FieldSceneTests.SpawnedMeadow(fixture);
         Combatant wolf = Leader(meadow, 2);
         MoveAIComponent moveAI = wolf.Object.MoveAI!;
         Halvex.Control.SetBlockMoveAI(1);
@@ -161,8 +158,7 @@ public sealed class FieldMoveAISceneTests
     public void SaveAndLoadKeepTheMeadowsMoveAIs()
     {
         using HeadlessFixture fixture = FieldSceneTests.Open();
-        CombatantSpawner meadow = FieldSceneTests.Meadow();
-        FieldSceneTests.Until(fixture, () => meadow.IsSpawned && Halvex.Control.CanInteract, "the meadow spawns");
+        CombatantSpawner meadow = FieldSceneTests.SpawnedMeadow(fixture);
         Place(new Vector3(-12, 0, 10));
         fixture.Frames(60);
 

@@ -43,6 +43,14 @@ public sealed class FieldSceneTests
 
     internal static CombatantSpawner Meadow() => GameObject.Find("Meadow Spawner")!.GetComponent<CombatantSpawner>()!;
 
+    // The meadow once its monsters stand and the leader can act.
+    internal static CombatantSpawner SpawnedMeadow(HeadlessFixture fixture)
+    {
+        CombatantSpawner meadow = Meadow();
+        Until(fixture, () => meadow.IsSpawned && Halvex.Control.CanInteract, "the meadow spawns");
+        return meadow;
+    }
+
     private static GameObject Aria() => Halvex.Game.ActiveGroup.FieldLeader!.GameObject!;
 
     // An ambush dims Escape in the hero's menu and says why, in a box and in the log; without one, neither.
@@ -190,8 +198,7 @@ public sealed class FieldSceneTests
     {
         // A seed whose meadow leaves her way to the first Slime pair clear.
         using HeadlessFixture fixture = Open(seed: 9);
-        CombatantSpawner meadow = Meadow();
-        Until(fixture, () => meadow.IsSpawned && Halvex.Control.CanInteract, "the meadow spawns");
+        CombatantSpawner meadow = SpawnedMeadow(fixture);
         // The meadow's monsters stand still, so none roams into her way.
         Halvex.Control.SetBlockMoveAI(1);
         Group slimes = meadow.Spawned![0].groups[0];
@@ -336,8 +343,7 @@ public sealed class FieldSceneTests
     // As above, the battle ended by every hero's command.
     private static Combatant EndBeside(HeadlessFixture fixture, Func<Combatant> pick, float offset, string command, BattleOutcome outcome)
     {
-        CombatantSpawner meadow = Meadow();
-        Until(fixture, () => meadow.IsSpawned && Halvex.Control.CanInteract, "the meadow spawns");
+        CombatantSpawner meadow = SpawnedMeadow(fixture);
         Halvex.Control.SetBlockMoveAI(1);
         Combatant slime = meadow.Spawned![0].groups[0].Leader!;
         WalkInto(fixture, slime.GameObject!);
@@ -365,8 +371,7 @@ public sealed class FieldSceneTests
         try
         {
             Halvex.BattleSettings!.escapeChance = new FloatValue(chance);
-            CombatantSpawner meadow = Meadow();
-            Until(fixture, () => meadow.IsSpawned && Halvex.Control.CanInteract, "the meadow spawns");
+            CombatantSpawner meadow = SpawnedMeadow(fixture);
             Halvex.Control.SetBlockMoveAI(1);
             WalkInto(fixture, meadow.Spawned![0].groups[0].Leader!.GameObject!);
             BattleComponent arena = GameObject.Find("Field Battle")!.GetComponent<BattleComponent>()!;
@@ -395,8 +400,7 @@ public sealed class FieldSceneTests
         {
             BattleComponent arena = GameObject.Find("Field Battle")!.GetComponent<BattleComponent>()!;
             (arena.overridePAChance, arena.paChance, arena.overrideEAChance, arena.eaChance) = (true, 0, true, ambushChance);
-            CombatantSpawner meadow = Meadow();
-            Until(fixture, () => meadow.IsSpawned && Halvex.Control.CanInteract, "the meadow spawns");
+            CombatantSpawner meadow = SpawnedMeadow(fixture);
             Halvex.Control.SetBlockMoveAI(1);
             WalkInto(fixture, meadow.Spawned![0].groups[0].Leader!.GameObject!);
             Combatant aria = Halvex.Game.ActiveGroup.GetBattle()[0];

@@ -17,8 +17,7 @@ public sealed class QuestFieldSceneTests
     public void TwoSlimePairsFinishTheSlimesAtThreeAndTheQuestMovesOnToTheVillager()
     {
         using HeadlessFixture fixture = FieldSceneTests.Open();
-        CombatantSpawner meadow = FieldSceneTests.Meadow();
-        FieldSceneTests.Until(fixture, () => meadow.IsSpawned && Halvex.Control.CanInteract, "the meadow spawns");
+        CombatantSpawner meadow = FieldSceneTests.SpawnedMeadow(fixture);
         var boxes = new List<string>();
         Action<GUIBox> opened = box => boxes.Add(BoxOpenedOutput.Line(box));
         GUIHandler.BoxOpened += opened;

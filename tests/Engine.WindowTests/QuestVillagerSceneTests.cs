@@ -107,8 +107,7 @@ public sealed class QuestVillagerSceneTests
 
         // To the east gate and the meadow's Slimes; a Goblin on the way counts nothing.
         Steer(fixture, new Vector3(9, 0, -0.75f), () => SceneManager.GetActiveScene().name == "02_Field", "Aria reaches the field");
-        CombatantSpawner meadow = FieldSceneTests.Meadow();
-        FieldSceneTests.Until(fixture, () => meadow.IsSpawned && Halvex.Control.CanInteract, "the meadow spawns");
+        CombatantSpawner meadow = FieldSceneTests.SpawnedMeadow(fixture);
         QuestTask slimes = quests.GetTask(0)!;
         for (int battle = 0; battle < 8 && !slimes.IsFinished; battle++)
         {

@@ -150,8 +150,7 @@ public sealed partial class BattleLayoutTests
         FieldIntro.Skip();
         SceneManager.LoadScene("02_Field");
         fixture.Frames(3);
-        CombatantSpawner meadow = FieldSceneTests.Meadow();
-        FieldSceneTests.Until(fixture, () => meadow.IsSpawned && Halvex.Control.CanInteract, "the meadow spawns");
+        CombatantSpawner meadow = FieldSceneTests.SpawnedMeadow(fixture);
         Halvex.Control.SetBlockMoveAI(1);
         HalvexFramework.Combatants.Group pack = meadow.Spawned!.SelectMany(s => s.groups).Single(g => g.GetGroup().Any(c => c.GetName() == "Wolf"));
         // The other groups wait in a far corner, so the Wolf fights alone.
