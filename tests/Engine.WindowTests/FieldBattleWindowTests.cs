@@ -198,9 +198,27 @@ public sealed class FieldBattleWindowTests : IDisposable
         string output = result.Output;
         int opened = output.IndexOf("Box opened: Battle Message: " + message, StringComparison.Ordinal);
         Assert.True(opened >= 0 && opened < output.IndexOf("Mark message at", StringComparison.Ordinal), output);
-        int text = MessageText(Screenshot.Load(Game.Hosting.GameHost.MarkShot(shot, "message")));
+        var picture = Screenshot.Load(Game.Hosting.GameHost.MarkShot(shot, "message"));
+        int text = MessageText(picture);
         Assert.True(text > 60, "message text pixels: " + text);
+        // The whole line reads left of the Ok button: none of it runs up to the button or under it.
+        int gap = GapBeforeOk(picture);
+        Assert.True(gap >= 8, "the message's text ends " + gap + " px before its Ok");
         return (output, opened);
+    }
+
+    // Along the message's line: the columns between its last text pixel and the Ok button's gold left edge.
+    private static int GapBeforeOk(Screenshot image)
+    {
+        const int row = (MessageTop + MessageBottom) / 2;
+        int ok = MessageLeft;
+        while (ok < image.Width && !(image[ok, row].R > 120 && image[ok, row].G > 90 && image[ok, row].B < 80))
+            ok++;
+        Assert.True(ok < image.Width, "no Ok button on the message's line");
+        int last = ok - 1;
+        while (last > MessageLeft && image.Count(last, MessageTop, last + 1, MessageBottom, p => p.R > 200 && p.G > 200 && p.B > 200) == 0)
+            last--;
+        return ok - 1 - last;
     }
 
     private static double[] Place(string text, string separator) =>
