@@ -5,9 +5,10 @@ namespace HalvexFramework.Generators;
 /// <summary>The framework types the record field data is written by, as the compilation sees them.</summary>
 internal sealed class KnownTypes
 {
-    private KnownTypes(INamedTypeSymbol baseData, INamedTypeSymbol? editorInfo, INamedTypeSymbol? coreSettings, INamedTypeSymbol? projectAsset)
+    private KnownTypes(INamedTypeSymbol baseData, INamedTypeSymbol? editorInfo, INamedTypeSymbol? storedInline, INamedTypeSymbol? coreSettings, INamedTypeSymbol? projectAsset)
     {
         BaseData = baseData;
+        StoredInline = storedInline;
         EditorInfo = editorInfo;
         CoreSettings = coreSettings;
         ProjectAsset = projectAsset;
@@ -16,6 +17,8 @@ internal sealed class KnownTypes
     public INamedTypeSymbol BaseData { get; }
 
     public INamedTypeSymbol? EditorInfo { get; }
+
+    public INamedTypeSymbol? StoredInline { get; }
 
     public INamedTypeSymbol? CoreSettings { get; }
 
@@ -32,6 +35,7 @@ internal sealed class KnownTypes
 
         return new KnownTypes(baseData,
             compilation.GetTypeByMetadataName("HalvexFramework.Attributes.HalvexEditorInfoAttribute"),
+            compilation.GetTypeByMetadataName("HalvexFramework.Attributes.StoredInlineAttribute"),
             compilation.GetTypeByMetadataName("HalvexFramework.CoreSettings"),
             compilation.GetTypeByMetadataName("HalvexFramework.HalvexProjectAsset"));
     }

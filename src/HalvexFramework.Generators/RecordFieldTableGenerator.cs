@@ -69,6 +69,8 @@ public sealed class RecordFieldTableGenerator : IIncrementalGenerator
         }
         text.AppendLine("            \"\";");
         text.AppendLine();
+        AppendLocate(text, records, known);
+        text.AppendLine();
 
         // Records made by class name are made here, so reflection makes no invoke stub for their constructors.
         AppendByClass(text, className, "object", "CreateInstance", creatable
@@ -91,6 +93,61 @@ public sealed class RecordFieldTableGenerator : IIncrementalGenerator
         text.AppendLine("}");
         return text.ToString();
     }
+
+    private const string Location = "global::HalvexFramework.Serialization.FieldLocation";
+    private const string Unsafe = "global::System.Runtime.CompilerServices.Unsafe";
+
+    /// <summary>
+    /// The table's locate method: by line, the stored fields' types and places, read from the compiled field accesses
+    /// of an object of the class, so no field is looked up by reflection. A method per class, as below.
+    /// </summary>
+    private static void AppendLocate(StringBuilder text, List<(INamedTypeSymbol Type, List<StoredFieldSymbol> Fields)> records, KnownTypes known)
+    {
+        const string Parameters = "object sample, ref byte origin, global::System.Span<" + Location + "> fields";
+        text.AppendLine("        public bool Locate(int line, " + Parameters + ")");
+        text.AppendLine("        {");
+        text.AppendLine("            switch (line)");
+        text.AppendLine("            {");
+        for (int i = 0; i < records.Count; i++)
+        {
+            if (records[i].Fields.Count > 0)
+            {
+                text.AppendLine("                case " + Number(i) + ": Locate" + Number(i) + "(sample, ref origin, fields); return true;");
+            }
+        }
+        text.AppendLine("                default: return false;");
+        text.AppendLine("            }");
+        text.AppendLine("        }");
+
+        for (int i = 0; i < records.Count; i++)
+        {
+            List<StoredFieldSymbol> fields = records[i].Fields;
+            if (fields.Count == 0)
+            {
+                continue;
+            }
+
+            text.AppendLine();
+            text.AppendLine("        [global::System.Runtime.CompilerServices.MethodImpl(global::System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]");
+            text.AppendLine("        private static void Locate" + Number(i) + "(" + Parameters + ")");
+            text.AppendLine("        {");
+            text.AppendLine("            var record = (" + FullName(records[i].Type) + ")sample;");
+            for (int f = 0; f < fields.Count; f++)
+            {
+                IFieldSymbol field = fields[f].Field;
+                string type = FullName(field.Type);
+                // A field of a base class is reached through that class, so a field of the same name hiding it is not.
+                string holder = fields[f].Depth == 0 ? "record" : "((" + FullName(field.ContainingType) + ")record)";
+                bool inline = known.StoredInline != null
+                    && field.GetAttributes().Any(a => SymbolText.IsOrDerives(a.AttributeClass, known.StoredInline));
+                text.AppendLine("            fields[" + Number(f) + "] = new " + Location + "(typeof(" + type + "), " + Unsafe + ".ByteOffset(ref origin, ref "
+                    + Unsafe + ".As<" + type + ", byte>(ref " + holder + ".@" + field.Name + ")), " + (inline ? "true" : "false") + ");");
+            }
+            text.AppendLine("        }");
+        }
+    }
+
+    private static string FullName(ITypeSymbol type) => type.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat);
 
     /// <summary>A public method that answers for a class of the table's assembly by its full name, null for any other.</summary>
     private static void AppendByClass(StringBuilder text, string className, string returnType, string method,

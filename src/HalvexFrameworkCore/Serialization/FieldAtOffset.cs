@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Runtime.CompilerServices;
 
 namespace HalvexFramework.Serialization;
@@ -24,7 +23,7 @@ internal sealed class FieldAtOffset<T>
     /// The field, located in <paramref name="sample"/> (an object of its class or a class derived from it); null
     /// unless T is the field's type, an enumeration's four-byte number, or for a reference field a type it converts to.
     /// </summary>
-    public static FieldAtOffset<T>? Of(FieldInfo field, object sample)
+    public static FieldAtOffset<T>? Of(in StoredField field, object sample)
     {
         Type type = field.FieldType;
         bool fits = typeof(T).IsValueType
@@ -32,7 +31,7 @@ internal sealed class FieldAtOffset<T>
             : !type.IsValueType && typeof(T).IsAssignableFrom(type);
         return field.IsStatic || !fits
             ? null
-            : new FieldAtOffset<T>(FieldPlace.OffsetIn(sample, field), typeof(T).IsValueType || type == typeof(T) ? null : type);
+            : new FieldAtOffset<T>(field.OffsetIn(sample), typeof(T).IsValueType || type == typeof(T) ? null : type);
     }
 
     public T Get(object instance) => Unsafe.As<byte, T>(ref Unsafe.AddByteOffset(ref FieldPlace.Data(instance), offset));

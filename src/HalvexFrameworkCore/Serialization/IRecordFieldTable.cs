@@ -11,6 +11,14 @@ public interface IRecordFieldTable
     /// </summary>
     string Fields { get; }
 
+    /// <summary>
+    /// Fills <paramref name="fields"/> with the stored fields of the class on line <paramref name="line"/> (from 0) of
+    /// <see cref="Fields"/>, in that line's order: each field's type, where it lies from <paramref name="origin"/> (the
+    /// first byte after the header of <paramref name="sample"/>, an object of the class) and its inline mark. False
+    /// where the table does not locate that class's fields; its plans then find them by reflection.
+    /// </summary>
+    bool Locate(int line, object sample, ref byte origin, Span<FieldLocation> fields);
+
     /// <summary>A new record of <paramref name="type"/> made by its public parameterless constructor; null for a class the generator left out.</summary>
     object? CreateInstance(Type type);
 

@@ -7,13 +7,17 @@ namespace HalvexFramework.Serialization;
 
 /// <summary>
 /// Builds the field plans of a record class from the data its assembly's generated table holds (see
-/// <see cref="IRecordFieldTable.Fields"/>). The plans read and write fields at their place in the object, so a
+/// <see cref="IRecordFieldTable.Fields"/>) and the places and types the table locates (see
+/// <see cref="IRecordFieldTable.Locate"/>). The plans read and write fields at their place in the object, so a
 /// class costs no compiled method of its own.
 /// </summary>
 internal sealed class RecordFieldTableReader
 {
     private readonly Assembly assembly;
     private readonly Lazy<Dictionary<string, int>> lines;
+
+    // Where each line's fields begin in the data, filled with the lines' index.
+    private readonly List<int> starts = new();
     private readonly ConcurrentDictionary<Type, FieldInfo[]> declared = new();
 
     public RecordFieldTableReader(IRecordFieldTable table, Assembly assembly)
@@ -31,16 +35,32 @@ internal sealed class RecordFieldTableReader
     /// </summary>
     public FieldPlan[]? GetFields(Type type)
     {
-        if (type.Assembly != assembly || type.FullName is not { } name || !lines.Value.TryGetValue(name, out int start))
+        if (type.Assembly != assembly || type.FullName is not { } name || !lines.Value.TryGetValue(name, out int number))
         {
             return null;
         }
 
         string data = Table.Fields;
+        int start = starts[number];
         int end = data.IndexOf('\n', start);
         ReadOnlySpan<char> line = data.AsSpan(start, (end < 0 ? data.Length : end) - start);
-        var plans = new List<FieldPlan>();
-        object? sample = null;
+        int count = 0;
+        foreach (Range part in line.Split(' '))
+        {
+            count += line[part].IsEmpty ? 0 : 1;
+        }
+
+        if (count == 0)
+        {
+            return [];
+        }
+
+        // Where a field lies is read once from an empty object of the class, made without running its constructor.
+        object sample = RuntimeHelpers.GetUninitializedObject(type);
+        var located = new FieldLocation[count];
+        bool isLocated = Table.Locate(number, sample, ref FieldPlace.Data(sample), located);
+        var plans = new FieldPlan[count];
+        int index = 0;
         foreach (Range part in line.Split(' '))
         {
             ReadOnlySpan<char> entry = line[part];
@@ -69,18 +89,23 @@ internal sealed class RecordFieldTableReader
                 level = level.BaseType;
             }
 
-            FieldInfo? field = level is null ? null : Declared(level, entry);
-            if (field == null)
+            if (isLocated && level != null)
+            {
+                plans[index] = RecordPlan.Build(new StoredField(entry.ToString(), level, located[index], variable), sample);
+            }
+            else if ((level is null ? null : Declared(level, entry)) is { } field)
+            {
+                plans[index] = RecordPlan.Build(new StoredField(field, variable), sample);
+            }
+            else
             {
                 return null;
             }
 
-            // Where a field lies is read once from an empty object of the class, made without running its constructor.
-            sample ??= RuntimeHelpers.GetUninitializedObject(type);
-            plans.Add(RecordPlan.Build(field, variable, sample));
+            index++;
         }
 
-        return plans.ToArray();
+        return plans;
     }
 
     // Base classes are shared by many record classes (every step has its base's fields), so each class's own fields
@@ -99,7 +124,7 @@ internal sealed class RecordFieldTableReader
         return null;
     }
 
-    // Where each class's fields begin in the data, by class name.
+    // Each class's line number by class name.
     private Dictionary<string, int> Index()
     {
         string data = Table.Fields;
@@ -117,9 +142,10 @@ internal sealed class RecordFieldTableReader
             int nameEnd = space < 0 ? end : space;
             if (nameEnd > start)
             {
-                index[data[start..nameEnd]] = nameEnd;
+                index[data[start..nameEnd]] = starts.Count;
             }
 
+            starts.Add(nameEnd);
             start = end + 1;
         }
 

@@ -3,7 +3,6 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using Engine.Mathematics;
 using Engine.Objects;
-using HalvexFramework.Attributes;
 
 namespace HalvexFramework.Serialization;
 
@@ -44,7 +43,7 @@ internal sealed class RecordPlan
         var fields = new FieldPlan[stored.Count];
         for (int i = 0; i < fields.Length; i++)
         {
-            fields[i] = Build(stored[i], FieldPlan.IsVariable(stored[i]), sample);
+            fields[i] = Build(new StoredField(stored[i], FieldPlan.IsVariable(stored[i])), sample);
         }
 
         return new RecordPlan(fields, false);
@@ -97,11 +96,12 @@ internal sealed class RecordPlan
     /// The plan of one field, chosen by its declared type. With <paramref name="sample"/> (an object of the record
     /// class) the plan reaches the field at its place in the object; without, through accessors compiled for it.
     /// </summary>
-    internal static FieldPlan Build(FieldInfo field, bool isVariableField, object? sample)
+    internal static FieldPlan Build(in StoredField field, object? sample)
     {
         Type type = field.FieldType;
         string name = field.Name;
-        if (field.IsDefined(typeof(StoredInlineAttribute), false))
+        bool isVariableField = field.IsVariableField;
+        if (field.IsInline)
         {
             (Func<object, object?> get, Action<object, object?> set) = Access<object?>(field, sample);
             return new InlineFieldPlan(name, type, get, set);
@@ -113,20 +113,20 @@ internal sealed class RecordPlan
             return new EnumFieldPlan(name, type, isVariableField, get, set);
         }
 
-        if (type == typeof(int)) return Value<int>(field, isVariableField, sample);
-        if (type == typeof(float)) return Value<float>(field, isVariableField, sample);
-        if (type == typeof(bool)) return Value<bool>(field, isVariableField, sample);
-        if (type == typeof(string)) return Value<string?>(field, isVariableField, sample);
+        if (type == typeof(int)) return Value<int>(field, sample);
+        if (type == typeof(float)) return Value<float>(field, sample);
+        if (type == typeof(bool)) return Value<bool>(field, sample);
+        if (type == typeof(string)) return Value<string?>(field, sample);
         if (type.IsEnum)
         {
             // An enumeration of another size is rare enough to get a plan of its own type.
-            return (FieldPlan)Activator.CreateInstance(typeof(ValueFieldPlan<>).MakeGenericType(type), field, isVariableField)!;
+            return (FieldPlan)Activator.CreateInstance(typeof(ValueFieldPlan<>).MakeGenericType(type), field.Info, isVariableField)!;
         }
 
-        if (type == typeof(int[])) return Array<int>(field, isVariableField, sample);
-        if (type == typeof(float[])) return Array<float>(field, isVariableField, sample);
-        if (type == typeof(bool[])) return Array<bool>(field, isVariableField, sample);
-        if (type == typeof(string[])) return Array<string>(field, isVariableField, sample);
+        if (type == typeof(int[])) return Array<int>(field, sample);
+        if (type == typeof(float[])) return Array<float>(field, sample);
+        if (type == typeof(bool[])) return Array<bool>(field, sample);
+        if (type == typeof(string[])) return Array<string>(field, sample);
 
         if (typeof(IBaseData).IsAssignableFrom(type))
         {
@@ -140,17 +140,17 @@ internal sealed class RecordPlan
             return new RecordArrayFieldPlan(name, type, isVariableField, get, set);
         }
 
-        if (type == typeof(Vector2)) return FloatForm<Vector2>(field, isVariableField, sample);
-        if (type == typeof(Vector2[])) return FloatForm<Vector2[]>(field, isVariableField, sample);
-        if (type == typeof(Vector3)) return FloatForm<Vector3>(field, isVariableField, sample);
-        if (type == typeof(Vector3[])) return FloatForm<Vector3[]>(field, isVariableField, sample);
-        if (type == typeof(Vector4)) return FloatForm<Vector4>(field, isVariableField, sample);
-        if (type == typeof(Vector4[])) return FloatForm<Vector4[]>(field, isVariableField, sample);
-        if (type == typeof(Rect)) return FloatForm<Rect>(field, isVariableField, sample);
-        if (type == typeof(Rect[])) return FloatForm<Rect[]>(field, isVariableField, sample);
-        if (type == typeof(Color)) return FloatForm<Color>(field, isVariableField, sample);
-        if (type == typeof(Color[])) return FloatForm<Color[]>(field, isVariableField, sample);
-        if (type == typeof(AnimationCurve)) return FloatForm<AnimationCurve>(field, isVariableField, sample);
+        if (type == typeof(Vector2)) return FloatForm<Vector2>(field, sample);
+        if (type == typeof(Vector2[])) return FloatForm<Vector2[]>(field, sample);
+        if (type == typeof(Vector3)) return FloatForm<Vector3>(field, sample);
+        if (type == typeof(Vector3[])) return FloatForm<Vector3[]>(field, sample);
+        if (type == typeof(Vector4)) return FloatForm<Vector4>(field, sample);
+        if (type == typeof(Vector4[])) return FloatForm<Vector4[]>(field, sample);
+        if (type == typeof(Rect)) return FloatForm<Rect>(field, sample);
+        if (type == typeof(Rect[])) return FloatForm<Rect[]>(field, sample);
+        if (type == typeof(Color)) return FloatForm<Color>(field, sample);
+        if (type == typeof(Color[])) return FloatForm<Color[]>(field, sample);
+        if (type == typeof(AnimationCurve)) return FloatForm<AnimationCurve>(field, sample);
 
         if (type == typeof(LayerMask))
         {
@@ -168,49 +168,51 @@ internal sealed class RecordPlan
         return new RuntimeKindFieldPlan(name, type, isVariableField, Getter<object?>(field, sample));
     }
 
-    private static ValueFieldPlan<T> Value<T>(FieldInfo field, bool isVariableField, object? sample)
+    private static ValueFieldPlan<T> Value<T>(in StoredField field, object? sample)
     {
         (Func<object, T> get, Action<object, T> set) = Access<T>(field, sample);
-        return new ValueFieldPlan<T>(field.Name, field.FieldType, isVariableField, get, set);
+        return new ValueFieldPlan<T>(field.Name, field.FieldType, field.IsVariableField, get, set);
     }
 
-    private static ArrayFieldPlan<T> Array<T>(FieldInfo field, bool isVariableField, object? sample)
+    private static ArrayFieldPlan<T> Array<T>(in StoredField field, object? sample)
     {
         (Func<object, T[]?> get, Action<object, T[]?> set) = Access<T[]?>(field, sample);
-        return new ArrayFieldPlan<T>(field.Name, field.FieldType, isVariableField, get, set);
+        return new ArrayFieldPlan<T>(field.Name, field.FieldType, field.IsVariableField, get, set);
     }
 
-    private static FloatFormFieldPlan<T> FloatForm<T>(FieldInfo field, bool isVariableField, object? sample)
+    private static FloatFormFieldPlan<T> FloatForm<T>(in StoredField field, object? sample)
     {
         (Func<object, T> get, Action<object, T> set) = Access<T>(field, sample);
-        return new FloatFormFieldPlan<T>(field.Name, field.FieldType, isVariableField, get, set);
+        return new FloatFormFieldPlan<T>(field.Name, field.FieldType, field.IsVariableField, get, set);
     }
 
-    private static (Func<object, T> Get, Action<object, T> Set) Access<T>(FieldInfo field, object? sample)
+    private static (Func<object, T> Get, Action<object, T> Set) Access<T>(in StoredField field, object? sample)
     {
         if (sample is not null && FieldAtOffset<T>.Of(field, sample) is { } slot)
         {
             return (slot.Get, slot.Set);
         }
 
+        FieldInfo info = field.Info;
         if (sample is not null && typeof(T) == typeof(object))
         {
             // A value-type record in a field is boxed either way; reflection reaches it with no code made for the field.
-            return ((Func<object, T>)(object)new Func<object, object?>(field.GetValue), (Action<object, T>)(object)new Action<object, object?>(field.SetValue));
+            return ((Func<object, T>)(object)new Func<object, object?>(info.GetValue), (Action<object, T>)(object)new Action<object, object?>(info.SetValue));
         }
 
-        return (FieldAccess.Getter<T>(field), FieldAccess.Setter<T>(field));
+        return (FieldAccess.Getter<T>(info), FieldAccess.Setter<T>(info));
     }
 
-    private static Func<object, T> Getter<T>(FieldInfo field, object? sample)
+    private static Func<object, T> Getter<T>(in StoredField field, object? sample)
     {
         if (sample is not null && FieldAtOffset<T>.Of(field, sample) is { } slot)
         {
             return slot.Get;
         }
 
+        FieldInfo info = field.Info;
         return sample is not null && typeof(T) == typeof(object)
-            ? (Func<object, T>)(object)new Func<object, object?>(field.GetValue)
-            : FieldAccess.Getter<T>(field);
+            ? (Func<object, T>)(object)new Func<object, object?>(info.GetValue)
+            : FieldAccess.Getter<T>(info);
     }
 }

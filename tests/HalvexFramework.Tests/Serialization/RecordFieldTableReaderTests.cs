@@ -52,6 +52,57 @@ public sealed class RecordFieldTableReaderTests
         Assert.Equal(new Color(0.25f, 0.5f, 1, 1), copy.tint);
     }
 
+    // Every class of the framework's generated tables: each field the table locates has the type, place and inline
+    // mark reflection finds, and the class's plans are the reflected ones, so no class is read through another's fields.
+    [Theory]
+    [InlineData(typeof(BaseData))]
+    [InlineData(typeof(Halvex))]
+    public void EveryGeneratedClassLocatesItsFieldsWhereReflectionFindsThem(Type ofAssembly)
+    {
+        IRecordFieldTable table = RecordPlan.TableOf(ofAssembly.Assembly)!;
+        var wrong = new List<string>();
+        int located = 0;
+        string[] lines = table.Fields.Split('\n');
+        for (int line = 0; line < lines.Length; line++)
+        {
+            string name = lines[line].Split(' ')[0];
+            if (name.Length == 0)
+            {
+                continue;
+            }
+
+            Type type = ofAssembly.Assembly.GetType(name, true)!;
+            IReadOnlyList<FieldInfo> fields = ReflectionTypeHandler.Instance.GetFields(type);
+            object sample = RuntimeHelpers.GetUninitializedObject(type);
+            var places = new FieldLocation[fields.Count];
+            if (table.Locate(line, sample, ref FieldPlace.Data(sample), places) != fields.Count > 0)
+            {
+                wrong.Add(name + ": located " + (fields.Count == 0 ? "without fields" : "nothing"));
+                continue;
+            }
+
+            for (int i = 0; i < fields.Count; i++)
+            {
+                FieldInfo field = fields[i];
+                (Type, nint, bool) expected = (field.FieldType, FieldPlace.OffsetIn(sample, field), field.IsDefined(typeof(StoredInlineAttribute), false));
+                if ((places[i].FieldType, places[i].Offset, places[i].IsInline) != expected)
+                {
+                    wrong.Add($"{name}.{field.Name}: {places[i].FieldType} at {places[i].Offset}, inline {places[i].IsInline}; reflection {expected}");
+                }
+
+                located++;
+            }
+
+            if (!RecordPlan.For(type).IsGenerated || !RecordPlan.For(type).Fields.Select(Describe).SequenceEqual(RecordPlan.Reflected(type).Fields.Select(Describe)))
+            {
+                wrong.Add(name + ": plans differ from the reflected ones");
+            }
+        }
+
+        Assert.Empty(wrong);
+        Assert.NotEqual(0, located);
+    }
+
     [Theory]
     [InlineData("level missing")]
     [InlineData("level^5")]
@@ -76,13 +127,13 @@ public sealed class RecordFieldTableReaderTests
     public void AFieldReachedByPlaceRefusesAValueOfAnotherClass()
     {
         FieldInfo field = typeof(DerivedRecord).GetField(nameof(DerivedRecord.inner))!;
-        FieldAtOffset<object?> slot = FieldAtOffset<object?>.Of(field, RuntimeHelpers.GetUninitializedObject(typeof(DerivedRecord)))!;
+        FieldAtOffset<object?> slot = FieldAtOffset<object?>.Of(new StoredField(field, false), RuntimeHelpers.GetUninitializedObject(typeof(DerivedRecord)))!;
         var record = new DerivedRecord();
 
         Assert.Throws<InvalidCastException>(() => slot.Set(record, new BaseRecord()));
         slot.Set(record, new DerivedRecord { key = "kept" });
         Assert.Equal("kept", ((DerivedRecord)slot.Get(record)!).key);
-        Assert.Null(FieldAtOffset<int>.Of(typeof(DerivedRecord).GetField(nameof(DerivedRecord.key))!, record));
+        Assert.Null(FieldAtOffset<int>.Of(new StoredField(typeof(DerivedRecord).GetField(nameof(DerivedRecord.key))!, false), record));
     }
 
     [Fact]
@@ -92,7 +143,7 @@ public sealed class RecordFieldTableReaderTests
         var record = new GenericRecord<DerivedRecord> { settings = new DerivedRecord { key = "held" }, flag = true, shade = Shade.Dark, level = 9 };
 
         IReadOnlyList<FieldPlan> reflected = RecordPlan.Reflected(type).Fields;
-        FieldPlan[] compiled = ReflectionTypeHandler.Instance.GetFields(type).Select(f => RecordPlan.Build(f, FieldPlan.IsVariable(f), null)).ToArray();
+        FieldPlan[] compiled = ReflectionTypeHandler.Instance.GetFields(type).Select(f => RecordPlan.Build(new StoredField(f, FieldPlan.IsVariable(f)), null)).ToArray();
 
         Assert.Equal(compiled.Select(Describe), reflected.Select(Describe));
         for (int i = 0; i < compiled.Length; i++)
@@ -133,6 +184,8 @@ public sealed class RecordFieldTableReaderTests
         public object? CreateForReading(Type type) => null;
 
         public CoreSettings? CreateSettings(Type type, HalvexProjectAsset project) => null;
+
+        public bool Locate(int line, object sample, ref byte origin, Span<FieldLocation> fields) => false;
     }
 
     public class BaseRecord : BaseData
