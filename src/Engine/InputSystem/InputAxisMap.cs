@@ -6,9 +6,13 @@ public sealed class InputAxisMap
     private readonly List<InputAxis> axes = new();
     private readonly Dictionary<string, InputAxis[]> byName = new(StringComparer.Ordinal);
 
-    // A key reads its one name several times a frame (held, down, up, its axis), each time with the same string.
-    private string? lastName;
-    private InputAxis[] lastFound = [];
+    // Each key reads its one name several times a frame (held, down, up, its axis), each time with the same string,
+    // and a frame reads a handful of names: the recent names' answers are found by reference, not hashed again.
+    private const int Recent = 16;
+    private readonly string?[] recentNames = new string?[Recent];
+    private readonly InputAxis[][] recentFound = new InputAxis[Recent][];
+    private int lastRecent;
+    private int nextRecent;
 
     public IReadOnlyList<InputAxis> Axes => axes;
 
@@ -17,7 +21,7 @@ public sealed class InputAxisMap
         ArgumentNullException.ThrowIfNull(axis);
         axes.Add(axis);
         byName[axis.name] = byName.TryGetValue(axis.name, out InputAxis[]? existing) ? [.. existing, axis] : [axis];
-        lastName = null;
+        Array.Clear(recentNames);
         return axis;
     }
 
@@ -30,12 +34,24 @@ public sealed class InputAxisMap
         {
             return [];
         }
-        if (!ReferenceEquals(name, lastName))
+        if (ReferenceEquals(recentNames[lastRecent], name))
         {
-            lastFound = byName.TryGetValue(name, out InputAxis[]? found) ? found : [];
-            lastName = name;
+            return recentFound[lastRecent];
         }
-        return lastFound;
+        for (int i = 0; i < Recent; i++)
+        {
+            if (ReferenceEquals(recentNames[i], name))
+            {
+                lastRecent = i;
+                return recentFound[i];
+            }
+        }
+        InputAxis[] found = byName.TryGetValue(name, out InputAxis[]? entries) ? entries : [];
+        lastRecent = nextRecent;
+        nextRecent = (nextRecent + 1) % Recent;
+        recentNames[lastRecent] = name;
+        recentFound[lastRecent] = found;
+        return found;
     }
 
     /// <summary>The small default map: movement, mouse and the common buttons.</summary>

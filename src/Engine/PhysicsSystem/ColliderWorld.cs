@@ -202,9 +202,34 @@ internal sealed class ColliderWorld<T> where T : class, IPhysicsBody
         // Every query syncs first (a change of members always), so the kept boxes are the members' own.
         var ray = new BoxRay(origin, direction);
         int count = membersValue.Count;
+        if (LineBox(origin, direction, maxDistance, out Vector3 lo, out Vector3 hi))
+        {
+            // A line of finite length reaches only the boxes its own box meets: six compares pass most of them by
+            // before the slab test, which still decides the rest.
+            for (int i = 0; i < count; i++)
+            {
+                if (BoundsTree.Overlaps(mins[i], maxs[i], lo, hi) && ray.Hits(mins[i], maxs[i], maxDistance)) visitor.Visit(i, ref maxDistance);
+            }
+            return;
+        }
         for (int i = 0; i < count; i++)
         {
             if (ray.Hits(mins[i], maxs[i], maxDistance)) visitor.Visit(i, ref maxDistance);
         }
+    }
+
+    // The box round the line from the origin to its end, widened by far more than the slab test's rounding, so it
+    // never turns away a box that test takes. False for an unbounded line.
+    private static bool LineBox(Vector3 origin, Vector3 direction, float maxDistance, out Vector3 lo, out Vector3 hi)
+    {
+        Vector3 end = origin + direction * maxDistance;
+        lo = Vector3.Min(origin, end);
+        hi = Vector3.Max(origin, end);
+        float reach = MathF.Max(MathF.Max(MathF.Abs(lo.x), MathF.Abs(hi.x)), MathF.Max(MathF.Max(MathF.Abs(lo.y), MathF.Abs(hi.y)),
+            MathF.Max(MathF.Abs(lo.z), MathF.Abs(hi.z))));
+        float slack = 1e-3f + 1e-5f * reach;
+        lo -= new Vector3(slack, slack, slack);
+        hi += new Vector3(slack, slack, slack);
+        return float.IsFinite(reach) && float.IsFinite(slack);
     }
 }

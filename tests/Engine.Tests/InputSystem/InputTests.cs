@@ -316,10 +316,28 @@ public sealed class InputTests : HeadlessFixture
     {
         string name = "Dash";
         Input.AxisMap.Add(new InputAxis(name) { positiveButton = KeyCode.Q });
+        string[] others = Enumerable.Range(0, 20).Select(i => "Other" + i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        for (int i = 0; i < others.Length; i++)
+        {
+            Input.AxisMap.Add(new InputAxis(others[i]) { positiveButton = i % 2 == 0 ? KeyCode.E : KeyCode.Q });
+        }
         device.Press(KeyCode.E);
         Input.BeginFrame(Frame);
         Assert.False(Input.GetButton(name));
+        // More names read in turn than are kept answered: each still reads its own entries.
+        for (int round = 0; round < 2; round++)
+        {
+            for (int i = 0; i < others.Length; i++)
+            {
+                Assert.Equal(i % 2 == 0, Input.GetButton(others[i]));
+            }
+        }
+        Assert.False(Input.GetButton(name));
+        Assert.True(Input.GetButton(others[0]));
 
+        // Read before another name, then given an entry.
+        Assert.False(Input.GetButton(name));
+        Assert.False(Input.GetButton(others[1]));
         Input.AxisMap.Add(new InputAxis(name) { positiveButton = KeyCode.E });
         Assert.True(Input.GetButton(name));
         Assert.True(Input.GetButtonDown(name));

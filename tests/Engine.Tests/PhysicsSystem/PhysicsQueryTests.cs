@@ -323,6 +323,53 @@ public class PhysicsQueryTests : HeadlessFixture
     }
 
     [Fact]
+    public void FewCollidersWithoutATreeGiveTheSameHitsAsTestingEachOneForLinesOfEveryLength()
+    {
+        var rng = new Random(5);
+        var colliders = new List<Collider>();
+        for (int i = 0; i < 20; i++)
+        {
+            var position = new Vector3((float)rng.NextDouble() * 20f, (float)rng.NextDouble() * 4f, (float)rng.NextDouble() * 20f);
+            Collider c = (i % 2) == 0 ? PhysicsScene.Add<BoxCollider>("b" + i, position) : PhysicsScene.Add<SphereCollider>("s" + i, position);
+            c.transform.rotation = Quaternion.Euler(0f, (float)rng.NextDouble() * 360f, 0f);
+            colliders.Add(c);
+        }
+
+        for (int k = 0; k < 400; k++)
+        {
+            var origin = new Vector3((float)rng.NextDouble() * 20f, (float)rng.NextDouble() * 4f, (float)rng.NextDouble() * 20f);
+            // Lines along an axis too: their own box is flat, and a face they graze lies on its edge.
+            Vector3 direction = (k % 4) switch
+            {
+                0 => Vector3.forward,
+                1 => Vector3.left,
+                _ => new Vector3((float)rng.NextDouble() - 0.5f, (float)rng.NextDouble() - 0.5f, (float)rng.NextDouble() - 0.5f).normalized,
+            };
+            float length = k % 5 == 0 ? float.PositiveInfinity : (float)rng.NextDouble() * 12f;
+            float expected = float.PositiveInfinity;
+            int expectedCount = 0;
+            foreach (Collider c in colliders)
+            {
+                if (c.Raycast(new Ray(origin, direction), out RaycastHit each, length))
+                {
+                    expected = MathF.Min(expected, each.distance);
+                    expectedCount++;
+                }
+            }
+
+            bool found = Physics.Raycast(origin, direction, out RaycastHit hit, length);
+            Assert.Equal(!float.IsInfinity(expected), found);
+            if (found)
+            {
+                Assert.Equal(expected, hit.distance);
+                // The line cut to end on the nearest hit still reaches it.
+                Assert.True(Physics.Raycast(origin, direction, hit.distance));
+            }
+            Assert.Equal(expectedCount, Physics.RaycastAll(origin, direction, length).Length);
+        }
+    }
+
+    [Fact]
     public void BroadPhaseOverManyCollidersGivesTheSameHitsAsTestingEachOne()
     {
         var rng = new Random(11);
