@@ -1,3 +1,4 @@
+using Engine.Collections;
 using Engine.Mathematics;
 
 namespace HalvexFramework;
@@ -73,7 +74,7 @@ public static class ArrayHelper
     public static T[] CreateArray<T>(int size, T value)
     {
         var result = new T[size];
-        Array.Fill(result, value);
+        ArrayFill.All(result, value);
         return result;
     }
 

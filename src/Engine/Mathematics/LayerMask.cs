@@ -1,3 +1,5 @@
+using Engine.Collections;
+
 namespace Engine.Mathematics;
 
 /// <summary>A 32-bit set of layers; -1 is all layers.</summary>
@@ -61,7 +63,7 @@ public struct LayerMask : IEquatable<LayerMask>
     private static string[] CreateDefaultNames()
     {
         string[] names = new string[32];
-        Array.Fill(names, string.Empty);
+        ArrayFill.All(names, string.Empty);
         names[0] = "Default";
         return names;
     }

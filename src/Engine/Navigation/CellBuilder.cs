@@ -1,3 +1,4 @@
+using Engine.Collections;
 using Engine.Mathematics;
 
 namespace Engine.Navigation;
@@ -180,7 +181,7 @@ internal static class CellBuilder
     {
         if (volumes.Count == 0) return;
         int[] best = new int[cells.count];
-        Array.Fill(best, -1);
+        ArrayFill.All(best, -1);
         for (int v = 0; v < volumes.Count; v++)
         {
             AreaVolume volume = volumes[v];
@@ -264,7 +265,7 @@ internal static class CellBuilder
     {
         if (minimum <= 1) return;
         int[] group = new int[cells.count];
-        Array.Fill(group, -1);
+        ArrayFill.All(group, -1);
         int[] stack = new int[cells.count];
         var members = new List<int>();
         for (int start = 0; start < cells.count; start++)

@@ -1,3 +1,5 @@
+using Engine.Collections;
+
 namespace Engine.Navigation;
 
 /// <summary>
@@ -21,7 +23,7 @@ internal sealed class Landmarks
     {
         int n = data.polygonCount;
         distance = new float[n * Count];
-        Array.Fill(distance, float.PositiveInfinity);
+        ArrayFill.All(distance, float.PositiveInfinity);
         reach = new float[n];
         for (int p = 0; p < n; p++)
         {
@@ -38,7 +40,7 @@ internal sealed class Landmarks
         // Farthest-point choice: each landmark is the polygon farthest from those chosen so far.
         float[] scratch = new float[n];
         float[] nearest = new float[n];
-        Array.Fill(nearest, float.PositiveInfinity);
+        ArrayFill.All(nearest, float.PositiveInfinity);
         int seed = data.islandPolygons[data.islandStart[largest]];
         Dijkstra(data, seed, scratch);
         int next = Farthest(data, largest, scratch);
@@ -75,7 +77,7 @@ internal sealed class Landmarks
     /// <summary>Distances from one polygon's centre to every other's, through the midpoints of the portals crossed.</summary>
     private static void Dijkstra(NavMeshData data, int source, float[] result)
     {
-        Array.Fill(result, float.PositiveInfinity);
+        ArrayFill.All(result, float.PositiveInfinity);
         var queue = new PriorityQueue<int, float>();
         result[source] = 0f;
         queue.Enqueue(source, 0f);

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using Engine.Diagnostics;
 using Engine.Mathematics;
 using Engine.Runtime;
@@ -55,7 +54,7 @@ internal static class NavMeshCache
             }
         }
 
-        return Convert.ToHexStringLower(SHA256.HashData(input.ToArray()));
+        return BakeHash.Hex(input.ToArray());
     }
 
     /// <summary>

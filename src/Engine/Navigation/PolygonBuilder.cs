@@ -1,3 +1,5 @@
+using Engine.Collections;
+
 namespace Engine.Navigation;
 
 /// <summary>
@@ -28,7 +30,7 @@ internal static class PolygonBuilder
     {
         NavCells cells = data.cells;
         int[] polygonOf = new int[cells.count];
-        Array.Fill(polygonOf, -1);
+        ArrayFill.All(polygonOf, -1);
         var minX = new List<int>();
         var minZ = new List<int>();
         var maxX = new List<int>();
@@ -298,7 +300,7 @@ internal static class PolygonBuilder
 
         data.island = new int[count];
         int[] idOfRoot = new int[count];
-        Array.Fill(idOfRoot, -1);
+        ArrayFill.All(idOfRoot, -1);
         int islands = 0;
         for (int p = 0; p < count; p++)
         {

@@ -1,3 +1,4 @@
+using Engine.Collections;
 using System.Globalization;
 using Engine.Diagnostics;
 using HalvexFramework.Attributes;
@@ -50,7 +51,7 @@ public class DifficultyFaction : BaseData
     private static float[] Ones(int count)
     {
         float[] ones = new float[count];
-        Array.Fill(ones, 1f);
+        ArrayFill.All(ones, 1f);
         return ones;
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Collections;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
 using HalvexFramework.TextSystem;
@@ -105,7 +106,7 @@ public class GameVariableInput : BaseData
     private static string[] NewNames()
     {
         string[] names = new string[Math.Max(1, Halvex.Languages?.Count ?? 1)];
-        Array.Fill(names, string.Empty);
+        ArrayFill.All(names, string.Empty);
         return names;
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Collections;
 using HalvexFramework.Animations;
 using HalvexFramework.Combatants;
 
@@ -257,7 +258,7 @@ public class CombatantEffects : ISaveData
         {
             attackAttributes = new int[count];
         }
-        Array.Fill(attackAttributes, -1);
+        ArrayFill.All(attackAttributes, -1);
         for (int i = 0; i < effect.Count; i++)
         {
             AttributeSetter[] setters = effect[i].Setting.setAttackAttribute;

@@ -1,3 +1,4 @@
+using Engine.Collections;
 using HalvexFramework.Utilities;
 using System.Globalization;
 using Engine.Diagnostics;
@@ -862,7 +863,7 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
     private static float[] Hundreds(int count)
     {
         float[] filled = new float[count];
-        Array.Fill(filled, 100f);
+        ArrayFill.All(filled, 100f);
         return filled;
     }
 

@@ -1,3 +1,4 @@
+using Engine.Collections;
 using HalvexFramework.Combatants;
 
 namespace HalvexFramework.Status;
@@ -39,8 +40,8 @@ public class StatusPreviewInformation
         Array.Clear(statusValue);
         Array.Clear(statusValuePercent);
         Array.Clear(chanceBonus);
-        Array.Fill(positiveChange, 100f);
-        Array.Fill(negativeChange, 100f);
+        ArrayFill.All(positiveChange, 100f);
+        ArrayFill.All(negativeChange, 100f);
         foreach (AttributeChange change in atkAttr)
         {
             Array.Clear(change.bonus);

@@ -1,3 +1,4 @@
+using Engine.Collections;
 using HalvexFramework.Attributes;
 using HalvexFramework.Game;
 
@@ -18,7 +19,7 @@ public class CustomTextCode : BaseData
     public CustomTextCode(int languageCount)
     {
         value = new string[Math.Max(languageCount, 0)];
-        Array.Fill(value, string.Empty);
+        ArrayFill.All(value, string.Empty);
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using Engine.Collections;
 using HalvexFramework.Game;
 
 namespace HalvexFramework.TextSystem;
@@ -9,7 +10,7 @@ public static class LanguageTexts
     public static string[] Of(string text)
     {
         string[] texts = new string[Math.Max(1, Halvex.Languages?.Count ?? 1)];
-        Array.Fill(texts, text);
+        ArrayFill.All(texts, text);
         return texts;
     }
 
