@@ -1,3 +1,4 @@
+using System.IO.Hashing;
 using System.Runtime.InteropServices;
 using Engine.Diagnostics;
 using Engine.Mathematics;
@@ -54,7 +55,7 @@ internal static class NavMeshCache
             }
         }
 
-        return BakeHash.Hex(input.ToArray());
+        return Convert.ToHexStringLower(XxHash128.Hash(input.ToArray()));
     }
 
     /// <summary>
