@@ -7,6 +7,7 @@ using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
+using HalvexFramework.HUD;
 using HalvexFramework.Utilities;
 
 namespace Engine.WindowTests;
@@ -30,27 +31,7 @@ public sealed class FieldBattleCameraTests
     public void EveryoneOfAFieldBattleStaysInViewWhereverItStarts(float x, float z, float facing, float from)
     {
         using HeadlessFixture fixture = FieldSceneTests.Open(seed: 9, stillCamera: false);
-        CombatantSpawner meadow = FieldSceneTests.SpawnedMeadow(fixture);
-        Halvex.Control.SetBlockMoveAI(1);
-        Group slimes = meadow.Spawned![0].groups[0];
-        // The other groups wait in a far corner.
-        int parked = 0;
-        foreach (Group other in meadow.Spawned.SelectMany(d => d.groups).Where(g => g != slimes))
-        {
-            foreach (Combatant member in other.GetGroup().Where(m => m.GameObject != null))
-                Place(member.GameObject!, new Vector3(-13 + (2 * parked++), 0, -13), 0);
-        }
-        GameObject aria = Halvex.Game.ActiveGroup.Leader!.GameObject!;
-        Vector3 at = new(x, 0, z);
-        Place(aria, at, facing);
-        // The follow camera settles behind her.
-        fixture.Frames(120);
-        Vector3 towards = Quaternion.Euler(0, facing + from, 0) * Vector3.forward;
-        // The pair's leader walks the field; the other joins the battle at its spot.
-        Place(slimes.Leader!.GameObject!, at + (towards * 1.8f), facing + from + 180);
-        FieldSceneTests.Until(fixture, () => Halvex.Control.InBattle, "the Slimes touch Aria", 60);
-
-        BattleComponent arena = GameObject.Find("Field Battle")!.GetComponent<BattleComponent>()!;
+        BattleComponent arena = SlimesTouchAria(fixture, x, z, facing, from);
         Watch watch = new GameObject("battle camera watch").AddComponent<Watch>();
         FieldSceneTests.WinByKeys(fixture, arena);
         Assert.Equal(BattleOutcome.Victory, arena.Outcome);
@@ -137,6 +118,64 @@ public sealed class FieldBattleCameraTests
         BattleComponent arena = GameObject.Find("Field Battle")!.GetComponent<BattleComponent>()!;
         FieldSceneTests.Until(fixture, () => arena.BattleMode == 2, "the start event ends");
         Assert.Equal((position, rotation), (camera.position, camera.rotation));
+    }
+
+    // Aria stands at the place with the follow camera settled behind her, the first pair of Slimes touches her from
+    // the side given, and the other groups wait in a far corner.
+    private static BattleComponent SlimesTouchAria(HeadlessFixture fixture, float x, float z, float facing, float from)
+    {
+        CombatantSpawner meadow = FieldSceneTests.SpawnedMeadow(fixture);
+        Halvex.Control.SetBlockMoveAI(1);
+        Group slimes = meadow.Spawned![0].groups[0];
+        int parked = 0;
+        foreach (Group other in meadow.Spawned.SelectMany(d => d.groups).Where(g => g != slimes))
+        {
+            foreach (Combatant member in other.GetGroup().Where(m => m.GameObject != null))
+                Place(member.GameObject!, new Vector3(-13 + (2 * parked++), 0, -13), 0);
+        }
+        GameObject aria = Halvex.Game.ActiveGroup.Leader!.GameObject!;
+        Vector3 at = new(x, 0, z);
+        Place(aria, at, facing);
+        // The follow camera settles behind her.
+        fixture.Frames(120);
+        Vector3 towards = Quaternion.Euler(0, facing + from, 0) * Vector3.forward;
+        // The pair's leader walks the field; the other joins the battle at its spot.
+        Place(slimes.Leader!.GameObject!, at + (towards * 1.8f), facing + from + 180);
+        FieldSceneTests.Until(fixture, () => Halvex.Control.InBattle, "the Slimes touch Aria", 60);
+        return GameObject.Find("Field Battle")!.GetComponent<BattleComponent>()!;
+    }
+
+    [Fact]
+    public void AFallenMonstersPlateGoesAtOnce()
+    {
+        using HeadlessFixture fixture = FieldSceneTests.Open(seed: 9, stillCamera: false);
+        BattleComponent arena = SlimesTouchAria(fixture, 0, 0, 90, 0);
+        FallWatch watch = new GameObject("fall watch").AddComponent<FallWatch>();
+        FieldSceneTests.WinByKeys(fixture, arena);
+        Assert.Equal(BattleOutcome.Victory, arena.Outcome);
+        Assert.True(watch.FallenFrames > 10, "watched " + watch.FallenFrames + " frames of fallen monsters");
+        Assert.True(watch.Faults.Count == 0, string.Join("\n", watch.Faults.Take(20)));
+    }
+
+    /// <summary>After every frame's update, whether a fallen monster's plate still shows.</summary>
+    private sealed class FallWatch : Behaviour
+    {
+        public readonly List<string> Faults = [];
+        public int FallenFrames;
+
+        protected override void LateUpdate()
+        {
+            if (!Halvex.Control.InBattle || Halvex.Battle is not { InBattle: true })
+                return;
+            foreach (Combatant fighter in Halvex.Game.Combatants!.Get(true, Consider.Yes, Consider.Ignore))
+            {
+                if (!fighter.Status.IsDead || fighter.GameObject == null || fighter.IsPlayerControlled)
+                    continue;
+                FallenFrames++;
+                if (fighter.UI.HUDs.Any(h => h is HUDInstance { Displaying: true }))
+                    Faults.Add($"frame {FallenFrames}: the fallen {fighter.GetName()}'s plate shows");
+            }
+        }
     }
 
     private static void Place(GameObject obj, Vector3 at, float yaw)

@@ -338,6 +338,8 @@ public class FlyingText : Behaviour, IEventStarter
         {
             GUI.skin = skin;
         }
+        // The cameras move after this text's update: placed from the view just drawn, as the boxes are.
+        screenPosition = VectorHelper.WorldToScreenPosition(transform.position, false);
         content.text = ShownText;
         GUI.matrix = HalvexCore.Instance.UIMatrix.Matrix;
         TextFormat format = settings.textFormat;

@@ -17,6 +17,12 @@ internal static class GUIBoxDrawing
 
     public static void ShowGUI(GUIBox box)
     {
+        // The cameras move after the boxes' tick: a box at an object is placed again from the view just drawn, so
+        // it never stands a frame behind a camera cut.
+        if (box.atObject is not null)
+        {
+            box.UpdateAtObjectPosition();
+        }
         if (box.blocked || box.Content is not { } content)
         {
             return;

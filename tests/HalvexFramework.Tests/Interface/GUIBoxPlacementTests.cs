@@ -134,6 +134,31 @@ public sealed class GUIBoxPlacementTests : HeadlessFixture
     }
 
     [Fact]
+    public void ABoxFollowingAnObjectIsDrawnWhereTheCameraThatMovedAfterItsTickSeesTheObject()
+    {
+        var camera = new GameObject("Camera") { tag = Camera.MainCameraTag };
+        camera.AddComponent<Camera>();
+        camera.transform.position = new Vector3(0, 0, -10);
+        var goblin = new GameObject("Goblin");
+        goblin.transform.position = new Vector3(1, 1, 0);
+        GUIBox box = Box(Template(TextAnchor.LowerCenter));
+        box.AtObject = goblin;
+        box.InitIn();
+        box.Tick(0.1f);
+        Vector3 before = box.GUILayer.WorldToScreenPosition(goblin.transform.position);
+
+        // A camera cut later in the same frame (the battle camera, the camera controls).
+        camera.transform.position = new Vector3(-3, 2, -6);
+        Vector3 after = box.GUILayer.WorldToScreenPosition(goblin.transform.position);
+        Assert.True(Vector2.Distance(new Vector2(before.x, before.y), new Vector2(after.x, after.y)) > 50);
+        Engine.ImmediateGUI.GUI.BeginFrame(1920, 1080);
+        box.ShowGUI();
+        Engine.ImmediateGUI.GUI.EndFrame();
+        Near(new Vector2(after.x, after.y), box.BasePosition);
+        Near(new Vector2(after.x - 150, after.y - 200), box.windowRect.position);
+    }
+
+    [Fact]
     public void ABoxPlacedAtAnotherFollowsThatBoxsWindowCorner()
     {
         GUIBox main = Box(Template());
