@@ -170,15 +170,19 @@ public sealed class FieldBattleWindowTests : IDisposable
             && output.IndexOf("Field battle started against Goblin", StringComparison.Ordinal) < output.IndexOf("Mark over at", StringComparison.Ordinal), output);
     }
 
-    // The seed makes every hero's escape fail: each failure says so below its "tries to escape", and the battle goes on.
+    // The seed makes every hero's escape fail: each failure says so below its "tries to escape" and waits for its Ok,
+    // and the battle goes on.
     [WindowFact]
     public void AFailedEscapeShowsItsMessageAndTheBattleGoesOn()
     {
         const string keys = EscapeKeys + """
             +77 mark message
-            +400 mark after
+            +60 tap Return
+            +120 tap Return
+            +120 tap Return
+            +200 mark after
             """;
-        (string output, int message) = EscapeWithMessage("6", keys, 1270, "The escape failed: the monsters cut off the way out this time.");
+        (string output, int message) = EscapeWithMessage("6", keys, 1400, "The escape failed: the monsters cut off the way out this time.");
 
         Assert.Equal(3, Count(output, "Box opened: Battle Message: The escape failed: the monsters cut off the way out this time."));
         // Still in the battle: the next round opens Aria's menu again.

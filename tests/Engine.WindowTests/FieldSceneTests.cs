@@ -127,8 +127,9 @@ public sealed class FieldSceneTests
             }
             if (Halvex.Battle!.GetMenuUser() is not { } user || user.Battle.BattleMenu is not { Box: { Controlable: true, Focused: true }, Items: { } items } menu)
             {
-                // The question before an action: its first answer goes on; the gains are read and accepted.
-                if (GainsBoxes.Waiting || Halvex.GUI.Focus is { Controlable: true } question && question.settings.name == "Battle Question")
+                // The question before an action: its first answer goes on; a failed escape's message and the gains are
+                // read and accepted.
+                if (GainsBoxes.Waiting || Halvex.GUI.Focus is { Controlable: true, settings.name: "Battle Question" or "Battle Message" })
                 {
                     keys.Press(KeyCode.Return);
                     held = true;

@@ -131,6 +131,25 @@ public sealed class SampleBattleGridTests : HeadlessFixture
         Assert.Equal(expected, done);
     }
 
+    // A queued walk says so in the battle log when it is chosen, Auto's as a chosen Move's: until the round plays
+    // only its lit cell would show it.
+    [Fact]
+    public void AQueuedWalkSaysSoInTheLog()
+    {
+        BattleGridComponent grid = TestGrid.Build(6, 6);
+        Halvex.Battle.Grid = grid;
+        Combatant aria = Placed(Halvex.Combatants!.Create(0, Halvex.Game.ActiveGroup)!, grid.GetCell(2, 0)!);
+        Combatant goblin = Placed(Halvex.Combatants.Create(4, new Group(1))!, grid.GetCell(2, 5)!);
+        Halvex.Battle.Join(aria);
+        Halvex.Battle.Join(goblin);
+        aria.Battle.ActionBar = 1;
+        GridMoveAction walk = Assert.IsType<GridMoveAction>(aria.AI.GetAction([aria], [goblin]));
+
+        walk.ActionAdded();
+
+        Assert.Contains("Aria will move when the round is played.", Halvex.Game.Console.GetLines(false), StringComparison.Ordinal);
+    }
+
     private static Combatant Placed(Combatant combatant, BattleGridCellComponent cell)
     {
         combatant.Init();

@@ -140,17 +140,21 @@ public sealed class SampleBattleEventTests : HeadlessFixture
 
     // A box with an Ok waits for it: one that closes by itself while showing an Ok takes the player's reading away.
     [Fact]
-    public void EveryEndBoxThatShowsAnOkWaitsForIt()
+    public void EveryBattleBoxThatShowsAnOkWaitsForIt()
     {
         var folder = new ProjectFolder(SampleProject.Folder, new SecurityHandler(new SecurityKeys(TestKeys.Pair(1), TestKeys.Pair(2))), null);
-        string[] ends = Directory.GetFiles(Path.Combine(SampleProject.Folder, "Events", "BattleEndEvents"), "*.xml");
-        Assert.NotEmpty(ends);
-        var closing = new List<string>();
-        foreach (string file in ends)
+        var events = new List<(string Name, BaseEventStep?[] Steps)>();
+        foreach (string file in Directory.GetFiles(Path.Combine(SampleProject.Folder, "Events", "BattleEndEvents"), "*.xml"))
         {
             string name = Path.GetFileNameWithoutExtension(file);
-            var ending = BattleEndEvent.FromAsset(folder.LoadEvent("Events/BattleEndEvents/" + name + ".xml")!);
-            foreach (BaseEventStep? step in ending.step)
+            events.Add((name, BattleEndEvent.FromAsset(folder.LoadEvent("Events/BattleEndEvents/" + name + ".xml")!).step));
+        }
+        // A failed escape's box too: it waits in the middle of the fight.
+        events.Add(("escape", BattleEvent.FromAsset(Assert.Single(Halvex.BattleSettings!.battleAnimations.escapeAnimation.animation!).evt!).step));
+        var closing = new List<string>();
+        foreach ((string name, BaseEventStep?[] steps) in events)
+        {
+            foreach (BaseEventStep? step in steps)
             {
                 if (step is ShowDialogueStep { dialogue: { type: DialogueType.AutoClose or DialogueType.Notification, blockAccept: false } })
                     closing.Add(name + ": a dialogue");
