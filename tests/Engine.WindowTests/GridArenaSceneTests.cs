@@ -583,10 +583,14 @@ public sealed class GridArenaSceneTests
 
         Halvex.Battle.EndBattle(outcome);
 
-        // The box shows an Ok and waits for it: still there three seconds on, until Return takes it.
+        // The box shows an Ok and waits for it: still there three seconds on, until Return takes it. Like the
+        // victory's, it stands clear of the battle log, whose panel would hide its left end.
         SeenInTheArena(fixture, shown);
         fixture.Frames(180);
-        Assert.True(OpenDialogue(shown), "the box saying \"" + shown + "\" closed by itself");
+        GUIBox? box = Dialogue(shown);
+        Assert.True(box != null, "the box saying \"" + shown + "\" closed by itself");
+        GUIBox log = Halvex.GUI.GetBoxes(box.settings.layerID).Single(b => GUIBox.IsActive(b) && b.settings.name == "Console");
+        Assert.False(box.windowRect.Overlaps(log.windowRect), box.windowRect + " lies over the battle log at " + log.windowRect);
         BackAtTheMainMenu(fixture, outcome);
     }
 
@@ -603,18 +607,20 @@ public sealed class GridArenaSceneTests
         Assert.True(seen, "no box saying \"" + text + "\" in the arena");
     }
 
+    private static bool OpenDialogue(string text) => Dialogue(text) != null;
+
     // A dialogue box of any layer whose text begins so.
-    private static bool OpenDialogue(string text)
+    private static GUIBox? Dialogue(string text)
     {
         for (int layer = 0; layer < Halvex.GUI.LayerCount; layer++)
         {
             foreach (GUIBox box in Halvex.GUI.GetBoxes(layer))
             {
                 if (box.Content is DialogueContent { Text: { } shown } && shown.StartsWith(text, StringComparison.Ordinal))
-                    return true;
+                    return box;
             }
         }
-        return false;
+        return null;
     }
 
     [Fact]

@@ -347,6 +347,18 @@ public partial class BaseAction : IEventStarter
         return true;
     }
 
+    // Every target chosen left the reach before the action's turn came and no other was found: the action is called
+    // off, and says so by its cancel line, naming those it can no longer reach, rather than vanish without a word.
+    private void ReportTargetsOutOfReach()
+    {
+        if (user is { Status.IsDead: false } && target is not { Count: > 0 } && outOfRange is { Count: > 0 } && ConsoleDisplaysActions
+            && Shortcut is ICastTime cast)
+        {
+            CreateStatusChangeInfos();
+            cast.ShowCancelCastingConsoleText(user, outOfRange, statusChangesTarget);
+        }
+    }
+
     public virtual void SetRandomTarget()
     {
     }
@@ -445,6 +457,7 @@ public partial class BaseAction : IEventStarter
         CheckActionAffiliation();
         if (!CanUse() || user == null)
         {
+            ReportTargetsOutOfReach();
             EventEnded();
             return;
         }

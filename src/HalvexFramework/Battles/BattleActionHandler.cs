@@ -151,7 +151,7 @@ public class BattleActionHandler
             bool death = action.IsType(ActionType.Death);
             if (user.Status.IsDead && !death)
             {
-                actionList.RemoveAt(i);
+                RemoveUnperformed(i);
                 i--;
                 continue;
             }
@@ -179,7 +179,7 @@ public class BattleActionHandler
             user.Status.CheckDeath();
             if (user.Status.IsDead && !action.IsType(ActionType.Death))
             {
-                actionList.RemoveAt(i);
+                RemoveUnperformed(i);
                 i--;
             }
             else if (user.Actions.AllowPerformingAction(action.autoAttackFlag) && action.IsCasting())
@@ -300,8 +300,14 @@ public class BattleActionHandler
         {
             return;
         }
-        actionList.RemoveAll(action => action.User == combatant
-            && !action.IsType(ActionType.CounterAttack) && !action.IsType(ActionType.Death));
+        for (int i = actionList.Count - 1; i >= 0; i--)
+        {
+            BaseAction action = actionList[i];
+            if (action.User == combatant && !action.IsType(ActionType.CounterAttack) && !action.IsType(ActionType.Death))
+            {
+                RemoveUnperformed(i);
+            }
+        }
         combatant.Actions.Removed();
     }
 
@@ -401,7 +407,21 @@ public class BattleActionHandler
         }
     }
 
-    public void ClearStack() => actionList.Clear();
+    public void ClearStack()
+    {
+        for (int i = actionList.Count - 1; i >= 0; i--)
+        {
+            RemoveUnperformed(i);
+        }
+    }
+
+    // A queued action that will never run lets go of its walk, so no cell stays marked for a move nobody makes.
+    private void RemoveUnperformed(int index)
+    {
+        BaseAction action = actionList[index];
+        actionList.RemoveAt(index);
+        action.GridPath = null;
+    }
 
     public void StopActiveActions()
     {

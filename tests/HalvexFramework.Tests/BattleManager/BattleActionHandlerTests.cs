@@ -1,6 +1,8 @@
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
+using HalvexFramework.Grid;
 using HalvexFramework.Status;
+using HalvexFramework.Tests.Grid;
 
 namespace HalvexFramework.Tests.BattleManager;
 
@@ -62,6 +64,40 @@ public sealed class BattleActionHandlerTests : BattleProject
 
         Assert.Equal("death", ((RecordingAction)Queue.NextPerformable()!).Name);
         Assert.Equal("other", Names(Queue.Queued));
+    }
+
+    // The walk's end cell stays marked (lit) until the walk is made or let go: a walk that falls out of the queue unmade
+    // must take its mark along, whether its user fell, left the battle or a new turn cleared what was queued.
+    [Theory]
+    [InlineData("fell")]
+    [InlineData("left")]
+    [InlineData("new turn")]
+    public void AWalkThatWillNeverBeMadeTakesItsMarkOffTheEndCell(string how)
+    {
+        Battle.Grid = TestGrid.Build(1, 3);
+        imp.Grid.Cell = Battle.Grid.GetCell(0, 0);
+        BattleGridCellComponent end = Battle.Grid.GetCell(0, 2)!;
+        var walk = new RecordingAction("walk", imp, Log) { GridPath = new GridPath(imp, [Battle.Grid.GetCell(0, 1)!, end], 2) };
+        Queue.Add(walk);
+        Queue.Add(new RecordingAction("other", aria, Log));
+        Assert.Same(imp, end.MarkedForCombatant);
+
+        switch (how)
+        {
+            case "fell":
+                imp.Status.DeathState = CombatantDeathState.Dead;
+                Assert.Equal("other", ((RecordingAction)Queue.NextPerformable()!).Name);
+                break;
+            case "left":
+                Queue.RemoveFromUser(imp);
+                break;
+            default:
+                Queue.ClearStack();
+                break;
+        }
+
+        Assert.Null(end.MarkedForCombatant);
+        Assert.DoesNotContain(walk, Queue.Queued);
     }
 
     [Fact]

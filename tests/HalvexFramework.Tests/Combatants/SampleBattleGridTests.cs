@@ -150,6 +150,41 @@ public sealed class SampleBattleGridTests : HeadlessFixture
         Assert.Contains("Aria will move when the round is played.", Halvex.Game.Console.GetLines(false), StringComparison.Ordinal);
     }
 
+    // Cato's Attack chosen on the Goblin beside him; before it runs the Goblin stays, walks out of reach, or walks off
+    // with the Slime still beside Cato. No foe left in reach, the Attack is called off with a line saying why; with
+    // one, it strikes that one, as a target picked anew at its turn.
+    [Theory]
+    [InlineData(1, false, "Cato uses Attack on Goblin.")]
+    [InlineData(4, false, "Cato's Attack misses its chance: Goblin out of reach.")]
+    [InlineData(4, true, "Cato uses Attack on Slime.")]
+    public void AnAttackWhoseTargetWalkedOutOfReachSaysItMissedItsChance(int goblinColumn, bool slimeBeside, string expected)
+    {
+        BattleGridComponent grid = TestGrid.Build(6, 6);
+        Halvex.Battle.Grid = grid;
+        Combatant cato = Placed(Halvex.Combatants!.Create(2, Halvex.Game.ActiveGroup)!, grid.GetCell(2, 0)!);
+        var monsters = new Group(1);
+        Combatant goblin = Placed(Halvex.Combatants.Create(4, monsters)!, grid.GetCell(2, 1)!);
+        List<Combatant> fighters = [cato, goblin];
+        if (slimeBeside)
+        {
+            fighters.Add(Placed(Halvex.Combatants.Create(3, monsters)!, grid.GetCell(3, 0)!));
+        }
+        foreach (Combatant fighter in fighters)
+        {
+            Halvex.Game.Combatants!.Add(fighter, false);
+            Halvex.Battle.Join(fighter);
+        }
+        AbilityAction attack = BaseAction.CreateAbility(cato, cato.Abilities.GetBaseAttack(0), -2)!;
+        attack.SetTarget(goblin);
+        goblin.Grid.Cell = grid.GetCell(2, goblinColumn);
+        goblin.GameObject!.transform.position = goblin.Grid.Cell!.transform.position;
+        Halvex.Game.Console.Clear();
+
+        attack.PerformAction();
+
+        Assert.Contains(expected, Halvex.Game.Console.Lines.Select(l => l.text));
+    }
+
     private static Combatant Placed(Combatant combatant, BattleGridCellComponent cell)
     {
         combatant.Init();
