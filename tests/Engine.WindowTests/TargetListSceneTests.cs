@@ -2,6 +2,7 @@ using Engine.InputSystem;
 using HalvexFramework;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
 using HalvexFramework.UI;
 
 namespace Engine.WindowTests;
@@ -35,6 +36,36 @@ public sealed class TargetListSceneTests
         Assert.Same(standing, ((TargetBMItem)menu.Items![menu.CurrentSelection]).Targets[0]);
         Assert.Equal([standing], menu.TargetHighlight.AvailableTargets);
     }
+
+    [Fact]
+    public void FireAimedAtTheSlimeNamesTheGoblinItsSpreadBurnsInTheBoxesAndTheQuestion()
+    {
+        using HeadlessFixture fixture = BattleSceneTests.Open(BattleSystemType.TurnBased, playerHeroes: true);
+        var keys = new BattleMenuKeys(fixture);
+        TargetInformationChoice information = Halvex.BattleSettings!.targetInformation[0];
+        bool boxesNamedBoth = false;
+
+        // Aria defends; Bren takes Skills, Fire and the Slime, and is asked.
+        for (int frame = 0; frame < 2000 && Halvex.BattleSettings.targetConfirmation is not { IsOpen: true }; frame++)
+        {
+            keys.Frame((user, menu, items) => (user.GetName(), menu.Mode) switch
+            {
+                ("Aria", _) => BattleMenuKeys.Index(items, "Defend"),
+                (_, BattleMenuMode.List) => BattleMenuKeys.Index(items, "Skills"),
+                (_, BattleMenuMode.Target) => BattleMenuKeys.Index(items, "Slime"),
+                _ => BattleMenuKeys.Index(items, "Fire"),
+            }, (user, menu) => boxesNamedBoth |= menu.Mode == BattleMenuMode.Target
+                && Named(information.TargetBoxes, "Slime, expected:") && Named(information.TargetBoxes, "Goblin, expected:"));
+        }
+
+        Assert.True(boxesNamedBoth, "the target boxes did not name the Slime and the Goblin");
+        string question = Halvex.BattleSettings.targetConfirmation!.ShownText;
+        Assert.Contains("Slime, expected:", question, StringComparison.Ordinal);
+        Assert.Contains("Goblin, expected:", question, StringComparison.Ordinal);
+    }
+
+    private static bool Named(IReadOnlyList<GUIBox> boxes, string text) =>
+        boxes.Any(box => GUIBox.IsActive(box) && box.Content is DialogueContent shown && shown.Text.Contains(text, StringComparison.Ordinal));
 
     private static List<Combatant> Targets(ActiveBattleMenu menu) => [.. menu.Items!.OfType<TargetBMItem>().Select(t => t.Targets[0])];
 
