@@ -480,6 +480,11 @@ public class ActiveBattleMenu : IChoice, IDragOrigin, IKeptTexts
             CheckList();
             lastUpdate = now;
         }
+        // Each frame: a target that fell is never offered, not even dimmed until the next check.
+        if (items != null)
+        {
+            targets.DropFallen(items);
+        }
         // A key still down as the level opened was meant for what came before (the arrow that walked the leader into
         // the monster, the press that chose the entry): the level takes keys once every key was let go.
         if (keysHeld.Holding())

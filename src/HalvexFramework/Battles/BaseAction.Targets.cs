@@ -222,6 +222,13 @@ public partial class BaseAction
         return targets;
     }
 
+    /// <summary>
+    /// Whom the action would hit, for telling it before the action runs: whom a target cell's range reaches, else the
+    /// targets with whom the affect range around them adds (the list itself without an affect range).
+    /// </summary>
+    public List<Combatant> ReachedTargets(TargetSettings targetSettings) =>
+        target is { Count: > 0 } chosen ? targetSettings.GetInAffectRange(user, chosen) : CellTargets(targetSettings);
+
     private bool TargetsGridCell(TargetSettings targetSettings) =>
         rayObject != null && Halvex.Battle.Grid != null && targetSettings.IsNoneTarget && targetSettings.noneSelectGridCell;
 

@@ -154,6 +154,45 @@ internal sealed class BattleMenuTargets(ActiveBattleMenu menu)
         return false;
     }
 
+    /// <summary>
+    /// A target that fell while its level is shown is offered no more: the level is built again from the targets
+    /// standing now, on the combatant chosen before where it still stands.
+    /// </summary>
+    public void DropFallen(IReadOnlyList<BMItem> items)
+    {
+        if (menu.ShownMode != BattleMenuMode.Target)
+        {
+            return;
+        }
+        TargetBMItem? fallen = null;
+        for (int i = 0; i < items.Count && fallen == null; i++)
+        {
+            if (items[i] is TargetBMItem entry && entry.HasFallenTarget())
+            {
+                fallen = entry;
+            }
+        }
+        if (fallen == null)
+        {
+            return;
+        }
+        int selection = menu.CurrentSelection;
+        Combatant? chosen = selection >= 0 && selection < items.Count && items[selection] is TargetBMItem { Targets.Count: 1 } single
+            ? single.Targets[0] : null;
+        if (!fallen.ShowAgain(Owner) || chosen == null || menu.Items is not { } shown || menu.ShownContent is not { } content)
+        {
+            return;
+        }
+        for (int i = 0; i < shown.Count; i++)
+        {
+            if (shown[i] is TargetBMItem && shown[i].Contains(Owner, chosen))
+            {
+                content.Selection = i;
+                return;
+            }
+        }
+    }
+
     /// <summary>Starts choosing the targets of an ability or item from outside the menu; false, with everything as it was, when it cannot.</summary>
     public bool StartSelection(IShortcut shortcut, bool blockBattleCamera)
     {

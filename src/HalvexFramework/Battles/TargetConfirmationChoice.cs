@@ -51,10 +51,8 @@ public class TargetConfirmationChoice : BaseQuestionChoice
             }
             string userText = UserDisplay.GetText(user, new StatusChangeInformation(shortcut, user), shortcut, false);
             var targets = new System.Text.StringBuilder();
-            // An action aimed at a grid cell names no targets until it runs: ask about whom the cell's range reaches now.
-            List<Combatant>? list = action.target is not { Count: > 0 } && TargetSettings.Get(action) is { } aimed
-                ? action.CellTargets(aimed)
-                : action.target;
+            // Ask about everyone the action would hit: whom a cell's range or the affect range around the targets reaches.
+            List<Combatant>? list = TargetSettings.Get(action) is { } aimed ? action.ReachedTargets(aimed) : action.target;
             for (int i = 0; list != null && i < list.Count; i++)
             {
                 if (list[i] is not { } target)

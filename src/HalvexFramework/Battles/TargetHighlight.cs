@@ -171,12 +171,13 @@ public class TargetHighlight
 
     private void HighlightSelectedTargets()
     {
-        Halvex.BattleSettings?.ShowTargetInformation(owner, selectedTargets, shortcut);
+        var settings = TargetSettings.Get(shortcut);
+        // The boxes name everyone the choice would hit, those the affect range around the selected targets adds too.
+        Halvex.BattleSettings?.ShowTargetInformation(owner, settings?.GetInAffectRange(owner, selectedTargets) ?? selectedTargets, shortcut);
         if (Halvex.BattleSettings is not { rotateToTargetCursorOver: true } || IsCursorOverSelected())
         {
             RotateToTarget();
         }
-        var settings = TargetSettings.Get(shortcut);
         BattleGridHighlightSettings? cells = GridBattle ? Cells : null;
         if (cells != null)
         {

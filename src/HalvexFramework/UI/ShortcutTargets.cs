@@ -65,6 +65,10 @@ internal static class ShortcutTargets
         return true;
     }
 
+    /// <summary>The target level shown again, never acting on a preselected target: the player is still choosing.</summary>
+    public static bool ShowAgain(Combatant owner, IShortcut shortcut, bool blockBattleCamera) =>
+        owner.Battle.BattleMenu is { } menu && ShowTargets(owner, menu, shortcut, TargetSettings.Get(shortcut), blockBattleCamera);
+
     private static BaseAction? Create(Combatant owner, IShortcut shortcut, bool blockBattleCamera)
     {
         BaseAction? action = shortcut switch

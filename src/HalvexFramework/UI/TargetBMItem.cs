@@ -105,6 +105,26 @@ public class TargetBMItem : BMItem
         return true;
     }
 
+    /// <summary>Whether a target has left the death state the shortcut targets (a foe fell, an ally rose).</summary>
+    public bool HasFallenTarget()
+    {
+        if (TargetSettings.Get(shortcut) is not { } settings)
+        {
+            return false;
+        }
+        for (int i = 0; i < targets.Count; i++)
+        {
+            if (!TargetHelper.CheckDeath(targets[i], settings.isDead))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Builds the owner's target level for the shortcut again from the targets available now; false when none is.</summary>
+    public bool ShowAgain(Combatant owner) => ShortcutTargets.ShowAgain(owner, shortcut, blockBattleCamera);
+
     public override bool Contains(Combatant owner, Combatant target) => targets.Contains(target) && shortcut.CanTarget(owner, target);
 
     public override bool ContainsAny(Combatant owner, List<Combatant>? list)

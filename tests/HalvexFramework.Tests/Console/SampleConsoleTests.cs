@@ -107,6 +107,26 @@ public sealed class SampleConsoleTests : HeadlessFixture
         Assert.Equal(["Aria parts with Potion (1)."], Game.Lines.Select(line => line.text));
     }
 
+    // The party's items are the leader's: a line at each use would credit her with another hero's Potion, and the
+    // use's own line already names who used what. Potion, Ether and Antidote leave without an inventory line.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AHeroUsingThePartysItemGetsNoLineCreditingTheLeader(int itemID)
+    {
+        Inventory inventory = sides.Heroes.Leader!.Inventory;
+        inventory.Add(new ItemShortcut(itemID, 2), false, false, false);
+        int before = inventory.Items.GetCount(itemID);
+        Combatant cato = sides.Heroes.GetBattle()[2];
+        Game.Clear();
+
+        Halvex.Items!.Get(itemID)!.Consume(cato, null);
+
+        Assert.Equal(before - 1, inventory.Items.GetCount(itemID));
+        Assert.Empty(Game.Lines);
+    }
+
     // The Attack command takes the base attack, which tries no steal: only the Steal skill tells of stealing.
     [Fact]
     public void TheAttackCommandUsesThePlainAttackWhichStealsNothing()

@@ -50,7 +50,7 @@ public sealed class SampleItemUseTests : HeadlessFixture
         // Her 40 HP at most take 35 of the potion's 50.
         Assert.Equal((40, 40), (Aria.Status[HP]!.GetValue(), Aria.Status[HP]!.GetMaxValue()));
         Assert.Equal(2, potions.Quantity);
-        Assert.Equal(["remove 0 x1 notify console"], held.Log);
+        Assert.Equal(["remove 0 x1 notify"], held.Log);
         Assert.False(Aria.Status.IsDead);
     }
 
@@ -77,7 +77,7 @@ public sealed class SampleItemUseTests : HeadlessFixture
         Assert.True(antidotes.Use(Aria, [Aria], false));
 
         Assert.False(Aria.Status.Effects.IsApplied(Poison));
-        Assert.Equal(["remove 2 x1 notify console"], held.Log);
+        Assert.Equal(["remove 2 x1 notify"], held.Log);
     }
 
     [Fact]

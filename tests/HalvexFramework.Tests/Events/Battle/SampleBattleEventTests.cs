@@ -196,8 +196,8 @@ public sealed class SampleBattleEventTests : HeadlessFixture
         string startSource = type == BattleSystemType.RealTime ? "Events/BattleStartEvents/real_time_start.xml" : "Events/BattleStartEvents/battle_start.xml";
         Assert.Equal((startSource, true, true, 1f), (start.Source, start.blockPlayer, start.blockCamera, Wait(start)));
         ShowDialogueStep[] messages = [.. start.step.OfType<ShowDialogueStep>()];
-        // One message for heroes the player commands, one for heroes under their AI.
-        Assert.Equal(type == BattleSystemType.RealTime ? 2 : 0, messages.Length);
+        // One message for heroes the player commands, one for heroes under their AI; elsewhere one for an ambush.
+        Assert.Equal(type == BattleSystemType.RealTime ? 2 : 1, messages.Length);
         Assert.All(messages, message => Assert.False(message.dialogue.wait));
         Assert.Equal(("Events/BattleEndEvents/victory.xml", 1f), (victory.Source, Wait(victory)));
         Assert.Equal(("Events/BattleEndEvents/defeat.xml", 1f), (defeat.Source, Wait(defeat)));

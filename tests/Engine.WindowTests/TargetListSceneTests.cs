@@ -1,0 +1,111 @@
+using Engine.InputSystem;
+using HalvexFramework;
+using HalvexFramework.Battles;
+using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
+using HalvexFramework.UI;
+
+namespace Engine.WindowTests;
+
+// Target lists of a battle that goes on while the player chooses.
+[Collection(EngineStateCollection.Name)]
+public sealed class TargetListSceneTests
+{
+    // Frames for the fall to be seen and the level built again, with room to spare.
+    private const int RefreshFrames = 10;
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFoeFallingWhileTheLeaderChoosesIsOfferedNoMoreAndTheChosenStandingFoeStaysChosen(bool chosenFalls)
+    {
+        using HeadlessFixture fixture = BattleSceneTests.Open(BattleSystemType.RealTime, seed: 3, playerHeroes: true);
+        Combatant aria = Halvex.Game.ActiveGroup.Leader!;
+        ActiveBattleMenu menu = OpenAttackTargets(fixture, aria);
+        List<Combatant> foes = Targets(menu);
+        Assert.Equal(["Slime", "Goblin"], foes.Select(f => f.GetName()));
+        ChooseEntry(fixture, menu, 1);
+        Combatant falling = chosenFalls ? foes[1] : foes[0];
+        Combatant standing = chosenFalls ? foes[0] : foes[1];
+
+        falling.Status.HasDied();
+        fixture.Frames(RefreshFrames);
+
+        Assert.Equal(BattleMenuMode.Target, menu.Mode);
+        Assert.Equal([standing], Targets(menu));
+        Assert.Same(standing, ((TargetBMItem)menu.Items![menu.CurrentSelection]).Targets[0]);
+        Assert.Equal([standing], menu.TargetHighlight.AvailableTargets);
+    }
+
+    [Fact]
+    public void FireAimedAtTheSlimeNamesTheGoblinItsSpreadBurnsInTheBoxesAndTheQuestion()
+    {
+        using HeadlessFixture fixture = BattleSceneTests.Open(BattleSystemType.TurnBased, playerHeroes: true);
+        var keys = new BattleMenuKeys(fixture);
+        TargetInformationChoice information = Halvex.BattleSettings!.targetInformation[0];
+        bool boxesNamedBoth = false;
+
+        // Aria defends; Bren takes Skills, Fire and the Slime, and is asked.
+        for (int frame = 0; frame < 2000 && Halvex.BattleSettings.targetConfirmation is not { IsOpen: true }; frame++)
+        {
+            keys.Frame((user, menu, items) => (user.GetName(), menu.Mode) switch
+            {
+                ("Aria", _) => BattleMenuKeys.Index(items, "Defend"),
+                (_, BattleMenuMode.List) => BattleMenuKeys.Index(items, "Skills"),
+                (_, BattleMenuMode.Target) => BattleMenuKeys.Index(items, "Slime"),
+                _ => BattleMenuKeys.Index(items, "Fire"),
+            }, (user, menu) => boxesNamedBoth |= menu.Mode == BattleMenuMode.Target
+                && Named(information.TargetBoxes, "Slime, expected:") && Named(information.TargetBoxes, "Goblin, expected:"));
+        }
+
+        Assert.True(boxesNamedBoth, "the target boxes did not name the Slime and the Goblin");
+        string question = Halvex.BattleSettings.targetConfirmation!.ShownText;
+        Assert.Contains("Slime, expected:", question, StringComparison.Ordinal);
+        Assert.Contains("Goblin, expected:", question, StringComparison.Ordinal);
+    }
+
+    private static bool Named(IReadOnlyList<GUIBox> boxes, string text) =>
+        boxes.Any(box => GUIBox.IsActive(box) && box.Content is DialogueContent shown && shown.Text.Contains(text, StringComparison.Ordinal));
+
+    private static List<Combatant> Targets(ActiveBattleMenu menu) => [.. menu.Items!.OfType<TargetBMItem>().Select(t => t.Targets[0])];
+
+    // Return opens the leader's menu, then the arrows and Return take Attack.
+    private static ActiveBattleMenu OpenAttackTargets(HeadlessFixture fixture, Combatant leader)
+    {
+        var keys = new BattleMenuKeys(fixture);
+        for (int i = 0; i < 600 && leader.Battle.BattleMenu is not { Mode: BattleMenuMode.Target, Box.Controlable: true }; i++)
+        {
+            if (leader.Battle.BattleMenu is { IsOpen: true, Mode: BattleMenuMode.List })
+            {
+                keys.Frame((_, _, items) => BattleMenuKeys.Index(items, "Attack"));
+                continue;
+            }
+            if (leader.Battle.BattleMenu is not { IsOpen: true } && i % 2 == 0)
+            {
+                fixture.Backend.ScriptedInput.Press(KeyCode.Return);
+            }
+            else
+            {
+                fixture.Backend.ScriptedInput.ReleaseAll();
+            }
+            fixture.Frames(1);
+        }
+        fixture.Backend.ScriptedInput.ReleaseAll();
+        fixture.Frames(2);
+        Assert.True(leader.Battle.BattleMenu is { Mode: BattleMenuMode.Target }, "the leader's target list never opened");
+        return leader.Battle.BattleMenu!;
+    }
+
+    private static void ChooseEntry(HeadlessFixture fixture, ActiveBattleMenu menu, int entry)
+    {
+        ScriptedInputSource keys = fixture.Backend.ScriptedInput;
+        for (int i = 0; i < 20 && menu.CurrentSelection != entry; i++)
+        {
+            keys.Press(KeyCode.DownArrow);
+            fixture.Frames(1);
+            keys.ReleaseAll();
+            fixture.Frames(1);
+        }
+        Assert.Equal(entry, menu.CurrentSelection);
+    }
+}
