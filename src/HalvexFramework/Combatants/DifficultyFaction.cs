@@ -1,5 +1,5 @@
-using Engine.Collections;
 using System.Globalization;
+using Engine.Collections;
 using Engine.Diagnostics;
 using HalvexFramework.Attributes;
 

@@ -1,11 +1,11 @@
-using Engine.Collections;
-using HalvexFramework.Utilities;
 using System.Globalization;
+using Engine.Collections;
 using Engine.Diagnostics;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
+using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Status;
 
