@@ -14,6 +14,7 @@ public sealed class ArenaAmbushSceneTests
     [InlineData(BattleSystemType.TurnBased)]
     [InlineData(BattleSystemType.ActiveTime)]
     [InlineData(BattleSystemType.Phase)]
+    [InlineData(BattleSystemType.RealTime)]
     public void AnAmbushInTheArenaSaysEscapeIsBarred(BattleSystemType system)
     {
         // Seed 5 opens the arena with the monsters' advantage.

@@ -28,6 +28,11 @@ public sealed class SampleBattleMenuTests : HeadlessFixture
         LanguageInfo move = LanguageTexts.Current(((GridMoveBattleMenuItem)menu.item[7].settings).button)!;
         Assert.Equal("Move", move.name);
         Assert.Contains("when the round is played; an attack chosen after it aims from here", move.description, StringComparison.Ordinal);
+        // What may be dimmed says in the info box what dims it, and an empty AI slot says what Enter on it lists.
+        BattleTextsSettings texts = Halvex.BattleTexts!;
+        Assert.Contains("dimmed when the foes took the party by surprise", LanguageTexts.Current(texts.escapeCommandText)!.description, StringComparison.Ordinal);
+        Assert.False(string.IsNullOrEmpty(LanguageTexts.Current(texts.defendCommandText)!.description));
+        Assert.All(menu.item[5..7], c => Assert.Contains("Enter lists the party's free", LanguageTexts.Current(((AIContentBattleMenuItem)c.settings).emptyPartButton)!.description, StringComparison.Ordinal));
         // Each hero's menu opens on its first command: a remembered Escape from the last battle would be taken by one Enter.
         Assert.Equal((AddButtonType.Last, false, true), (menu.backButton.type, menu.rememberSelection, menu.useDesc));
         Assert.Equal("Battle Menu", Halvex.GUIBoxes!.GetName(menu.guiBoxID));

@@ -196,8 +196,9 @@ public sealed class SampleBattleEventTests : HeadlessFixture
         string startSource = type == BattleSystemType.RealTime ? "Events/BattleStartEvents/real_time_start.xml" : "Events/BattleStartEvents/battle_start.xml";
         Assert.Equal((startSource, true, true, 1f), (start.Source, start.blockPlayer, start.blockCamera, Wait(start)));
         ShowDialogueStep[] messages = [.. start.step.OfType<ShowDialogueStep>()];
-        // One message for heroes the player commands, one for heroes under their AI; elsewhere one for an ambush.
-        Assert.Equal(type == BattleSystemType.RealTime ? 2 : 1, messages.Length);
+        // Real time: one message for heroes the player commands and one for heroes under their AI, each also in an
+        // ambush's words; elsewhere one for an ambush.
+        Assert.Equal(type == BattleSystemType.RealTime ? 4 : 1, messages.Length);
         Assert.All(messages, message => Assert.False(message.dialogue.wait));
         Assert.Equal(("Events/BattleEndEvents/victory.xml", 1f), (victory.Source, Wait(victory)));
         Assert.Equal(("Events/BattleEndEvents/defeat.xml", 1f), (defeat.Source, Wait(defeat)));
