@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using System.Globalization;
 using System.IO.Hashing;
-using System.Numerics;
 using Engine.Runtime;
 using Engine.Storage;
 
@@ -106,7 +105,8 @@ public sealed class GlyphAdvanceCache
         {
             try
             {
-                fileKey = Convert.ToHexStringLower(XxHash128.Hash(File.ReadAllBytes(fontPath), CodeSeed()));
+                // Without a seed, which would derive a secret in code compiled at its first call.
+                fileKey = CacheFileName.Hex(XxHash128.Hash(File.ReadAllBytes(fontPath))) + "-" + CodeKey();
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -117,16 +117,17 @@ public sealed class GlyphAdvanceCache
         return fileKey == null ? null : Path.Combine(folder, fileKey + "-" + pixelSize.ToString(CultureInfo.InvariantCulture) + ".bin");
     }
 
-    // The layout and the two assemblies that find the advances, folded into the hash's seed: one hash of the font
-    // file then names every size.
-    private static long CodeSeed()
+    // The layout and the two assemblies that find the advances, folded into one part of the name (no 128-bit
+    // integers: their layout lies outside our images, so code using them is compiled at its first call).
+    private static string CodeKey()
     {
-        Span<byte> ids = stackalloc byte[32];
+        Span<byte> ids = stackalloc byte[16];
+        Span<byte> other = stackalloc byte[16];
         _ = typeof(GlyphAdvanceCache).Assembly.ManifestModule.ModuleVersionId.TryWriteBytes(ids);
-        _ = typeof(Raylib_cs.Raylib).Assembly.ManifestModule.ModuleVersionId.TryWriteBytes(ids[16..]);
-        ulong seed = Format;
-        for (int i = 0; i < ids.Length; i += 8)
-            seed = BitOperations.RotateLeft(seed, 17) ^ BinaryPrimitives.ReadUInt64LittleEndian(ids[i..]);
-        return (long)seed;
+        _ = typeof(Raylib_cs.Raylib).Assembly.ManifestModule.ModuleVersionId.TryWriteBytes(other);
+        for (int i = 0; i < ids.Length; i++)
+            ids[i] ^= other[i];
+        ids[0] ^= Format;
+        return CacheFileName.Hex(ids);
     }
 }
