@@ -9,9 +9,9 @@ namespace Engine.Raylib.Fonts;
 /// <summary>
 /// The advances of a font's first code points (<see cref="FontCache.BaseCodepoints"/>) at one pixel size, kept in
 /// the user's cache folder so that a run measuring text without a window need not rasterise the font to learn
-/// them. Each file is named by a hash of the font file's bytes, the size, the layout and the code that measured
-/// (ours and the window library's), so a changed font, size or library makes a new name and a stale file is never
-/// read. A missing, damaged or unwritable cache only costs the rasterising it would have saved.
+/// them. Each file is named by a hash of the font file's bytes, a key of the layout and the code that measured
+/// (ours and the window library's) and the size, so a changed font, size or library makes a new name and a stale
+/// file is never read. A missing, damaged or unwritable cache only costs the rasterising it would have saved.
 /// </summary>
 public sealed class GlyphAdvanceCache
 {
@@ -30,8 +30,6 @@ public sealed class GlyphAdvanceCache
     {
         this.folder = folder;
     }
-
-    public string Folder => folder;
 
     /// <summary>The cache in the user's cache folder; null when that folder cannot be made.</summary>
     public static GlyphAdvanceCache? InUserFolder()
