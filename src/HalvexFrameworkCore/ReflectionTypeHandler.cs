@@ -11,6 +11,10 @@ public sealed class ReflectionTypeHandler
 {
     private static readonly string[] OwnAssemblies = ["HalvexFramework", "HalvexFrameworkCore", "GameScripts"];
 
+    // What marks an assembly-qualified, constructed generic, pointer or reference type name. An array, not a span of
+    // a literal: the image's code for the span search was turned down at run time and compiled again at the start.
+    private static readonly char[] TypeNameMarks = [',', '[', ']', '*', '&'];
+
     // Stored names that are not the class's full name: renamed classes, and the HUD type settings, which are stored
     // under "UI." whatever their own namespace. Not frozen: that would load its library at the start for nine names.
     private static readonly IReadOnlyDictionary<string, string> FormerNames = new Dictionary<string, string>(StringComparer.Ordinal)
@@ -272,7 +276,7 @@ public sealed class ReflectionTypeHandler
     private Type? FindByFullName(string typeName)
     {
         // Assembly-qualified and constructed generic names could reach classes outside the registered assemblies.
-        if (typeName.Length == 0 || typeName.AsSpan().IndexOfAny(",[]*&") >= 0)
+        if (typeName.Length == 0 || typeName.IndexOfAny(TypeNameMarks) >= 0)
         {
             return null;
         }

@@ -16,7 +16,7 @@ namespace Engine.Raylib.Fonts;
 public sealed unsafe class FontCache : IDisposable
 {
     // Latin-1 and Latin Extended-A plus typographic punctuation: the library rasterises only ASCII unless told.
-    private static readonly int[] BaseCodepoints = BuildCodepoints();
+    private static readonly int[] BaseCodepointList = BuildCodepoints();
 
     private readonly Dictionary<(string Path, int Size), Entry> fonts = [];
 
@@ -34,6 +34,9 @@ public sealed unsafe class FontCache : IDisposable
     }
 
     public string? DefaultFontPath { get; }
+
+    /// <summary>The code points every font is rasterised with, in the order of its glyphs.</summary>
+    public static ReadOnlySpan<int> BaseCodepoints => BaseCodepointList;
 
     /// <summary>The font for a file (null: the default font) rasterised at a pixel size.</summary>
     public Font Get(string? path, int pixelSize) => Get(path, pixelSize, ReadOnlySpan<char>.Empty);
@@ -91,7 +94,7 @@ public sealed unsafe class FontCache : IDisposable
         if (fonts.TryGetValue((path, pixelSize), out Entry? entry))
             return entry;
         byte[] bytes = ReadFontFile(path);
-        entry = new Entry(pixelSize, [.. BaseCodepoints]);
+        entry = new Entry(pixelSize, [.. BaseCodepointList]);
         entry.Font = Rasterise(path, bytes, entry);
         fonts[(path, pixelSize)] = entry;
         return entry;

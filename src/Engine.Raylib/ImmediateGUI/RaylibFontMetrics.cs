@@ -9,9 +9,10 @@ namespace Engine.Raylib.ImmediateGUI;
 /// <summary>
 /// Measures text with the same rasterised fonts the GUI painter draws with, from advance tables read once per
 /// font and pixel size: each glyph advances as the library draws it (no kerning, which it does not draw either).
-/// Bold and italic draw regular, so they share the regular table.
+/// Bold and italic draw regular, so they share the regular table. With a kept-advance cache (measuring without a
+/// window), a size whose advances are kept is not rasterised until a code point beyond the kept ones is asked.
 /// </summary>
-public sealed unsafe class RaylibFontMetrics(FontCache fonts) : IGlyphMetrics
+public sealed unsafe class RaylibFontMetrics(FontCache fonts, GlyphAdvanceCache? kept = null) : IGlyphMetrics
 {
     /// <summary>The fonts are rasterised so that ascent to descent is the pixel size; lines add a small gap.</summary>
     public const float LineSpacing = 1.15f;
@@ -34,10 +35,35 @@ public sealed unsafe class RaylibFontMetrics(FontCache fonts) : IGlyphMetrics
     // Apart from the look-up, so that only a new table makes the reader's closure, not every measure.
     private GlyphAdvances Table(string? path, int size)
     {
-        RaylibFont loaded = fonts.Get(path, size);
-        float scale = size / (float)loaded.BaseSize;
-        // Each code point is asked once; the cache takes it into the font first when the file has it.
-        return new GlyphAdvances(codePoint => Advance(fonts.Get(path, size, codePoint), codePoint) * scale, null, LineHeight(size));
+        string? file = path ?? fonts.DefaultFontPath;
+        if (kept != null && file != null && kept.Find(file, size) is { } known)
+        {
+            return new GlyphAdvances(codePoint =>
+            {
+                int index = FontCache.BaseCodepoints.IndexOf(codePoint);
+                return index >= 0 ? known[index] : Measured(path, size, codePoint);
+            }, null, LineHeight(size));
+        }
+
+        // Rasterised here, so a font the library cannot read fails at its first table.
+        fonts.Get(path, size);
+        if (kept != null && file != null)
+        {
+            ReadOnlySpan<int> codepoints = FontCache.BaseCodepoints;
+            float[] advances = new float[codepoints.Length];
+            for (int i = 0; i < advances.Length; i++)
+                advances[i] = Measured(path, size, codepoints[i]);
+            kept.Store(file, size, advances);
+        }
+
+        return new GlyphAdvances(codePoint => Measured(path, size, codePoint), null, LineHeight(size));
+    }
+
+    // Each code point is asked once; the cache takes it into the font first when the file has it.
+    private float Measured(string? path, int size, int codePoint)
+    {
+        RaylibFont font = fonts.Get(path, size, codePoint);
+        return Advance(font, codePoint) * (size / (float)font.BaseSize);
     }
 
     public float MeasureWidth(EngineFont? font, int fontSize, FontStyle fontStyle, ReadOnlySpan<char> text) =>

@@ -3,6 +3,7 @@
 // Code inside an Engine.* namespace sees the namespace Engine.InputSystem before this type: put
 // `using Engine.InputSystem;` after the file's namespace line (or write Engine.InputSystem.Input).
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Engine.Mathematics;
 
 namespace Engine.InputSystem;
@@ -372,19 +373,20 @@ public static class Input
 
     private static void FindChanges()
     {
-        // A bool is one byte of 0 or 1, so a press is held and-not was-held, a whole vector of slots at a time.
+        // A bool is one byte of 0 or 1, so a press is held and-not was-held, a whole vector of slots at a time. Of
+        // the fixed width: the images hold no code for the machine-sized vector, which was compiled at the first frame.
         ReadOnlySpan<byte> held = MemoryMarshal.AsBytes(Held.AsSpan());
         ReadOnlySpan<byte> was = MemoryMarshal.AsBytes(WasHeld.AsSpan());
         Span<byte> down = MemoryMarshal.AsBytes(WentDown.AsSpan());
         Span<byte> up = MemoryMarshal.AsBytes(WentUp.AsSpan());
-        int width = System.Numerics.Vector<byte>.Count;
+        int width = Vector128<byte>.Count;
         int i = 0;
         for (; i + width <= KeySlots; i += width)
         {
-            var h = new System.Numerics.Vector<byte>(held[i..]);
-            var w = new System.Numerics.Vector<byte>(was[i..]);
-            System.Numerics.Vector.AndNot(h, w).CopyTo(down[i..]);
-            System.Numerics.Vector.AndNot(w, h).CopyTo(up[i..]);
+            var h = Vector128.Create(held[i..]);
+            var w = Vector128.Create(was[i..]);
+            Vector128.AndNot(h, w).CopyTo(down[i..]);
+            Vector128.AndNot(w, h).CopyTo(up[i..]);
         }
         for (; i < KeySlots; i++)
         {

@@ -55,7 +55,7 @@ internal static class NavMeshCache
             }
         }
 
-        return Convert.ToHexStringLower(XxHash128.Hash(input.ToArray()));
+        return CacheFileName.Hex(XxHash128.Hash(input.ToArray()));
     }
 
     /// <summary>

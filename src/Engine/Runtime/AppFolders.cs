@@ -3,7 +3,8 @@ namespace Engine.Runtime;
 /// <summary>
 /// The per-user folders of the application: persistent data (saves) under the XDG data folder,
 /// configuration (preferences) under the XDG config folder and what can be made again (baked navigation
-/// meshes) under the XDG cache folder, each in a sub-folder named after the app. Folders are created on first use.
+/// meshes, a font's glyph advances) under the XDG cache folder, each in a sub-folder named after the app. Folders
+/// are created on first use.
 /// </summary>
 public static class AppFolders
 {

@@ -1,3 +1,4 @@
+using Engine.ImmediateGUI;
 using Engine.Raylib.Fonts;
 using Engine.Raylib.ImmediateGUI;
 using Engine.Runtime;
@@ -22,17 +23,19 @@ public static class HeadlessTextMeasure
         if (!File.Exists(path))
             return null;
         var fonts = new FontCache(path, withTextures: false);
+        // The advances a run before read from this very file are kept, so most starts rasterise nothing.
+        var metrics = new RaylibFontMetrics(fonts, GlyphAdvanceCache.InUserFolder());
         try
         {
-            // A bad font file shows up here, once, as it does when the window opens.
-            fonts.Get(null, GuiPainter.DefaultFontSize);
+            // A bad font file shows up here, once, as it does when the window opens (a kept one was read before).
+            _ = metrics.GetAdvances(null, GuiPainter.DefaultFontSize, FontStyle.Normal);
         }
         catch
         {
             fonts.Dispose();
             throw;
         }
-        backend.FontMetrics = new RaylibFontMetrics(fonts);
+        backend.FontMetrics = metrics;
         return fonts;
     }
 }
