@@ -146,7 +146,7 @@ public sealed class FieldBattleCameraTests
     }
 
     [Fact]
-    public void AFallenMonstersPlateGoesAtOnce()
+    public void AMonstersFallKeepsTheViewAndTakesItsPlateAtOnce()
     {
         using HeadlessFixture fixture = FieldSceneTests.Open(seed: 9, stillCamera: false);
         BattleComponent arena = SlimesTouchAria(fixture, 0, 0, 90, 0);
@@ -157,7 +157,7 @@ public sealed class FieldBattleCameraTests
         Assert.True(watch.Faults.Count == 0, string.Join("\n", watch.Faults.Take(20)));
     }
 
-    /// <summary>After every frame's update, whether a fallen monster's plate still shows.</summary>
+    /// <summary>After every frame's update, whether the battle camera looks from over a fallen monster's shoulder or its plate still shows.</summary>
     private sealed class FallWatch : Behaviour
     {
         public readonly List<string> Faults = [];
@@ -167,11 +167,14 @@ public sealed class FieldBattleCameraTests
         {
             if (!Halvex.Control.InBattle || Halvex.Battle is not { InBattle: true })
                 return;
+            BattleCamera look = Halvex.BattleSettings!.camera;
             foreach (Combatant fighter in Halvex.Game.Combatants!.Get(true, Consider.Yes, Consider.Ignore))
             {
-                if (!fighter.Status.IsDead || fighter.GameObject == null || fighter.IsPlayerControlled)
+                if (!fighter.Status.IsDead || fighter.GameObject is not { } body || fighter.IsPlayerControlled)
                     continue;
                 FallenFrames++;
+                if (look.latestUser.Target is { } user && user.root == body.transform.root)
+                    Faults.Add($"frame {FallenFrames}: the camera looks from over the fallen {fighter.GetName()}'s shoulder");
                 if (fighter.UI.HUDs.Any(h => h is HUDInstance { Displaying: true }))
                     Faults.Add($"frame {FallenFrames}: the fallen {fighter.GetName()}'s plate shows");
             }

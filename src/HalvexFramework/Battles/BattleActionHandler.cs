@@ -415,12 +415,14 @@ public class BattleActionHandler
         }
     }
 
-    // A queued action that will never run lets go of its walk, so no cell stays marked for a move nobody makes.
+    // A queued action that will never run lets go of its walk, so no cell stays marked for a move nobody makes, and
+    // goes back to the pool: nothing else holds it once queued.
     private void RemoveUnperformed(int index)
     {
         BaseAction action = actionList[index];
         actionList.RemoveAt(index);
         action.GridPath = null;
+        battle.ActionPool.Return(action);
     }
 
     public void StopActiveActions()

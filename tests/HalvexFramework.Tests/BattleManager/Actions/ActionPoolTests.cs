@@ -5,6 +5,7 @@ using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.InventorySystem;
+using HalvexFramework.Status;
 using HalvexFramework.Tests.Combatants;
 
 namespace HalvexFramework.Tests.BattleManager.Actions;
@@ -107,6 +108,33 @@ public sealed class ActionPoolTests : ActionProject
         Battle.Tick();
 
         Assert.Same(first, NoneShortcut.CreateAction(Imp, false));
+    }
+
+    // A queued action that never runs, its user fallen before its turn or the queue cleared, is the pool's again:
+    // left out, every fall in a long battle made the pool a new one.
+    [Theory]
+    [InlineData("its user fell")]
+    [InlineData("the queue was cleared")]
+    public void AQueuedActionDroppedUnmadeGoesBackToThePool(string how)
+    {
+        Begin(BattleSystemType.TurnBased);
+        ActionPool pool = Battle.ActionPool;
+        NoneAction queued = NoneShortcut.CreateAction(Imp, true);
+        Battle.Actions.Add(queued);
+
+        if (how == "its user fell")
+        {
+            Imp.Status.DeathState = CombatantDeathState.Dead;
+            Assert.Null(Battle.Actions.NextPerformable());
+        }
+        else
+        {
+            Battle.Actions.ClearStack();
+        }
+        pool.Keep(null);
+
+        Assert.Same(queued, NoneShortcut.CreateAction(Aria, true));
+        Assert.Equal(1, pool.Made);
     }
 
     private static IEnumerable<FieldInfo> Fields(Type type)
