@@ -376,15 +376,36 @@ public sealed class GridArenaSceneTests
             monsters.Where(m => attack.InUseRange(aria, m)).Select(m => m.GetName()));
     }
 
-    // The camera looks down over the board's middle, so a monster in the row behind the Camp cells stands clear of the
-    // heroes' bodies: no monster's middle falls inside the screen box of a hero's body.
-    [Fact]
-    public void NoHeroHidesAMonsterFromTheCameraAfterThePlacement()
+    // The camera looks down over the board, whatever the battle system (none follows the leader here), so a monster in
+    // the row behind the Camp cells stands clear of the heroes' bodies: no monster's middle falls inside the screen box
+    // of a hero's body, and no monster's plate stands over one.
+    [Theory]
+    [InlineData(BattleSystemType.TurnBased)]
+    [InlineData(BattleSystemType.ActiveTime)]
+    [InlineData(BattleSystemType.RealTime)]
+    public void NoHeroHidesAMonsterOrItsPlateFromTheCameraAfterThePlacement(BattleSystemType system)
     {
         using HeadlessFixture fixture = Start();
+        SceneManager.sceneLoaded += (_, _) => BattleSystemChoice.Apply(system);
         OpenWithHeroesPlaced(fixture);
         fixture.Frames(1);
+        Assert.Equal(system, Halvex.Battle.Type);
         AssertNoHeroHidesAMonster();
+        List<Combatant> fighting = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes);
+        foreach (Combatant monster in fighting.Where(c => !c.IsPlayerControlled))
+        {
+            Rect plate = Plate(monster);
+            HalvexGUILayer layer = ((CombatantSingleHUDInstance)monster.UI.HUDs.Single()).Box!.GUILayer;
+            foreach (Combatant hero in fighting.Where(c => c.IsPlayerControlled))
+            {
+                Bounds body = hero.GameObject!.GetComponentInChildren<Engine.PhysicsSystem.Collider>()!.bounds;
+                // The body's box in the plate's GUI space.
+                Vector3[] corners = [.. Enumerable.Range(0, 8).Select(i => layer.WorldToScreenPosition(new Vector3(
+                    (i & 1) == 0 ? body.min.x : body.max.x, (i & 2) == 0 ? body.min.y : body.max.y, (i & 4) == 0 ? body.min.z : body.max.z)))];
+                var box = Rect.MinMaxRect(corners.Min(p => p.x), corners.Min(p => p.y), corners.Max(p => p.x), corners.Max(p => p.y));
+                Assert.False(plate.Overlaps(box), $"{monster.GetName()}'s plate {plate} over {hero.GetName()} {box}");
+            }
+        }
     }
 
     // While the round plays, the battle camera looks at each acting hero; from there too every monster stays in sight.

@@ -51,11 +51,12 @@ public sealed class GridArenaWindowTests : IDisposable
         Assert.Contains("Action: Aria attacks ", result.Output, StringComparison.Ordinal);
         Assert.Contains("Battle Info: Goblin moves", result.Output, StringComparison.Ordinal);
         var image = Screenshot.Load(folder.Combine("arena-start.png"));
-        // The camera looks down over the grid from the heroes' side: the Mud cell at row 6, column 6 lies right of and
-        // below the heroes, the Rock cell at row 2, column 1 far up on the left; the Ground tiles fill the rest.
-        Assert.True(image.Count(780, 495, 828, 543, Mud) > 800, "no Mud at row 6, column 6");
-        Assert.True(image.Count(465, 252, 512, 295, Rock) > 600, "no Rock at row 2, column 1");
-        Assert.True(image.Count(780, 495, 828, 543, Rock) < 50, "Rock where the Mud is");
+        // The camera looks almost straight down over the grid, a little from the heroes' side: the Mud cell at row 6,
+        // column 6 lies right of and below the heroes, the Rock cell at row 2, column 1 far up on the left; the Ground
+        // tiles fill the rest.
+        Assert.True(image.Count(765, 400, 800, 450, Mud) > 800, "no Mud at row 6, column 6");
+        Assert.True(image.Count(468, 163, 517, 210, Rock) > 600, "no Rock at row 2, column 1");
+        Assert.True(image.Count(765, 400, 800, 450, Rock) < 50, "Rock where the Mud is");
         Assert.True(image.Count(Ground) > 40000, "no Ground tiles");
     }
 
@@ -161,15 +162,15 @@ public sealed class GridArenaWindowTests : IDisposable
         Assert.True(moved >= 0 && slash > moved, "no move line before the Goblin's Slash");
         var start = Screenshot.Load(folder.Combine("walk-start.png"));
         var after = Screenshot.Load(folder.Combine("walk-after.png"));
-        // Before its turn the Goblin stands in its den, the row behind Bren, seen over his shoulder; after it, in the
-        // heroes' row between Aria and Cato, its foot as low on the screen as hers.
-        (int count, int meanX, int bottom) goblinBefore = Body(start, GoblinBody);
-        (int count, int meanX, int bottom) goblin = Body(after, GoblinBody);
-        (_, int ariaX, int ariaBottom) = Body(after, AriaBody);
-        (_, int catoX, _) = Body(after, CatoBody);
+        // Before its turn the Goblin stands in its den, the row above Bren's; after it, in the heroes' row between Aria
+        // and Cato, as high on the board, seen from above, as she is. (Her lowest point may be a red number's.)
+        (int count, int meanX, int meanY, int bottom) goblinBefore = Body(start, GoblinBody);
+        (int count, int meanX, int meanY, int bottom) goblin = Body(after, GoblinBody);
+        (_, int ariaX, int ariaY, _) = Body(after, AriaBody);
+        (_, int catoX, _, _) = Body(after, CatoBody);
         Assert.True(goblinBefore.count == 0 || goblinBefore.bottom < goblin.bottom - 30, $"the Goblin's lowest point at y {goblinBefore.bottom} before its move, {goblin.bottom} after");
         Assert.True(goblin.meanX > ariaX && goblin.meanX < catoX, $"the Goblin at x {goblin.meanX}, not between Aria at {ariaX} and Cato at {catoX}");
-        Assert.True(Math.Abs(goblin.bottom - ariaBottom) < 30, $"the Goblin's foot at y {goblin.bottom}, Aria's at {ariaBottom}");
+        Assert.True(Math.Abs(goblin.meanY - ariaY) < 20, $"the Goblin at y {goblin.meanY}, Aria at {ariaY}");
     }
 
     // The pointer rests over the board's Den cell before the placement opens and never moves. Aria goes two cells right
@@ -250,10 +251,11 @@ public sealed class GridArenaWindowTests : IDisposable
 
     private static bool CatoBody((byte R, byte G, byte B) p) => p.R > 200 && p.G > 200 && p.B > 180;
 
-    // The pixels of a body's colour within the battlefield (left of the HUDs, below the overlay): count, mean x and lowest row.
-    private static (int Count, int MeanX, int Bottom) Body(Screenshot image, Func<(byte R, byte G, byte B), bool> match)
+    // The pixels of a body's colour within the battlefield (left of the HUDs, below the overlay): count, mean x and y, lowest row.
+    private static (int Count, int MeanX, int MeanY, int Bottom) Body(Screenshot image, Func<(byte R, byte G, byte B), bool> match)
     {
         long sumX = 0;
+        long sumY = 0;
         int count = 0;
         int bottom = 0;
         for (int y = 100; y < 460; y++)
@@ -263,11 +265,12 @@ public sealed class GridArenaWindowTests : IDisposable
                 if (match(image[x, y]))
                 {
                     sumX += x;
+                    sumY += y;
                     count++;
                     bottom = Math.Max(bottom, y);
                 }
             }
         }
-        return (count, count == 0 ? 0 : (int)(sumX / count), bottom);
+        return (count, count == 0 ? 0 : (int)(sumX / count), count == 0 ? 0 : (int)(sumY / count), bottom);
     }
 }

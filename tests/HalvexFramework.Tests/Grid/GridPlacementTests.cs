@@ -199,6 +199,41 @@ public sealed class GridPlacementTests : BattleFixture
         Assert.Equal(0, BattleGridHelper.GetCombatantDirection(aria, true));
     }
 
+    // Enter on a cell the hero can't take says why in the information box until the cursor moves on; a click on
+    // another such cell says it there.
+    [Theory]
+    [InlineData(1, 1, false, "Bren can't stand on 1,1")]
+    [InlineData(2, 0, false, "Aria holds it, not Bren")]
+    [InlineData(1, 2, true, "Bren can't stand on 1,2")]
+    public void ARefusedCellSaysWhyUntilTheCursorMovesOn(int row, int column, bool click, string said)
+    {
+        placement.showInfo = true;
+        placement.info = new HalvexFramework.GUISystem.InfoBoxChoice { infoText = HalvexFramework.TextSystem.LanguageTexts.Of("Place %un") };
+        placement.heldCellText = HalvexFramework.TextSystem.LanguageTexts.Of("%cn holds it, not %un");
+        placement.refusedCellText = HalvexFramework.TextSystem.LanguageTexts.Of("%un can't stand on " + row + "," + column);
+        Begin();
+        placement.AcceptCell(Cell(2, 0));
+        Assert.Equal("Place Bren", placement.info.ShownText);
+
+        if (click)
+        {
+            placement.AcceptCell(Cell(row, column));
+        }
+        else
+        {
+            grid.cellSelection.useInputSelection = true;
+            placement.SelectCell(Cell(row, column), false);
+            Halvex.GameControls!.menuControls.AcceptKey.Received = true;
+            grid.Tick();
+            Halvex.GameControls.menuControls.AcceptKey.Received = false;
+        }
+
+        Assert.Equal((said, "-"), (placement.info.ShownText, Where(bren)));
+        Assert.Same(Cell(row, column), grid.SelectedCell);
+        placement.SelectCell(Cell(2, 1), false);
+        Assert.Equal("Place Bren", placement.info.ShownText);
+    }
+
     [Fact]
     public void ARememberedCellStartsTheNextCycleWhereTheLastWasPlaced()
     {

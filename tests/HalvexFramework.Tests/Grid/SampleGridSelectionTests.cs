@@ -20,6 +20,8 @@ public sealed class SampleGridSelectionTests : HeadlessFixture
         Assert.Equal((false, false, true, true), (placement.showSelection, placement.selectBattleGroup, placement.selectOrientation, placement.showInfo));
         Assert.Equal("Place %un on a lit Camp cell no one holds (a dark red cell is refused): Enter places, Escape asks to leave",
             LanguageTexts.Text(placement.info!.infoText));
+        Assert.Equal(("%cn already holds this cell: place %un on a lit Camp cell no one holds", "%un can't be placed on %n, only on a lit Camp cell no one holds"),
+            (LanguageTexts.Text(placement.heldCellText), LanguageTexts.Text(placement.refusedCellText)));
         Assert.Equal(HalvexFramework.Utilities.TypeSorting.None, placement.combatantSorter.sorting);
     }
 

@@ -1,6 +1,8 @@
 using Engine.Mathematics;
+using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.Menu;
+using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Grid;
@@ -43,6 +45,17 @@ public class GridCombatantPlacementSettings : GridSelectionMode
 
     public GridCombatantPlacementInfo[] combatantInfoDisplay = [];
 
+    /// <summary>
+    /// The information box's text once the player accepts a cell someone stands on, with the cell codes of the
+    /// examine's cell boxes; empty leaves the refusal to the fail sound.
+    /// </summary>
+    [HalvexEditorArray(HalvexDataType.Language)]
+    public string[] heldCellText = LanguageTexts.Of(string.Empty);
+
+    /// <summary>The same for any other cell the combatant can't be placed on.</summary>
+    [HalvexEditorArray(HalvexDataType.Language)]
+    public string[] refusedCellText = LanguageTexts.Of(string.Empty);
+
     // Run time.
     private Combatant? selectedCombatant;
     private readonly List<Combatant> availableCombatants = [];
@@ -57,6 +70,7 @@ public class GridCombatantPlacementSettings : GridSelectionMode
     private bool canCancel = true;
     private bool running;
     private BattleGridCellComponent? highlightedCell;
+    private BattleGridCellComponent? refusedCell;
     private GridHighlightType highlightedType;
     private Action<Combatant?>? selectionCallback;
     private Action<bool>? selectionCallback2;
@@ -269,6 +283,7 @@ public class GridCombatantPlacementSettings : GridSelectionMode
             start = grid.SelectedCell;
         }
         grid.SelectedCell = null;
+        refusedCell = null;
         StartSelection(combatant, null, null, null, false);
         ReleaseAccept();
         BattleGridHelper.Highlight(availableCells, GridHighlightType.Placement);
@@ -347,9 +362,37 @@ public class GridCombatantPlacementSettings : GridSelectionMode
         {
             grid.examine.ExternalExamine(grid.SelectedCell, examineCell, examineCellCombatant);
         }
+        // A refused click moves the cursor onto the cell after the refusal was said: it stays said there.
+        if (cell != null && cell == refusedCell)
+        {
+            SayRefused(cell);
+        }
+        else
+        {
+            refusedCell = null;
+        }
     }
 
     public override bool CheckAcceptCell(BattleGridCellComponent? cell) => cell != null && availableCells.Contains(cell) && CanDeploy(cell);
+
+    // Until the cursor moves on, the box says why the cell was refused.
+    protected override void Refused(BattleGridCellComponent? cell)
+    {
+        if (cell != null)
+        {
+            refusedCell = cell;
+            SayRefused(cell);
+        }
+    }
+
+    private void SayRefused(BattleGridCellComponent cell)
+    {
+        string text = LanguageTexts.Text(cell.Combatant != null ? heldCellText : refusedCellText);
+        if (text.Length > 0 && selectedCombatant != null)
+        {
+            ShowInfoBox(GridCellInfoChoice.CellInfoReplace(text, cell, selectedCombatant));
+        }
+    }
 
     private void StopSelectedCellHighlight()
     {

@@ -112,7 +112,7 @@ public abstract class GridSelectionMode : BaseRetainedData
         }
         selectCellFunction ??= SelectCell;
         acceptCellFunction ??= AcceptCell;
-        acceptCheckFunction ??= CheckAcceptCell;
+        acceptCheckFunction ??= AcceptCheck;
         ShowInfoBox();
         if (firstCell != null)
         {
@@ -195,10 +195,26 @@ public abstract class GridSelectionMode : BaseRetainedData
     /// <summary>Whether the cell may be accepted; a missing cell never.</summary>
     public virtual bool CheckAcceptCell(BattleGridCellComponent? cell) => cell != null;
 
+    // The input asks this only when the player accepts a cell, so a refusal is the mode's to tell.
+    private bool AcceptCheck(BattleGridCellComponent? cell)
+    {
+        if (CheckAcceptCell(cell))
+        {
+            return true;
+        }
+        Refused(cell);
+        return false;
+    }
+
+    /// <summary>The player tried to accept a cell the mode refuses; by default only the input's fail sound tells.</summary>
+    protected virtual void Refused(BattleGridCellComponent? cell)
+    {
+    }
+
     /// <summary>An accept: a refused cell is only selected; else the cell is used, after the question when there is one.</summary>
     public void AcceptCell(BattleGridCellComponent? cell)
     {
-        if (!CheckAcceptCell(cell))
+        if (!AcceptCheck(cell))
         {
             SelectCell(cell, true);
             return;
@@ -326,12 +342,21 @@ public abstract class GridSelectionMode : BaseRetainedData
 
     protected void ShowInfoBox()
     {
+        if (showInfo && info != null)
+        {
+            ShowInfoBox(InfoReplace(LanguageTexts.Text(info.infoText)));
+        }
+    }
+
+    /// <summary>The information box, under its own title, with another text than its own.</summary>
+    protected void ShowInfoBox(string text)
+    {
         if (!showInfo || info == null)
         {
             return;
         }
         string title = info.useTitle ? InfoReplace(LanguageTexts.Text(info.title)) : string.Empty;
-        info.Show(title, InfoReplace(LanguageTexts.Text(info.infoText)), null);
+        info.Show(title, text, null);
     }
 
     protected void CloseInfoBox()
