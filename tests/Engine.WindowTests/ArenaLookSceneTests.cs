@@ -8,8 +8,8 @@ using HalvexFramework.Utilities;
 
 namespace Engine.WindowTests;
 
-// A whole arena battle in each battle system, the heroes by their AI: while the camera looks from over an acting
-// user's shoulder, the user and whom its action aims at both stand in the view.
+// A whole arena battle in each battle system: while the camera looks from over an acting user's shoulder, the user
+// and whom its action aims at both stand in the view, also after the real-time leader has walked to the floor's edge.
 [Collection(EngineStateCollection.Name)]
 public sealed class ArenaLookSceneTests
 {
@@ -31,6 +31,9 @@ public sealed class ArenaLookSceneTests
             fixture.Backend.ScriptedInput.Press(Engine.InputSystem.KeyCode.DownArrow);
             fixture.Frames(walkFrames);
             fixture.Backend.ScriptedInput.Release(Engine.InputSystem.KeyCode.DownArrow);
+            // The floor's edge stops her: she neither walks off nor falls.
+            Vector3 at = Halvex.Game.ActiveGroup.Leader!.GameObject!.transform.position;
+            Assert.True(at.y > -0.1f && at.z > -5.6f, "the leader at " + at);
         }
         BattleCamera look = Halvex.BattleSettings!.camera;
         Camera camera = Halvex.Game.Camera!;
