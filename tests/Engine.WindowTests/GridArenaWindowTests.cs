@@ -130,7 +130,7 @@ public sealed class GridArenaWindowTests : IDisposable
         Assert.Contains("Box opened: Battle Info: Place Aria", result.Output, StringComparison.Ordinal);
         Assert.Contains("Box opened: Battle Info: Place Cato", result.Output, StringComparison.Ordinal);
         Assert.Contains("Menu: Aria List at Examine", result.Output, StringComparison.Ordinal);
-        // The cell box opens on Aria's own cell and follows the cursor; the book's first page opens on the Slime's.
+        // The cell box opens on Aria's own cell and follows the cursor's cell; the book's first page opens on the Slime's.
         Assert.Contains("Box opened: Target Info: Spring (move cost 1)", result.Output, StringComparison.Ordinal);
         Assert.Contains("Box opened: Examine Page: Status", result.Output, StringComparison.Ordinal);
         var place = Screenshot.Load(folder.Combine("examine-place.png"));
@@ -140,7 +140,7 @@ public sealed class GridArenaWindowTests : IDisposable
         // The four Camp cells in the area look while placing; none of it once the heroes stand.
         Assert.True(place.Count(PlacementTile) > 2000, "no placement tiles on the Camp row");
         Assert.True(fight.Count(PlacementTile) < place.Count(PlacementTile) / 4, "placement tiles left after the placement");
-        // A box beside the examined cell, then the book's box on top.
+        // The examined cell's box, then the book's box on top.
         Assert.True(cell.Changed(fight) > 2000, "no cell box while examining");
         Assert.True(book.Changed(cell) > 2000, "no Monster Book box after Enter");
     }

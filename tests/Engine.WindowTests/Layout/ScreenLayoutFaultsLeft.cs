@@ -6,11 +6,5 @@ namespace Engine.WindowTests.Layout;
 /// </summary>
 internal static class ScreenLayoutFaultsLeft
 {
-    public static readonly string[] Faults =
-    [
-        // The examined cell's box stands below and right of the cell, over the next row: a monster standing there
-        // (the Goblin beside the examined Wolf) has its plate covered.
-        "examine-cell: \"Monster HUD\" and \"Target Info\" overlap at",
-        "examine-cell: text \"Goblin\" lies under \"Target Info\"",
-    ];
+    public static readonly string[] Faults = [];
 }
