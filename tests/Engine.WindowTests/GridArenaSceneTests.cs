@@ -683,8 +683,7 @@ public sealed class GridArenaSceneTests
         Assert.True(OpenDialogue("Examine: Enter on a monster opens its Monster Book page; R lights and outlines in purple the cells it can walk to, T in pink those it can strike"), "no caption in Examine");
         GridCellInfoChoice cellInfo = grid.examine.cellInfo[0];
         Assert.True(GUIBox.IsActive(cellInfo.Box));
-        Assert.Same(slime.Grid.Cell!.gameObject, cellInfo.Box!.AtObject);
-        Assert.Equal(slime.Grid.Cell.CellType!.GetName() + " (move cost 1)\nSlime", ((DialogueContent)cellInfo.Box.Content!).Text);
+        Assert.Equal(slime.Grid.Cell!.CellType!.GetName() + " (move cost 1)\nSlime", ((DialogueContent)cellInfo.Box!.Content!).Text);
 
         Tap(fixture, KeyCode.Return);
         GridExamineBestiaryChoice book = grid.examine.combatantInfoDisplay[0];
@@ -715,7 +714,6 @@ public sealed class GridArenaSceneTests
         Tap(fixture, KeyCode.Escape);
         Assert.Equal((false, GridSelectionType.Examine), (book.IsOpen, grid.SelectionType));
         Assert.True(GUIBox.IsActive(cellInfo.Box), "the cell's box waits for the cursor to move");
-        Assert.Same(slime.Grid.Cell!.gameObject, cellInfo.Box!.AtObject);
 
         // A hero's body covers its whole cell (its hit box is as wide as the cell): the cursor shows past its edge.
         Combatant bren = Halvex.Game.ActiveGroup.GetBattle().Single(c => c.GetName() == "Bren");

@@ -131,7 +131,7 @@ public sealed class GridArenaWindowTests : IDisposable
         Assert.Contains("Box opened: Battle Info: Place Cato", result.Output, StringComparison.Ordinal);
         Assert.Contains("Menu: Aria List at Examine", result.Output, StringComparison.Ordinal);
         // The cell box opens on Aria's own cell and follows the cursor's cell; the book's first page opens on the Slime's.
-        Assert.Contains("Box opened: Target Info: Spring (move cost 1)", result.Output, StringComparison.Ordinal);
+        Assert.Contains("Box opened: Cell Info: Spring (move cost 1)", result.Output, StringComparison.Ordinal);
         Assert.Contains("Box opened: Examine Page: Status", result.Output, StringComparison.Ordinal);
         var place = Screenshot.Load(folder.Combine("examine-place.png"));
         var fight = Screenshot.Load(folder.Combine("examine-fight.png"));
@@ -211,7 +211,7 @@ public sealed class GridArenaWindowTests : IDisposable
         GameProcess.Result result = RestingPointerRun(folder.Combine("resting.png"));
 
         string output = result.Output;
-        Assert.Contains("Box opened: Target Info: Camp (move cost 1)", output, StringComparison.Ordinal);
+        Assert.Contains("Box opened: Cell Info: Camp (move cost 1)", output, StringComparison.Ordinal);
         Assert.Contains("Box opened: Battle Info: Turn Cato", output, StringComparison.Ordinal);
         Assert.Contains("Box opened: Battle Menu: Aria: Attack", output, StringComparison.Ordinal);
         Assert.Matches(new Regex(@"^State at mark start \(frame \d+\): scene 04_GridArena; running yes; leader Aria at 0\.50, 0\.00, -1\.50;", RegexOptions.Multiline), output);

@@ -39,13 +39,14 @@ public sealed class SampleGridSelectionTests : HeadlessFixture
     }
 
     [Fact]
-    public void TheExamineShowsTheCellAtTheCellTheMonsterBookOnAcceptAndRangesOnRAndT()
+    public void TheExamineShowsTheCellInItsOwnBoxTheMonsterBookOnAcceptAndRangesOnRAndT()
     {
         GridExamineSettings examine = Halvex.BattleSystem!.gridSettings.examine;
 
         Assert.Equal((true, false, true, true), (examine.allowCancel, examine.alwaysActive, examine.showMoveRange, examine.showAttackRange));
         GridCellInfoChoice cell = Assert.Single(examine.cellInfo);
-        Assert.True(cell.atCellObject);
+        // Its own box in a fixed place: at the cell it covered a neighbour's plate.
+        Assert.Equal((false, "Cell Info"), (cell.atCellObject, Halvex.GUIBoxes!.Get(cell.guiBoxID)!.name));
         Assert.Equal("%n (move cost %)\n%cn", LanguageTexts.Text(cell.infoText));
         GridExamineBestiaryChoice book = Assert.Single(examine.combatantInfoDisplay);
         Assert.Equal((false, false, false, false, true), (book.autoShow, book.useCallKey, book.showForPlayer, book.showForAllies, book.showForEnemies));
