@@ -197,6 +197,20 @@ public sealed class ControlHandlerTests : InputProject
         }
         Halvex.Game.PauseGame(false, true, false);
         Assert.False(Halvex.Game.Paused);
+
+        // A pause key's pause held over a new game is cleared with it: pressed again, it lifts nothing.
+        Device.Press(KeyCode.Return);
+        Frames(1);
+        Device.Release(KeyCode.Return);
+        Assert.True(Halvex.Game.Paused);
+        Halvex.Game.Clear(false);
+        Halvex.Game.Running = true;
+        Halvex.Game.PauseGame(true, true, false);
+        Frames(1);
+        Device.Press(KeyCode.Return);
+        Frames(1);
+        Device.Release(KeyCode.Return);
+        Assert.True(Halvex.Game.Paused);
     }
 
     // A pointer that rests where the game first reads it has not been moved by the player; a change later has.
