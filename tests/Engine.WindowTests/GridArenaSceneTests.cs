@@ -408,6 +408,30 @@ public sealed class GridArenaSceneTests
         }
     }
 
+    // In real time the arrows walk the leader; the board's floor has edges she can't walk past, whichever way she goes.
+    [Theory]
+    [InlineData(KeyCode.RightArrow)]
+    [InlineData(KeyCode.LeftArrow)]
+    [InlineData(KeyCode.UpArrow)]
+    [InlineData(KeyCode.DownArrow)]
+    public void TheRealTimeLeaderStaysOnTheBoardsFloor(KeyCode way)
+    {
+        using HeadlessFixture fixture = Start();
+        SceneManager.sceneLoaded += (_, _) => BattleSystemChoice.Apply(BattleSystemType.RealTime);
+        OpenWithHeroesPlaced(fixture);
+        fixture.Backend.ScriptedInput.Press(way);
+        for (int frame = 0; frame < 400 && Halvex.Battle is { InBattle: true }; frame++)
+        {
+            fixture.Frames(1);
+            if (Halvex.Game.ActiveGroup.BattleLeader?.GameObject is { } leader)
+            {
+                Vector3 at = leader.transform.position;
+                Assert.True(at.y > -0.5f && MathF.Abs(at.x) < 5.5f && MathF.Abs(at.z) < 5.5f, $"frame {frame}: the leader at {at}");
+            }
+        }
+        fixture.Backend.ScriptedInput.ReleaseAll();
+    }
+
     // While the round plays, the battle camera looks at each acting hero; from there too every monster stays in sight.
     [Theory]
     [InlineData("Aria")]

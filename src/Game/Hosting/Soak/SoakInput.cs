@@ -18,6 +18,7 @@ namespace Game.Hosting.Soak;
 public sealed class SoakInput
 {
     private static readonly KeyCode[] Arrows = [KeyCode.UpArrow, KeyCode.DownArrow, KeyCode.LeftArrow, KeyCode.RightArrow];
+    private static readonly string[] Words = ["Aria", "Tom", "x", "Wanderer", "3"];
     private static readonly KeyCode[] Rare = [KeyCode.Tab, KeyCode.Q, KeyCode.E, KeyCode.R, KeyCode.T, KeyCode.C, KeyCode.P, KeyCode.F, KeyCode.M];
 
     private readonly Random random;
@@ -28,6 +29,9 @@ public sealed class SoakInput
     private readonly List<Combatant> fighters = [];
     private readonly List<(int Frame, KeyCode Key, int Frames)> pending = [];
     private int idleUntil;
+    // A word being typed, one character a frame as the window hands them on.
+    private string typing = string.Empty;
+    private int typed;
     private int lastFrame;
 
     public SoakInput(int seed, ScriptedInputSource keys)
@@ -67,6 +71,10 @@ public sealed class SoakInput
     public void BeforeFrame(int frame)
     {
         lastFrame = frame;
+        if (typed < typing.Length)
+        {
+            keys.Type(typing[typed++].ToString());
+        }
         for (int i = pending.Count - 1; i >= 0; i--)
         {
             if (pending[i].Frame <= frame)
@@ -112,6 +120,16 @@ public sealed class SoakInput
     private void InBox(int frame, GUIBox focus)
     {
         int roll = random.Next(100);
+        if (focus.Content is ValueInputContent && roll < 12)
+        {
+            // A text field gets a word now and then, as a player types her name.
+            string word = Words[random.Next(Words.Length)];
+            typing = word;
+            typed = 0;
+            script.Append(frame.ToString(CultureInfo.InvariantCulture)).Append(" type ").Append(word).Append('\n');
+            Pause(frame, word.Length + 6, word.Length + 30);
+            return;
+        }
         if (roll < 50)
         {
             Tap(frame, SelectedText(focus) is "Exit" ? KeyCode.DownArrow : KeyCode.Return);

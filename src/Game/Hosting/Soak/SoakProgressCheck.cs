@@ -10,7 +10,8 @@ namespace Game.Hosting.Soak;
 
 /// <summary>
 /// The game moves on: a box that takes the keys answers at least one of the arrows, Enter and Escape (its selection
-/// changes, it closes, another box comes), and nothing stands still for long while keys are pressed.
+/// changes, it closes, another box comes) once each was pressed at it, and nothing stands still for long while keys
+/// are pressed.
 /// </summary>
 public sealed class SoakProgressCheck : ISoakCheck
 {
@@ -29,7 +30,8 @@ public sealed class SoakProgressCheck : ISoakCheck
     private int lastPressSeen = -1;
     private bool enter;
     private bool escape;
-    private bool arrow;
+    // The arrows pressed, a bit each: an arrow that leads off the list's end is rightly no answer, so each must have had its try.
+    private int arrows;
 
     public SoakFault? AfterFrame(int frame, SoakInput input)
     {
@@ -39,7 +41,8 @@ public sealed class SoakProgressCheck : ISoakCheck
         {
             boxState = box;
             boxChanged = frame;
-            enter = escape = arrow = false;
+            enter = escape = false;
+            arrows = 0;
         }
         if (world != worldState)
         {
@@ -53,9 +56,16 @@ public sealed class SoakProgressCheck : ISoakCheck
             lastPressSeen = pressed;
             enter |= key == KeyCode.Return;
             escape |= key == KeyCode.Escape;
-            arrow |= key is KeyCode.UpArrow or KeyCode.DownArrow or KeyCode.LeftArrow or KeyCode.RightArrow;
+            arrows |= key switch
+            {
+                KeyCode.UpArrow => 1,
+                KeyCode.DownArrow => 2,
+                KeyCode.LeftArrow => 4,
+                KeyCode.RightArrow => 8,
+                _ => 0,
+            };
         }
-        if (focus != null && enter && escape && arrow && frame - boxChanged > DeafBoxFrames)
+        if (focus != null && enter && escape && arrows == 15 && frame - boxChanged > DeafBoxFrames)
         {
             return new SoakFault("a box answers the keys",
                 BoxOpenedOutput.Line(focus) + " took the focus and answered none of the arrows, Enter and Escape for " + Seconds(frame - boxChanged) + " s");
