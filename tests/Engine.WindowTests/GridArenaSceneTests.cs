@@ -432,18 +432,26 @@ public sealed class GridArenaSceneTests
         fixture.Backend.ScriptedInput.ReleaseAll();
     }
 
-    // While the round plays, the battle camera looks at each acting hero; from there too every monster stays in sight.
+    // The arena keeps the board's view while the round plays: the battle camera's look at an acting hero, which
+    // elsewhere looks over the user's shoulder, leaves the camera where it stands, so no hero comes to stand in front
+    // of a monster.
     [Theory]
     [InlineData("Aria")]
     [InlineData("Bren")]
     [InlineData("Cato")]
-    public void NoHeroHidesAMonsterWhileTheRoundLooksAtAnActingHero(string name)
+    public void TheBoardsViewStaysWhileAHeroActsSoNoHeroHidesAMonster(string name)
     {
         using HeadlessFixture fixture = Start();
         OpenWithHeroesPlaced(fixture);
+        Assert.True(((BattleComponent)Halvex.Battle.BattleArena!).keepViewOnActions);
         Combatant hero = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes).Single(c => c.GetName() == name);
-        Halvex.BattleSettings!.camera.SetLatestUser(hero.GameObject!.transform, hero.GameObject.transform);
-        fixture.Frames(1);
+        Engine.Rendering.Camera camera = Engine.Rendering.Camera.main!;
+        (Vector3 place, Quaternion turn) = (camera.transform.position, camera.transform.rotation);
+        BattleCamera look = Halvex.BattleSettings!.camera;
+        look.SetLatestUser(hero.GameObject!.transform, hero.GameObject.transform);
+        fixture.Frames(30);
+        Assert.Null(look.latestUser.Target);
+        Assert.Equal((place, turn), (camera.transform.position, camera.transform.rotation));
         AssertNoHeroHidesAMonster();
     }
 

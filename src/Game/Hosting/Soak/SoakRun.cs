@@ -152,11 +152,13 @@ public sealed class SoakRun : IDisposable
     public void Succeeded(int frames) =>
         output.WriteLine("soak: " + Whole(frames) + " frames, " + Whole(scenes) + " scenes, 0 invariants broken");
 
-    // Walking about with nothing open: no battle, menu, box, event or scene change.
+    // Walking about with nothing open: no battle, menu, box, event or scene change, and she stands on the ground (a
+    // save made in a jump loads her in the air, where the next frame's fall moves her).
     private static bool FreePlay() =>
         Halvex.Initialized && Halvex.Game.Running && Halvex.SaveGame is { IsLoading: false } && !Halvex.Control.InBattle && !Halvex.Control.InEvent
         && !Halvex.Control.ChangingScene && !Halvex.Control.InMenu && !Halvex.Control.InShop && Halvex.GUI.Focus == null
-        && Halvex.Game.ActiveGroup.FieldLeader?.GameObject != null && SceneManager.GetActiveScene().name != MainMenuScene;
+        && Halvex.Game.ActiveGroup.FieldLeader?.GameObject?.GetComponent<Engine.PhysicsSystem.CharacterController>() is { isGrounded: true }
+        && SceneManager.GetActiveScene().name != MainMenuScene;
 
     private void StartSaveCheck(int frame)
     {
