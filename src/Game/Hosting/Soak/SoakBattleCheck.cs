@@ -14,7 +14,7 @@ namespace Game.Hosting.Soak;
 public sealed class SoakBattleCheck : ISoakCheck, IDisposable
 {
     /// <summary>The battle time a combatant the AI plays may go without acting.</summary>
-    public const float ActBound = 40f;
+    public const float ActBound = 20f;
 
     private readonly Dictionary<Combatant, float> lastActed = [];
     private readonly List<Combatant> fighters = [];

@@ -42,6 +42,9 @@ public sealed class SoakInput
 
     public ScriptedInputSource Keys => keys;
 
+    /// <summary>An entry the soak goes for in the focused list (an arena's entry of the main menu); null plays at random.</summary>
+    public string? MenuTarget { get; set; }
+
     /// <summary>The keys pressed since the run began, as an input script.</summary>
     public string Script => script.ToString();
 
@@ -98,7 +101,10 @@ public sealed class SoakInput
         }
         if (Halvex.Initialized && Halvex.GUI.Focus is { } focus && focus.Controlable)
         {
-            InBox(frame, focus);
+            if (MenuTarget is not { } target || !GoFor(frame, focus, target))
+            {
+                InBox(frame, focus);
+            }
         }
         else if (Halvex.Initialized && Halvex.Game.Paused && Halvex.Menu is not { AnyMenu: true } && random.Next(2) == 0)
         {
@@ -114,6 +120,25 @@ public sealed class SoakInput
         {
             InWorld(frame);
         }
+    }
+
+    // Steps down to the entry and accepts it, as a player who knows where she goes; false when the list has no such entry.
+    private bool GoFor(int frame, GUIBox focus, string target)
+    {
+        if (focus.Content is not DialogueContent { Choices: { } choices } content)
+        {
+            return false;
+        }
+        for (int i = 0; i < choices.Count; i++)
+        {
+            if (choices[i].Content.text == target)
+            {
+                Tap(frame, i == content.Selection ? KeyCode.Return : KeyCode.DownArrow);
+                Pause(frame, 10, 20);
+                return true;
+            }
+        }
+        return false;
     }
 
     // Menus are mostly accepted and left; Exit, which ends the program, is stepped over.

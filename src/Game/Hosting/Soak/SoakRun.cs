@@ -8,10 +8,10 @@ namespace Game.Hosting.Soak;
 
 /// <summary>
 /// The host's --soak: seeded random play at full speed with what a player relies on checked after every frame. It
-/// starts again from the start scene when the game has gone back to the main menu, and once in a while saves and
+/// goes back to the start scene from the main menu when the game has ended there, and once in a while saves and
 /// loads in free play and compares the state lines. It stops at the first broken invariant, writing what broke, the
-/// stall report and the keys as an input script; the same soak given that script plays the run again, its restarts
-/// and save checks at the same frames, in the window too.
+/// stall report and the keys as an input script; the same soak given that script plays the run again, its save
+/// checks at the same frames, in the window too.
 /// </summary>
 public sealed class SoakRun : IDisposable
 {
@@ -19,9 +19,6 @@ public sealed class SoakRun : IDisposable
 
     // The save slot of the save check: the last one the save menu shows.
     private const int SaveSlot = 2;
-
-    // How long the main menu may stand before an arena's or the field's soak starts the scene again.
-    private const int MenuFrames = 60;
 
     // How often free play saves and loads at most, and how long a load may take.
     private const int SaveInterval = 40 * 60;
@@ -38,7 +35,6 @@ public sealed class SoakRun : IDisposable
     private readonly Action<Scene, LoadSceneMode> onSceneLoaded;
     private bool sceneLoaded;
     private int scenes;
-    private int menuSince = -1;
     private int lastSave;
     private string? savedState;
     private int loadStarted = -1;
@@ -89,9 +85,8 @@ public sealed class SoakRun : IDisposable
         {
             replay.BeforeFrame(frame);
         }
-        else if (options.SceneName == MainMenuScene || SceneManager.GetActiveScene().name != MainMenuScene)
+        else
         {
-            // An arena's or the field's soak waits on the main menu until it starts its scene again.
             input.BeforeFrame(frame);
         }
     }
@@ -193,24 +188,24 @@ public sealed class SoakRun : IDisposable
             : null;
     }
 
-    // An arena or the field ends on the main menu; the soak starts its scene again from there.
+    // An arena or the field ends on the main menu; from there the soak goes back the way a player does: the arena's
+    // entry, or New Game for the field.
     private void StartAgain(int frame)
     {
-        if (options.SceneName == MainMenuScene || SceneManager.GetActiveScene().name != MainMenuScene || Halvex.Control.ChangingScene)
+        bool onMenu = options.SceneName != MainMenuScene && SceneManager.GetActiveScene().name == MainMenuScene;
+        string? target = !onMenu ? null : options.SceneName switch
         {
-            menuSince = -1;
-            return;
-        }
-        if (menuSince < 0)
+            "03_Battle" => "Battle Arena",
+            "04_GridArena" => "Grid Arena",
+            _ => "New Game",
+        };
+        if (target != input.MenuTarget)
         {
-            menuSince = frame;
-        }
-        if (frame - menuSince > MenuFrames)
-        {
-            menuSince = -1;
-            input.ReleaseAll(frame);
-            input.Comment(frame, "back on the main menu: the soak loads " + options.SceneName + " again");
-            SceneManager.LoadScene(options.SceneName, LoadSceneMode.Single);
+            input.MenuTarget = target;
+            if (target != null)
+            {
+                input.Comment(frame, "back on the main menu: the soak goes for " + target);
+            }
         }
     }
 
