@@ -44,7 +44,7 @@ public sealed class FrameworkRun
     /// <summary>The running game; a fresh one after each reset, with every module installed.</summary>
     internal static FrameworkRun Current { get; private set; } = Fresh();
 
-    // The tables the modules register with, walked in the order of registration.
+    // The tables the modules register with; each walks what it holds in the order its own summary gives.
     public SaveSections SaveSections { get; } = new();
     public ChangeSources ChangeSources { get; } = new();
     public DataCodeTable TextCodes { get; } = new();

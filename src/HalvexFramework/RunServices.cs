@@ -11,7 +11,4 @@ public static class RunServices
 
     /// <summary>The run's service of this type; throws when no module keeps one.</summary>
     public static T Get<T>() where T : class => FrameworkRun.Current.Services.Get<T>();
-
-    /// <summary>Makes <paramref name="service"/> the run's service of its type; the one it replaces is disposed when it can be.</summary>
-    public static void Keep<T>(T service) where T : class => FrameworkRun.Current.Services.Keep(service);
 }
