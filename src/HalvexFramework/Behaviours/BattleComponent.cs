@@ -719,9 +719,6 @@ public class BattleComponent : BaseBattleComponent, IBattleArena, IEventStarter
         }
     }
 
-    /// <summary>Frees the combatant's spot for the next of its side.</summary>
-    public void FreeSpot(Combatant who) => SetSpot(who, null);
-
     private static bool Replace(OrderedDictionary<GameObject, Combatant?>? list, Combatant? oldUser, Combatant? newUser)
     {
         if (list == null)
