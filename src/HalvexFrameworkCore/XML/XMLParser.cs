@@ -14,6 +14,9 @@ public sealed class XMLParser
     private const string ErrorPrefix = "Error while parsing XML data: ";
     private const int ExcerptLength = 40;
 
+    /// <summary>The most errors one read logs; past it the rest are counted and told in one line at the end.</summary>
+    public const int MaxLoggedErrors = 100;
+
     private readonly string xmlData;
     private readonly AssetLookUp? lookUp;
     private readonly string? source;
@@ -29,6 +32,10 @@ public sealed class XMLParser
     private string rootName = "";
     private bool quiet;
     private string? failure;
+    private int errorCount;
+    // Lines are counted from the last place asked for, so a text with an error on every line costs one walk.
+    private int linePosition;
+    private int lineNumber = 1;
 
     public XMLParser(string xml)
         : this(xml, null)
@@ -57,6 +64,11 @@ public sealed class XMLParser
     public DataObject Parse()
     {
         DataObject node = ParseNode(0);
+        if (errorCount > MaxLoggedErrors)
+        {
+            int rest = errorCount - MaxLoggedErrors;
+            Log.Error($"{ErrorPrefix}{source ?? "\"" + Excerpt(rootName) + "\""}: {rest.ToString(CultureInfo.InvariantCulture)} more {(rest == 1 ? "error" : "errors")} not logged.");
+        }
         if (source != null && !rootClosed && !rootFailed && !stopped && xmlData.Contains('<'))
         {
             // The part before the cut is kept; the message says where the text stops.
@@ -67,7 +79,8 @@ public sealed class XMLParser
 
     /// <summary>
     /// Reads the text as one whole document without logging: its tree and root name, or null with the first
-    /// fault when any part of it cannot be read or the text ends before the root's end tag.
+    /// fault when any part of it cannot be read or the text ends before the root's end tag. Reading stops at
+    /// the first fault.
     /// </summary>
     public DataObject? ParseWhole(out string root, out string? reason)
     {
@@ -212,11 +225,16 @@ public sealed class XMLParser
         return node;
     }
 
-    // The first fault is kept for a whole-document read, which logs nothing itself.
+    // The first fault is kept for a whole-document read, which logs nothing itself and stops there.
     private void Report(string message)
     {
         failure ??= message;
-        if (!quiet)
+        if (quiet)
+        {
+            stopped = true;
+            return;
+        }
+        if (++errorCount <= MaxLoggedErrors)
         {
             Log.Error(ErrorPrefix + message);
         }
@@ -648,6 +666,18 @@ public sealed class XMLParser
         return result.ToString();
     }
 
-    private int LineAt(int at) =>
-        at <= 0 ? 1 : xmlData.AsSpan(0, Math.Min(at, xmlData.Length)).Count('\n') + 1;
+    private int LineAt(int at)
+    {
+        at = Math.Clamp(at, 0, xmlData.Length);
+        if (at >= linePosition)
+        {
+            lineNumber += xmlData.AsSpan(linePosition, at - linePosition).Count('\n');
+        }
+        else
+        {
+            lineNumber -= xmlData.AsSpan(at, linePosition - at).Count('\n');
+        }
+        linePosition = at;
+        return lineNumber;
+    }
 }
