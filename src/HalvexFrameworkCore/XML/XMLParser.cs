@@ -33,6 +33,9 @@ public sealed class XMLParser
     private bool quiet;
     private string? failure;
     private int errorCount;
+    private bool headerOnly;
+    private bool headerRead;
+    private string? firstPart;
     // Lines are counted from the last place asked for, so a text with an error on every line costs one walk.
     private int linePosition;
     private int lineNumber = 1;
@@ -95,6 +98,26 @@ public sealed class XMLParser
         }
         reason = failure;
         return failure == null ? node : null;
+    }
+
+    /// <summary>
+    /// Reads only the root's own values without logging: its start tag and the sections before its first sub-object
+    /// (or sub-object arrays), stopping there. Gives them with the root name and the name of that first sub-object
+    /// (null without one); null with the first fault, or with <paramref name="complete"/> false when the text ends
+    /// before the values do, as a text cut short would.
+    /// </summary>
+    public DataObject? ParseHeader(out string root, out string? firstChild, out bool complete, out string? reason)
+    {
+        quiet = true;
+        headerOnly = true;
+        DataObject node = ParseNode(0);
+        root = rootName;
+        firstChild = firstPart;
+        complete = failure == null && (headerRead || rootClosed);
+        reason = failure ?? (complete ? null
+            : xmlData.Contains('<') ? $"{Where(xmlData.AsSpan().TrimEnd().Length)}: the text ends before the end tag of \"{Excerpt(rootName)}\""
+            : "the text holds no element");
+        return complete ? node : null;
     }
 
     private enum ValueKind
@@ -189,6 +212,11 @@ public sealed class XMLParser
                 }
                 else if (name.SequenceEqual(XMLName.SUB_ARRAYS))
                 {
+                    if (headerOnly && depth == 0)
+                    {
+                        EndHeader(null);
+                        return node;
+                    }
                     ReadSubArrays(node, depth);
                 }
                 else if (tagSpace >= 0 && xmlData.AsSpan(tagSpace, end - tagSpace).Contains('='))
@@ -240,6 +268,14 @@ public sealed class XMLParser
         }
     }
 
+    // The root's own values are read: the walk stops in front of its first part.
+    private void EndHeader(string? part)
+    {
+        firstPart = part;
+        headerRead = true;
+        stopped = true;
+    }
+
     private bool ReadAssetSection(DataObject node, ReadOnlySpan<char> name, int tagSpace)
     {
         ValueKind kind;
@@ -261,6 +297,11 @@ public sealed class XMLParser
 
     private void ReadSubObject(DataObject node, string key, int open, int depth)
     {
+        if (headerOnly && depth == 0)
+        {
+            EndHeader(key);
+            return;
+        }
         start = open;
         end = open;
         node.Set(key, ParseNode(depth + 1));

@@ -244,6 +244,32 @@ public class XMLParserTests
         Assert.Empty(log.Sink.Entries);
     }
 
+    [Theory]
+    [InlineData("<savegame0 t=\"5\" >\n\t<_string>\n\t\t<info><![CDATA[x]]></info>\n\t</_string>\n\t<game>\n<a x>\n", true, "game")]
+    [InlineData("<savegame0 t=\"5\" >\n\t<_string>\n\t\t<info><![CDATA[x]]></info>\n\t</_string>\n</savegame0>\n", true, null)]
+    [InlineData("<savegame0 t=\"5\" >\n\t<_string>\n\t\t<info><![CDATA[x]]></info>\n\t</_string>\n\t<_subarrays>\n", true, null)]
+    [InlineData("<savegame0 t=\"5\" >\n\t<_string>\n\t\t<info><![CDATA[x", false, null)]
+    [InlineData("<savegame0 t=\"5\" >\n\t<_string>\n", false, null)]
+    public void AHeaderReadStopsInFrontOfTheRootsFirstPart(string text, bool complete, string? first)
+    {
+        using CapturedLog log = Log.Capture();
+
+        DataObject? read = new XMLParser(text).ParseHeader(out string root, out string? firstChild, out bool done, out string? failure);
+
+        Assert.Equal(("savegame0", complete, first, complete), (root, done, firstChild, read != null));
+        Assert.Equal(complete, failure == null);
+        if (read != null)
+        {
+            int t = 0;
+            string info = "";
+            read.Get("t", ref t);
+            read.Get("info", ref info);
+            Assert.Equal((5, "x"), (t, info));
+            Assert.Null(read.GetFile("game"));
+        }
+        Assert.Empty(log.Sink.Entries);
+    }
+
     [Fact]
     public void AWholeDocumentReadGivesTheTreeAndTheRootName()
     {
