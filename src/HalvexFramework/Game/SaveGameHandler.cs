@@ -814,6 +814,14 @@ public class SaveGameHandler
             }
             if (first != null && first != "game")
             {
+                // Not the order this handler writes: the start is read as a whole document first, so that a
+                // damaged one is refused without reading the rest; a start that reads cleanly needs the rest.
+                var lead = new XMLParser(whole ? text : text[..(text.LastIndexOf('\n') + 1)]);
+                if (!whole && lead.ParseWhole(out _, out reason) == null && lead.FoundDamage)
+                {
+                    header = null;
+                    return false;
+                }
                 return TryReadDocument(index, out header, out reason);
             }
             if (!root.StartsWith("savegame", StringComparison.Ordinal) || first == null)

@@ -36,6 +36,8 @@ public sealed class XMLParser
     private bool headerOnly;
     private bool headerRead;
     private string? firstPart;
+    private bool faulted;
+    private bool textUnclosed;
     // Lines are counted from the last place asked for, so a text with an error on every line costs one walk.
     private int linePosition;
     private int lineNumber = 1;
@@ -62,6 +64,13 @@ public sealed class XMLParser
         this.source = source;
         keyLookup = keys.GetAlternateLookup<ReadOnlySpan<char>>();
     }
+
+    /// <summary>
+    /// Whether the read met a fault that no cut of the text explains: anything but a text section without its end
+    /// or the text ending before the root's end tag. A start of a document that shows such a fault is damaged
+    /// whatever follows.
+    /// </summary>
+    public bool FoundDamage => faulted && !textUnclosed;
 
     /// <summary>The tree of the first element at or after the cursor; as much as was read when the text is faulty.</summary>
     public DataObject Parse()
@@ -256,6 +265,7 @@ public sealed class XMLParser
     // The first fault is kept for a whole-document read, which logs nothing itself and stops there.
     private void Report(string message)
     {
+        faulted = true;
         failure ??= message;
         if (quiet)
         {
@@ -486,6 +496,7 @@ public sealed class XMLParser
         int close = textStart <= xmlData.Length ? xmlData.IndexOf(XMLName.CDATA_CLOSE, textStart, StringComparison.Ordinal) : -1;
         if (close < 0)
         {
+            textUnclosed = true;
             throw Fail($"the text of \"{Excerpt(key)}\" has no \"{XMLName.CDATA_CLOSE}\" end", start);
         }
         int after = close + XMLName.CDATA_CLOSE.Length;
@@ -499,6 +510,7 @@ public sealed class XMLParser
                 int partClose = xmlData.IndexOf(XMLName.CDATA_CLOSE, partStart, StringComparison.Ordinal);
                 if (partClose < 0)
                 {
+                    textUnclosed = true;
                     throw Fail($"the text of \"{Excerpt(key)}\" has no \"{XMLName.CDATA_CLOSE}\" end", after);
                 }
                 joined.Append(xmlData, partStart, partClose - partStart);
