@@ -269,7 +269,7 @@ internal sealed class TextReplacement : IDisposable
     {
         if (count >= MaxReplacements)
         {
-            Stop("after " + MaxReplacements.ToString(CultureInfo.InvariantCulture) + " replacements");
+            Stop("after " + MaxReplacements.ToString(CultureInfo.InvariantCulture) + " replacements", exact);
             return false;
         }
         int occurrences = 0;
@@ -285,7 +285,7 @@ internal sealed class TextReplacement : IDisposable
         long grown = length + ((long)occurrences * (value.Length - exact.Length));
         if (grown > MaxLength)
         {
-            Stop("at " + MaxLength.ToString(CultureInfo.InvariantCulture) + " characters");
+            Stop("at " + MaxLength.ToString(CultureInfo.InvariantCulture) + " characters", exact);
             return false;
         }
         Reserve(ref scratch, (int)grown, 0);
@@ -374,11 +374,13 @@ internal sealed class TextReplacement : IDisposable
         }
     }
 
-    private void Stop(string bound)
+    // Names the code that would have gone past the bound, and where the text starts.
+    private void Stop(string bound, string code)
     {
         Stopped = true;
         string start = length > 60 ? Part(0, 60) + "..." : Text;
-        Log.Warning("Text codes are replaced no further " + bound + "; the rest stays as written: \"" + start + "\"");
+        string named = code.Length > 60 ? code[..60] + "..." : code;
+        Log.Warning("Text codes are replaced no further " + bound + ", at the code \"" + named + "\"; the rest stays as written: \"" + start + "\"");
     }
 
     // Where the code's first occurrence from the position lies, and the "#" that closes its first argument.
