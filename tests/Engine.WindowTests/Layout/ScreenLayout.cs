@@ -256,12 +256,7 @@ internal static class ScreenLayout
         return null;
     }
 
-    public static Rect ToScreen(Matrix4x4 matrix, Rect rect)
-    {
-        Vector3 a = matrix.MultiplyPoint3x4(new Vector3(rect.xMin, rect.yMin, 0));
-        Vector3 b = matrix.MultiplyPoint3x4(new Vector3(rect.xMax, rect.yMax, 0));
-        return Rect.MinMaxRect(MathF.Min(a.x, b.x), MathF.Min(a.y, b.y), MathF.Max(a.x, b.x), MathF.Max(a.y, b.y));
-    }
+    public static Rect ToScreen(Matrix4x4 matrix, Rect rect) => Game.Hosting.Soak.SoakScreen.ToScreen(matrix, rect);
 
     private static bool Inside(Rect inner, Rect outer) =>
         inner.xMin >= outer.xMin - Slack && inner.yMin >= outer.yMin - Slack && inner.xMax <= outer.xMax + Slack && inner.yMax <= outer.yMax + Slack;
