@@ -24,8 +24,6 @@ public sealed class ClickInteractionSceneTests
     public void OneClickOnItWalksAriaThereAndStartsIt(string name)
     {
         using HeadlessFixture fixture = OpenVillage();
-        // The Notice Board is read while the Villager's quest runs.
-        Halvex.Game.Quests.AddQuest(0, false, false);
         GameObject target = GameObject.Find(name)!;
         BaseInteraction interaction = target.GetComponent<BaseInteraction>()!;
         Collider body = target.GetComponent<Collider>()!;
