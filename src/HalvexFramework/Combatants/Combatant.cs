@@ -447,17 +447,9 @@ public class Combatant : ISaveData, IContent, IRenameable
         {
             menu.Tick(null);
         }
-        if (research != null)
+        if (research != null && !Halvex.Game.Paused)
         {
-            // A pause holds the research's progress, not the news of a change made in a menu meanwhile.
-            if (Halvex.Game.Paused)
-            {
-                research.FireChanged();
-            }
-            else
-            {
-                research.Tick(time);
-            }
+            research.Tick(time);
         }
         CombatantBattle inBattle = Battle;
         if (!Halvex.Game.Paused && !Status.IsDead && (!Halvex.Control.Blocked || inBattle.InBattle))
