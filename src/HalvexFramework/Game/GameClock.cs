@@ -103,6 +103,9 @@ public sealed class GameClock
         pauseGame = 0;
         timeScale = 1;
         freezeCount = 0;
+        // Pauses held over the clear (the pause key's, a menu's) are cleared with it: released later, they would lift
+        // a pause taken since.
+        FrameworkRun.Current.Holds.Forget(HoldKinds.Pause | HoldKinds.PauseTime | HoldKinds.Freeze);
     }
 
     /// <summary>The frame's step: the game time runs in real time, whatever the time scales say, unless the clock is stopped.</summary>
