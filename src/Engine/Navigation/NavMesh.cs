@@ -22,6 +22,12 @@ public static class NavMesh
     /// <summary>Areas run from 0 to this.</summary>
     public const int MaxArea = 31;
 
+    /// <summary>The size the navigation cache folder keeps to by default: 128 MB.</summary>
+    public const long DefaultCacheSizeLimit = 128L * 1024 * 1024;
+
+    /// <summary>How long a cached bake that is not read is kept by default: 30 days.</summary>
+    public static readonly TimeSpan DefaultCacheMaxAge = TimeSpan.FromDays(30);
+
     internal static readonly List<NavMeshSurface> Surfaces = new();
     internal static readonly List<NavMeshData> Meshes = new();
     internal static readonly List<NavMeshAgent> Agents = new();
@@ -178,8 +184,16 @@ public static class NavMesh
         for (int i = 0; i < Agents.Count; i++) Agents[i].Step(step);
     }
 
+    /// <summary>The most bytes the cache of baked meshes in the user's cache folder holds; the least recently read go first.</summary>
+    public static long cacheSizeLimit { get; set; } = DefaultCacheSizeLimit;
+
+    /// <summary>How long a cached bake that no load reads is kept.</summary>
+    public static TimeSpan cacheMaxAge { get; set; } = DefaultCacheMaxAge;
+
     internal static void Reset()
     {
+        cacheSizeLimit = DefaultCacheSizeLimit;
+        cacheMaxAge = DefaultCacheMaxAge;
         Surfaces.Clear();
         Meshes.Clear();
         Agents.Clear();

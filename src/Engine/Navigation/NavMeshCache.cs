@@ -11,7 +11,10 @@ namespace Engine.Navigation;
 /// Baked cells kept in the user's cache folder, each file named by a hash of everything its bake read: the
 /// colliders' triangles, the modifier volumes, the bake settings and the baking code itself. A scene that loads
 /// again with the same inputs takes its cells from there instead of baking; any change makes a new name, so a
-/// stale file is never read. The project folder is never written: a cache is what can be made again.
+/// stale file is never read. The project folder is never written: a cache is what can be made again. Each file's
+/// name begins with the id of the build that baked it: once a run has a folder, the files of other builds and those
+/// not read for <see cref="NavMesh.cacheMaxAge"/> go, and after each store the oldest go until the folder holds at
+/// most <see cref="NavMesh.cacheSizeLimit"/> bytes.
 /// </summary>
 internal static class NavMeshCache
 {
@@ -20,11 +23,24 @@ internal static class NavMeshCache
     // Raised when the file layout changes; the code's own id covers changes to the bake.
     private const int Format = 1;
 
+    private const string Extension = ".bin";
+
+    // The build's own files begin with its id; any other name in the folder is an older build's.
+    private static readonly string BuildPrefix =
+        CacheFileName.Hex(typeof(NavMeshCache).Assembly.ManifestModule.ModuleVersionId.ToByteArray()) + "-";
+
     // The unusable folder last warned about, so a scene of several surfaces, or a scene loaded again, warns once.
     private static string? unusable;
 
-    /// <summary>Forgets the folder warned about, so a new run warns again.</summary>
-    internal static void Reset() => unusable = null;
+    // The folder this run has cleared of other builds' and old files.
+    private static string? swept;
+
+    /// <summary>Forgets the folder warned about and the one cleared, so a new run warns and clears again.</summary>
+    internal static void Reset()
+    {
+        unusable = null;
+        swept = null;
+    }
 
     /// <summary>The hash of the bake's inputs, as the file name.</summary>
     public static string Key(List<Vector3> triangles, IReadOnlyList<AreaVolume> volumes, in NavMeshBuildSettings settings)
@@ -68,6 +84,11 @@ internal static class NavMeshCache
         {
             string folder = Path.Combine(AppFolders.CachePath, FolderName);
             unusable = null;
+            if (folder != swept)
+            {
+                swept = folder;
+                Trim(folder, removeStale: true);
+            }
             return folder;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
@@ -103,6 +124,7 @@ internal static class NavMeshCache
         if (!File.Exists(path)) return false;
         try
         {
+            Touch(path);
             using var r = new BinaryReader(File.OpenRead(path));
             if (r.ReadInt32() != Format) return false;
             fragments = r.ReadInt64();
@@ -170,9 +192,72 @@ internal static class NavMeshCache
             w.Write(cells.area);
             w.Write(MemoryMarshal.AsBytes(cells.links.AsSpan()));
         }, out _);
+        Trim(folder, removeStale: false);
     }
 
-    public static string PathOf(string folder, string key) => Path.Combine(folder, key + ".bin");
+    public static string PathOf(string folder, string key) => Path.Combine(folder, BuildPrefix + key + Extension);
+
+    /// <summary>
+    /// Removes the files of other builds and those not read for the age bound (when asked), then the oldest until
+    /// the folder is within the size bound. A file that cannot be looked at or removed stays; the cache still works.
+    /// </summary>
+    private static void Trim(string folder, bool removeStale)
+    {
+        try
+        {
+            if (!Directory.Exists(folder)) return;
+            DateTime oldest = DateTime.UtcNow - NavMesh.cacheMaxAge;
+            var kept = new List<FileInfo>();
+            long total = 0;
+            foreach (FileInfo file in new DirectoryInfo(folder).EnumerateFiles("*" + Extension))
+            {
+                if (removeStale && (!file.Name.StartsWith(BuildPrefix, StringComparison.Ordinal) || file.LastWriteTimeUtc < oldest))
+                {
+                    TryDelete(file);
+                    continue;
+                }
+                kept.Add(file);
+                total += file.Length;
+            }
+            if (total <= NavMesh.cacheSizeLimit) return;
+            kept.Sort(static (a, b) => a.LastWriteTimeUtc.CompareTo(b.LastWriteTimeUtc));
+            foreach (FileInfo file in kept)
+            {
+                if (total <= NavMesh.cacheSizeLimit) break;
+                long length = file.Length;
+                if (TryDelete(file)) total -= length;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.SecurityException)
+        {
+            // A folder that cannot be listed keeps what it holds.
+        }
+    }
+
+    // A read marks the file as recently used; a cache that cannot be written is still read.
+    private static void Touch(string path)
+    {
+        try
+        {
+            File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    private static bool TryDelete(FileInfo file)
+    {
+        try
+        {
+            file.Delete();
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 
     private static void Write(BinaryWriter w, Vector3 v)
     {

@@ -346,10 +346,8 @@ public sealed class GameObject : EngineObject
         int slash = path.IndexOf('/');
         foreach (SceneData scene in SceneManager.AllLoadedScenes())
         {
-            List<GameObject> roots = scene.roots;
-            for (int i = 0; i < roots.Count; i++)
+            foreach (GameObject root in scene.roots)
             {
-                GameObject root = roots[i];
                 if (!root.activeSelfFlag) continue;
                 if (slash >= 0 || rootOnly)
                 {

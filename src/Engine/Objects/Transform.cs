@@ -425,8 +425,7 @@ public sealed class Transform : Component, IEnumerable<Transform>
         }
         else if (gameObject.sceneData is { } scene)
         {
-            scene.roots.Remove(gameObject);
-            scene.roots.Insert(Math.Clamp(index, 0, scene.roots.Count), gameObject);
+            scene.roots.Insert(index, gameObject);
         }
     }
 

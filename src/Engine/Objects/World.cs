@@ -260,9 +260,9 @@ internal static class World
     {
         foreach (SceneData scene in SceneManager.AllLoadedScenes())
         {
-            for (int i = 0; i < scene.roots.Count; i++)
+            foreach (GameObject root in scene.roots)
             {
-                foreach (GameObject o in Walk(scene.roots[i], includeInactive)) yield return o;
+                foreach (GameObject o in Walk(root, includeInactive)) yield return o;
             }
         }
     }

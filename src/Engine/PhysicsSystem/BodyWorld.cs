@@ -24,6 +24,9 @@ internal sealed class BodyWorld : IContactReceiver<Collider>
     private const float LinearSleep = 0.05f;
     private const float AngularSleep = 0.05f;
     private const float SleepDelay = 0.5f;
+    // Above this many colliders a body asks the world once for its whole box and matches what it finds against a
+    // tree of its own colliders: a query for each collider would meet every other collider of a pile on the body.
+    private const int ManyColliders = 32;
 
     private readonly List<Rigidbody> bodies = new();
     private readonly List<CharacterController> controllers = new();
@@ -32,6 +35,11 @@ internal sealed class BodyWorld : IContactReceiver<Collider>
     private readonly Dictionary<long, int> pairSlots = new();
     private readonly Stack<int> freeSlots = new();
     private readonly List<int> candidates = new();
+    private readonly BoundsTree ownTree = new();
+    private readonly List<Collider> ownLive = new();
+    private readonly List<int> ownFound = new();
+    private Vector3[] ownMins = new Vector3[16];
+    private Vector3[] ownMaxs = new Vector3[16];
     private readonly List<int> triangles = new();
     private readonly List<int> solverPairs = new();
     private readonly Collision record = new();
@@ -305,7 +313,8 @@ internal sealed class BodyWorld : IContactReceiver<Collider>
             if (body.state.MoverStep != step) continue;
             float reach = body.state.Dynamic ? 2f * (body.velocity.magnitude * dt) : 0f;
             List<Collider> own = body.state.Colliders;
-            for (int k = 0; k < own.Count; k++) FindPairsOf(own[k], body, reach, dt);
+            if (own.Count > ManyColliders) FindPairsOfMany(body, reach, dt);
+            else for (int k = 0; k < own.Count; k++) FindPairsOf(own[k], body, reach, dt);
         }
         for (int i = 0; i < controllers.Count; i++) FindPairsOf(controllers[i], controllers[i], 0f, dt);
         KeepRestingPairs(dt);
@@ -326,16 +335,67 @@ internal sealed class BodyWorld : IContactReceiver<Collider>
         {
             Collider d = world[candidates[i]];
             if (ReferenceEquals(d, c) || !((IPhysicsBody)d).IsLive) continue;
-            Component? other = d.attachedBody;
-            if (ReferenceEquals(other, owner)) continue;
-            bool trigger = c.ActsAsTrigger || d.ActsAsTrigger;
-            if (!trigger && !IsDynamic(owner) && !IsDynamic(other)) continue;
-            ref ContactManifold m = ref PairFor(c, d, trigger, out int slot);
-            if (m.SeenStep == step) continue;
-            m.SeenStep = step;
-            if (trigger) TestTrigger(ref m, slot);
-            else TestSolid(ref m, slot, dt);
+            Consider(c, d, owner, dt);
         }
+    }
+
+    /// <summary>
+    /// The pairs of a body with many colliders: one world query for the box round all of them, and each collider
+    /// found that is not the body's own matched against a tree of the body's colliders, so that the colliders of the
+    /// body never meet each other.
+    /// </summary>
+    private void FindPairsOfMany(Rigidbody body, float reach, float dt)
+    {
+        List<Collider> own = body.state.Colliders;
+        ownLive.Clear();
+        var lo = new Vector3(float.PositiveInfinity, float.PositiveInfinity, float.PositiveInfinity);
+        var hi = new Vector3(float.NegativeInfinity, float.NegativeInfinity, float.NegativeInfinity);
+        for (int k = 0; k < own.Count; k++)
+        {
+            Collider c = own[k];
+            if (!((IPhysicsBody)c).IsLive) continue;
+            int n = ownLive.Count;
+            if (n == ownMins.Length)
+            {
+                Array.Resize(ref ownMins, n * 2);
+                Array.Resize(ref ownMaxs, n * 2);
+            }
+            Bounds b = ((IPhysicsBody)c).WorldBounds;
+            ownMins[n] = b.min;
+            ownMaxs[n] = b.max;
+            lo = Vector3.Min(lo, b.min);
+            hi = Vector3.Max(hi, b.max);
+            ownLive.Add(c);
+        }
+        if (ownLive.Count == 0) return;
+        ownTree.Build(ownMins, ownMaxs, ownLive.Count);
+        // Growing either box of a pair by the margin finds the same pairs.
+        var grow = new Vector3(reach + SpeculativeBase, reach + SpeculativeBase, reach + SpeculativeBase);
+        candidates.Clear();
+        ColliderWorld<Collider> world = World();
+        world.Overlap(lo - grow, hi + grow, candidates);
+        for (int i = 0; i < candidates.Count; i++)
+        {
+            Collider d = world[candidates[i]];
+            if (ReferenceEquals(d.attachedBody, body) || !((IPhysicsBody)d).IsLive) continue;
+            Bounds b = ((IPhysicsBody)d).WorldBounds;
+            ownFound.Clear();
+            ownTree.Overlap(b.min - grow, b.max + grow, ownFound);
+            for (int k = 0; k < ownFound.Count; k++) Consider(ownLive[ownFound[k]], d, body, dt);
+        }
+    }
+
+    private void Consider(Collider c, Collider d, Component owner, float dt)
+    {
+        Component? other = d.attachedBody;
+        if (ReferenceEquals(other, owner)) return;
+        bool trigger = c.ActsAsTrigger || d.ActsAsTrigger;
+        if (!trigger && !IsDynamic(owner) && !IsDynamic(other)) return;
+        ref ContactManifold m = ref PairFor(c, d, trigger, out int slot);
+        if (m.SeenStep == step) return;
+        m.SeenStep = step;
+        if (trigger) TestTrigger(ref m, slot);
+        else TestSolid(ref m, slot, dt);
     }
 
     private static bool IsDynamic(Component? owner) => owner is Rigidbody rb && rb.state.Dynamic;

@@ -72,6 +72,8 @@ internal sealed class BroadPhase2D
                 ColliderProxy2D b = sorted[j];
                 if (b.MinX > maxX) break;
                 if (!a.Moving && !b.Moving) continue;
+                // One body's colliders never meet each other: a pile of them on one body lists no pairs.
+                if (a.Body is not null && ReferenceEquals(a.Body, b.Body)) continue;
                 if (b.MinY > a.MaxY || b.MaxY < a.MinY) continue;
                 if (pairCount == pairsA.Length)
                 {

@@ -32,7 +32,7 @@ public readonly struct Scene : IEquatable<Scene>
     public void GetRootGameObjects(List<GameObject> rootGameObjects)
     {
         rootGameObjects.Clear();
-        if (data is not null) rootGameObjects.AddRange(data.roots);
+        data?.roots.AddTo(rootGameObjects);
     }
 
     public static bool operator ==(Scene a, Scene b) => ReferenceEquals(a.data, b.data);

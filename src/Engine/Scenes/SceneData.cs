@@ -7,7 +7,7 @@ internal sealed class SceneData
 {
     private static int nextHandle;
 
-    internal readonly List<GameObject> roots = new();
+    internal readonly SceneRoots roots = new();
 
     public SceneData(string name, string path)
     {
@@ -24,10 +24,7 @@ internal sealed class SceneData
 
     public bool isLoaded { get; set; }
 
-    public void AddRoot(GameObject go)
-    {
-        if (!roots.Contains(go)) roots.Add(go);
-    }
+    public void AddRoot(GameObject go) => roots.Add(go);
 
     public void RemoveRoot(GameObject go) => roots.Remove(go);
 }

@@ -121,7 +121,7 @@ public static class SceneManager
     internal static List<GameObject> AllRootsSnapshot()
     {
         var roots = new List<GameObject>();
-        foreach (SceneData scene in AllLoadedScenes()) roots.AddRange(scene.roots);
+        foreach (SceneData scene in AllLoadedScenes()) scene.roots.AddTo(roots);
         return roots;
     }
 

@@ -26,6 +26,12 @@ public sealed class GameClock
     private readonly Stack<float> engineTimeScaleStack = new();
     private readonly Stack<float> timeScaleStack = new();
 
+    // The last time text made on the thread: a display reading the time every frame makes one a second.
+    [ThreadStatic]
+    private static (int Hours, int Minutes, int Seconds) lastTime;
+    [ThreadStatic]
+    private static string? lastTimeText;
+
     public GameClock(Action scaleChanged) => this.scaleChanged = scaleChanged;
 
     public bool Paused => pauseGame > 0;
@@ -202,7 +208,12 @@ public sealed class GameClock
         t -= hours * 3600;
         int minutes = (int)(t / 60);
         int seconds = (int)(t - minutes * 60);
-        return hours.ToString(CultureInfo.InvariantCulture)
+        if (lastTimeText != null && lastTime == (hours, minutes, seconds))
+        {
+            return lastTimeText;
+        }
+        lastTime = (hours, minutes, seconds);
+        return lastTimeText = hours.ToString(CultureInfo.InvariantCulture)
             + (minutes <= 9 ? ":0" : ":") + minutes.ToString(CultureInfo.InvariantCulture)
             + (seconds <= 9 ? ":0" : ":") + seconds.ToString(CultureInfo.InvariantCulture);
     }

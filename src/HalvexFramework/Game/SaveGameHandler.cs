@@ -26,6 +26,12 @@ public class SaveGameHandler
 
     private const int NoSave = -10;
 
+    // The first read of a file slot for its list entry; read again four times as long while the header goes on.
+    private const int HeaderChunk = 4096;
+
+    // The end of a file slot read for its root's end tag.
+    private const int EndChunk = 256;
+
     private static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
 
     private readonly SaveTextCodec codec = new();
@@ -722,7 +728,7 @@ public class SaveGameHandler
         if (FileExists(index))
         {
             info = settings?.GetFileInfo() ?? new GUIContent();
-            if (TryReadDocument(index, out DataObject? document, out string? reason) && document != null)
+            if (TryReadInfo(index, out DataObject? document, out string? reason) && document != null)
             {
                 readable = true;
                 string text = string.Empty;
@@ -759,6 +765,86 @@ public class SaveGameHandler
         }
         int k = AUTOSAVE_INDEX - index;
         return k >= 0 && k < autoReadable.Length && autoReadable[k];
+    }
+
+    /// <summary>
+    /// What a slot's list entry shows, without reading the whole save where its form allows: the values of its
+    /// document's root (the info text and the time stamp among them) from the start of a plain file slot, read until
+    /// the root's first part; the save counts as readable when that part is "game" and the text ends with the root's
+    /// end tag. A slot stored otherwise is decoded whole and its document read up to its first part the same way; a
+    /// document whose first part is another is read whole.
+    /// </summary>
+    private bool TryReadInfo(int index, out DataObject? header, out string? reason)
+    {
+        header = null;
+        reason = null;
+        if (index == RETRY_INDEX || !FileExists(index))
+        {
+            return TryReadDocument(index, out header, out reason);
+        }
+        string? text = null;
+        bool whole = false;
+        for (int length = HeaderChunk; !whole; length = length > int.MaxValue / 4 ? int.MaxValue : length * 4)
+        {
+            if (!storage.ReadStart(index, length, out text, out whole, out reason))
+            {
+                return false;
+            }
+            if (!text!.StartsWith("<savegame", StringComparison.Ordinal))
+            {
+                // Enciphered or compressed: only the whole text decodes.
+                if (!whole && !storage.Read(index, out text, out reason))
+                {
+                    return false;
+                }
+                if (!codec.Decode(text!, out text, out reason))
+                {
+                    return false;
+                }
+                whole = true;
+            }
+            header = new XMLParser(text).ParseHeader(out string root, out string? first, out bool complete, out reason);
+            if (!complete && !whole)
+            {
+                continue;
+            }
+            if (header == null)
+            {
+                return false;
+            }
+            if (first != null && first != "game")
+            {
+                // Not the order this handler writes: the start is read as a whole document first, so that a
+                // damaged one is refused without reading the rest; a start that reads cleanly needs the rest.
+                var lead = new XMLParser(whole ? text : text[..(text.LastIndexOf('\n') + 1)]);
+                if (!whole && lead.ParseWhole(out _, out reason) == null && lead.FoundDamage)
+                {
+                    header = null;
+                    return false;
+                }
+                return TryReadDocument(index, out header, out reason);
+            }
+            if (!root.StartsWith("savegame", StringComparison.Ordinal) || first == null)
+            {
+                header = null;
+                reason = "its document (root \"" + XMLParser.Excerpt(root) + "\") is no save game with a \"game\" part";
+                return false;
+            }
+            string? end = text;
+            if (!whole && !storage.ReadEnd(index, EndChunk, out end, out reason))
+            {
+                header = null;
+                return false;
+            }
+            if (!end!.AsSpan().TrimEnd().EndsWith("</" + root + ">", StringComparison.Ordinal))
+            {
+                header = null;
+                reason = "the text ends before the end tag of \"" + XMLParser.Excerpt(root) + "\"";
+                return false;
+            }
+            return true;
+        }
+        return false;
     }
 
     /// <summary>

@@ -137,6 +137,63 @@ public sealed class SaveSlotStorage
         }
     }
 
+    /// <summary>
+    /// The first <paramref name="length"/> characters of a file slot's text, or all of it when it is shorter; the whole
+    /// text of a slot kept elsewhere. <paramref name="whole"/> tells whether the text given is all the slot holds.
+    /// </summary>
+    public bool ReadStart(int index, int length, out string? text, out bool whole, out string? reason)
+    {
+        if (Settings?.saveGameType != SaveGameType.File)
+        {
+            whole = true;
+            return Read(index, out text, out reason);
+        }
+        text = null;
+        reason = null;
+        whole = false;
+        try
+        {
+            using var reader = new StreamReader(FilePath(index), Utf8, detectEncodingFromByteOrderMarks: true);
+            char[] buffer = new char[length];
+            int read = reader.ReadBlock(buffer, 0, length);
+            whole = reader.Peek() < 0;
+            text = new string(buffer, 0, read);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            reason = "the file cannot be read: " + e.Message;
+            return false;
+        }
+    }
+
+    /// <summary>About the last <paramref name="length"/> characters of a file slot's text; the whole text of a slot kept elsewhere.</summary>
+    public bool ReadEnd(int index, int length, out string? text, out string? reason)
+    {
+        if (Settings?.saveGameType != SaveGameType.File)
+        {
+            return Read(index, out text, out reason);
+        }
+        text = null;
+        reason = null;
+        try
+        {
+            using var file = new FileStream(FilePath(index), FileMode.Open, FileAccess.Read, FileShare.Read);
+            long from = Math.Max(0, file.Length - length);
+            file.Seek(from, SeekOrigin.Begin);
+            byte[] bytes = new byte[file.Length - from];
+            file.ReadExactly(bytes);
+            // A character cut at the window's start decodes as a stand-in; only the end is looked at.
+            text = Utf8.GetString(bytes);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            reason = "the file cannot be read: " + e.Message;
+            return false;
+        }
+    }
+
     /// <summary>Empties the slot; a failure is logged and the slot is left as it is.</summary>
     public void Delete(int index)
     {

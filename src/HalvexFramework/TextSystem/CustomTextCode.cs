@@ -24,7 +24,8 @@ public class CustomTextCode : BaseData
 
     /// <summary>
     /// Every occurrence of the code becomes the current language's value; without a value for the language it is
-    /// removed. An empty code changes nothing.
+    /// removed. An empty code changes nothing. A text that would grow past the bound of the built-in codes keeps
+    /// the code as written, with one warning naming it.
     /// </summary>
     public string Replace(string text)
     {
@@ -34,6 +35,8 @@ public class CustomTextCode : BaseData
         }
         int language = GameHandler.CurrentLanguage;
         string replacement = language >= 0 && language < value.Length ? value[language] ?? string.Empty : string.Empty;
-        return text.Replace(textCode, replacement, StringComparison.Ordinal);
+        using var walk = TextReplacement.Over(text);
+        walk.Bare(textCode, replacement);
+        return walk.Text;
     }
 }

@@ -14,6 +14,9 @@ public sealed class XMLParser
     private const string ErrorPrefix = "Error while parsing XML data: ";
     private const int ExcerptLength = 40;
 
+    /// <summary>The most errors one read logs; past it the rest are counted and told in one line at the end.</summary>
+    public const int MaxLoggedErrors = 100;
+
     private readonly string xmlData;
     private readonly AssetLookUp? lookUp;
     private readonly string? source;
@@ -29,6 +32,15 @@ public sealed class XMLParser
     private string rootName = "";
     private bool quiet;
     private string? failure;
+    private int errorCount;
+    private bool headerOnly;
+    private bool headerRead;
+    private string? firstPart;
+    private bool faulted;
+    private bool textUnclosed;
+    // Lines are counted from the last place asked for, so a text with an error on every line costs one walk.
+    private int linePosition;
+    private int lineNumber = 1;
 
     public XMLParser(string xml)
         : this(xml, null)
@@ -53,10 +65,22 @@ public sealed class XMLParser
         keyLookup = keys.GetAlternateLookup<ReadOnlySpan<char>>();
     }
 
+    /// <summary>
+    /// Whether the read met a fault that no cut of the text explains: anything but a text section without its end
+    /// or the text ending before the root's end tag. A start of a document that shows such a fault is damaged
+    /// whatever follows.
+    /// </summary>
+    public bool FoundDamage => faulted && !textUnclosed;
+
     /// <summary>The tree of the first element at or after the cursor; as much as was read when the text is faulty.</summary>
     public DataObject Parse()
     {
         DataObject node = ParseNode(0);
+        if (errorCount > MaxLoggedErrors)
+        {
+            int rest = errorCount - MaxLoggedErrors;
+            Log.Error($"{ErrorPrefix}{source ?? "\"" + Excerpt(rootName) + "\""}: {rest.ToString(CultureInfo.InvariantCulture)} more {(rest == 1 ? "error" : "errors")} not logged.");
+        }
         if (source != null && !rootClosed && !rootFailed && !stopped && xmlData.Contains('<'))
         {
             // The part before the cut is kept; the message says where the text stops.
@@ -67,7 +91,8 @@ public sealed class XMLParser
 
     /// <summary>
     /// Reads the text as one whole document without logging: its tree and root name, or null with the first
-    /// fault when any part of it cannot be read or the text ends before the root's end tag.
+    /// fault when any part of it cannot be read or the text ends before the root's end tag. Reading stops at
+    /// the first fault.
     /// </summary>
     public DataObject? ParseWhole(out string root, out string? reason)
     {
@@ -82,6 +107,26 @@ public sealed class XMLParser
         }
         reason = failure;
         return failure == null ? node : null;
+    }
+
+    /// <summary>
+    /// Reads only the root's own values without logging: its start tag and the sections before its first sub-object
+    /// (or sub-object arrays), stopping there. Gives them with the root name and the name of that first sub-object
+    /// (null without one); null with the first fault, or with <paramref name="complete"/> false when the text ends
+    /// before the values do, as a text cut short would.
+    /// </summary>
+    public DataObject? ParseHeader(out string root, out string? firstChild, out bool complete, out string? reason)
+    {
+        quiet = true;
+        headerOnly = true;
+        DataObject node = ParseNode(0);
+        root = rootName;
+        firstChild = firstPart;
+        complete = failure == null && (headerRead || rootClosed);
+        reason = failure ?? (complete ? null
+            : xmlData.Contains('<') ? $"{Where(xmlData.AsSpan().TrimEnd().Length)}: the text ends before the end tag of \"{Excerpt(rootName)}\""
+            : "the text holds no element");
+        return complete ? node : null;
     }
 
     private enum ValueKind
@@ -176,6 +221,11 @@ public sealed class XMLParser
                 }
                 else if (name.SequenceEqual(XMLName.SUB_ARRAYS))
                 {
+                    if (headerOnly && depth == 0)
+                    {
+                        EndHeader(null);
+                        return node;
+                    }
                     ReadSubArrays(node, depth);
                 }
                 else if (tagSpace >= 0 && xmlData.AsSpan(tagSpace, end - tagSpace).Contains('='))
@@ -212,14 +262,28 @@ public sealed class XMLParser
         return node;
     }
 
-    // The first fault is kept for a whole-document read, which logs nothing itself.
+    // The first fault is kept for a whole-document read, which logs nothing itself and stops there.
     private void Report(string message)
     {
+        faulted = true;
         failure ??= message;
-        if (!quiet)
+        if (quiet)
+        {
+            stopped = true;
+            return;
+        }
+        if (++errorCount <= MaxLoggedErrors)
         {
             Log.Error(ErrorPrefix + message);
         }
+    }
+
+    // The root's own values are read: the walk stops in front of its first part.
+    private void EndHeader(string? part)
+    {
+        firstPart = part;
+        headerRead = true;
+        stopped = true;
     }
 
     private bool ReadAssetSection(DataObject node, ReadOnlySpan<char> name, int tagSpace)
@@ -243,6 +307,11 @@ public sealed class XMLParser
 
     private void ReadSubObject(DataObject node, string key, int open, int depth)
     {
+        if (headerOnly && depth == 0)
+        {
+            EndHeader(key);
+            return;
+        }
         start = open;
         end = open;
         node.Set(key, ParseNode(depth + 1));
@@ -427,6 +496,7 @@ public sealed class XMLParser
         int close = textStart <= xmlData.Length ? xmlData.IndexOf(XMLName.CDATA_CLOSE, textStart, StringComparison.Ordinal) : -1;
         if (close < 0)
         {
+            textUnclosed = true;
             throw Fail($"the text of \"{Excerpt(key)}\" has no \"{XMLName.CDATA_CLOSE}\" end", start);
         }
         int after = close + XMLName.CDATA_CLOSE.Length;
@@ -440,6 +510,7 @@ public sealed class XMLParser
                 int partClose = xmlData.IndexOf(XMLName.CDATA_CLOSE, partStart, StringComparison.Ordinal);
                 if (partClose < 0)
                 {
+                    textUnclosed = true;
                     throw Fail($"the text of \"{Excerpt(key)}\" has no \"{XMLName.CDATA_CLOSE}\" end", after);
                 }
                 joined.Append(xmlData, partStart, partClose - partStart);
@@ -648,6 +719,18 @@ public sealed class XMLParser
         return result.ToString();
     }
 
-    private int LineAt(int at) =>
-        at <= 0 ? 1 : xmlData.AsSpan(0, Math.Min(at, xmlData.Length)).Count('\n') + 1;
+    private int LineAt(int at)
+    {
+        at = Math.Clamp(at, 0, xmlData.Length);
+        if (at >= linePosition)
+        {
+            lineNumber += xmlData.AsSpan(linePosition, at - linePosition).Count('\n');
+        }
+        else
+        {
+            lineNumber -= xmlData.AsSpan(at, linePosition - at).Count('\n');
+        }
+        linePosition = at;
+        return lineNumber;
+    }
 }

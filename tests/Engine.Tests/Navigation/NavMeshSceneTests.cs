@@ -235,6 +235,35 @@ public sealed class NavMeshSceneTests : IDisposable
     }
 
     [Fact]
+    public void TheCacheDropsOtherBuildsAndUnreadFilesOnceARunUsesItAndKeepsToItsSize()
+    {
+        string folder = Path.Combine(AppFolders.CachePath, NavMeshCache.FolderName);
+        LoadedMesh("Yard");
+        string current = Path.GetFileName(Assert.Single(Directory.GetFiles(folder)));
+        string older = Path.Combine(folder, new string('0', 32) + "-" + new string('1', 32) + ".bin");
+        string unprefixed = Path.Combine(folder, new string('2', 32) + ".bin");
+        string stale = Path.Combine(folder, current[..33] + new string('3', 32) + ".bin");
+        foreach (string file in new[] { older, unprefixed, stale })
+        {
+            File.WriteAllBytes(file, new byte[100]);
+        }
+        File.SetLastWriteTimeUtc(stale, DateTime.UtcNow - NavMesh.cacheMaxAge - TimeSpan.FromDays(1));
+
+        // A new run: its first use of the folder clears it; the bake of this build that loads is kept.
+        NavMeshCache.Reset();
+        Assert.True(LoadedMesh("Yard").fromCache);
+        Assert.Equal([current], Directory.GetFiles(folder).Select(Path.GetFileName));
+
+        // Over the size bound the least recently read goes: the new bake stays.
+        File.SetLastWriteTimeUtc(Path.Combine(folder, current), DateTime.UtcNow - TimeSpan.FromHours(1));
+        NavMesh.cacheSizeLimit = new FileInfo(Path.Combine(folder, current)).Length * 3 / 2;
+        File.WriteAllText(scene.Project.Combine("Scenes", "Yard.scene.json"), Yard.Replace("\"size\": [10, 1, 10]", "\"size\": [12, 1, 10]"));
+        Assert.False(LoadedMesh("Yard").fromCache);
+        string kept = Path.GetFileName(Assert.Single(Directory.GetFiles(folder)));
+        Assert.NotEqual(current, kept);
+    }
+
+    [Fact]
     public void ADamagedCacheFileIsBakedAgainAndReplaced()
     {
         byte[] baked = LoadedMesh("Yard").ToBytes();

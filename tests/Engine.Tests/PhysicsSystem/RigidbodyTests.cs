@@ -45,6 +45,38 @@ public class RigidbodyTests : HeadlessFixture
         Assert.Equal(-9.81f, body.velocity.y, 3);
     }
 
+    // Past a few dozen colliders a body's pairs are found from its whole box: it must meet the same things.
+    [Theory]
+    [InlineData(4)]
+    [InlineData(60)]
+    public void ABodyOfManyPiledCollidersRestsOnAFloorAndSetsOffATriggerOnce(int colliders)
+    {
+        BodyScene.Floor();
+        var zone = new GameObject("zone");
+        zone.transform.position = new Vector3(0f, 2.5f, 0f);
+        BoxCollider trigger = zone.AddComponent<BoxCollider>();
+        trigger.size = new Vector3(4f, 0.5f, 4f);
+        trigger.isTrigger = true;
+        ContactLog log = zone.AddComponent<ContactLog>();
+        log.stays = false;
+        var pile = new GameObject("pile");
+        pile.transform.position = new Vector3(0f, 4.5f, 0f);
+        for (int i = 0; i < colliders; i++)
+        {
+            BoxCollider box = pile.AddComponent<BoxCollider>();
+            box.center = new Vector3((i % 8) * 0.01f, 0f, (i / 8) * 0.01f);
+        }
+        Rigidbody body = pile.AddComponent<Rigidbody>();
+
+        Frames(150);
+
+        Assert.InRange(body.transform.position.y, 0.48f, 0.52f);
+        Assert.True(body.velocity.magnitude < 0.05f, $"still moving at {body.velocity}");
+        // One enter for each collider of the body that passed through, and as many exits.
+        Assert.Equal(colliders, log.log.Count(l => l == "zone TriggerEnter pile"));
+        Assert.Equal(colliders, log.log.Count(l => l == "zone TriggerExit pile"));
+    }
+
     [Fact]
     public void ABoxDroppedOnAFloorRestsWithinTwoSecondsAndACentimetre()
     {

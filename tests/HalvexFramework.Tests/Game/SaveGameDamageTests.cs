@@ -51,6 +51,48 @@ public sealed class SaveGameDamageTests : SaveGameFixture
         Assert.Equal(5f, Halvex.Game.Variables.GetFloat("gold"));
     }
 
+    [Theory]
+    [InlineData(10)]
+    [InlineData(5000)]
+    public void TheListReadsAPlainSlotToItsHeaderAndTheLoadStillRefusesDamageBehindIt(int lines)
+    {
+        Start();
+        Settings.fileInfo[0].name = "Slot %";
+        Assert.True(Handler.Save(0) && Handler.Save(1));
+        string stored = Stored(0)!;
+        int game = stored.IndexOf("\n\t<game", StringComparison.Ordinal);
+        Assert.True(game > 0);
+        // Malformed lines inside the game part: the header before it is sound, and so is the root's end.
+        string damaged = string.Concat(stored.AsSpan(0, stored.IndexOf('\n', game + 1) + 1), string.Concat(Enumerable.Repeat("<a x>\n", lines)),
+            stored.AsSpan(stored.IndexOf('\n', game + 1) + 1));
+        Put(0, damaged);
+        Handler.FilesChanged();
+
+        Assert.Equal("Slot 1", Handler.GetFileInfo(0).text);
+        Assert.True(Handler.HasContinue());
+        using (ExpectedLog log = ExpectErrors())
+        {
+            Assert.False(Handler.Load(0));
+            Assert.EndsWith("; the running game is kept.", Assert.Single(log.Errors), StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
+    public void ASlotOfMalformedLinesIsRefusedByTheList()
+    {
+        Start();
+        Assert.True(Handler.Save(1));
+        Put(0, "<savegame0>\n" + string.Concat(Enumerable.Repeat("<a x>\n", 20_000)) + "</savegame0>\n");
+        Handler.FilesChanged();
+
+        List<ChoiceContent> choices = [];
+        List<int> slots = [];
+        Handler.GetFileList(true, false, choices, slots, new GUISystem.AddCancelButton(), new GUISystem.CustomChoiceSkin(), new GUISystem.CustomChoiceSkin());
+
+        Assert.Equal([false, true, false], choices.Select(c => c.Active));
+        Assert.Single(Logged.Warnings, w => w.StartsWith("Save game slot 1 (\"savegame0\") cannot be read: \"savegame0\", line 2: ", StringComparison.Ordinal));
+    }
+
     private void Damage(string damage, bool encrypt)
     {
         string stored = Stored(0)!;

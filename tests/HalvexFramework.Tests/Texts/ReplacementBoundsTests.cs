@@ -55,6 +55,33 @@ public sealed partial class ReplacementBoundsTests : HeadlessFixture
         Assert.StartsWith("Text codes are replaced no further at 100000 characters", Assert.Single(Logged.Warnings), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(5000, 570, false)] // 2.9 million characters, were it not bounded
+    [InlineData(170, 570, true)] // just under the bound
+    public void AProjectDefinedCodeObeysTheSameLengthBound(int occurrences, int valueLength, bool replaced)
+    {
+        var code = new CustomTextCode(1) { textCode = "\u00a7" };
+        code.value[0] = new string('v', valueLength);
+        var text = new StringBuilder();
+        for (int i = 0; i < occurrences; i++)
+        {
+            text.Append("\u00a7 ");
+        }
+
+        string result = code.Replace(text.ToString());
+
+        Assert.True(result.Length <= TextReplacement.MaxLength, result.Length.ToString(CultureInfo.InvariantCulture));
+        Assert.Equal(!replaced, result.Contains('\u00a7'));
+        if (replaced)
+        {
+            Assert.Empty(Logged.Warnings);
+        }
+        else
+        {
+            Assert.StartsWith("Text codes are replaced no further at 100000 characters, at the code \"\u00a7\"", Assert.Single(Logged.Warnings), StringComparison.Ordinal);
+        }
+    }
+
     [Fact]
     public void AChainOfDistinctCodesStopsAtTheReplacementBound()
     {

@@ -185,6 +185,48 @@ public class XMLParserTests
     }
 
     [Theory]
+    [InlineData(3, 3, 0)]
+    [InlineData(XMLParser.MaxLoggedErrors, XMLParser.MaxLoggedErrors, 0)]
+    [InlineData(XMLParser.MaxLoggedErrors + 1, XMLParser.MaxLoggedErrors, 1)]
+    [InlineData(5000, XMLParser.MaxLoggedErrors, 5000 - XMLParser.MaxLoggedErrors)]
+    public void ErrorsPastTheBoundAreCountedInOneLine(int lines, int logged, int rest)
+    {
+        var text = new System.Text.StringBuilder("<r>\n");
+        for (int i = 0; i < lines; i++)
+        {
+            text.Append("<a x>\n");
+        }
+        text.Append("</r>\n");
+        using CapturedLog log = Log.Capture();
+
+        new XMLParser(text.ToString(), null, "data.xml").Parse();
+
+        string[] errors = log.Errors.ToArray();
+        Assert.Equal(logged + (rest > 0 ? 1 : 0), errors.Length);
+        // Each error names its own line, the root's being line 1.
+        for (int i = 0; i < logged; i++)
+        {
+            Assert.StartsWith($"Error while parsing XML data: data.xml, line {i + 2}: ", errors[i]);
+        }
+        if (rest > 0)
+        {
+            Assert.Equal($"Error while parsing XML data: data.xml: {rest} more {(rest == 1 ? "error" : "errors")} not logged.", errors[^1]);
+        }
+    }
+
+    [Fact]
+    public void LinesAreCountedBackwardsAsWellAsForwards()
+    {
+        // The deep error is met before the outer one, which lies earlier in the text.
+        const string xml = "<r>\n\t<sub>\n\t\t<_float f=\"x\" />\n\t</sub>\n\t<_float g=\"y\" />\n</r>\n";
+        using CapturedLog log = Log.Capture();
+
+        new XMLParser(xml, null, "f.xml").Parse();
+
+        Assert.Equal(["line 3", "line 5"], log.Errors.Select(e => e.Split(": ")[1].Split(", ")[1]));
+    }
+
+    [Theory]
     [InlineData("<savegame0>\n\t<_string>\n\t\t<a><![CDATA[x]]></a>", "\"savegame0\", line 3: the text ends before the end tag of \"savegame0\"")]
     [InlineData("<savegame0 n=\"1\" >\n\t<game k=\"z\" >\n\t</game>\n</savegame0>", "\"savegame0\", line 2: \"z\" of \"k\" is not an int.")]
     [InlineData("no element here", "the text holds no element")]
@@ -199,6 +241,32 @@ public class XMLParserTests
 
         Assert.Null(read);
         Assert.Equal(reason, failure);
+        Assert.Empty(log.Sink.Entries);
+    }
+
+    [Theory]
+    [InlineData("<savegame0 t=\"5\" >\n\t<_string>\n\t\t<info><![CDATA[x]]></info>\n\t</_string>\n\t<game>\n<a x>\n", true, "game")]
+    [InlineData("<savegame0 t=\"5\" >\n\t<_string>\n\t\t<info><![CDATA[x]]></info>\n\t</_string>\n</savegame0>\n", true, null)]
+    [InlineData("<savegame0 t=\"5\" >\n\t<_string>\n\t\t<info><![CDATA[x]]></info>\n\t</_string>\n\t<_subarrays>\n", true, null)]
+    [InlineData("<savegame0 t=\"5\" >\n\t<_string>\n\t\t<info><![CDATA[x", false, null)]
+    [InlineData("<savegame0 t=\"5\" >\n\t<_string>\n", false, null)]
+    public void AHeaderReadStopsInFrontOfTheRootsFirstPart(string text, bool complete, string? first)
+    {
+        using CapturedLog log = Log.Capture();
+
+        DataObject? read = new XMLParser(text).ParseHeader(out string root, out string? firstChild, out bool done, out string? failure);
+
+        Assert.Equal(("savegame0", complete, first, complete), (root, done, firstChild, read != null));
+        Assert.Equal(complete, failure == null);
+        if (read != null)
+        {
+            int t = 0;
+            string info = "";
+            read.Get("t", ref t);
+            read.Get("info", ref info);
+            Assert.Equal((5, "x"), (t, info));
+            Assert.Null(read.GetFile("game"));
+        }
         Assert.Empty(log.Sink.Entries);
     }
 
