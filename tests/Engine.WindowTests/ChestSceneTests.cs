@@ -274,8 +274,11 @@ public sealed class ChestSceneTests
         fixture.Frames(5);
         GUIBox prompt = Prompt()!;
         Engine.Mathematics.Rect box = prompt.windowRect;
-        // Her hit box follows her body.
-        foreach (Engine.PhysicsSystem.Collider figure in new Engine.PhysicsSystem.Collider[] { aria.transform.Find("Hit Box")!.GetComponent<Engine.PhysicsSystem.CapsuleCollider>()!, used.GetComponent<Engine.PhysicsSystem.Collider>()! })
+        // Her hit box follows her body; the Merchant's prompt is his, not the well's beside him.
+        List<Engine.PhysicsSystem.Collider> figures = [aria.transform.Find("Hit Box")!.GetComponent<Engine.PhysicsSystem.CapsuleCollider>()!, used.GetComponent<Engine.PhysicsSystem.Collider>()!];
+        if (name == "Merchant")
+            figures.Add(GameObject.Find("Well")!.GetComponent<Engine.PhysicsSystem.Collider>()!);
+        foreach (Engine.PhysicsSystem.Collider figure in figures)
         {
             Engine.Mathematics.Rect seen = OnScreen(prompt.guiLayer, figure);
             Assert.False(box.Overlaps(seen), $"the prompt at {box} covers {figure.name} at {seen}");

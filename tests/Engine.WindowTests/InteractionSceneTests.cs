@@ -111,7 +111,8 @@ public sealed class InteractionSceneTests
         Assert.False(Halvex.Control.ChangingScene);
         Assert.Equal((0, 0), (Halvex.Control.PlayerBlocks, Halvex.Control.CameraBlocks));
         Assert.True(Halvex.Control.CanInteract);
-        // The field's interactions now (its two battles, its spawner, the retry point and the gate back); the village's are gone with their scene.
-        Assert.Equal(["Field Battle", "Grass Battle", "Meadow Spawner", "Retry Point", "West Gate"], Halvex.Game.Interactions.GetAll().Select(i => i.gameObject.name).Order());
+        // The field's interactions now (the catch below its ground, its two battles, its spawner, the retry point and the
+        // gate back); the village's are gone with their scene.
+        Assert.Equal(["Fall Catch", "Field Battle", "Grass Battle", "Meadow Spawner", "Retry Point", "West Gate"], Halvex.Game.Interactions.GetAll().Select(i => i.gameObject.name).Order());
     }
 }

@@ -80,6 +80,31 @@ public sealed class MerchantSceneTests
         return said;
     }
 
+    // A list of another type opens on its first row, not on the row the list before was left at.
+    [Fact]
+    public void TheWeaponsListOpensOnItsFirstRowAfterTheMedicineListWasLeftOnItsSecond()
+    {
+        using HeadlessFixture fixture = OpenVillage();
+        Talk(fixture);
+        Choose(fixture, 0);
+        ShopScreen shop = Shop;
+        Choose(fixture, shop.TypeActions.ToList().IndexOf(Medicine));
+        Key(fixture, KeyCode.DownArrow);
+        Assert.Equal(1, shop.ListBox!.Content!.Selection);
+        Key(fixture, KeyCode.Escape);
+        Until(fixture, () => shop.TypeBox is { Focused: true }, "the types take the focus back");
+
+        int at = shop.TypeBox!.Content!.Selection, weapons = shop.TypeActions.ToList().IndexOf(Weapons);
+        for (int i = at; i < weapons; i++)
+        {
+            Key(fixture, KeyCode.DownArrow);
+        }
+        Key(fixture, KeyCode.Return);
+
+        Until(fixture, () => shop.ListBox is { Focused: true }, "the weapons list opens");
+        Assert.Equal(0, shop.ListBox!.Content!.Selection);
+    }
+
     [Fact]
     public void AriaBuysTwoPotionsSellsOneAndTheIronSwordSheBoughtStaysGoneAfterTheFieldAndASaveAndLoad()
     {

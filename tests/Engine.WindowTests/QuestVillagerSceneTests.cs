@@ -151,20 +151,25 @@ public sealed class QuestVillagerSceneTests
         Assert.DoesNotContain("The Slimes are gone", choices);
     }
 
+    // Read before the quest, the board says it is bare and whom to ask; while the quest runs it shows the notice.
     [Fact]
-    public void TheNoticeBoardByTheHouseIsReadOnlyWhileTheQuestIsActive()
+    public void TheNoticeBoardByTheHouseShowsTheNoticeWhileTheQuestIsActiveAndSaysWhenNothingIsPosted()
     {
         using HeadlessFixture fixture = Open();
         EventInteraction board = GameObject.Find("Notice Board")!.GetComponent<EventInteraction>()!;
 
-        Assert.False(board.CanInteract(EventStartType.Interact, null));
-        Halvex.Game.Quests.AddQuest(SlimeTrouble, false, false);
         Assert.True(board.CanInteract(EventStartType.Interact, null));
+        board.StartEvent(Aria());
+        Until(fixture, () => Box("Nothing is posted") != null, "the bare board says so");
+        EndTalk(fixture);
+        Halvex.Game.Quests.AddQuest(SlimeTrouble, false, false);
         board.StartEvent(Aria());
         Until(fixture, () => Box("Wanted:") != null, "the notice opens");
         EndTalk(fixture);
         Halvex.Game.Quests.GetQuest(SlimeTrouble)!.SetFinished(null, false, false, false, false, false);
-        Assert.False(board.CanInteract(EventStartType.Interact, null));
+        board.StartEvent(Aria());
+        Until(fixture, () => Box("Nothing is posted") != null, "the board is bare again");
+        EndTalk(fixture);
         Assert.False(EngineObject.IsMissing(board.gameObject));
     }
 }

@@ -45,13 +45,15 @@ public static class SampleProject
     /// The index of the sample pause menu's button of that name, which the down key reaches from the first: read from
     /// the first button list of the sample's screens, so that scripts for a game process can count too.
     /// </summary>
-    public static int PauseEntry(string name)
+    public static int PauseEntry(string name) => PauseEntries().IndexOf(name);
+
+    /// <summary>The names of the pause menu's entries, in their order, read from the data file.</summary>
+    public static List<string> PauseEntries()
     {
         string data = File.ReadAllText(Path.Combine(Folder, "Data", "menuScreens.xml"));
         int start = data.IndexOf("<item>", StringComparison.Ordinal);
         string items = data[start..data.IndexOf("</item>", start, StringComparison.Ordinal)];
-        List<string> names = [.. System.Text.RegularExpressions.Regex.Matches(items, @"<name><!\[CDATA\[(.*?)\]\]></name>").Select(m => m.Groups[1].Value)];
-        return names.IndexOf(name);
+        return [.. System.Text.RegularExpressions.Regex.Matches(items, @"<name><!\[CDATA\[(.*?)\]\]></name>").Select(m => m.Groups[1].Value)];
     }
 
     private static SecurityHandler Security() => new(new SecurityKeys(TestKeys.Pair(1), TestKeys.Pair(2)));

@@ -48,7 +48,15 @@ public sealed class ShopLists
 
     public int CurrentItem => currentItem;
 
-    public void SelectType(int index) => currentType = index;
+    /// <summary>Another type's list opens on its first row: the row of the list before means nothing in it.</summary>
+    public void SelectType(int index)
+    {
+        if (index != currentType)
+        {
+            currentItem = 0;
+        }
+        currentType = index;
+    }
 
     public void SelectItem(int index) => currentItem = index;
 

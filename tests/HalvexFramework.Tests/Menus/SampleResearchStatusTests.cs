@@ -29,6 +29,9 @@ public sealed class SampleResearchStatusTests : SampleMenuPartFixture
         int antidotes = Count(Aria, Antidote);
         int potions = Count(Aria, Potion);
         MenuScreen screen = Named("Research");
+        // The sample's screen pauses the game; one that lets it run on shows the progress as it goes.
+        Assert.True(screen.pauseGame && screen.pauseTime);
+        (screen.pauseGame, screen.pauseTime, screen.freezePause) = (false, false, false);
         screen.Combatant = Aria;
         screen.Show();
         Frames(2);

@@ -39,7 +39,7 @@ public sealed class SampleInformationTextsTests : HeadlessFixture
 
     [Theory]
     [InlineData("%n/%cn/%lvl/%clvl", "Slime/Warrior/1/1")]
-    [InlineData("%an: %ad", "Fire: Burns one enemy, and its allies near it, for 15 HP; costs 5 MP, dimmed while MP is short.")]
+    [InlineData("%an: %ad", "Fire: Burns one enemy, and its allies near it, for 15 HP; costs 5 MP, dimmed while MP is short or no enemy is near.")]
     [InlineData("%sv|%svc", "HP -15|")]
     [InlineData("%hit / %crit", "Hit Chance: 100.0 / ")]
     [InlineData("%ase%rse%asec%rsec 50%", " 50%")]

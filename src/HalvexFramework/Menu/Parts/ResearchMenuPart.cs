@@ -664,7 +664,8 @@ public class ResearchMenuPart : BaseContentMenuPart, IResearchItemsOwner, IResea
         }
     }
 
-    // Starting and cancelling: the research's change event rebuilds the part afterwards.
+    // Starting and cancelling: the part rebuilds itself at once, as the research's change event waits while the
+    // screen pauses the game.
 
     public void StartResearch() => Ask(showStartQuestion ? startQuestion : null, StartQuestionClosed);
 
@@ -693,9 +694,17 @@ public class ResearchMenuPart : BaseContentMenuPart, IResearchItemsOwner, IResea
         {
             box3?.SetFocus();
         }
-        if (question.Answer(accepted, start, SelectedItem) && (start ? closeAfterStart : closeAfterStop))
+        if (!question.Answer(accepted, start, SelectedItem))
+        {
+            return;
+        }
+        if (start ? closeAfterStart : closeAfterStop)
         {
             CloseScreenAfterUse();
+        }
+        else
+        {
+            Refresh();
         }
     }
 
