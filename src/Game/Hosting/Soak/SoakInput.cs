@@ -133,7 +133,7 @@ public sealed class SoakInput
         {
             if (choices[i].Content.text == target)
             {
-                Tap(frame, i == content.Selection ? KeyCode.Return : KeyCode.DownArrow);
+                Tap(frame, i == content.Selection ? KeyCode.Return : i < content.Selection ? KeyCode.UpArrow : KeyCode.DownArrow);
                 Pause(frame, 10, 20);
                 return true;
             }
