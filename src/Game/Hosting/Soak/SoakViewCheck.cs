@@ -55,7 +55,9 @@ public sealed class SoakViewCheck : ISoakCheck
             }
             foreach ((GUIBox box, Rect place) in shown)
             {
-                if (box.settings.showBox && !box.IsTooltip && place.Contains(centre))
+                // A fighter's own plate over its body names it; it hides nobody.
+                bool ownPlate = box.Content is HalvexFramework.HUD.CombatantHUDContent hud && hud.Combatant == fighter;
+                if (box.settings.showBox && !box.IsTooltip && !ownPlate && place.Contains(centre))
                 {
                     return new SoakFault("every combatant in view while a target list is open",
                         "\"" + box.settings.name + "\" covers " + fighter.GetName() + "'s body while " + BoxOpenedOutput.Line(targets) + " is open");
