@@ -111,7 +111,8 @@ public sealed class BattleViewSceneTests
         return true;
     }
 
-    private static BattleComponent Open(HeadlessFixture fixture, string scene, BattleSystemType system, int seed)
+    /// <summary>The battle of the scene in the system, the heroes in the player's hands, once it runs; the engine started here.</summary>
+    internal static BattleComponent Open(HeadlessFixture fixture, string scene, BattleSystemType system, int seed)
     {
         fixture.StartEngine(SampleProject.Folder);
         Assets.Initialize(SampleProject.Folder);
