@@ -18,9 +18,9 @@ namespace HalvexFramework;
 /// The running game: the framework's handler singletons and the services its subsystems call, each slot
 /// holding a do-nothing default until <see cref="FrameworkInstallation"/> (or a test) puts a real one in.
 /// <see cref="Halvex.Reset"/> drops it for a fresh one, so a reset cannot miss a slot; the core keeps its own
-/// part in <see cref="CoreRun"/>. A service is one slot here and one line in the installation; a subsystem is a
-/// module, installed into every fresh run from the installation's list, that keeps its handler in
-/// <see cref="Services"/>.
+/// part in <see cref="CoreRun"/>. A subsystem is a module, installed into every fresh run from the installation's
+/// list (or by a layer above through <see cref="RunServices.Install"/>): it keeps its handler in
+/// <see cref="Services"/>, fills the typed hook slots the model calls, and registers with the public tables.
 /// </summary>
 public sealed class FrameworkRun
 {
@@ -44,46 +44,46 @@ public sealed class FrameworkRun
     /// <summary>The running game; a fresh one after each reset, with every module installed.</summary>
     internal static FrameworkRun Current { get; private set; } = Fresh();
 
-    // What the modules registered: each table is walked where its subsystems once were named one by one.
-    internal SaveSections SaveSections { get; } = new();
-    internal ChangeSources ChangeSources { get; } = new();
-    internal DataCodeTable TextCodes { get; } = new();
-    internal IconCodeTable IconCodes { get; } = new();
-    internal RequirementKinds RequirementKinds { get; } = new();
-    internal StateLines StateLines { get; } = new();
+    // The tables the modules register with; each walks what it holds in the order its own summary gives.
+    public SaveSections SaveSections { get; } = new();
+    public ChangeSources ChangeSources { get; } = new();
+    public DataCodeTable TextCodes { get; } = new();
+    public IconCodeTable IconCodes { get; } = new();
+    public RequirementKinds RequirementKinds { get; } = new();
+    public StateLines StateLines { get; } = new();
 
     /// <summary>What the game handler's set-up runs, in install order, each time it sets up.</summary>
-    internal List<Action<GameHandler>> GameSetUps { get; } = [];
+    public List<Action<GameHandler>> GameSetUps { get; } = [];
+
+    /// <summary>What the modules keep for one run, by type: the features' handlers, the game scripts' services.</summary>
+    public ServiceRegistry Services { get; } = new();
+
+    // The hooks the model calls into the features built on it, each a do-nothing default until its module fills it.
+    public IBestiaryLearning BestiaryLearning { get; set; } = NoBestiaryLearning.Instance;
+    public IBestiaryKnowledge BestiaryKnowledge { get; set; } = NoBestiaryKnowledge.Instance;
+    public ILogLearning LogLearning { get; set; } = NoLogLearning.Instance;
+    public IGroupsLoaded GroupsLoaded { get; set; } = NoGroupsLoaded.Instance;
+    public IOpenMenuScreens OpenMenuScreens { get; set; } = NoOpenMenuScreens.Instance;
+    public IShortcutUseSelection ShortcutUseSelection { get; set; } = NoShortcutUseSelection.Instance;
+    public IItemBoxExchange ItemBoxExchange { get; set; } = NoItemBoxExchange.Instance;
+    public ICombatantHUDs CombatantHUDs { get; set; } = NoCombatantHUDs.Instance;
 
     /// <summary>What the owners of blocks, pauses and time scales hold; a reset drops it with the handlers.</summary>
     internal HoldTable Holds { get; } = new();
 
-    // The flying texts showing now, so that a new one stands apart from those over the same object.
+    // The flying texts on show, so that a new one stands apart from those over the same object.
     internal List<FlyingText> ShowingFlyingTexts { get; } = [];
-
-    /// <summary>What the modules keep for one run, by type: the features' handlers and hooks, the game scripts' services.</summary>
-    public ServiceRegistry Services { get; } = new();
 
     // What engine objects stand for, told by the scene components on them.
     internal IObjectContents ObjectContents { get; set; } = new ComponentContents();
-
-    // Outputs: flying texts, notifications, console lines and texts.
-
-    // Events, the game flow, boxes and input.
-    internal IOpenMenuScreens OpenMenuScreens { get; set; } = NoOpenMenuScreens.Instance;
 
     // What the battle reaches.
     internal IBattleDeath BattleDeath { get; set; } = NoBattleDeath.Instance;
     internal ITargetBlinking TargetBlinking { get; set; } = NoTargetBlinking.Instance;
     internal IPhaseChangeEvents PhaseChangeEvents { get; set; } = NoPhaseChangeEvents.Instance;
 
-    // What the model tells the features built on it.
-    internal ICombatantHUDs CombatantHUDs { get; set; } = NoCombatantHUDs.Instance;
-
-    // The player and inventories.
+    // The player's inventories.
     internal ICombatantInventory CombatantInventory { get; set; } = new CombatantItems();
-    internal IItemBoxExchange ItemBoxExchange { get; set; } = NoItemBoxExchange.Instance;
-    internal IShortcutUseSelection ShortcutUseSelection { get; set; } = NoShortcutUseSelection.Instance;
 
     // The battle grid.
     internal ICombatantGridSide CombatantGridSide { get; set; } = NoCombatantGridSide.Instance;
@@ -93,7 +93,6 @@ public sealed class FrameworkRun
 
     /// <summary>The square direction table in use: the eight directions when diagonal distance one is on.</summary>
     internal CubeCoord[] SquareDirections { get; set; } = BattleGridHelper.SquareDirectionsNonDiagonal;
-
 
     /// <summary>Plugs a subsystem into this run.</summary>
     internal void Install(IFrameworkModule module) => module.Install(this);

@@ -87,6 +87,27 @@ internal sealed class HoldTable
         }
     }
 
+    /// <summary>
+    /// Drops the given kinds from every hold without giving them back: what they counted was cleared at its source (a
+    /// new or loaded game's clock), so a later release must not take from what others counted since.
+    /// </summary>
+    public void Forget(HoldKinds kinds)
+    {
+        for (int slot = 0; slot < used; slot++)
+        {
+            ref Entry entry = ref entries[slot];
+            if ((entry.kinds & kinds) == HoldKinds.None)
+            {
+                continue;
+            }
+            entry.kinds &= ~kinds;
+            if (entry.kinds == HoldKinds.None)
+            {
+                Free(slot);
+            }
+        }
+    }
+
     private Hold Store(HoldKinds kinds, IMoveAIBlock? moveAI)
     {
         int slot;

@@ -9,9 +9,6 @@ public static class RunServices
     /// <summary>Plugs a subsystem of a layer above into the running game; a fresh run after a reset needs it again.</summary>
     public static void Install(IFrameworkModule module) => FrameworkRun.Current.Install(module);
 
-    /// <summary>The run's service of this type; none before one is kept.</summary>
-    public static T? Find<T>() where T : class => FrameworkRun.Current.Services.Find<T>();
-
-    /// <summary>Makes <paramref name="service"/> the run's service of its type; the one it replaces is disposed when it can be.</summary>
-    public static void Keep<T>(T service) where T : class => FrameworkRun.Current.Services.Keep(service);
+    /// <summary>The run's service of this type; throws when no module keeps one.</summary>
+    public static T Get<T>() where T : class => FrameworkRun.Current.Services.Get<T>();
 }

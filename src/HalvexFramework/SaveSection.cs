@@ -6,4 +6,4 @@ namespace HalvexFramework;
 /// One sub-tree a subsystem keeps in the "game" save data: its key, whether the save-game settings keep it, how it
 /// is written and read back, and how a new game or a load empties it.
 /// </summary>
-internal sealed record SaveSection(string Name, Func<SaveGameMenuSettings?, bool> Saved, Func<DataObject> Save, Action<DataObject?> Load, Action Clear);
+public sealed record SaveSection(string Name, Func<SaveGameMenuSettings?, bool> Saved, Func<DataObject> Save, Action<DataObject?> Load, Action Clear);

@@ -1,8 +1,9 @@
 namespace HalvexFramework;
 
 /// <summary>
-/// What the modules put into a run, one object per type: the framework's feature handlers, the hooks the model
-/// calls into them and the game scripts' services. A module's install fills it; a reset drops it with the run.
+/// What the modules put into a run, one object per type: the framework's feature handlers and the game scripts'
+/// services. The hooks the model calls are typed slots of the run, not kept here. A module's install fills it; a
+/// reset drops it with the run.
 /// </summary>
 public sealed class ServiceRegistry
 {
@@ -13,10 +14,7 @@ public sealed class ServiceRegistry
     }
 
     /// <summary>The object kept for <typeparamref name="T"/>; missing only when the module that keeps it is not installed.</summary>
-    public T Get<T>() where T : class => Find<T>() ?? throw Missing(typeof(T));
-
-    /// <summary>The object kept for <typeparamref name="T"/>; none when no module keeps one.</summary>
-    public T? Find<T>() where T : class => held.TryGetValue(typeof(T), out object? service) ? (T)service : null;
+    public T Get<T>() where T : class => held.TryGetValue(typeof(T), out object? service) ? (T)service : throw Missing(typeof(T));
 
     /// <summary>Keeps <paramref name="service"/> for <typeparamref name="T"/>; the one it replaces is disposed when it can be.</summary>
     public void Keep<T>(T service) where T : class

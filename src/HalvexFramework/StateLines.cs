@@ -13,7 +13,7 @@ public sealed class StateLines
     /// <summary>The running game's parts.</summary>
     public static StateLines Current => FrameworkRun.Current.StateLines;
 
-    internal void Add(Action<StringBuilder> part) => parts = [.. parts, part];
+    public void Add(Action<StringBuilder> part) => parts = [.. parts, part];
 
     public void AppendTo(StringBuilder line)
     {

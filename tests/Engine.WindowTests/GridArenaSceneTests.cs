@@ -408,18 +408,50 @@ public sealed class GridArenaSceneTests
         }
     }
 
-    // While the round plays, the battle camera looks at each acting hero; from there too every monster stays in sight.
+    // In real time the arrows walk the leader; the board's floor has edges she can't walk past, whichever way she goes.
+    [Theory]
+    [InlineData(KeyCode.RightArrow)]
+    [InlineData(KeyCode.LeftArrow)]
+    [InlineData(KeyCode.UpArrow)]
+    [InlineData(KeyCode.DownArrow)]
+    public void TheRealTimeLeaderStaysOnTheBoardsFloor(KeyCode way)
+    {
+        using HeadlessFixture fixture = Start();
+        SceneManager.sceneLoaded += (_, _) => BattleSystemChoice.Apply(BattleSystemType.RealTime);
+        OpenWithHeroesPlaced(fixture);
+        fixture.Backend.ScriptedInput.Press(way);
+        for (int frame = 0; frame < 400 && Halvex.Battle is { InBattle: true }; frame++)
+        {
+            fixture.Frames(1);
+            if (Halvex.Game.ActiveGroup.BattleLeader?.GameObject is { } leader)
+            {
+                Vector3 at = leader.transform.position;
+                Assert.True(at.y > -0.5f && MathF.Abs(at.x) < 5.5f && MathF.Abs(at.z) < 5.5f, $"frame {frame}: the leader at {at}");
+            }
+        }
+        fixture.Backend.ScriptedInput.ReleaseAll();
+    }
+
+    // The arena keeps the board's view while the round plays: the battle camera's look at an acting hero, which
+    // elsewhere looks over the user's shoulder, leaves the camera where it stands, so no hero comes to stand in front
+    // of a monster.
     [Theory]
     [InlineData("Aria")]
     [InlineData("Bren")]
     [InlineData("Cato")]
-    public void NoHeroHidesAMonsterWhileTheRoundLooksAtAnActingHero(string name)
+    public void TheBoardsViewStaysWhileAHeroActsSoNoHeroHidesAMonster(string name)
     {
         using HeadlessFixture fixture = Start();
         OpenWithHeroesPlaced(fixture);
+        Assert.True(((BattleComponent)Halvex.Battle.BattleArena!).keepViewOnActions);
         Combatant hero = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes).Single(c => c.GetName() == name);
-        Halvex.BattleSettings!.camera.SetLatestUser(hero.GameObject!.transform, hero.GameObject.transform);
-        fixture.Frames(1);
+        Engine.Rendering.Camera camera = Engine.Rendering.Camera.main!;
+        (Vector3 place, Quaternion turn) = (camera.transform.position, camera.transform.rotation);
+        BattleCamera look = Halvex.BattleSettings!.camera;
+        look.SetLatestUser(hero.GameObject!.transform, hero.GameObject.transform);
+        fixture.Frames(30);
+        Assert.Null(look.latestUser.Target);
+        Assert.Equal((place, turn), (camera.transform.position, camera.transform.rotation));
         AssertNoHeroHidesAMonster();
     }
 

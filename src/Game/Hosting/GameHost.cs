@@ -6,6 +6,7 @@ using Engine.Rendering;
 using Engine.Runtime;
 using Engine.Scenes;
 using Engine.Timing;
+using Game.Hosting.Soak;
 
 namespace Game.Hosting;
 
@@ -94,9 +95,10 @@ public static class GameHost
         // A replay's path must not depend on what earlier runs saved or set.
         ReplayFolders? replayFolders = null;
         FontCache? headlessFonts = null;
+        SoakRun? soak = null;
         try
         {
-            if (script != null && !options.PlayerFolders)
+            if ((script != null || options.SoakSeconds != null) && !options.PlayerFolders)
                 replayFolders = ReplayFolders.Create();
             // A script plays the same at any pace: each frame is a fixed step of game time, while the window still
             // shows 60 frames a second unless --full-speed.
@@ -115,7 +117,13 @@ public static class GameHost
             if (options.Seed is { } seed)
                 EngineRandom.InitState(seed);
             InputScriptPlayer? player = null;
-            if (script != null)
+            if (options.SoakSeconds != null)
+            {
+                var keys = new ScriptedInputSource();
+                Input.Source = keys;
+                soak = new SoakRun(options, output, keys, script);
+            }
+            else if (script != null)
             {
                 // The script's keys take the place of the window's devices, in the window as headless.
                 player = new InputScriptPlayer(script, new ScriptedInputSource());
@@ -159,6 +167,8 @@ public static class GameHost
             {
                 return ExitFailed;
             }
+            if (soak != null)
+                return RunSoak(soak, stateLog, stallReport, error, interrupted.Token);
             if (options.Headless && options.Frames == null)
                 output.WriteLine(HeadlessUntilInterrupted);
             var report = FrameReport.Start(options.FrameReport ? window : null);
@@ -184,6 +194,7 @@ public static class GameHost
             Console.CancelKeyPress -= interrupt;
             BoxOpenedOutput.Detach(boxLines);
             stateLog?.Dispose();
+            soak?.Dispose();
             // After a failure too: the engine lets go of the window's services before the window goes.
             EngineHost.Shutdown();
             window?.Dispose();
@@ -218,6 +229,39 @@ public static class GameHost
             stateLog?.AfterFrame(frames);
             stallReport.AfterFrame(frames, error);
         }
+    }
+
+    /// <summary>The soak's frames: each checked after it ran; the first broken invariant ends the run with <see cref="ExitFailed"/>.</summary>
+    private static int RunSoak(SoakRun soak, GameStateLog? stateLog, StallReport stallReport, TextWriter error, CancellationToken interrupted)
+    {
+        int frames = 0;
+        for (; frames < soak.Frames && !interrupted.IsCancellationRequested; frames++)
+        {
+            soak.BeforeFrame(frames);
+            SoakFault? fault;
+            try
+            {
+                if (EngineHost.Run(1) == 0)
+                {
+                    error.WriteLine("soak: the game was quit at frame " + frames.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                    break;
+                }
+                stateLog?.AfterFrame(frames);
+                stallReport.AfterFrame(frames, error);
+                fault = soak.AfterFrame(frames);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                fault = new SoakFault("no exception", e.ToString());
+            }
+            if (fault != null)
+            {
+                soak.Report(fault, frames, error);
+                return ExitFailed;
+            }
+        }
+        soak.Succeeded(frames);
+        return ExitOk;
     }
 
     private static bool IsDataError(Exception e) =>

@@ -68,5 +68,11 @@ public sealed class HostOptions
     /// <summary>With --frame-report the host writes, at the end of a window run, its frame rate and the GUI's draw batches a frame.</summary>
     public bool FrameReport { get; set; }
 
+    /// <summary>
+    /// With --soak the host plays at random for this many seconds of game time, from --seed, and checks after every
+    /// frame what a player relies on; null runs the game as usual.
+    /// </summary>
+    public int? SoakSeconds { get; set; }
+
     public bool ShowHelp { get; set; }
 }

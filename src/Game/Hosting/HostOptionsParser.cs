@@ -40,6 +40,11 @@ public static class HostOptionsParser
                                (default: fresh ones of the run's own, removed at its end)
           --log-state          write the game's state when a scene has loaded, after saves and loads,
                                when a battle has ended and at the input script's marks
+          --soak SECONDS       play at random, drawn from --seed (default 1), for SECONDS of game time,
+                               headless at full speed, checking after every frame what a player relies
+                               on; stops with exit code 1 at the first broken invariant and writes its
+                               keys as an input script; with --input-script FILE plays FILE's keys
+                               instead (in the window too) with the same checks
           --help               show this help
         """;
 
@@ -119,8 +124,23 @@ public static class HostOptionsParser
                 case "--frame-report":
                     options.FrameReport = true;
                     break;
+                case "--soak":
+                    options.SoakSeconds = ParseSeconds(Value(args, ref i, arg));
+                    break;
                 default:
                     throw new HostUsageException($"Unknown option: {arg}. Run with --help for the options.");
+            }
+        }
+        if (options.SoakSeconds != null)
+        {
+            if (options.Frames != null || options.ScreenshotPath != null || options.FrameReport || options.EventPath != null)
+                throw new HostUsageException("Option --soak runs for its own seconds and checks the frames itself: it cannot be used with --frames, --screenshot, --frame-report or --event.");
+            options.Seed ??= 1;
+            // Random play runs headless at full speed; the keys of a script play in the window too.
+            if (options.InputScriptPath == null)
+            {
+                options.Headless = true;
+                options.FullSpeed = true;
             }
         }
         if (options.PlayerFolders && options.InputScriptPath == null)
@@ -147,6 +167,23 @@ public static class HostOptionsParser
             throw new HostUsageException($"Option --frames needs a whole number of at least 1, not \"{text}\".");
         return frames;
     }
+
+    private static int ParseSeconds(string text)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int seconds) || seconds < 1 || seconds > 24 * 60 * 60)
+            throw new HostUsageException($"Option --soak needs a whole number of seconds from 1 to 86400, not \"{text}\".");
+        return seconds;
+    }
+
+    /// <summary>The --battle-system word of a battle system.</summary>
+    public static string BattleSystemName(BattleSystemType type) => type switch
+    {
+        BattleSystemType.TurnBased => "turn",
+        BattleSystemType.ActiveTime => "active",
+        BattleSystemType.RealTime => "real",
+        BattleSystemType.Phase => "phase",
+        _ => type.ToString(),
+    };
 
     private static int ParseSeed(string text)
     {

@@ -18,6 +18,9 @@ public sealed class InputScriptPlayer
     /// <summary>Raised with a mark's name and frame when the run reaches it, before that frame runs.</summary>
     public event Action<string, int>? MarkReached;
 
+    /// <summary>Raised with the key and the frame as a key goes down.</summary>
+    public event Action<KeyCode, int>? KeyDown;
+
     public ScriptedInputSource Keys => keys;
 
     /// <summary>Whether every event has been played.</summary>
@@ -34,6 +37,7 @@ public sealed class InputScriptPlayer
             {
                 case InputScriptAction.Down:
                     keys.Press(e.Key);
+                    KeyDown?.Invoke(e.Key, frame);
                     break;
                 case InputScriptAction.Up:
                     keys.Release(e.Key);

@@ -26,9 +26,14 @@ public sealed class GameServices : Behaviour, IDisposable
     public RewardLedger Rewards { get; } = new();
 
     /// <summary>The services of the running game; installed by the host before any scene.</summary>
-    public static GameServices Running =>
-        RunServices.Find<GameServices>() is { } held && !IsMissing(held) ? held
-            : throw new InvalidOperationException("The game's services are not installed: the host installs " + nameof(GameScriptsModule) + " once the engine runs.");
+    public static GameServices Running
+    {
+        get
+        {
+            GameServices held = RunServices.Get<GameServices>();
+            return IsMissing(held) ? throw new InvalidOperationException("The game's services are not installed: the host installs " + nameof(GameScriptsModule) + " once the engine runs.") : held;
+        }
+    }
 
     /// <summary>Services with the local stand-ins, set by an environment look-up, on an engine object of their own.</summary>
     internal static GameServices Create(Func<string, string?> environment)

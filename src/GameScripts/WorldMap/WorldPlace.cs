@@ -6,7 +6,4 @@ namespace GameScripts.WorldMap;
 public readonly record struct WorldPlace(int Number, string Name)
 {
     public string SceneName => Number.ToString("00", CultureInfo.InvariantCulture) + "_" + Name;
-
-    /// <summary>The name of the place's button handler: "Scene", the number, the name and "Clicked".</summary>
-    public string HandlerName => "Scene" + Number.ToString("00", CultureInfo.InvariantCulture) + Name + "Clicked";
 }

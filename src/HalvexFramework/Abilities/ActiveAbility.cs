@@ -395,7 +395,7 @@ public class ActiveAbility : BaseData
 
     // A scan completes the target's bestiary entry for the current area.
     private void ScanTarget(Combatant target) =>
-        FrameworkRun.Current.Services.Find<IBestiaryLearning>()?.SetComplete(target, scanIgnoreNotScanable, scanIgnoreNoEntry);
+        FrameworkRun.Current.BestiaryLearning.SetComplete(target, scanIgnoreNotScanable, scanIgnoreNoEntry);
 
     // In a real-time battle a target counters on its own once its roll passes; otherwise the action takes each
     // target that passes its roll once, and counters after it.

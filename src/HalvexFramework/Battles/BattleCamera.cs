@@ -261,7 +261,8 @@ public class BattleCamera : BaseData
     // At most one slot holds a target: a new look clears the others first.
     private void SetLook(LookAtSettings slot, ref float timeout, Transform? user, Transform? target)
     {
-        if (!activated || !toggleState || !slot.CheckTarget(cameraComponent, user, target))
+        if (!activated || !toggleState || !slot.CheckTarget(cameraComponent, user, target)
+            || (slot == latestUser && battleComponent is { KeepViewOnActions: true }))
         {
             return;
         }

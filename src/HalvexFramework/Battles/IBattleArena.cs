@@ -14,6 +14,12 @@ public interface IBattleArena
 
     Vector3 Position { get; }
 
+    /// <summary>
+    /// The battle camera does not look at the user of an action that starts: the view stays where the arena shows its
+    /// battle (a board seen from above, where a look over a user's shoulder puts heroes in front of monsters).
+    /// </summary>
+    bool KeepViewOnActions => false;
+
     GridUseBattleType GridUseType { get; }
 
     /// <summary>The arena's own grid, for a defined grid.</summary>

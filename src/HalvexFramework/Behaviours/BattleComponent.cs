@@ -27,6 +27,9 @@ public class BattleComponent : BaseBattleComponent, IBattleArena, IEventStarter
     /// <summary>Both sides look at each other when the battle starts.</summary>
     public bool setLooks;
 
+    /// <summary>The battle camera keeps the arena's view while actions play: it does not look at the acting combatant.</summary>
+    public bool keepViewOnActions;
+
     /// <summary>The component exists only by chance.</summary>
     public bool useAppearingChance;
     public float appearingChance = 100;
@@ -116,6 +119,8 @@ public class BattleComponent : BaseBattleComponent, IBattleArena, IEventStarter
     GameObject? IEventStarter.GameObject => gameObject;
 
     public Vector3 Position => transform.position;
+
+    public bool KeepViewOnActions => keepViewOnActions;
 
     public GridUseBattleType GridUseType => gridUseType;
 
@@ -713,9 +718,6 @@ public class BattleComponent : BaseBattleComponent, IBattleArena, IEventStarter
             Replace(enemySpotList, oldUser, newUser);
         }
     }
-
-    /// <summary>Frees the combatant's spot for the next of its side.</summary>
-    public void FreeSpot(Combatant who) => SetSpot(who, null);
 
     private static bool Replace(OrderedDictionary<GameObject, Combatant?>? list, Combatant? oldUser, Combatant? newUser)
     {

@@ -9,8 +9,8 @@ internal sealed class BestiaryModule : IFrameworkModule
     {
         run.Services.Keep(new BestiaryHandler());
         // Attacks and scans teach the bestiary; status requirements read what it knows.
-        run.Services.Keep<Combatants.IBestiaryLearning>(new BestiaryLearningHook());
-        run.Services.Keep<Status.IBestiaryKnowledge>(new BestiaryKnowledgeHook());
+        run.BestiaryLearning = new BestiaryLearningHook();
+        run.BestiaryKnowledge = new BestiaryKnowledgeHook();
         run.SaveSections.Add(new SaveSection("bestiary", static menu => menu?.saveBestiary ?? true,
             static () => Halvex.Game.Bestiary.SaveGame(), static data => Halvex.Game.Bestiary.LoadGame(data), static () => Halvex.Game.Bestiary.Clear()));
         run.ChangeSources.Add(static () => Halvex.Game.Bestiary.FireChanged());

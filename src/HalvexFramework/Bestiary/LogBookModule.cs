@@ -32,7 +32,7 @@ internal sealed class LogBookModule : IFrameworkModule
     {
         run.Services.Keep(new LogHandler());
         // Deaths and items teach the log book.
-        run.Services.Keep<Combatants.ILogLearning>(new LogLearningHook());
+        run.LogLearning = new LogLearningHook();
         run.SaveSections.Add(new SaveSection("logs", static menu => menu?.saveLogs ?? true,
             static () => Halvex.Game.Logs.SaveGame(), static data => Halvex.Game.Logs.LoadGame(data), static () => Halvex.Game.Logs.Clear()));
         run.ChangeSources.Add(static () => Halvex.Game.Logs.FireChanged());

@@ -523,7 +523,7 @@ public partial class CombatantSetting : BaseLanguageData, IContent
     {
         if (learnLog)
         {
-            FrameworkRun.Current.Services.Find<ILogLearning>()?.Learn(completeLog, logID, logTextID, logShowConsole);
+            FrameworkRun.Current.LogLearning.Learn(completeLog, logID, logTextID, logShowConsole);
         }
         switch (deathVarOrigin)
         {

@@ -359,7 +359,7 @@ public class PlayerHandler : ISaveData
                 inventory.ShowNotifications = true;
             }
         }
-        FrameworkRun.Current.Services.Find<IGroupsLoaded>()?.GroupsLoaded(leader);
+        FrameworkRun.Current.GroupsLoaded.GroupsLoaded(leader);
     }
 
 

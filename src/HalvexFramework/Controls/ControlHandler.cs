@@ -36,6 +36,8 @@ public class ControlHandler
     private GameObject? controlledPlayer;
     private GameObject? cameraControlTarget;
     private Combatant? lastTargetUser;
+    // The pause key's own pause: the key gives back only what it took, never a menu's or an event's pause.
+    private Hold keyPause;
 
     public ControlHandler()
     {
@@ -391,7 +393,14 @@ public class ControlHandler
         }
         if (Key(controls.pauseKey))
         {
-            game.PauseGame(!game.Paused, controls.pauseTime, controls.freezePause);
+            if (keyPause.IsHeld)
+            {
+                keyPause.Release();
+            }
+            else
+            {
+                keyPause = game.HoldPause(controls.pauseTime, controls.freezePause);
+            }
             Halvex.InputKeys?.ResetInputAxes(true);
             return;
         }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Engine.Content;
-using Engine.Diagnostics;
 using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Events.Steps;
@@ -13,8 +12,9 @@ namespace HalvexFramework.Events;
 /// <summary>
 /// The runner every kind of event derives from: an array of steps run one after another from the start
 /// index, with waits, continue entries, sub-events and what the steps of one run share. Its owner calls
-/// <see cref="Tick"/> every frame while it executes. The steps of a frame run in a loop: a step that finishes
-/// at once hands the next index back and returns, so a chain of instant steps does not deepen the stack.
+/// <see cref="Tick"/> every frame while it executes. The run (<see cref="EventRun"/>), the sub-event calls
+/// (<see cref="EventCalls"/>) and the slots (<see cref="EventSlots"/>) do the work; the event is the door the
+/// steps, the kinds and the owners use.
 /// </summary>
 public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
 {
@@ -34,30 +34,12 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
 
     public BaseEventStep?[] step = [];
 
-    // The run: who started it, where it stands and how far this frame's chain has come.
-    private IEventStarter? starter;
-    private bool executing;
-    private int currentStep;
-    private long stepCounter;
-    private bool stopFlag;
-    private HashSet<int>? stopList;
-    private bool stepLimitReported;
+    private readonly EventRun run;
 
-    // The step loop: whether it runs further up the stack, and whether the step it runs handed an index back.
-    private bool looping;
-    private bool goOn;
-    private int runningStep = -1;
-
-    // The step limit, read when the loop starts.
-    private long chainLimit;
+    private readonly EventCalls calls;
 
     /// <summary>Whether the kind looks at the event before each step (<see cref="BeforeStep"/>).</summary>
     private protected bool checksEachStep;
-
-    // What the pending wait is and where it goes on; nothing pending outside a wait.
-    private readonly EventWait wait = new();
-
-    private readonly EventContinues continues = new();
 
     // What the steps of a run share.
     private VariableHandler? variableHandler;
@@ -65,8 +47,6 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
     // Made at their first use: most events find no objects and open no box.
     private Dictionary<string, List<GameObject>>? foundObjects;
     private List<GUIBox>? guiBox;
-    private bool gameOver;
-    private bool exitGame;
 
     private readonly EventCamera camera = new();
 
@@ -75,17 +55,11 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
     private bool holdsRunBlocks;
     private readonly EventHeldBlocks heldBlocks = new();
 
-    // Sub-events: the one running, the caller and the outermost event, which counts the calls of a frame.
-    private BaseEvent? calledEvent;
-    private BaseEvent? caller;
-    private int depth;
-    private int callsThisFrame;
-    private bool nestingReported;
-
-    // What the event was read from, and its settings without the steps, so a nested call of the same asset reuses the steps.
-    private HalvexEventAsset? loadedFrom;
-    private DataObject? loadedData;
-    private DataObject? settingsWithoutSteps;
+    protected BaseEvent()
+    {
+        run = new EventRun(this);
+        calls = new EventCalls(this, run);
+    }
 
     /// <summary>What the event was read from, for messages; the event's class when it was not read from an asset.</summary>
     public string Source { get; set; } = string.Empty;
@@ -108,14 +82,14 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
         set => foundObjects = value;
     }
 
-    public bool Executing => executing;
+    public bool Executing => run.Executing;
 
-    public bool Stopping => stopFlag;
+    public bool Stopping => run.Stopping;
 
-    public IEventStarter? Starter => starter;
+    public IEventStarter? Starter => run.Starter;
 
     /// <summary>The starter's engine object while the starter is alive.</summary>
-    public GameObject? GameObject => ComponentHelper.IsAlive(starter) ? starter!.GameObject : null;
+    public GameObject? GameObject => ComponentHelper.IsAlive(run.Starter) ? run.Starter!.GameObject : null;
 
     public Transform? InitialCamParent => camera.InitialParent;
 
@@ -126,16 +100,16 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
     public float InitialFieldOfView => camera.InitialFieldOfView;
 
     /// <summary>The sub-event that runs, if any.</summary>
-    public BaseEvent? CalledEvent => calledEvent;
+    public BaseEvent? CalledEvent => calls.Called;
 
     /// <summary>The index of the step that runs, or that runs when the pending wait ends.</summary>
-    public int CurrentStep => wait.Pending ? wait.Next : currentStep;
+    public int CurrentStep => run.CurrentStep;
 
     /// <summary>Whether a wait, or a step deferred to the next tick, is pending.</summary>
-    public bool Waiting => wait.Pending;
+    public bool Waiting => run.Waiting;
 
     /// <summary>The continue entries still pending.</summary>
-    public int PendingContinues => continues.Count;
+    public int PendingContinues => run.PendingContinues;
 
     /// <summary>Player blocks the steps of this run took and have not given back.</summary>
     public int PlayerBlocks => heldBlocks[HeldBlock.Player];
@@ -169,10 +143,10 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
         {
             return;
         }
-        this.starter = starter;
+        run.Take(starter);
         if (!BeginRun(startingObject))
         {
-            Tell(ReleaseStarter());
+            EventRun.Tell(ReleaseStarter());
             return;
         }
         StartEvent();
@@ -184,77 +158,25 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
     /// </summary>
     public void EndEvent()
     {
-        if (continues.Count > 0)
+        if (!run.Ends())
         {
-            continues.EndWhenDone();
             return;
         }
-        executing = false;
-        wait.Clear();
         EndRun();
         if (DestroysPrefabs)
         {
             EventSlots.DestroyAll(Prefabs);
         }
-        bool toGameOver = gameOver && FollowsUp;
-        bool toMainMenu = exitGame && FollowsUp;
-        int teleport = FollowsUp ? FollowUpTeleport : -1;
-        // A calling event goes on here, before the follow-up.
-        Tell(ReleaseStarter());
-        if (toGameOver)
-        {
-            Halvex.Game.GameOver();
-        }
-        else if (toMainMenu)
-        {
-            Halvex.Game.LoadMainMenuScene();
-        }
-        else if (teleport >= 0)
-        {
-            Halvex.Teleports?.GetOrWarn(teleport)?.Use();
-        }
+        bool followsUp = FollowsUp;
+        run.FollowUp(followsUp, followsUp ? FollowUpTeleport : -1, ReleaseStarter());
     }
 
     /// <summary>Runs the current step and every step that chains on from it in this frame.</summary>
-    public void ExecuteNextStep()
-    {
-        if (looping)
-        {
-            goOn = true;
-            return;
-        }
-        looping = true;
-        chainLimit = StepLimit();
-        try
-        {
-            do
-            {
-                goOn = false;
-                DispatchStep();
-            }
-            while (goOn);
-        }
-        finally
-        {
-            looping = false;
-            runningStep = -1;
-        }
-    }
+    public void ExecuteNextStep() => run.ExecuteNextStep();
 
     public virtual bool PerformCamera => true;
 
-    public virtual void StopEvent(bool clearStarter)
-    {
-        stopFlag = true;
-        if (clearStarter)
-        {
-            starter = null;
-        }
-        if (StepAt(CurrentStep) is { } current)
-        {
-            current.EventStopped(this);
-        }
-    }
+    public virtual void StopEvent(bool clearStarter) => run.Stop(clearStarter);
 
     /// <summary>
     /// Ends the run without telling anybody: its owner went away. The sub-event goes with it, and the kind gives
@@ -262,13 +184,9 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
     /// </summary>
     public void Abandon()
     {
-        bool running = executing;
-        calledEvent?.Abandon();
-        calledEvent = null;
-        executing = false;
-        wait.Clear();
-        continues.Clear();
-        starter = null;
+        bool running = run.Executing;
+        calls.Abandon();
+        run.Abandon();
         if (running)
         {
             AbandonRun();
@@ -276,20 +194,9 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
     }
 
     /// <summary>Skips the current step through its first next index; a second skip to one index ends the event.</summary>
-    public virtual void ExecuteNextStepStop()
-    {
-        stopList ??= [];
-        int next = StepAt(currentStep)?.GetNext(0) ?? -1;
-        if (!stopList.Add(next))
-        {
-            currentStep = -1;
-            EndEvent();
-            return;
-        }
-        StepFinished(next);
-    }
+    public virtual void ExecuteNextStepStop() => run.Skip();
 
-    public virtual void SetNextStep(int next) => currentStep = next;
+    public virtual void SetNextStep(int next) => run.GoTo(next);
 
     /// <summary>The camera the event works with: the game's main camera unless a kind finds it otherwise.</summary>
     public virtual Transform? GetCamera() => camera.HeldOrMain();
@@ -416,7 +323,7 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
     {
         get
         {
-            if (executing || calledEvent != null || caller != null || continues.Count > 0 || holdsRunBlocks)
+            if (run.Executing || calls.InCall || run.PendingContinues > 0 || holdsRunBlocks)
             {
                 return false;
             }
@@ -434,28 +341,14 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
     /// <summary>Brings what a run set back to a fresh read's, so an ended event runs again as a new one would.</summary>
     internal void ResetRun()
     {
-        starter = null;
-        currentStep = 0;
-        stepCounter = 0;
-        stopFlag = false;
-        stopList = null;
-        stepLimitReported = false;
-        goOn = false;
-        runningStep = -1;
-        chainLimit = 0;
-        wait.Clear();
-        continues.Clear();
+        run.Reset();
         variableHandler = null;
         selectedData = null;
         foundObjects = null;
         guiBox = null;
-        gameOver = false;
-        exitGame = false;
         camera.Hold(null);
         heldBlocks.Forget();
-        depth = 0;
-        callsThisFrame = 0;
-        nestingReported = false;
+        calls.Reset();
         foreach (BaseEventStep? entry in step)
         {
             entry?.ForgetReports();
@@ -486,90 +379,27 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
     /// </summary>
     private protected virtual bool BeforeStep() => false;
 
+    /// <summary>The kind's look before a step, when it takes one; true runs an enabled step although the event is stopping.</summary>
+    internal bool RunsStepDespiteStop() => checksEachStep && BeforeStep();
+
     // Starting: what every start does last, after the kind's set-up.
     protected void StartEvent()
     {
-        gameOver = false;
-        exitGame = false;
-        executing = true;
-        currentStep = startIndex;
+        run.Begin();
         heldBlocks.Forget();
-        stopList?.Clear();
-        if (depth == 0)
-        {
-            callsThisFrame = 0;
-            nestingReported = false;
-        }
+        calls.RunStarts();
         camera.Remember(GetCamera());
-        ExecuteNextStep();
-    }
-
-    // One step of the loop: ends outside the steps, runs an enabled step, skips the others.
-    private void DispatchStep()
-    {
-        if (!executing)
-        {
-            return;
-        }
-        if (currentStep < 0 || currentStep >= step.Length)
-        {
-            EndEvent();
-            return;
-        }
-        BaseEventStep? current = step[currentStep];
-        if (current == null)
-        {
-            // An entry whose class was not found when the asset was read: nothing says where to go on.
-            EndEvent();
-            return;
-        }
-        bool ignoreStop = checksEachStep && BeforeStep();
-        if (current.IsEnabled && (ignoreStop || !stopFlag || current.ExecuteOnStop))
-        {
-            runningStep = currentStep;
-            if (current.EmptyRecord != null)
-            {
-                current.ReportEmptyRecord(this);
-                StepFinished(current.PassOverIndex);
-            }
-            else
-            {
-                current.Execute(this);
-            }
-        }
-        else
-        {
-            ExecuteNextStepStop();
-        }
+        run.ExecuteNextStep();
     }
 
     /// <summary>An event without steps, or one that runs, refuses a start: the given starter is told at once.</summary>
-    protected bool RefuseStart(IEventStarter? starter)
-    {
-        if (step.Length > 0 && !executing)
-        {
-            return false;
-        }
-        if (ComponentHelper.IsAlive(starter))
-        {
-            starter!.EventEnded();
-        }
-        return true;
-    }
+    protected bool RefuseStart(IEventStarter? starter) => run.Refuses(starter);
 
     /// <summary>The held camera; else the main camera, or the first camera whose tag or object name is the name, held from then on.</summary>
     protected Transform? FindCamera(bool mainCamera, bool cameraTag, string cameraName) => camera.Find(mainCamera, cameraTag, cameraName);
 
-    private static void Tell(IEventStarter? told)
-    {
-        if (ComponentHelper.IsAlive(told))
-        {
-            told!.EventEnded();
-        }
-    }
-
     /// <summary>The event runs out from here as a stopped one, without telling the current step.</summary>
-    protected void MarkStopping() => stopFlag = true;
+    protected void MarkStopping() => run.MarkStopping();
 
     /// <summary>Whether the index lies inside the step array.</summary>
     protected bool InSteps(int index) => index >= 0 && index < step.Length;
@@ -577,10 +407,8 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
     // Takes the starter and the sub-event off the event, for its end.
     private IEventStarter? ReleaseStarter()
     {
-        IEventStarter? released = starter;
-        starter = null;
-        calledEvent = null;
-        return released;
+        calls.Forget();
+        return run.ReleaseStarter();
     }
 
     /// <summary>
@@ -588,70 +416,31 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
     /// within the step limit, else deferred to the next tick. Handing back replaces a wait still pending, so the
     /// event goes on once. After the end only the current step and the counter change.
     /// </summary>
-    public void StepFinished(int next)
-    {
-        currentStep = next;
-        if (wait.Pending)
-        {
-            wait.Clear();
-        }
-        if (stepCounter <= (looping ? chainLimit : StepLimit()))
-        {
-            stepCounter++;
-            if (looping)
-            {
-                goOn = true;
-                return;
-            }
-            ExecuteNextStep();
-            return;
-        }
-        stepCounter = 0;
-        goOn = false;
-        if (executing)
-        {
-            wait.Defer(next);
-        }
-    }
+    public void StepFinished(int next) => run.StepFinished(next);
 
-    public void StartTime(float t, int next)
-    {
-        StartingWait();
-        wait.Timer(t, next);
-    }
+    public void StartTime(float t, int next) => run.StartTime(t, next);
 
-    public void WaitForButton(int[] id, float t, int[] next, int nextFail)
-    {
-        StartingWait();
-        wait.ForKeys(id, t, next, nextFail);
-    }
+    public void WaitForButton(int[] id, float t, int[] next, int nextFail) => run.WaitForButton(id, t, next, nextFail);
 
-    public void WaitForStep(IStepUpdate waitStep, float t, int nextFail)
-    {
-        StartingWait();
-        wait.ForStep(waitStep, t, nextFail);
-    }
+    public void WaitForStep(IStepUpdate waitStep, float t, int nextFail) => run.WaitForStep(waitStep, t, nextFail);
 
     public void StartContinue(float t, BaseEventStep s) => StartContinue(t, s, null);
 
     /// <summary>A continue entry that hands <paramref name="state"/> back to the step when it runs out.</summary>
-    public void StartContinue(float t, BaseEventStep s, object? state) => continues.Add(t, s, state);
+    public void StartContinue(float t, BaseEventStep s, object? state) => run.StartContinue(t, s, state);
 
     public void Tick(float delta)
     {
-        if (depth == 0)
+        calls.NewFrame();
+        if (calls.Called is { } called)
         {
-            callsThisFrame = 0;
+            called.Tick(delta);
         }
-        if (calledEvent != null)
+        else if (run.Waiting)
         {
-            calledEvent.Tick(delta);
+            run.TickWait(delta);
         }
-        else if (wait.Pending)
-        {
-            TickWait(delta);
-        }
-        if (continues.Count > 0 && continues.Tick(delta, this))
+        if (run.TickContinues(delta))
         {
             EndEvent();
         }
@@ -659,73 +448,21 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
 
     /// <summary>Runs a game event asset as a sub-event, going on at <paramref name="next"/> when it ends.</summary>
     public void CallGlobalEvent(HalvexGameEvent? eventAsset, int next, bool shareVariables, bool shareSelectedData, bool shareFoundObjects) =>
-        CallSubEvent(eventAsset, static _ => new GameEvent(), true, next, shareVariables, shareSelectedData, shareFoundObjects);
+        calls.Call(eventAsset, static _ => new GameEvent(), true, next, shareVariables, shareSelectedData, shareFoundObjects);
 
     /// <summary>Runs a battle event asset as a sub-event serving this event's action, going on at <paramref name="next"/> when it ends.</summary>
     public void CallBattleEvent(HalvexBattleEvent? eventAsset, int next, bool shareVariables, bool shareSelectedData, bool shareFoundObjects) =>
-        CallSubEvent(eventAsset, static _ => new BattleEvent(), true, next, shareVariables, shareSelectedData, shareFoundObjects);
+        calls.Call(eventAsset, static _ => new BattleEvent(), true, next, shareVariables, shareSelectedData, shareFoundObjects);
 
     /// <summary>Runs a move event asset for the moving objects as a sub-event, going on at <paramref name="next"/> when it ends.</summary>
     public void CallMoveEvent(HalvexMoveEvent? eventAsset, List<GameObject> movingObject, int next, bool shareVariables, bool shareSelectedData, bool shareFoundObjects) =>
-        CallSubEvent(eventAsset, _ => new MoveEvent(movingObject), false, next, shareVariables, shareSelectedData, shareFoundObjects);
-
-    private void CallSubEvent<T>(T? eventAsset, Func<T, BaseEvent> create, bool withObject, int next, bool shareVariables, bool shareSelectedData, bool shareFoundObjects)
-        where T : HalvexEventAsset
-    {
-        int calling = runningStep;
-        currentStep = next;
-        if (eventAsset == null)
-        {
-            StepFinished(currentStep);
-            return;
-        }
-        BaseEvent root = Root;
-        if (depth >= MaxNesting)
-        {
-            if (!root.nestingReported)
-            {
-                root.nestingReported = true;
-                Log.Error("Event \"" + Source + "\" calls \"" + EventSlots.Describe(eventAsset) + "\" below "
-                    + MaxNesting.ToString(CultureInfo.InvariantCulture) + " levels of sub-events; it is not called and the event goes on at step "
-                    + next.ToString(CultureInfo.InvariantCulture) + " (reported once per run).");
-            }
-            StepFinished(currentStep);
-            return;
-        }
-        if (root.callsThisFrame >= MaxCallsPerFrame && calling >= 0)
-        {
-            // The calling step runs again on the next frame.
-            currentStep = calling;
-            stepCounter = 0;
-            goOn = false;
-            wait.Defer(calling);
-            return;
-        }
-        root.callsThisFrame++;
-        BaseEvent sub = Load(create(eventAsset), eventAsset);
-        sub.depth = depth + 1;
-        sub.caller = this;
-        calledEvent = sub;
-        if (shareVariables)
-        {
-            sub.Variables = Variables;
-        }
-        if (shareSelectedData)
-        {
-            sub.SelectedData = SelectedData;
-        }
-        if (shareFoundObjects)
-        {
-            sub.FoundObjects = FoundObjects;
-        }
-        sub.StartEvent(this, withObject ? GameObject : null);
-    }
+        calls.Call(eventAsset, _ => new MoveEvent(movingObject), false, next, shareVariables, shareSelectedData, shareFoundObjects);
 
     /// <summary>A called sub-event (or an outside component that took the event) has ended: go on where it said.</summary>
     public virtual void EventEnded()
     {
-        calledEvent = null;
-        StepFinished(currentStep);
+        calls.Forget();
+        StepFinished(run.StepIndex);
     }
 
     /// <summary>
@@ -735,7 +472,7 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
     /// </summary>
     private protected void HandOverToSceneChange(Behaviours.SceneChanger? sceneChanger, int next)
     {
-        currentStep = next;
+        run.GoTo(next);
         if (sceneChanger == null || EngineObject.IsMissing(sceneChanger))
         {
             StepFinished(next);
@@ -748,6 +485,7 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
 
     public virtual void DontDestroy()
     {
+        IEventStarter? starter = run.Starter;
         if (ComponentHelper.IsAlive(starter))
         {
             starter!.DontDestroy();
@@ -756,6 +494,7 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
 
     public virtual void OnSceneLoaded()
     {
+        IEventStarter? starter = run.Starter;
         if (ComponentHelper.IsAlive(starter))
         {
             starter!.OnSceneLoaded();
@@ -794,9 +533,9 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
         return ObjectLists.Count(FoundObjects, key);
     }
 
-    public void SetGameOver() => gameOver = true;
+    public void SetGameOver() => run.SetGameOver();
 
-    public void SetExitGame() => exitGame = true;
+    public void SetExitGame() => run.SetExitGame();
 
     public void ResetCameraPosition() => camera.Reset();
 
@@ -846,89 +585,8 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
         "Event \"" + Source + "\", step " + Array.IndexOf(step, s).ToString(CultureInfo.InvariantCulture) + " (" + s.GetType().Name + ")";
 
     /// <summary>A value of the current step lacks the nested setting <paramref name="field"/>: reported once per step.</summary>
-    internal void ReportMissingValue(string field, string outcome = "it reads 0") => StepAt(currentStep)?.ReportMissing(field, this, outcome);
+    internal void ReportMissingValue(string field, string outcome = "it reads 0") => run.StepAt(run.StepIndex)?.ReportMissing(field, this, outcome);
 
-    private BaseEventStep? StepAt(int index) => index >= 0 && index < step.Length ? step[index] : null;
-
-    private BaseEvent Root
-    {
-        get
-        {
-            BaseEvent top = this;
-            while (top.caller != null)
-            {
-                top = top.caller;
-            }
-            return top;
-        }
-    }
-
-    // A wait replaces what the running step handed back before it, and starts a new count of chained steps.
-    private void StartingWait()
-    {
-        stepCounter = 0;
-        goOn = false;
-    }
-
-    private void TickWait(float delta)
-    {
-        switch (wait.Advance(delta, stopFlag, this))
-        {
-            case EventWait.Outcome.GoOn:
-                StepFinished(wait.Next);
-                break;
-            case EventWait.Outcome.RunDeferred:
-                currentStep = wait.Next;
-                ExecuteNextStep();
-                break;
-        }
-    }
-
-    /// <summary>
-    /// Fills the event from the asset; an event up the call chain read from the same asset lends its steps and
-    /// its settings as read, so a nested call of the same event reads and builds nothing again.
-    /// </summary>
-    private BaseEvent Load(BaseEvent sub, HalvexEventAsset eventAsset)
-    {
-        for (BaseEvent? loaded = this; loaded != null; loaded = loaded.caller)
-        {
-            if (ReferenceEquals(loaded.loadedFrom, eventAsset) && loaded.GetType() == sub.GetType() && loaded.loadedData is { } data)
-            {
-                loaded.settingsWithoutSteps ??= data.Without(nameof(step));
-                sub.Source = loaded.Source;
-                sub.loadedFrom = eventAsset;
-                sub.loadedData = data;
-                sub.settingsWithoutSteps = loaded.settingsWithoutSteps;
-                sub.SetData(loaded.settingsWithoutSteps);
-                sub.step = loaded.step;
-                return sub;
-            }
-        }
-        return EventSlots.Read(sub, eventAsset);
-    }
-
-    /// <summary>Keeps what the event was read from, for nested calls of the same asset.</summary>
-    internal void Loaded(HalvexEventAsset eventAsset, DataObject data)
-    {
-        loadedFrom = eventAsset;
-        loadedData = data;
-    }
-
-    // The step limit of the game controls, read each time; a limit the stack cannot hold is capped.
-    private long StepLimit()
-    {
-        int limit = Halvex.GameControls?.interaction.maxSteps ?? 100;
-        if (limit <= MaxChainedSteps)
-        {
-            return limit;
-        }
-        if (!stepLimitReported)
-        {
-            stepLimitReported = true;
-            Log.Warning("gameControls: \"maxSteps\" " + limit.ToString(CultureInfo.InvariantCulture)
-                + " chains more steps than the stack holds; events chain at most "
-                + MaxChainedSteps.ToString(CultureInfo.InvariantCulture) + " steps a frame.");
-        }
-        return MaxChainedSteps;
-    }
+    /// <summary>The event's sub-event calls, for the events up and down its call chain.</summary>
+    internal EventCalls Calls => calls;
 }

@@ -157,7 +157,7 @@ internal static class EventSlots
                     step.ReportMissing(field, baseEvent, "the step runs as if the switch needing it were off");
                 }
             }
-            baseEvent.Loaded(eventAsset, data);
+            baseEvent.Calls.Loaded(eventAsset, data);
         }
         catch (DataFileException ex)
         {

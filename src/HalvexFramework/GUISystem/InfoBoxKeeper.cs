@@ -9,7 +9,7 @@ namespace HalvexFramework.GUISystem;
 /// </summary>
 internal sealed class InfoBoxKeeper
 {
-    // Enough for the notices of a few actions at once; an older one is let go to the collector as before.
+    // Enough for the notices of a few actions at once; an older one is left to the collector.
     private const int Most = 16;
 
     private readonly List<Notice> notices = new(Most);

@@ -26,6 +26,12 @@ public sealed class GameClock
     private readonly Stack<float> engineTimeScaleStack = new();
     private readonly Stack<float> timeScaleStack = new();
 
+    // The last time text made on the thread: a display reading the time every frame makes one a second.
+    [ThreadStatic]
+    private static (int Hours, int Minutes, int Seconds) lastTime;
+    [ThreadStatic]
+    private static string? lastTimeText;
+
     public GameClock(Action scaleChanged) => this.scaleChanged = scaleChanged;
 
     public bool Paused => pauseGame > 0;
@@ -103,6 +109,9 @@ public sealed class GameClock
         pauseGame = 0;
         timeScale = 1;
         freezeCount = 0;
+        // Pauses held over the clear (the pause key's, a menu's) are cleared with it: released later, they would lift
+        // a pause taken since.
+        FrameworkRun.Current.Holds.Forget(HoldKinds.Pause | HoldKinds.PauseTime | HoldKinds.Freeze);
     }
 
     /// <summary>The frame's step: the game time runs in real time, whatever the time scales say, unless the clock is stopped.</summary>
@@ -199,7 +208,12 @@ public sealed class GameClock
         t -= hours * 3600;
         int minutes = (int)(t / 60);
         int seconds = (int)(t - minutes * 60);
-        return hours.ToString(CultureInfo.InvariantCulture)
+        if (lastTimeText != null && lastTime == (hours, minutes, seconds))
+        {
+            return lastTimeText;
+        }
+        lastTime = (hours, minutes, seconds);
+        return lastTimeText = hours.ToString(CultureInfo.InvariantCulture)
             + (minutes <= 9 ? ":0" : ":") + minutes.ToString(CultureInfo.InvariantCulture)
             + (seconds <= 9 ? ":0" : ":") + seconds.ToString(CultureInfo.InvariantCulture);
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using HalvexFramework.Status;
 
@@ -9,42 +10,48 @@ namespace HalvexFramework.HUD;
 /// </summary>
 internal readonly ref struct EffectFillValues(StatusEffect? effect, string noTimeText) : TextSystem.IFillValues
 {
+    /// <summary>The codes after "%", at the index of their <see cref="EffectFillCode"/>; longer codes before the codes they begin with.</summary>
+    internal static readonly string[] Codes = ["sc2", "sc", "n", "d", "i", "2", "1"];
+
     public bool Write(scoped ref DefaultInterpolatedStringHandler text, int code)
     {
         if (effect == null)
         {
             return true;
         }
-        switch (code)
+        switch ((EffectFillCode)code)
         {
-            case 0:
+            case EffectFillCode.StackedFromTwo:
                 int stacked = effect.GetStackedCount();
                 if (stacked >= 2)
                 {
                     text.AppendFormatted(stacked);
                 }
                 break;
-            case 1:
+            case EffectFillCode.Stacked:
                 text.AppendFormatted(effect.GetStackedCount());
                 break;
-            case 2:
+            case EffectFillCode.Name:
                 text.AppendFormatted(effect.GetName());
                 break;
-            case 3:
+            case EffectFillCode.Description:
                 text.AppendFormatted(effect.GetDescription());
                 break;
-            case 4:
+            case EffectFillCode.Icon:
                 text.AppendFormatted(effect.GetIconTextCode());
                 break;
-            case 5:
+            case EffectFillCode.RemainingTwoDecimals:
                 effect.WriteRemainingTimeHUD(ref text, 2, noTimeText);
                 break;
-            case 6:
+            case EffectFillCode.RemainingOneDecimal:
                 effect.WriteRemainingTimeHUD(ref text, 1, noTimeText);
                 break;
-            default:
+            case EffectFillCode.Remaining:
                 effect.WriteRemainingTimeHUD(ref text, 0, noTimeText);
                 break;
+            default:
+                // Every code of the array has its case: this is a fault of the fill, never of the text.
+                throw new UnreachableException();
         }
         return true;
     }

@@ -12,9 +12,6 @@ namespace HalvexFramework.HUD;
 /// <summary>The text of one status effect in a combatant HUD's effect element, placed relative to the effect's cell.</summary>
 public class EffectText : BaseData
 {
-    // Longer codes before the codes they begin with; a bare "%" is the whole seconds.
-    private static readonly string[] Codes = ["sc2", "sc", "n", "d", "i", "2", "1"];
-
     public Vector2 position = Vector2.zero;
     public TextAnchor anchor = TextAnchor.UpperLeft;
     public TextAnchor relativeTo = TextAnchor.UpperLeft;
@@ -48,5 +45,5 @@ public class EffectText : BaseData
 
     /// <summary>The text with the effect's name, stack count and remaining duration filled in; all empty without an effect.</summary>
     public string GetText(StatusEffect? effect, Combatant? combatant, string template) =>
-        DisplayText.Fill(template, Codes, new EffectFillValues(effect, noTimeText), CultureInfo.InvariantCulture, MultiContentStore.Current);
+        DisplayText.Fill(template, EffectFillValues.Codes, new EffectFillValues(effect, noTimeText), CultureInfo.InvariantCulture, MultiContentStore.Current);
 }

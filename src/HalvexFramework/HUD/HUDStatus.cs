@@ -17,9 +17,6 @@ namespace HalvexFramework.HUD;
 /// </summary>
 public class HUDStatus : HUDElement
 {
-    // The information codes after "%", longer ones first so that "%tn" is never read as "%t"; any other "%" is the level.
-    private static readonly string[] InformationCodes = ["cn", "cd", "ci", "c", "tn", "td", "ti", "to", "t", "n", "d", "i"];
-
     public HUDStatusType type = HUDStatusType.Information;
 
     public HUDStatusCombatantOrigin combatantOrigin = HUDStatusCombatantOrigin.User;
@@ -373,7 +370,7 @@ public class HUDStatus : HUDElement
             ? faction.ReplaceFactionTexts(text)
             : FactionSetting.ReplaceFactionTextsEmpty(text);
         var values = new InformationFillValues(combatant);
-        text = DisplayText.Fill(text, InformationCodes, values, System.Globalization.CultureInfo.InvariantCulture, MultiContentStore.Current);
+        text = DisplayText.Fill(text, InformationFillValues.Codes, values, System.Globalization.CultureInfo.InvariantCulture, MultiContentStore.Current);
         return information.useObjectVariables
             ? TextHelper.ReplaceSpecials(text, combatant.Variables)
             : TextHelper.ReplaceSpecials(text);

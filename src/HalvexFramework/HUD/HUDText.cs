@@ -47,6 +47,9 @@ public class HUDText : HUDElement
     /// <summary>The text as shown, its codes replaced; none while its condition hides it.</summary>
     public string? ShownText() => Shown ? TextHelper.ReplaceSpecials(LanguageTexts.Text(text)) : null;
 
+    /// <summary>Whether <see cref="ShownText"/> reads as the text, without making it when it does.</summary>
+    internal bool ShowsAs(string? shown) => Shown ? TextHelper.ReadsAs(LanguageTexts.Text(text), shown) : shown == null;
+
     public override void CreateLabels(GUIBox box, ref List<BaseLabel>? labels, Combatant? combatant, Rect displayBounds)
     {
         labels = null;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
@@ -11,55 +12,61 @@ namespace HalvexFramework.HUD;
 /// </summary>
 internal readonly struct InformationFillValues(Combatant combatant) : IFillValues
 {
+    /// <summary>The codes after "%", at the index of their <see cref="InformationFillCode"/>; longer ones first so that "%tn" is never read as "%t".</summary>
+    internal static readonly string[] Codes = ["cn", "cd", "ci", "c", "tn", "td", "ti", "to", "t", "n", "d", "i"];
+
     public bool Write(scoped ref DefaultInterpolatedStringHandler text, int code)
     {
-        switch (code)
+        switch ((InformationFillCode)code)
         {
-            case 0:
+            case InformationFillCode.ClassName:
                 text.AppendFormatted(combatant.Class.Current?.GetName());
                 break;
-            case 1:
+            case InformationFillCode.ClassDescription:
                 text.AppendFormatted(combatant.Class.Current?.GetDescription());
                 break;
-            case 2:
+            case InformationFillCode.ClassIcon:
                 text.AppendFormatted(combatant.Class.Current?.GetIconTextCode());
                 break;
-            case 3:
+            case InformationFillCode.ClassLevel:
                 text.AppendFormatted(combatant.Class.Level);
                 break;
-            case 4:
+            case InformationFillCode.TypeName:
                 text.AppendFormatted(combatant.GetTypeContent()?.GetName());
                 break;
-            case 5:
+            case InformationFillCode.TypeDescription:
                 text.AppendFormatted(combatant.GetTypeContent()?.GetDescription());
                 break;
-            case 6:
+            case InformationFillCode.TypeIcon:
                 text.AppendFormatted(combatant.GetTypeContent()?.GetIconTextCode());
                 break;
-            case 7:
+            case InformationFillCode.TurnOrder:
                 if (Halvex.Battle is { IsBattleRunning: true, IsTurnBased: true, System: TurnBasedBattle turns })
                 {
                     text.AppendFormatted(turns.GetTurnOrderInfo(combatant));
                 }
                 break;
-            case 8:
+            case InformationFillCode.Turn:
                 if (Halvex.Battle is { IsBattleRunning: true, IsTurnBased: true })
                 {
                     text.AppendFormatted(combatant.Battle.Turn);
                 }
                 break;
-            case 9:
+            case InformationFillCode.Name:
                 text.AppendFormatted(combatant.GetName());
                 break;
-            case 10:
+            case InformationFillCode.Description:
                 text.AppendFormatted(combatant.GetDescription());
                 break;
-            case 11:
+            case InformationFillCode.Icon:
                 text.AppendFormatted(combatant.GetIconTextCode());
                 break;
-            default:
+            case InformationFillCode.Level:
                 text.AppendFormatted(combatant.Status.Level);
                 break;
+            default:
+                // Every code of the array has its case: this is a fault of the fill, never of the text.
+                throw new UnreachableException();
         }
         return true;
     }

@@ -57,7 +57,7 @@ public class InformationHUDContent : RebuildingHUDContent
     {
         for (int i = 0; i < texts.Length; i++)
         {
-            if (!string.Equals(texts[i].ShownText(), laidTexts[i], StringComparison.Ordinal))
+            if (!texts[i].ShowsAs(laidTexts[i]))
             {
                 return true;
             }

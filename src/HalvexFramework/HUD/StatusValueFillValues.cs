@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using HalvexFramework.Status;
 using HalvexFramework.TextSystem;
@@ -11,58 +12,66 @@ namespace HalvexFramework.HUD;
 internal readonly struct StatusValueFillValues(StatusValueHUD hud, StatusValue sv, bool known, int v, int a, int b, int min, int max, int lower,
     int upper, bool isPreview, float percent) : IFillValues
 {
+    /// <summary>The codes after "%", at the index of their <see cref="StatusValueFillCode"/>; longer codes before the codes they begin with, the bare "%" last.</summary>
+    internal static readonly string[] Codes = ["tn", "td", "ti", "m2", "m", "b", "c", "r2", "r", "p", "n", "d", "i"];
+
     public bool Write(scoped ref DefaultInterpolatedStringHandler text, int code)
     {
         StatusValueSetting setting = sv.Setting;
-        if (!known && code is not (0 or 1 or 2 or 9 or 10 or 11 or 12))
+        if (!known && (StatusValueFillCode)code is not (StatusValueFillCode.TypeName or StatusValueFillCode.TypeDescription
+            or StatusValueFillCode.TypeIcon or StatusValueFillCode.Percent or StatusValueFillCode.Name or StatusValueFillCode.Description
+            or StatusValueFillCode.Icon))
         {
             text.AppendFormatted(Halvex.Game.Bestiary.Settings.statusValue.UnknownText);
             return true;
         }
-        switch (code)
+        switch ((StatusValueFillCode)code)
         {
-            case 0:
+            case StatusValueFillCode.TypeName:
                 text.AppendFormatted(setting.GetTypeContent()?.GetName());
                 break;
-            case 1:
+            case StatusValueFillCode.TypeDescription:
                 text.AppendFormatted(setting.GetTypeContent()?.GetDescription());
                 break;
-            case 2:
+            case StatusValueFillCode.TypeIcon:
                 text.AppendFormatted(setting.GetTypeContent()?.GetIconTextCode());
                 break;
-            case 3:
+            case StatusValueFillCode.Minimum:
                 text.AppendFormatted(min);
                 break;
-            case 4:
+            case StatusValueFillCode.Maximum:
                 text.AppendFormatted(max);
                 break;
-            case 5:
+            case StatusValueFillCode.Base:
                 text.AppendFormatted(sv.GetBaseValue());
                 break;
-            case 6:
+            case StatusValueFillCode.Change:
                 WriteValue(ref text, hud.ChangeTextOrNumber(sv, lower, upper, isPreview), lower);
                 break;
-            case 7:
+            case StatusValueFillCode.AboveMinimum:
                 text.AppendFormatted(v - min);
                 break;
-            case 8:
+            case StatusValueFillCode.BelowMaximum:
                 text.AppendFormatted(max - v);
                 break;
-            case 9:
+            case StatusValueFillCode.Percent:
                 text.AppendFormatted(percent, hud.percentFormat);
                 break;
-            case 10:
+            case StatusValueFillCode.Name:
                 text.AppendFormatted(setting.GetName());
                 break;
-            case 11:
+            case StatusValueFillCode.Description:
                 text.AppendFormatted(setting.GetDescription());
                 break;
-            case 12:
+            case StatusValueFillCode.Icon:
                 text.AppendFormatted(setting.GetIconTextCode());
                 break;
-            default:
+            case StatusValueFillCode.Value:
                 WriteValue(ref text, hud.CurrentValueTextOrNumber(sv, a, b, isPreview), a);
                 break;
+            default:
+                // Every code of the array has its case: this is a fault of the fill, never of the text.
+                throw new UnreachableException();
         }
         return true;
     }

@@ -17,8 +17,6 @@ namespace HalvexFramework.HUD;
 /// </summary>
 public class StatusValueHUD : BaseData
 {
-    // Longer codes before the codes they begin with; the bare "%" is the value, last.
-    private static readonly string[] Codes = ["tn", "td", "ti", "m2", "m", "b", "c", "r2", "r", "p", "n", "d", "i"];
     private static readonly string[] RangeCodes = ["min", "max"];
 
     public bool enableTooltip;
@@ -260,7 +258,7 @@ public class StatusValueHUD : BaseData
         float percent = max == min ? 0 : (a - min) / (float)(max - min) * 100;
         StatusValueSetting setting = sv.Setting;
         var values = new StatusValueFillValues(this, sv, known, v, a, b, min, max, lower, upper, isPreview, percent);
-        string filled = DisplayText.Fill(shown.GetText(), Codes, values, culture, MultiContentStore.Current);
+        string filled = DisplayText.Fill(shown.GetText(), StatusValueFillValues.Codes, values, culture, MultiContentStore.Current);
         int previewValue = sv.GetPreviewValue(false);
         TextFormat format = !known || !isPreview || previewValue == v ? shown.textFormat
             : previewValue > v ? previewPositiveFormat : previewNegativeFormat;

@@ -45,7 +45,7 @@ internal static class InventoryLimits
         return (quantity + stackLimit - 1) / stackLimit * space;
     }
 
-    /// <summary>Older data kept an auto-stack flag where the add type now stands.</summary>
+    /// <summary>Older data keeps an auto-stack flag where the add type stands.</summary>
     public static void UpgradeAutoStack(DataObject data, ref bool overrideInventoryAddType, ref InventoryAddType inventoryAddType)
     {
         if (!data.Contains<bool>("overrideAutoStack"))

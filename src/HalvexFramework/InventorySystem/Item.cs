@@ -352,7 +352,7 @@ public class Item : BaseLanguageData, IContent
         }
         if (learnLog)
         {
-            FrameworkRun.Current.Services.Find<ILogLearning>()?.Learn(completeLog, logID, logTextID, logShowConsole);
+            FrameworkRun.Current.LogLearning.Learn(completeLog, logID, logTextID, logShowConsole);
         }
         if (setRandomBattleFactor)
         {
@@ -403,7 +403,7 @@ public class Item : BaseLanguageData, IContent
     {
         if (scanTarget && user.IsPlayerControlled && user.IsEnemy(target))
         {
-            FrameworkRun.Current.Services.Find<IBestiaryLearning>()?.SetComplete(target, scanIgnoreNotScanable, scanIgnoreNoEntry);
+            FrameworkRun.Current.BestiaryLearning.SetComplete(target, scanIgnoreNotScanable, scanIgnoreNoEntry);
         }
     }
 

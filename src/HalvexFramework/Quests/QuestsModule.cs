@@ -42,7 +42,7 @@ internal sealed class QuestsModule : IFrameworkModule
     {
         run.Services.Keep(new QuestHandler());
         // Loaded groups and a new leader make the quests listen with the leader.
-        run.Services.Keep<Combatants.IGroupsLoaded>(new QuestsAfterLoad());
+        run.GroupsLoaded = new QuestsAfterLoad();
         run.GameSetUps.Add(static game => game.Quests.Follow(game.PlayerHandler));
         run.SaveSections.Add(new SaveSection("quests", static menu => menu?.saveQuests ?? true,
             static () => Halvex.Game.Quests.SaveGame(), static data => Halvex.Game.Quests.LoadGame(data), static () => Halvex.Game.Quests.Clear()));

@@ -145,7 +145,7 @@ public class BaseStatusRequirement : BaseData
             return false;
         }
         // Asked for every kind: the lookup keeps the combatant's entry.
-        bool revealed = FrameworkRun.Current.Services.Find<IBestiaryKnowledge>()?.Reveals(combatant, this) == true;
+        bool revealed = FrameworkRun.Current.BestiaryKnowledge.Reveals(combatant, this);
         if (HiddenByBestiary() && !revealed)
         {
             return false;

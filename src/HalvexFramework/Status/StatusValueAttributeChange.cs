@@ -47,7 +47,7 @@ public class StatusValueAttributeChange : BaseData
             }
             if (user.IsPlayerControlled)
             {
-                FrameworkRun.Current.Services.Find<IBestiaryLearning>()?.SetAttackAttribute(target, i, sub);
+                FrameworkRun.Current.BestiaryLearning.SetAttackAttribute(target, i, sub);
             }
             if (target.Status.GetAttackAttribute(i) is not { } attribute)
             {
@@ -85,7 +85,7 @@ public class StatusValueAttributeChange : BaseData
             int id = choice.GetID();
             if (target.IsPlayerControlled)
             {
-                FrameworkRun.Current.Services.Find<IBestiaryLearning>()?.SetDefenceAttribute(user, i, id);
+                FrameworkRun.Current.BestiaryLearning.SetDefenceAttribute(user, i, id);
             }
             if (id < 0 || id >= attribute.Count)
             {

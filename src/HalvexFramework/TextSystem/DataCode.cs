@@ -1,7 +1,7 @@
 namespace HalvexFramework.TextSystem;
 
 /// <summary>One data code: its text, and the value for one id or for two.</summary>
-internal sealed class DataCode
+public sealed class DataCode
 {
     private readonly Func<int, string>? one;
     private readonly Func<int, int, string>? two;
@@ -23,7 +23,7 @@ internal sealed class DataCode
 
     public static DataCode Bare(string code, Func<string> value) => new(code, null, null, value);
 
-    public void Replace(TextReplacement replacement)
+    internal void Replace(TextReplacement replacement)
     {
         if (one != null)
         {

@@ -1,7 +1,7 @@
 namespace HalvexFramework.TextSystem;
 
 /// <summary>The codes of one data kind, read only when the text holds one of the family's guards.</summary>
-internal sealed class DataCodeFamily
+public sealed class DataCodeFamily
 {
     private readonly string[] guards;
     private readonly DataCode[] codes;
@@ -13,9 +13,9 @@ internal sealed class DataCodeFamily
     }
 
     /// <summary>The codes whose presence lets the family read the text; the first names the family.</summary>
-    public IReadOnlyList<string> Guards => guards;
+    internal IReadOnlyList<string> Guards => guards;
 
-    public void Replace(TextReplacement replacement)
+    internal void Replace(TextReplacement replacement)
     {
         if (!Guarded(replacement))
         {

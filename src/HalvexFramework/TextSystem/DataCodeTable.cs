@@ -4,11 +4,11 @@ namespace HalvexFramework.TextSystem;
 /// The data-code families in the order the replacement walks them: the model's own, with each subsystem's families
 /// placed where it asks. A family reads what the families before it inserted, so the place is part of the code.
 /// </summary>
-internal sealed class DataCodeTable
+public sealed class DataCodeTable
 {
     private DataCodeFamily[] families = DataCodes.Model;
 
-    public IReadOnlyList<DataCodeFamily> Families => families;
+    internal IReadOnlyList<DataCodeFamily> Families => families;
 
     /// <summary>Puts the families, in their order, before the family guarded by <paramref name="before"/>; at the end when none is.</summary>
     public void Add(string? before, params DataCodeFamily[] added)
@@ -25,7 +25,7 @@ internal sealed class DataCodeTable
         families = [.. families.AsSpan(0, at), .. added, .. families.AsSpan(at)];
     }
 
-    public void Replace(TextReplacement replacement)
+    internal void Replace(TextReplacement replacement)
     {
         DataCodeFamily[] all = families;
         for (int i = 0; i < all.Length; i++)

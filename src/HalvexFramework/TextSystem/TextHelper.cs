@@ -193,6 +193,27 @@ public static class TextHelper
             return;
         }
         using var replacement = TextReplacement.Over(text);
+        ReplaceAll(replacement, handler);
+        text = replacement.Text;
+    }
+
+    /// <summary>
+    /// Whether the text, its codes replaced reading the global game variables, reads as the other; a display that
+    /// checks its texts for a change makes no replaced text while they read as before.
+    /// </summary>
+    internal static bool ReadsAs(string text, string? other)
+    {
+        if (!text.Contains('#'))
+        {
+            return string.Equals(text, other, StringComparison.Ordinal);
+        }
+        using var replacement = TextReplacement.Over(text);
+        ReplaceAll(replacement, Halvex.Game.Variables);
+        return replacement.Reads(other);
+    }
+
+    private static void ReplaceAll(TextReplacement replacement, VariableHandler? handler)
+    {
         replacement.Bare(TextCode.GameTime, static () => Halvex.Game.GetTimeString());
         if (replacement.Holds(TextCode.Date))
         {
@@ -212,7 +233,6 @@ public static class TextHelper
             replacement.Apply(statistic.GetStatisticText);
         }
         replacement.Bare(TextCode.Percent, "%");
-        text = replacement.Text;
     }
 
     /// <summary>

@@ -35,6 +35,11 @@ internal sealed class TextReplacement : IDisposable
     private HashSet<string>? warned;
     private int count;
 
+    // The exact codes met so far, kept across this walk's calls: a code a display reads every frame is looked up, not
+    // made anew. Bounded, so texts of ever new codes do not grow it.
+    private const int MostKnownCodes = 256;
+    private readonly HashSet<string> known = new(StringComparer.Ordinal);
+
     internal TextReplacement(string text)
     {
         original = text;
@@ -67,6 +72,17 @@ internal sealed class TextReplacement : IDisposable
         warned?.Clear();
         count = 0;
         Stopped = false;
+    }
+
+    /// <summary>Whether the text as replaced so far reads as the other; when it does, the other stands for it.</summary>
+    public bool Reads(string? other)
+    {
+        if (other == null || !Span.SequenceEqual(other))
+        {
+            return false;
+        }
+        current ??= changed ? other : null;
+        return true;
     }
 
     /// <summary>The text as replaced so far; the given text itself while nothing was replaced.</summary>
@@ -213,7 +229,7 @@ internal sealed class TextReplacement : IDisposable
     // A refused pattern (null, or one the formatting throws on) stays as written, as a replaced code would.
     private int Formatted(int at, int end, Func<string?> value)
     {
-        string exact = Part(at, end);
+        string exact = Exact(at, end);
         if (done != null && done.Contains(exact))
         {
             return end;
@@ -241,7 +257,7 @@ internal sealed class TextReplacement : IDisposable
     // would make its closure at every call, code found or not.
     private int Replace<TState>(int at, int end, TState state, Func<TState, string> value)
     {
-        string exact = Part(at, end);
+        string exact = Exact(at, end);
         if (done != null && done.Contains(exact))
         {
             return end;
@@ -323,6 +339,21 @@ internal sealed class TextReplacement : IDisposable
     }
 
     private string Part(int start, int end) => new(buffer, start, end - start);
+
+    private string Exact(int start, int end)
+    {
+        ReadOnlySpan<char> part = buffer.AsSpan(start, end - start);
+        if (known.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(part, out string? kept))
+        {
+            return kept;
+        }
+        string made = part.ToString();
+        if (known.Count < MostKnownCodes)
+        {
+            known.Add(made);
+        }
+        return made;
+    }
 
     private int IndexOfMark(int from)
     {

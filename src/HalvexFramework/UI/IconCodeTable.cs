@@ -4,13 +4,13 @@ namespace HalvexFramework.UI;
 /// The data-icon codes a label looks for: the model's own and those subsystems add, each before any shorter code it
 /// begins with, so the first code a text begins with is the longest.
 /// </summary>
-internal sealed class IconCodeTable
+public sealed class IconCodeTable
 {
     private MultiContentIconCode[] codes = MultiContentIconCodes.Model;
 
-    public int Count => codes.Length;
+    internal int Count => codes.Length;
 
-    public MultiContentIconCode this[int index] => codes[index];
+    internal MultiContentIconCode this[int index] => codes[index];
 
     public void Add(params MultiContentIconCode[] added)
     {
@@ -30,7 +30,7 @@ internal sealed class IconCodeTable
     }
 
     /// <summary>The first code the text at <paramref name="i"/> begins with, or none.</summary>
-    public MultiContentIconCode? Find(string text, int i)
+    internal MultiContentIconCode? Find(string text, int i)
     {
         ReadOnlySpan<char> at = text.AsSpan(i);
         MultiContentIconCode[] all = codes;

@@ -3,4 +3,4 @@ using Engine.Content;
 namespace HalvexFramework.UI;
 
 /// <summary>One data-icon code: its text, how many ids follow it (0 to 2), and the texture for those ids.</summary>
-internal sealed record MultiContentIconCode(string Code, int IDs, Func<int, int, Texture?> Icon);
+public sealed record MultiContentIconCode(string Code, int IDs, Func<int, int, Texture?> Icon);

@@ -2,7 +2,8 @@ using Engine.Mathematics;
 
 namespace HalvexFramework.Utilities;
 
-// A duration of 0 counts as a finished transition in every curve: the curve's end value, never 0 ÷ 0.
+// A duration of 0 counts as a finished transition in every curve: the curve's end value, never 0 ÷ 0, whose NaN
+// would stay in the position, colour or volume being eased, where an instant change means to land on its end.
 public static class Interpolate
 {
     public delegate float Function(float start, float distance, float elapsedTime, float duration);

@@ -26,7 +26,7 @@ public sealed class AbilityListsScenarioTests : HeadlessFixture
         }
 
         int warm = found;
-        long allocated = ThreadAllocation.Least(() =>
+        long allocated = ThreadAllocation.Window(() =>
         {
             found = warm;
             for (int i = 0; i < 100; i++)

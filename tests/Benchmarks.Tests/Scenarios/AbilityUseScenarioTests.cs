@@ -22,7 +22,7 @@ public sealed class AbilityUseScenarioTests : HeadlessFixture
         }
 
         int warm = lost;
-        long allocated = ThreadAllocation.Least(() =>
+        long allocated = ThreadAllocation.Window(() =>
         {
             lost = warm;
             for (int i = 0; i < 50; i++)

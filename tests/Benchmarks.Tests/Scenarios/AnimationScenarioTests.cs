@@ -22,7 +22,7 @@ public sealed class AnimationScenarioTests : HeadlessFixture
         Assert.Contains(scenario.Animators, a => !a.GetCurrentAnimatorStateInfo(0).IsName("Idle"));
         Assert.Contains(scenario.Animators, a => a.GetCurrentAnimatorStateInfo(0).IsName("Run") || a.GetNextAnimatorStateInfo(0).IsName("Run"));
 
-        long allocated = ThreadAllocation.Least(() =>
+        long allocated = ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 600; i++) scenario.RunFrame();
         });

@@ -12,7 +12,7 @@ public sealed class BattleCentreScenarioTests : HeadlessFixture
         scenario.CombatantCenter();
         scenario.GroupCenter();
 
-        long allocated = ThreadAllocation.Least(() =>
+        long allocated = ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 100; i++)
             {

@@ -13,7 +13,7 @@ public sealed class BattleEventScenarioTests : HeadlessFixture
         scenario.Tick();
         scenario.ReadActorsInto();
 
-        long allocated = ThreadAllocation.Least(() =>
+        long allocated = ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 100; i++)
             {

@@ -16,7 +16,7 @@ public sealed class BattleHUDScenarioTests : HeadlessFixture
         Assert.Equal(30, scenario.UpdateTurnOrder());
         Assert.Equal(30, scenario.Tick());
         Assert.True(scenario.CheckTooltip());
-        Assert.Equal(0, ThreadAllocation.Least(() =>
+        Assert.Equal(0, ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 50; i++)
             {

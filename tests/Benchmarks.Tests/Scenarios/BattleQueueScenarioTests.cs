@@ -12,7 +12,7 @@ public sealed class BattleQueueScenarioTests : HeadlessFixture
         scenario.NextPerformable();
         scenario.Forwarders();
 
-        long allocated = ThreadAllocation.Least(() =>
+        long allocated = ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 100; i++)
             {

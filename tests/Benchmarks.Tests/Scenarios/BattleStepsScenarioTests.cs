@@ -1,5 +1,6 @@
 using Benchmarks.Events;
 using Benchmarks.WholeGame;
+using Engine.Runtime;
 using HalvexFramework.Battles;
 
 namespace Benchmarks.Tests.Scenarios;
@@ -16,8 +17,9 @@ public sealed class BattleStepsScenarioTests : HeadlessFixture
             scenario.DirectCalculation();
         }
 
-        long direct = SteadyAllocation.Bytes(() => scenario.DirectCalculation());
-        long evented = SteadyAllocation.Bytes(() => scenario.AttackEvent());
+        // Both from one seed, so that the hit rolls alike: a critical or a miss shows other texts than a plain hit.
+        long direct = ThreadAllocation.Window(() => scenario.DirectCalculation(), setUp: () => EngineRandom.InitState(7));
+        long evented = ThreadAllocation.Window(() => scenario.AttackEvent(), setUp: () => EngineRandom.InitState(7));
 
         Assert.False(scenario.AttackRunning);
         Assert.Equal(direct, evented);

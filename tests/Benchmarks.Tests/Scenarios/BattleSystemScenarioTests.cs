@@ -15,8 +15,6 @@ public sealed class BattleSystemScenarioTests : HeadlessFixture
         var scenario = new BattleSystemScenario(SampleProject.Load(), type);
         int performed = scenario.Performed;
 
-        // One-off work on a busy machine (a method tiered up, a pooled buffer trimmed and taken again) shows in one
-        // window at most; a steady allocation in every one.
         long allocated = SteadyAllocation.Bytes(() =>
         {
             for (int i = 0; i < 50; i++)

@@ -10,7 +10,7 @@ public sealed class BattleTickScenarioTests : HeadlessFixture
         var scenario = new BattleTickScenario(SampleProject.Load());
         scenario.Tick();
 
-        long allocated = ThreadAllocation.Least(() =>
+        long allocated = ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 100; i++)
             {

@@ -19,7 +19,7 @@ public sealed class BoxFrameScenarioTests : HeadlessFixture
         using var scenario = new BoxFrameScenario(newUI, 3, opening);
         int commands = scenario.Frame();
         Assert.True(commands >= 3 * BoxFrameScenario.LabelsPerBox, $"only {commands} draw commands");
-        Assert.Equal(0, ThreadAllocation.Least(() =>
+        Assert.Equal(0, ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 50; i++)
             {

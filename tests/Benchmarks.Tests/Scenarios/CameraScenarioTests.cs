@@ -14,7 +14,7 @@ public sealed class CameraScenarioTests : HeadlessFixture
         scenario.TickBattleCamera();
         Engine.Mathematics.Vector3 start = scenario.Camera.position;
 
-        long allocated = ThreadAllocation.Least(() =>
+        long allocated = ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 60; i++)
             {

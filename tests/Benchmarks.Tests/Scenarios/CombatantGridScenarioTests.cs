@@ -15,7 +15,7 @@ public sealed class CombatantGridScenarioTests : HeadlessFixture
         scenario.LowestDistance();
         scenario.InRange(2, 12);
 
-        long allocated = ThreadAllocation.Least(() =>
+        long allocated = ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 100; i++)
             {
@@ -38,7 +38,7 @@ public sealed class CombatantGridScenarioTests : HeadlessFixture
 
         Assert.Equal(2, scenario.TurnStartAndEnd());
         int ended = 0, turns = 1;
-        long allocated = ThreadAllocation.Least(() =>
+        long allocated = ThreadAllocation.Window(() =>
         {
             ended = scenario.TurnStartAndEnd();
             turns++;

@@ -19,7 +19,7 @@ public sealed class CombatantScenarioTests : HeadlessFixture
             scenario.Tick(0.02f);
         }
 
-        long allocated = ThreadAllocation.Least(() =>
+        long allocated = ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 100; i++)
             {

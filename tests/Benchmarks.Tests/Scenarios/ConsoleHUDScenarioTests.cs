@@ -22,7 +22,7 @@ public sealed class ConsoleHUDScenarioTests : HeadlessFixture
             Assert.Contains("Slime 49.", scenario.Content!.Text, StringComparison.Ordinal);
             Assert.True(scenario.Frame() > 10);
         }
-        Assert.Equal(0, ThreadAllocation.Least(() =>
+        Assert.Equal(0, ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 50; i++)
             {

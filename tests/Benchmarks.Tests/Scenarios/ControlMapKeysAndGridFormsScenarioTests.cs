@@ -12,7 +12,7 @@ public sealed class ControlMapKeysAndGridFormsScenarioTests : HeadlessFixture
         scenario.CheckKeys();
 
         int valid = -1;
-        long allocated = ThreadAllocation.Least(() => valid = scenario.CheckKeys());
+        long allocated = ThreadAllocation.Window(() => valid = scenario.CheckKeys());
 
         // No key is pressed, so none is valid; what matters is that the walker stands and moves as the keys ask.
         Assert.Equal((0, 0L), (valid, allocated));
@@ -27,7 +27,7 @@ public sealed class ControlMapKeysAndGridFormsScenarioTests : HeadlessFixture
         float first = scenario.AllForms();
 
         float again = float.NaN;
-        long allocated = ThreadAllocation.Least(() => again = scenario.AllForms());
+        long allocated = ThreadAllocation.Window(() => again = scenario.AllForms());
 
         Assert.Equal((first, 0L), (again, allocated));
         Assert.Equal(30, scenario.Others.Count(c => c!.Grid.Cell != null));

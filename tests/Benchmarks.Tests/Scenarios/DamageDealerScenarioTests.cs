@@ -21,7 +21,7 @@ public sealed class DamageDealerScenarioTests : HeadlessFixture
         }
         int[] hit = [.. scenario.Targets.Select(t => t.Status[0]!.GetValue())];
 
-        Assert.Equal(0, ThreadAllocation.Least(() =>
+        Assert.Equal(0, ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 50; i++)
             {

@@ -19,12 +19,15 @@ public sealed class DialogueScenarioTests : HeadlessFixture
         scenario.Frame();
         Assert.True(scenario.Content.IsTyping);
         Assert.NotEqual(start, scenario.Content.Selection);
+        // The message typed out whole, from its start again: its lines make what they keep at their first draws, in
+        // the warm-up's typing.
         Assert.Equal(0, SteadyAllocation.Bytes(() =>
         {
-            for (int i = 0; i < 100; i++)
+            do
             {
                 scenario.Frame();
             }
+            while (scenario.Content.IsTyping);
         }));
     }
 

@@ -17,7 +17,7 @@ public sealed class EngineFrameScenarioTests : HeadlessFixture
         for (int i = 0; i < 10; i++) scenario.RunFrame();
 
         int frames = 10;
-        long allocated = ThreadAllocation.Least(() =>
+        long allocated = ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 20; i++) scenario.RunFrame();
             frames += 20;

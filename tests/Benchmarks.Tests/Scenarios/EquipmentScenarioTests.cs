@@ -16,7 +16,7 @@ public sealed class EquipmentScenarioTests : HeadlessFixture
         var scenario = new EquipmentScenario(SampleProject.Load());
         scenario.ChangeStatus();
 
-        long allocated = ThreadAllocation.Least(() =>
+        long allocated = ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 20; i++)
             {

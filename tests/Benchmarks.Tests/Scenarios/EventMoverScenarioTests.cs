@@ -15,7 +15,7 @@ public sealed class EventMoverScenarioTests : HeadlessFixture
         using var scenario = new EventMoverScenario(SampleProject.Load(), 40, 10);
         int started = scenario.Started;
 
-        long allocated = ThreadAllocation.Least(() =>
+        long allocated = ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 600; i++) scenario.RunFrame();
         });

@@ -23,7 +23,7 @@ public sealed class EventStepScenarioTests : HeadlessFixture
             scenario.TickWaiting();
         }
 
-        long allocated = ThreadAllocation.Least(() =>
+        long allocated = ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 200; i++)
             {

@@ -14,7 +14,7 @@ public sealed class EventValueScenarioTests : HeadlessFixture
         Assert.Equal(190f, scenario.Read(scenario.ObjectVariables));
         Assert.Equal(12f, scenario.Read(scenario.FormulaValue));
 
-        Assert.Equal(0, ThreadAllocation.Least(() =>
+        Assert.Equal(0, ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 100; i++)
             {

@@ -21,7 +21,7 @@ public sealed class FieldBattleMenuScenarioTests : HeadlessFixture
             scenario.RunFrame();
         }
 
-        long bytes = ThreadAllocation.Least(() =>
+        long bytes = ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 60; i++)
             {

@@ -21,7 +21,7 @@ public sealed class FieldScenarioTests : HeadlessFixture
         Assert.All(scenario.List, s => Assert.Equal(FieldScenario.PerSpawner, s.Spawned![0].quantity));
         float timer = scenario.List[0].Spawned![0].respawn[0];
 
-        Assert.Equal(0, ThreadAllocation.Least(() =>
+        Assert.Equal(0, ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 50; i++)
             {

@@ -23,7 +23,7 @@ public sealed class FormulaScenarioTests : HeadlessFixture
         }
 
         float sum = 0;
-        long allocated = ThreadAllocation.Least(() =>
+        long allocated = ThreadAllocation.Window(() =>
         {
             sum = 0;
             for (int i = 0; i < 1000; i++)
@@ -48,7 +48,7 @@ public sealed class FormulaScenarioTests : HeadlessFixture
             scenario.EvaluateNested(i);
         }
 
-        long allocated = ThreadAllocation.Least(() =>
+        long allocated = ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 1000; i++)
             {

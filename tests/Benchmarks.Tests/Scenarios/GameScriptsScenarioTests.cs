@@ -16,7 +16,7 @@ public sealed class GameScriptsScenarioTests : HeadlessFixture
             scenario.Frame();
         scenario.Progress = 0.45f;
         using var again = new GameScriptsScenario(GameScripts.MainMenuCalls.LoadingScene);
-        long allocated = ThreadAllocation.Least(() =>
+        long allocated = ThreadAllocation.Window(() =>
         {
             again.Progress = 0.8f;
             for (int i = 0; i < 60; i++)
@@ -48,7 +48,7 @@ public sealed class GameScriptsScenarioTests : HeadlessFixture
     {
         using var scenario = new GameScriptsScenario("WorldMap");
         Engine.Mathematics.Vector3 start = Engine.Rendering.Camera.main!.transform.position;
-        long allocated = ThreadAllocation.Least(() =>
+        long allocated = ThreadAllocation.Window(() =>
         {
             // Part of a round: the pointer sweeping over the map and the buttons.
             for (int i = 0; i < 50; i++)

@@ -15,7 +15,7 @@ public sealed class GlobalEventsScenarioTests : HeadlessFixture
         var scenario = new GlobalEventsScenario();
         scenario.Tick();
 
-        long allocated = ThreadAllocation.Least(() =>
+        long allocated = ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 200; i++)
             {

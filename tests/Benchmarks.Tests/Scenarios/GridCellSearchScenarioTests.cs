@@ -11,7 +11,7 @@ public sealed class GridCellSearchScenarioTests : HeadlessFixture
         scenario.NearestByWindow();
         scenario.NearestByScan();
 
-        long allocated = ThreadAllocation.Least(() =>
+        long allocated = ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 20; i++)
             {

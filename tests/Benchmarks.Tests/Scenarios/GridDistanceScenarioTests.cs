@@ -14,7 +14,7 @@ public sealed class GridDistanceScenarioTests : HeadlessFixture
         var scenario = new GridDistanceScenario(type, diagonal);
         scenario.GetRange(3);
 
-        long allocated = ThreadAllocation.Least(() =>
+        long allocated = ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 100; i++)
             {

@@ -15,7 +15,7 @@ public sealed class GridExamineScenarioTests : HeadlessFixture
         Assert.Same(scenario.Monster.Grid.Cell!.gameObject, scenario.CellInfo.Box!.AtObject);
         scenario.ExamineFrame();
 
-        Assert.Equal(0, ThreadAllocation.Least(() =>
+        Assert.Equal(0, ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 20; i++)
             {
@@ -26,7 +26,7 @@ public sealed class GridExamineScenarioTests : HeadlessFixture
         scenario.StartPlacement();
         Assert.Equal(GridSelectionType.Placement, scenario.Settings.SelectionType);
         Assert.Equal(GridExamineScenario.Size - 1, scenario.PlacementFrame()!.row);
-        Assert.Equal(0, ThreadAllocation.Least(() =>
+        Assert.Equal(0, ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 20; i++)
             {

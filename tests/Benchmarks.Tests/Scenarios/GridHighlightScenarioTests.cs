@@ -14,7 +14,7 @@ public sealed class GridHighlightScenarioTests : HeadlessFixture
         scenario.Tick();
         scenario.RebuildOutline();
 
-        long allocated = ThreadAllocation.Least(() =>
+        long allocated = ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 20; i++)
             {
@@ -25,6 +25,6 @@ public sealed class GridHighlightScenarioTests : HeadlessFixture
         Assert.Equal(0, allocated);
 
         // A rebuild of a set it has walked before reuses its buffers and line objects.
-        Assert.Equal(0, ThreadAllocation.Least(() => scenario.RebuildOutline()));
+        Assert.Equal(0, ThreadAllocation.Window(() => scenario.RebuildOutline()));
     }
 }

@@ -11,7 +11,7 @@ public sealed class GridMoveCommandScenarioTests : HeadlessFixture
         scenario.IdleFrame();
 
         int row = -1;
-        long allocated = ThreadAllocation.Least(() => row = scenario.IdleFrame());
+        long allocated = ThreadAllocation.Window(() => row = scenario.IdleFrame());
 
         Assert.Equal((0, 50), (allocated, row));
         // Three up and three right, then two right: the hero's cell first.

@@ -15,7 +15,7 @@ public sealed class GridMoveRangeScenarioTests : HeadlessFixture
 
         scenario.Fill();
         int reached = 0;
-        long allocated = ThreadAllocation.Least(() => reached = scenario.Fill());
+        long allocated = ThreadAllocation.Window(() => reached = scenario.Fill());
 
         Assert.Equal(0, allocated);
         // Every cell but the hero's own and the ten monsters'.

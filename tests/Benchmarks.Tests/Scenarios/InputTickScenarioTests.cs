@@ -18,7 +18,7 @@ public sealed class InputTickScenarioTests : HeadlessFixture
             scenario.Frame();
         }
 
-        long allocated = ThreadAllocation.Least(() =>
+        long allocated = ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 200; i++)
             {

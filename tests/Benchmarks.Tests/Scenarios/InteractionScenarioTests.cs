@@ -19,7 +19,7 @@ public sealed class InteractionScenarioTests : HeadlessFixture
         }
         Assert.Equal(InteractionScenario.InReach, scenario.Controller.list.Count);
 
-        Assert.Equal(0, ThreadAllocation.Least(() =>
+        Assert.Equal(0, ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 50; i++)
             {

@@ -29,7 +29,7 @@ public sealed class MoveAIScenarioTests : HeadlessFixture
         var windows = new List<long>();
         for (int w = 0; w < 4; w++)
         {
-            windows.Add(ThreadAllocation.Least(() =>
+            windows.Add(ThreadAllocation.Window(() =>
             {
                 for (int i = 0; i < 60; i++)
                 {

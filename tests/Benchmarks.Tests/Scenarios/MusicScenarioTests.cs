@@ -14,7 +14,7 @@ public sealed class MusicScenarioTests : HeadlessFixture
     {
         using var scenario = new MusicScenario(8);
 
-        long allocated = ThreadAllocation.Least(() =>
+        long allocated = ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 600; i++) scenario.RunFrame();
         });

@@ -34,7 +34,7 @@ public sealed class NavMeshScenarioTests
 
         // Agents' corridors grow to their longest path first.
         for (int i = 0; i < 200; i++) scenario.AgentFrame();
-        Assert.Equal(0, ThreadAllocation.Least(() =>
+        Assert.Equal(0, ThreadAllocation.Window(() =>
         {
             foreach ((Vector3 from, Vector3 to) in scenario.Maze) scenario.MeshPath(from, to);
             for (int i = 0; i < 30; i++) scenario.AgentFrame();

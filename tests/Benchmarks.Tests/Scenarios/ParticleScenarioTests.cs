@@ -14,7 +14,7 @@ public sealed class ParticleScenarioTests : HeadlessFixture
     {
         using var scenario = new ParticleScenario(20);
 
-        long allocated = ThreadAllocation.Least(() =>
+        long allocated = ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 300; i++) scenario.RunFrame();
         });

@@ -9,7 +9,7 @@ public sealed class Physics2DScenarioTests
     {
         using var scenario = new Physics2DScenario(1000, 200, 50, 99);
 
-        Assert.Equal(0, ThreadAllocation.Least(() =>
+        Assert.Equal(0, ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 100; i++)
             {

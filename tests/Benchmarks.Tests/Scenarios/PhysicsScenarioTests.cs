@@ -18,7 +18,7 @@ public sealed class PhysicsScenarioTests : HeadlessFixture
         for (int i = 0; i < 400; i++) scenario.Frame();
 
         int hits = 0;
-        Assert.Equal(0, ThreadAllocation.Least(() =>
+        Assert.Equal(0, ThreadAllocation.Window(() =>
         {
             hits = 0;
             for (int i = 0; i < 50; i++)

@@ -45,17 +45,16 @@ public sealed class PlayThroughScenarioTests : HeadlessFixture
         Assert.NotEqual(walked, overlay.PositionLine);
     }
 
-    // The boxes shown, by their template names, and what the stage holds open beside them; windows of half a second
-    // in the village, where Aria's ring passes an interaction (its "Talk" laid out) once a lap, and in the pause menu, whose
-    // information page reads its texts once a second; two seconds elsewhere.
+    // The boxes shown, by their template names, and what the stage holds open beside them; two seconds of frames, in
+    // which the pause menu's information page reads its texts twice.
     [Theory]
-    [InlineData("village", "Party HUD,Compass", 30)]
-    [InlineData("pause-menu", "Menu Info,Menu", 30)]
-    [InlineData("shop", "Shop Title,Shop Modes", 120)]
-    [InlineData("field", "Party HUD", 120)]
-    [InlineData("command-menu", "Hero HUD,Monster HUD,Turn Order,Latest Turn,Console,Battle Menu Info,Battle Menu", 120)]
-    [InlineData("grid-move", "Hero HUD,Monster HUD,Turn Order,Latest Turn,Console", 120)]
-    public void EachStageHoldsItsScreenAndASteadyFrameAllocatesNothing(string stage, string boxes, int window)
+    [InlineData("village", "Party HUD,Compass")]
+    [InlineData("pause-menu", "Menu Info,Menu")]
+    [InlineData("shop", "Shop Title,Shop Modes")]
+    [InlineData("field", "Party HUD")]
+    [InlineData("command-menu", "Hero HUD,Monster HUD,Turn Order,Latest Turn,Console,Battle Menu Info,Battle Menu")]
+    [InlineData("grid-move", "Hero HUD,Monster HUD,Turn Order,Latest Turn,Console")]
+    public void EachStageHoldsItsScreenAndASteadyFrameAllocatesNothing(string stage, string boxes)
     {
         using var scenario = PlayThroughScenario.Steady(stage);
         Assert.Subset(Shown(), boxes.Split(',').ToHashSet());
@@ -63,7 +62,7 @@ public sealed class PlayThroughScenarioTests : HeadlessFixture
 
         long bytes = SteadyAllocation.Bytes(() =>
         {
-            for (int i = 0; i < window; i++)
+            for (int i = 0; i < 120; i++)
             {
                 scenario.Frame();
             }

@@ -16,7 +16,7 @@ public sealed class RequirementScenarioTests : HeadlessFixture
         var scenario = new RequirementScenario(SampleProject.Load(), 12);
         Assert.Equal(12, scenario.CheckAll());
 
-        long allocated = ThreadAllocation.Least(() =>
+        long allocated = ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 100; i++)
             {

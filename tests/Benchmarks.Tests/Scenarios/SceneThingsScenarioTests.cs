@@ -21,7 +21,7 @@ public sealed class SceneThingsScenarioTests : HeadlessFixture
         Assert.Equal(SceneThingsScenario.Viewers, scenario.ShownSwords);
         Assert.Equal(SceneThingsScenario.Drops, scenario.DropCollectors);
 
-        Assert.Equal(0, ThreadAllocation.Least(() =>
+        Assert.Equal(0, ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 20; i++)
             {

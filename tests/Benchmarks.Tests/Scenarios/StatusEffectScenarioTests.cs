@@ -21,7 +21,7 @@ public sealed class StatusEffectScenarioTests : HeadlessFixture
             scenario.Tick(1 / 60f, true);
         }
 
-        long allocated = ThreadAllocation.Least(() =>
+        long allocated = ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 120; i++)
             {

@@ -17,7 +17,7 @@ public sealed class StatusResetScenarioTests : HeadlessFixture
         var scenario = new StatusResetScenario(SampleProject.Load(), 12, formulaDevelopments);
         scenario.ResetAll();
 
-        long allocated = ThreadAllocation.Least(() =>
+        long allocated = ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 20; i++)
             {

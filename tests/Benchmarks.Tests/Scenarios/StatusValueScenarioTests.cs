@@ -18,7 +18,7 @@ public sealed class StatusValueScenarioTests : HeadlessFixture
 
         // Each round hits from the full values again; the owner's counts go on.
         int hits = 1;
-        long allocated = ThreadAllocation.Least(
+        long allocated = ThreadAllocation.Window(
             () =>
             {
                 for (int i = 0; i < 1000; i++)

@@ -18,7 +18,7 @@ public sealed class TextScenarioTests : HeadlessFixture
         Assert.Equal((expected, expected), (scenario.ReadCodes(), scenario.ScanCodes()));
         Assert.Same(scenario.Plain, scenario.ReplacePlain());
 
-        Assert.Equal(0, ThreadAllocation.Least(() =>
+        Assert.Equal(0, ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 100; i++)
             {

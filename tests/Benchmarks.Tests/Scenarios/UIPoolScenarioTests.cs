@@ -18,7 +18,7 @@ public sealed class UIPoolScenarioTests : HeadlessFixture
 
         scenario.Warm();
         Text text = scenario.Warm();
-        Assert.Equal(0, ThreadAllocation.Least(() =>
+        Assert.Equal(0, ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 100; i++)
             {

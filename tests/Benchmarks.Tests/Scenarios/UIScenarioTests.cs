@@ -22,7 +22,7 @@ public sealed class UIScenarioTests : HeadlessFixture
         using var scenario = new UIScenario(changedTexts, fonts.For(font));
         for (int i = 0; i < 300; i++) scenario.RunFrame();
 
-        long allocated = ThreadAllocation.Least(() =>
+        long allocated = ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 600; i++) scenario.RunFrame();
         });

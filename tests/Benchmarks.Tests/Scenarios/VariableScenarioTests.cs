@@ -19,7 +19,7 @@ public sealed class VariableScenarioTests : HeadlessFixture
         }
 
         int holding = 0, rounds = 0;
-        long allocated = ThreadAllocation.Least(() =>
+        long allocated = ThreadAllocation.Window(() =>
         {
             holding = 0;
             for (int i = 0; i < 1000; i++)

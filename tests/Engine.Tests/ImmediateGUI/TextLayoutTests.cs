@@ -104,7 +104,7 @@ public class TextLayoutTests : HeadlessFixture
         // The first look-up makes the key comparer.
         TextLayout.Break(Long, null, 12, FontStyle.Normal, true, 80f, lines);
 
-        Assert.Equal(0, ThreadAllocation.Least(() =>
+        Assert.Equal(0, ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 100; i++)
             {

@@ -289,7 +289,7 @@ public sealed class NavMeshAgentTests : IDisposable
         int next = 0;
         for (; next < 60; next++) Frame(next);
         // Each round goes on from where the last stopped.
-        Assert.Equal(0, ThreadAllocation.Least(() =>
+        Assert.Equal(0, ThreadAllocation.Window(() =>
         {
             for (int end = next + 120; next < end; next++) Frame(next);
         }));

@@ -145,7 +145,7 @@ public sealed class NavMeshQueryTests : IDisposable
         Query(path, corners);
 
         int total = 0;
-        Assert.Equal(0, ThreadAllocation.Least(() =>
+        Assert.Equal(0, ThreadAllocation.Window(() =>
         {
             total = 0;
             for (int i = 0; i < 50; i++) total += Query(path, corners);

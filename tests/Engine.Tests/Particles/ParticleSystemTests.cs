@@ -174,7 +174,7 @@ public class ParticleSystemTests : HeadlessFixture
 
         Run(system, 1, 10);
         Assert.Equal(4, system.particleCount);
-        Assert.Equal(0, ThreadAllocation.Least(() => Run(system, 1, 10)));
+        Assert.Equal(0, ThreadAllocation.Window(() => Run(system, 1, 10)));
     }
 
     [Fact]
@@ -195,7 +195,7 @@ public class ParticleSystemTests : HeadlessFixture
 
         // Each round's emitter takes the store the last round's gave back.
         ParticleSystem again = null!;
-        long made = ThreadAllocation.Least(
+        long made = ThreadAllocation.Window(
             () => again = Emitter("again", SetUp),
             setUp: () =>
             {

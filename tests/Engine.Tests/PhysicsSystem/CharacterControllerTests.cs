@@ -241,7 +241,7 @@ public class CharacterControllerTests : HeadlessFixture
         CharacterController c = Walker(new Vector3(0f, Gap, 0f));
         Walk(c, new Vector3(0.7f, 0f, 0.7f), 30);
 
-        Assert.Equal(0, ThreadAllocation.Least(() =>
+        Assert.Equal(0, ThreadAllocation.Window(() =>
         {
             Walk(c, new Vector3(0.7f, 0f, 0.7f), 30);
             Walk(c, new Vector3(-0.7f, 0f, -0.7f), 30);

@@ -201,7 +201,7 @@ public class ContactNotificationTests : HeadlessFixture
         Listen(zone, stays: false);
         Frames(20);
 
-        Assert.Equal(0, ThreadAllocation.Least(() => Frames(20)));
+        Assert.Equal(0, ThreadAllocation.Window(() => Frames(20)));
         Assert.True(boxLog.stayCount > 20);
     }
 

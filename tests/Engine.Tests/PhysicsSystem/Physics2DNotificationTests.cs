@@ -325,7 +325,7 @@ public class Physics2DNotificationTests : HeadlessFixture
         // The first drop grows the buffers; the second, the same again, must find room enough.
         Drop();
         Scene2D.Run(100);
-        Assert.Equal(0, ThreadAllocation.Least(() => Scene2D.Run(100), setUp: Drop));
+        Assert.Equal(0, ThreadAllocation.Window(() => Scene2D.Run(100), setUp: Drop));
         Assert.True(zone.GetComponent<ContactCounter2D>()!.calls > 100);
     }
 }

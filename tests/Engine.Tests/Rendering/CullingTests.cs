@@ -220,7 +220,7 @@ public class CullingTests : HeadlessFixture
         for (int i = 0; i < 50; i++) Box(new Vector3(i % 10 - 5f, i / 10 - 2f, i % 3 * 8f - 8f), Vector3.one);
         Frames(3);
 
-        Assert.Equal(0, ThreadAllocation.Least(() => Frames(10)));
+        Assert.Equal(0, ThreadAllocation.Window(() => Frames(10)));
         Assert.NotEmpty(Seen(0));
         Assert.NotEmpty(Seen(1));
     }

@@ -81,7 +81,7 @@ public sealed class BattleComponentSpotTests : HeadlessFixture
         ArenaCombatant f = Monster("F");
         ArenaCombatant g = Monster("G");
 
-        arena.FreeSpot(a);
+        arena.SetSpot(a, null);
         arena.SetSpot(b, null);
         arena.SetNextEnemySpot(d, GroupAdvantageType.None);
         arena.SetNextEnemySpot(e, GroupAdvantageType.None);

@@ -69,6 +69,27 @@ public sealed class TouchAndCollisionCameraTests : CameraFixture
         Assert.Equal((45f, height), (second.rotation, second.height));
     }
 
+    [Theory]
+    // The larger part of a drag wins, a tie going to the turn; without the limit both parts count.
+    [InlineData(true, 6f, 4f, 6f, 0f)]
+    [InlineData(true, 4f, -6f, 0f, -6f)]
+    [InlineData(true, -5f, 5f, -5f, 0f)]
+    [InlineData(false, 6f, 4f, 6f, 4f)]
+    public void ATwoFingerDragTurnsOrRaisesByItsDominantPartWhenTheChangeIsLimited(bool limit, float dx, float dy, float turn, float rise)
+    {
+        TouchCamera touch = Touch(m => m.limitChange = limit);
+        Frames(1);
+        (float rotation, float height) = (touch.rotation, touch.height);
+        Backend.ScriptedInput.TouchDown(0, 100, 100);
+        Backend.ScriptedInput.TouchDown(1, 140, 100);
+        Frames(1);
+        Backend.ScriptedInput.TouchMove(0, 100 + dx, 100 + dy);
+        Backend.ScriptedInput.TouchMove(1, 140 + dx, 100 + dy);
+        Frames(1);
+
+        Assert.Equal((rotation + turn, height + rise), (touch.rotation, touch.height));
+    }
+
     private GameObject Player()
     {
         var player = new GameObject("player");

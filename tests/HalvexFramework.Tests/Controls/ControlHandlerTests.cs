@@ -179,6 +179,40 @@ public sealed class ControlHandlerTests : InputProject
         _ = aria;
     }
 
+    [Fact]
+    public void ThePauseKeyNeverLiftsAPauseItDidNotMake()
+    {
+        GameControlsSettings controls = Halvex.GameControls!;
+        controls.pauseKey = 3;
+        Halvex.Game.Running = true;
+        // What the pause menu takes while it is open.
+        Halvex.Game.PauseGame(true, true, false);
+        foreach (bool pausedAfter in new[] { true, true })
+        {
+            Device.Press(KeyCode.Return);
+            Frames(1);
+            Device.Release(KeyCode.Return);
+            Frames(1);
+            Assert.Equal((pausedAfter, true), (Halvex.Game.Paused, Halvex.Game.TimePaused));
+        }
+        Halvex.Game.PauseGame(false, true, false);
+        Assert.False(Halvex.Game.Paused);
+
+        // A pause key's pause held over a new game is cleared with it: pressed again, it lifts nothing.
+        Device.Press(KeyCode.Return);
+        Frames(1);
+        Device.Release(KeyCode.Return);
+        Assert.True(Halvex.Game.Paused);
+        Halvex.Game.Clear(false);
+        Halvex.Game.Running = true;
+        Halvex.Game.PauseGame(true, true, false);
+        Frames(1);
+        Device.Press(KeyCode.Return);
+        Frames(1);
+        Device.Release(KeyCode.Return);
+        Assert.True(Halvex.Game.Paused);
+    }
+
     // A pointer that rests where the game first reads it has not been moved by the player; a change later has.
     // A window that sees the pointer only after some frames reads a made-up corner before: the jump to where the
     // pointer rests is no move either.

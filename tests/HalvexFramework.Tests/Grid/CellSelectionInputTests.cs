@@ -87,34 +87,48 @@ public sealed class CellSelectionInputTests : BattleFixture
     }
 
     [Fact]
-    public void AHeldStickStepsAtOnceThenAfterAHalfSecondThenOncePerTimeoutOfRealTime()
+    public void AHeldStickStepsAtOnceThenOncePerTimeoutOfRealTime()
     {
         Begin();
         Stick(1, 0);
         Run(At(2, 2), At(2, 0));
         Run(At(2, 2), At(2, 1));
-        // A press of a third of a second is one step.
-        Backend.ManualClock.Advance(0.35);
+        Backend.ManualClock.Advance(0.2);
         Run(At(2, 2), At(2, 1));
         Assert.Equal(["select 2,1"], calls);
-        Backend.ManualClock.Advance(0.16);
-        Run(At(2, 2), At(2, 1));
-        Backend.ManualClock.Advance(0.2);
-        Run(At(2, 2), At(2, 2));
         Backend.ManualClock.Advance(0.06);
+        Run(At(2, 2), At(2, 1));
+        Backend.ManualClock.Advance(0.26);
         Run(At(2, 2), At(2, 2));
         Assert.Equal(["select 2,1", "select 2,2", "select 2,3"], calls);
-        // Let go and pushed again, the stick steps at once.
-        calls.Clear();
-        Stick(0, 0);
-        Run(At(2, 2), At(2, 3));
-        Stick(1, 0);
-        Run(At(2, 2), At(2, 3));
-        Assert.Equal(["select 2,4"], calls);
         // At the border a stick toward no cell hands the direction over.
         Backend.ManualClock.Advance(1);
         Run(At(2, 4), At(2, 4));
         Assert.Equal("direction 1", calls[^1]);
+    }
+
+    [Fact]
+    public void AStickPushedAgainWithinTheTimeoutTakesNoStepAndAfterItStepsAtOnce()
+    {
+        Begin();
+        input.cursorTimeout = 0.3f;
+        Stick(1, 0);
+        Run(At(2, 2), At(2, 0));
+        Stick(0, 0);
+        Backend.ManualClock.Advance(0.1);
+        Run(At(2, 2), At(2, 1));
+        Stick(1, 0);
+        Backend.ManualClock.Advance(0.1);
+        Run(At(2, 2), At(2, 1));
+        Assert.Equal(["select 2,1"], calls);
+
+        // Let go for longer than the timeout, the next push steps in its first frame.
+        Stick(0, 0);
+        Backend.ManualClock.Advance(0.15);
+        Run(At(2, 2), At(2, 1));
+        Stick(1, 0);
+        Run(At(2, 2), At(2, 1));
+        Assert.Equal(["select 2,1", "select 2,2"], calls);
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using Engine.Mathematics;
 using Engine.Objects;
+using HalvexFramework.AI;
+using HalvexFramework.AI.Steps;
 using HalvexFramework.Combatants;
 using HalvexFramework.Grid;
 using static HalvexFramework.Tests.Combatants.FactionProject;
@@ -148,5 +150,34 @@ public sealed class GridSearchTests : HeadlessFixture
         // With the other cell at (2, 2), ties on the origin's distance go to the cell nearer to it first.
         BattleGridCellComponent?[] towards = [.. cells.Order(new GridDistanceSorter(origin, Cell(2, 2), false))];
         Assert.Equal(["1,1", "0,1", "1,0", "0,2", "2,0", null], towards.Select(Slot));
+    }
+
+    [Theory]
+    // Diagonal steps count one, unless blocked; ties keep the cells' grid order whichever way the sort goes.
+    [InlineData(false, false, "0,1 1,0 2,2 0,3 off")]
+    [InlineData(true, false, "0,1 1,0 0,3 2,2 off")]
+    [InlineData(true, true, "off 2,2 0,3 0,1 1,0")]
+    public void TheAIsGridSortOrdersTheFoundTargetsByCellsToTheUserWithThoseOnNoCellLast(bool blockDiagonal, bool inverse, string order)
+    {
+        Halvex.Battle.Grid = grid;
+        Combatant Standing(int row, int column)
+        {
+            Combatant combatant = TestCombatants.Make(new Group(Enemies));
+            combatant.GameObject = new GameObject(row + "," + column) { transform = { position = Cell(row, column).transform.position } };
+            combatant.Grid.Cell = Cell(row, column);
+            return combatant;
+        }
+        Combatant user = Standing(0, 0);
+        Combatant off = TestCombatants.Make(new Group(Enemies));
+        off.GameObject = new GameObject("off") { transform = { position = At(0, 1) } };
+        var call = new BattleAICall(user, [], []);
+        // In world units the diagonal cell would come before the one three ahead, and the one on no cell first.
+        call.foundTargets.AddRange([Standing(0, 3), off, Standing(2, 2), Standing(1, 0), Standing(0, 1)]);
+        var step = new DistanceSortTargetsStep { useGridDistance = true, blockDiagonalDistance1 = blockDiagonal, inverseOrder = inverse };
+
+        int current = 0;
+        step.Execute(ref current, call);
+
+        Assert.Equal(order, string.Join(" ", call.foundTargets.Select(c => c.GameObject!.name)));
     }
 }

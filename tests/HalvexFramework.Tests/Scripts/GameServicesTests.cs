@@ -25,7 +25,7 @@ public sealed class GameServicesTests : HeadlessFixture
 
         Halvex.Reset();
 
-        Assert.Null(RunServices.Find<GameServices>());
+        Assert.Throws<InvalidOperationException>(() => RunServices.Get<GameServices>());
         Assert.True(EngineObject.IsMissing(services));
         Assert.Null(GameObject.Find("Game Services"));
         GameServices fresh = GameScriptsInstall.Services(this);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using Engine.Mathematics;
 using Engine.Objects;
@@ -167,7 +168,8 @@ public sealed class WorldMapTests : HeadlessFixture
         string[] handlers = [.. typeof(WorldMapButtonEventHandler).GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
             .Where(m => m.GetParameters().Length == 0 && m.ReturnType == typeof(void)).Select(m => m.Name)];
         Assert.Equal(81, WorldPlaces.All.Length);
-        Assert.Equal(WorldPlaces.All.Select(p => p.HandlerName), handlers);
+        // A button's handler is "Scene", the place's number, its name and "Clicked".
+        Assert.Equal(WorldPlaces.All.Select(p => "Scene" + p.Number.ToString("00", CultureInfo.InvariantCulture) + p.Name + "Clicked"), handlers);
         Assert.Equal(["02_Field", "03_Battle"], WorldPlaces.All.Take(2).Select(p => p.SceneName));
         Assert.Equal(96, WorldPlaces.All[^1].Number);
     }

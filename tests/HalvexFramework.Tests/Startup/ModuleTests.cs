@@ -1,6 +1,3 @@
-using System.Text;
-using HalvexFramework.Status;
-using HalvexFramework.TextSystem;
 using HalvexFramework.UI;
 using C = HalvexFramework.TextSystem.TextCode;
 
@@ -8,61 +5,6 @@ namespace HalvexFramework.Tests.Startup;
 
 public class ModuleTests
 {
-    [Fact]
-    public void AModulePluggedInByOneLineIsSavedFlushedReplacedCheckedAndLogged()
-    {
-        using var fixture = new HeadlessFixture(1920, 1080);
-        fixture.StartFramework();
-        var module = new RecordingModule();
-
-        FrameworkRun.Current.Install(module);
-
-        module.Value = 7;
-        DataObject saved = Halvex.Game.SaveGame();
-        Assert.Equal(["logs", "quests", "bestiary", "recorder"], SectionKeys(saved));
-        Halvex.Game.Clear(true);
-        Assert.Equal(0, module.Value);
-        Halvex.Game.LoadGame(saved);
-        Assert.Equal(7, module.Value);
-
-        Assert.Equal("value 7", TextHelper.ReplaceSpecials("value " + RecordingModule.Code));
-
-        var requirement = new Requirement();
-        Assert.True(requirement.Check());
-        module.Refuses = true;
-        Assert.False(requirement.Check());
-
-        var line = new StringBuilder();
-        StateLines.Current.AppendTo(line);
-        Assert.EndsWith("; bestiary none; recorder 7", line.ToString());
-
-        // Changes made within a frame are told once, at its end; frames are flushed only while the game runs.
-        fixture.Frames(2);
-        Assert.Equal(0, module.Flushes);
-        Halvex.Game.Running = true;
-        module.Changed = true;
-        fixture.Frames(1);
-        module.Changed = true;
-        module.Changed = true;
-        fixture.Frames(2);
-        Assert.Equal((3, 2), (module.Flushes, module.Told));
-    }
-
-    [Fact]
-    public void AModuleOfItsOwnIsOneLineAndItsHandlerIsReadFromItsSlot()
-    {
-        using var fixture = new HeadlessFixture(1920, 1080);
-        fixture.StartFramework();
-        Assert.Throws<InvalidOperationException>(() => FrameworkRun.Current.Services.Get<RecordingModule>());
-
-        RunServices.Install(new RecordingModule());
-
-        FrameworkRun.Current.Services.Get<RecordingModule>().Value = 3;
-        Assert.Equal("value 3", TextHelper.ReplaceSpecials("value " + RecordingModule.Code));
-        Halvex.Reset();
-        Assert.Null(RunServices.Find<RecordingModule>());
-    }
-
     [Fact]
     public void TheFeaturesHandlersAreTheirModulesSlotsAndAFreshRunHasFreshOnes()
     {
@@ -79,16 +21,21 @@ public class ModuleTests
         static object[] Handlers() => [Halvex.Game.Quests, Halvex.Game.Logs, Halvex.Game.Bestiary];
     }
 
+    // A hook a module forgets to fill keeps its do-nothing default, and the model's call then does nothing.
     [Fact]
-    public void AResetDropsWhatAModuleRegistered()
+    public void EveryHookSlotOfAFreshRunHoldsItsModulesHook()
     {
         using var fixture = new HeadlessFixture(1920, 1080);
-        FrameworkRun.Current.Install(new RecordingModule());
+        fixture.StartFramework();
 
-        Halvex.Reset();
-
-        Assert.DoesNotContain("recorder", SectionKeys(Halvex.Game.SaveGame()));
-        Assert.Equal(RecordingModule.Code, TextHelper.ReplaceSpecials(RecordingModule.Code));
+        IEnumerable<string> unfilled = from slot in typeof(FrameworkRun).GetProperties()
+                                       where slot.PropertyType.IsInterface && slot.CanWrite
+                                       let hook = slot.GetValue(FrameworkRun.Current)!
+                                       where hook.GetType().Name.StartsWith("No", StringComparison.Ordinal)
+                                       select slot.Name + " holds " + hook.GetType().Name;
+        Assert.Empty(unfilled);
+        Assert.IsType<HalvexFramework.Bestiary.BestiaryLearningHook>(FrameworkRun.Current.BestiaryLearning);
+        Assert.IsType<HalvexFramework.Quests.QuestsAfterLoad>(FrameworkRun.Current.GroupsLoaded);
     }
 
     // Each subsystem's codes sit where the replacement read them before: a family reads what the ones before it inserted.
@@ -125,11 +72,5 @@ public class ModuleTests
         Assert.Contains(C.ShopIcon, codes);
         Assert.Same(FrameworkRun.Current.IconCodes.Find("#log.icontype3#", 0), FrameworkRun.Current.IconCodes.Find("x#log.icontype3#", 1));
         Assert.Equal(C.Log_TypeIcon, MultiContentIconCodes.Find("#log.icontype3#", 0)?.Code);
-    }
-
-    private static List<string> SectionKeys(DataObject game)
-    {
-        string[] sections = ["logs", "quests", "bestiary", "recorder"];
-        return game.GetData<DataObject>()!.Keys.Where(sections.Contains).ToList();
     }
 }

@@ -135,7 +135,7 @@ public sealed class LabelTests : LayoutFixture
         }
         Frame();
         Frame();
-        Assert.Equal(0, ThreadAllocation.Least(Frame));
+        Assert.Equal(0, ThreadAllocation.Window(Frame));
     }
 
     // A console's line taken again for another text is drawn every frame: the line breaks its last text kept serve
@@ -158,7 +158,7 @@ public sealed class LabelTests : LayoutFixture
         {
             Renewed();
         }
-        Assert.Equal(0, ThreadAllocation.Least(Renewed));
+        Assert.Equal(0, ThreadAllocation.Window(Renewed));
 
         string shown = texts[(round - 1) % 2];
         TextLabel fresh = Shadowed(shown);
@@ -182,18 +182,23 @@ public sealed class LabelTests : LayoutFixture
         var overflowing = new GUIStyle { clipping = TextClipping.Overflow };
         big.Show(clipped);
 
-        // Each label's first draw, the fewest bytes of a few, so that nothing one-off counts.
         TextLabel fresh = null!;
-        long bytes = ThreadAllocation.Least(
-            () =>
-            {
-                GUI.Commands.Clear();
-                fresh.Show(overflowing);
-                big.Show(clipped);
-                small.Show(overflowing);
-            },
-            setUp: () => fresh = new TextLabel("Fresh", new Rect(0, 80, 80, 30), new TextFormat(0, 1) { fontSize = 16, showShadow = false }),
-            rounds: 4);
+        void Fresh() => fresh = new TextLabel("Fresh", new Rect(0, 80, 80, 30), new TextFormat(0, 1) { fontSize = 16, showShadow = false });
+        void Draw()
+        {
+            GUI.Commands.Clear();
+            fresh.Show(overflowing);
+            big.Show(clipped);
+            small.Show(overflowing);
+        }
+
+        // The kept labels make their line breaks' storage at their second draws, before the window.
+        for (int warm = 0; warm < 2; warm++)
+        {
+            Fresh();
+            Draw();
+        }
+        long bytes = ThreadAllocation.Window(Draw, setUp: Fresh);
         GUICommand[] drawn = GUI.Commands.AsSpan().ToArray();
 
         Assert.Equal(0, bytes);

@@ -104,7 +104,7 @@ public sealed class MultiContentLinesTests : LayoutFixture
             layouts.LayOut(lines, TextAlignment.Left, VerticalTextAlignment.Top, BoxHeightAdjustment.Scroll, false, bounds, 0, Shadowed, null);
         }
         MultiContent? content = null;
-        Assert.Equal(0, ThreadAllocation.Least(() => content = layouts.LayOut(lines, TextAlignment.Left, VerticalTextAlignment.Top,
+        Assert.Equal(0, ThreadAllocation.Window(() => content = layouts.LayOut(lines, TextAlignment.Left, VerticalTextAlignment.Top,
             BoxHeightAdjustment.Scroll, false, bounds, 0, Shadowed, null)));
         Assert.NotNull(content);
     }

@@ -103,7 +103,7 @@ public sealed class NewUILabelTests : LayoutFixture
             index++;
         }
         // Each round types on from where the last stopped.
-        Assert.Equal(0, ThreadAllocation.Least(() =>
+        Assert.Equal(0, ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 10; i++)
             {

@@ -9,7 +9,7 @@ namespace HalvexFramework.Grid;
 /// <summary>
 /// Turns the player's input into cursor moves and accepts on the battle grid, for whichever selection mode
 /// runs: a click or touch picked by a ray first, then the accept key and the two axes that step the cursor
-/// from cell to cell (a held stick again after half a second, then once per <see cref="cursorTimeout"/> of real time), then the mouse hovering
+/// from cell to cell (a held stick once per <see cref="cursorTimeout"/> of real time), then the mouse hovering
 /// over the grid. It decides nothing about the mode; it only calls back, at most once a frame.
 /// </summary>
 public class GridCellSelectionSettings : BaseData
@@ -30,7 +30,10 @@ public class GridCellSelectionSettings : BaseData
 
     public float cameraDirectionOffset;
 
-    /// <summary>Seconds of real time between two axis steps.</summary>
+    /// <summary>
+    /// Seconds of real time between two axis steps, held or pushed again: it is also the longest press that is one
+    /// step, and the shortest gap between two pushes that both step.
+    /// </summary>
     public float cursorTimeout = 0.25f;
 
     /// <summary>The click or touch that picks and accepts a cell.</summary>
@@ -70,13 +73,8 @@ public class GridCellSelectionSettings : BaseData
     public AudioClip? failAudio;
     public float failVolume = 1;
 
-    // Real time before which a held axis takes no further step.
+    // Real time before which no axis step is taken.
     private float timeout;
-
-    // Whether the axes stood past their minimum at the last read.
-    private bool axisHeld;
-
-    private const float FirstRepeatDelay = 0.5f;
 
     // The neighbour test of the frame's picks, bound once, so a frame's input allocates nothing.
     private BattleGridCellComponent? neighbourOrigin;
@@ -154,21 +152,18 @@ public class GridCellSelectionSettings : BaseData
             }
             return true;
         }
+        float now = Time.realtimeSinceStartup;
+        if (timeout >= now)
+        {
+            return false;
+        }
         float h = Axis(horizontalAxisID);
         float v = Axis(verticalAxisID);
         if (!(v >= axisMinimum || v <= -axisMinimum || h <= -axisMinimum || h >= axisMinimum))
         {
-            axisHeld = false;
             return false;
         }
-        float now = Time.realtimeSinceStartup;
-        if (axisHeld && timeout >= now)
-        {
-            return false;
-        }
-        // A fresh push steps at once; held, the first repeat waits longer, so a person's press is one step.
-        timeout = now + (axisHeld ? cursorTimeout : Math.Max(cursorTimeout, FirstRepeatDelay));
-        axisHeld = true;
+        timeout = now + cursorTimeout;
         float x = h;
         float z = v;
         if (useCameraDirection && Halvex.Game.Camera is { } camera)

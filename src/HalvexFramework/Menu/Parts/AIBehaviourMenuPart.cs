@@ -1,9 +1,11 @@
 using HalvexFramework.AI;
+using HalvexFramework.Attributes;
 using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.Menu.Parts;
 
 /// <summary>The menu user's AI behaviour slots: a slot, an AI type, then one of the collected AI behaviours goes into the slot.</summary>
+[HalvexEditorHelp("AI Behaviour", "The menu user's AI behaviour slots and the collected AI behaviours that go into them.", "")]
 public class AIBehaviourMenuPart : AIKindMenuPart<AIBehaviourKind>
 {
     public MenuBoxDisplay displayBehaviour = MenuBoxDisplay.Multi;

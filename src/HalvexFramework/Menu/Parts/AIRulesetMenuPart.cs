@@ -1,9 +1,11 @@
 using HalvexFramework.AI;
+using HalvexFramework.Attributes;
 using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.Menu.Parts;
 
 /// <summary>The menu user's AI ruleset slots: a slot, an AI type, then one of the collected AI rulesets goes into the slot.</summary>
+[HalvexEditorHelp("AI Ruleset", "The menu user's AI ruleset slots and the collected AI rulesets that go into them.", "")]
 public class AIRulesetMenuPart : AIKindMenuPart<AIRulesetKind>
 {
     public MenuBoxDisplay displayRuleset = MenuBoxDisplay.Multi;

@@ -1,5 +1,6 @@
 using Engine.Mathematics;
 using HalvexFramework.Abilities;
+using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
 using HalvexFramework.GUISystem;
@@ -12,6 +13,7 @@ namespace HalvexFramework.Menu.Parts;
 /// The menu user's abilities by ability type, as the kind flags choose: used, levelled, assigned or given a sub menu
 /// by accept and keys, their use level changed by keys, dragged onto combatants. Nothing drops onto its boxes.
 /// </summary>
+[HalvexEditorHelp("Ability", "The menu user's abilities by ability type.", "")]
 public class AbilityMenuPart : BaseContentMenuPart, IDragOrigin
 {
     public bool onlyCombatantTypes;

@@ -1,4 +1,5 @@
 using HalvexFramework.Abilities;
+using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.InventorySystem;
@@ -10,6 +11,7 @@ namespace HalvexFramework.Menu.Parts;
 /// leaves to learn and learned abilities to level up by spending experience, after an optional question that acts
 /// only on the entry it asked about.
 /// </summary>
+[HalvexEditorHelp("Ability Tree", "The menu user's ability trees and their abilities, learned and levelled up by spending experience.", "")]
 public class AbilityTreeMenuPart : BaseContentMenuPart
 {
     public bool showAbilityPortraits;

@@ -13,6 +13,7 @@ namespace HalvexFramework.Menu.Parts;
 /// type, the entries met in the chosen area, and the chosen entry's pages. The type and area boxes are the pattern's
 /// two boxes, the entry list its detail; the entry box follows the entry list by the same moves.
 /// </summary>
+[HalvexEditorHelp("Bestiary Area", "The bestiary by where the enemies were met: areas, the entries met there and their pages.", "")]
 public partial class BestiaryAreaMenuPart : BaseBestiaryMenuPart
 {
     public MenuBoxDisplay displayArea = MenuBoxDisplay.Multi;

@@ -1,3 +1,4 @@
+using HalvexFramework.Attributes;
 using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
@@ -10,6 +11,7 @@ namespace HalvexFramework.Menu.Parts;
 /// box has the focus. The part lists the game's bestiary, whoever the screen's user is, and rebuilds once on the
 /// bestiary's next change notice.
 /// </summary>
+[HalvexEditorHelp("Bestiary Type", "The bestiary by combatant type: the entries of the chosen type and their pages.", "")]
 public class BestiaryTypeMenuPart : BaseBestiaryMenuPart
 {
     public ContentLayout bestiaryContentLayout = new(ContentLayoutType.Both, ContentLayoutInfoType.None);

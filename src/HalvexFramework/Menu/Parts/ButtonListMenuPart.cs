@@ -11,6 +11,7 @@ namespace HalvexFramework.Menu.Parts;
 /// screen. Requirements are tested when the list is built, then at most every ten seconds of real time while the
 /// list has the focus; a changed result rebuilds it.
 /// </summary>
+[HalvexEditorHelp("Button List", "A list of buttons that call other menu screens, the save, load and exit dialogues or global events, or close the screen.", "")]
 public class ButtonListMenuPart : BaseMenuPart, IChoice, IChoiceSimple
 {
     /// <summary>Seconds of real time between two tests of the buttons' requirements.</summary>

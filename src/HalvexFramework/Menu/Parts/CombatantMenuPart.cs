@@ -1,3 +1,4 @@
+using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 
@@ -7,6 +8,7 @@ namespace HalvexFramework.Menu.Parts;
 /// Paged status information of the menu user, or a list of its battle group or group; the list can be dragged into
 /// a new visual order, and it can serve as the choice of another screen's user.
 /// </summary>
+[HalvexEditorHelp("Combatant", "Pages of the menu user's status information, or a list of its battle group or group.", "")]
 public class CombatantMenuPart : PagedMenuPart, IChoiceDragSort
 {
     public bool showOkButton;

@@ -11,6 +11,7 @@ namespace HalvexFramework.Menu.Parts;
 /// against the recipes. The list belongs to the user's crafting handler; whatever leaves the part gives the list's
 /// content back to where each entry came from.
 /// </summary>
+[HalvexEditorHelp("Crafting List", "Free-form crafting: content dropped on the box goes on a list that is tried against the recipes.", "")]
 public class CraftingListMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple, IChoiceDrop
 {
     public bool closeAfter;

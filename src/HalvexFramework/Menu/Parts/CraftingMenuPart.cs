@@ -1,3 +1,4 @@
+using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
@@ -12,6 +13,7 @@ namespace HalvexFramework.Menu.Parts;
 /// and accepting a recipe crafts, and without it accepting a recipe crafts. Any change of the user's inventory
 /// rebuilds the open boxes.
 /// </summary>
+[HalvexEditorHelp("Crafting", "The recipes the menu user knows, by crafting type, with a box of the chosen recipe's ingredients and outcome.", "")]
 public class CraftingMenuPart : BaseDetailMenuPart
 {
     public bool enableRecipeTooltip;

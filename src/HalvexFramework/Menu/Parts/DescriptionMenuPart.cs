@@ -10,6 +10,7 @@ namespace HalvexFramework.Menu.Parts;
 /// It never takes the focus. Without anything to show and not <see cref="always"/> it has no box, and counts as
 /// opened so that it cannot hold its screen while the first entry has no description.
 /// </summary>
+[HalvexEditorHelp("Description", "Shows the description of what another part of the screen has selected, in a box of its own.", "It never takes the focus.")]
 public class DescriptionMenuPart : BaseMenuPart, IChoice, IChoiceSimple
 {
     // Longer codes first: each before the shorter one it begins with.

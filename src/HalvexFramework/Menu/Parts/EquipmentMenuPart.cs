@@ -14,6 +14,7 @@ namespace HalvexFramework.Menu.Parts;
 /// user's inventory that fit it: accepting one equips it, the unequip entry empties the part, and pieces move by drag
 /// and drop between the parts, the list, inventories, combatants and the world.
 /// </summary>
+[HalvexEditorHelp("Equipment", "The menu user's equipment parts and the pieces of the inventory that fit the selected part.", "")]
 public class EquipmentMenuPart : ChoiceBoxMenuPart, IChoiceDrop, IDragOrigin, IQuantityCallback
 {
     public bool allTypes = true;

@@ -5,6 +5,7 @@ using HalvexFramework.GUISystem;
 namespace HalvexFramework.Menu.Parts;
 
 /// <summary>Paged information about the member selected in the screen's group part, from the lists its scope follows.</summary>
+[HalvexEditorHelp("Group Combatant", "Pages of information about the member selected in the screen's group part.", "")]
 public class GroupCombatantMenuPart : PagedMenuPart
 {
     public bool showOkButton;

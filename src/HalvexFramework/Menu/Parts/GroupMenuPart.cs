@@ -14,6 +14,7 @@ namespace HalvexFramework.Menu.Parts;
 /// replace each other, stand side by side or open one after the other; members also move by keys, drops and
 /// drag sorting, and the selected member is reported to the screen's group combatant parts.
 /// </summary>
+[HalvexEditorHelp("Group", "The menu user's group: the battle members, the reserve and an action box to change or remove members.", "")]
 public class GroupMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IDragOrigin, IChoiceDrop, IChoiceDragSort
 {
     public bool showActionBox = true;

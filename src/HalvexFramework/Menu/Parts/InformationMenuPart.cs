@@ -1,3 +1,4 @@
+using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 
@@ -7,6 +8,7 @@ namespace HalvexFramework.Menu.Parts;
 /// Pages of general information (play time, money, the area) as text elements in one box, turned by page keys and
 /// renewed at their interval while shown.
 /// </summary>
+[HalvexEditorHelp("Information", "Pages of general information, such as the play time, the money or the area, in one box.", "")]
 public class InformationMenuPart : PagedMenuPart
 {
     public InformationDisplay infoDisplay = new();

@@ -13,6 +13,7 @@ namespace HalvexFramework.Menu.Parts;
 /// an entry, or dragging it onto the other box, moves it across through a quantity selection. With a shop on one
 /// side, moving content out of it buys and moving content into it sells, at the shop's prices in its currency.
 /// </summary>
+[HalvexEditorHelp("Inventory Exchange", "Two owners of content side by side; content moves from one to the other, bought and sold when one is a shop.", "")]
 public partial class InventoryExchangeMenuPart : ChoiceBoxMenuPart, IChoiceDrop, ITabChoice, IDragOrigin, IQuantityCallback, IContentTypes
 {
     [StoredInline]

@@ -1,4 +1,5 @@
 using Engine.Mathematics;
+using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.InventorySystem;
@@ -9,6 +10,7 @@ namespace HalvexFramework.Menu.Parts;
 /// The menu user's inventory by item type: money, items, equipment, AI content and recipes as the kind flags choose.
 /// Content is used, given, dropped, levelled or assigned by accept, a sub menu, keys or drag and drop.
 /// </summary>
+[HalvexEditorHelp("Inventory", "The menu user's inventory by item type: money, items, equipment, AI content and recipes.", "")]
 public class InventoryMenuPart : BaseContentMenuPart, IChoiceDrop, IDragOrigin
 {
     public bool showItemPortraits;

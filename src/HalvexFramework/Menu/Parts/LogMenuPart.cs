@@ -14,6 +14,7 @@ namespace HalvexFramework.Menu.Parts;
 /// as the log box follows the types, by the same moves. The part lists the game's log book, whoever the screen's
 /// user is, and rebuilds once on the log book's next change notice.
 /// </summary>
+[HalvexEditorHelp("Log", "The log book: the known logs by log type, with the chosen log's text.", "")]
 public class LogMenuPart : BaseDetailMenuPart
 {
     public bool enableLogTooltip;

@@ -11,6 +11,7 @@ namespace HalvexFramework.Menu.Parts;
 /// The game options as value inputs in one box: a change applies at once, accepting keeps the values, and a
 /// cancel, or a close without accepting, puts back those from before the box opened.
 /// </summary>
+[HalvexEditorHelp("Options", "The game options as value inputs in one box.", "Accepting keeps the values, cancelling puts back those from before the box opened.")]
 public class OptionsMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple, IValueInputChoice
 {
     [HalvexEditorInfo(HalvexDataType.GUIBox)]

@@ -1,3 +1,4 @@
+using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.Quests;
@@ -10,6 +11,7 @@ namespace HalvexFramework.Menu.Parts;
 /// box with the chosen quest as a quest layout builds it, where an inactive quest can be activated and an active one
 /// inactivated. The part rebuilds once on the quest handler's next change notice while it is shown.
 /// </summary>
+[HalvexEditorHelp("Quest", "The player's quests by quest type and status, with the chosen quest's text.", "")]
 public class QuestMenuPart : BaseDetailMenuPart
 {
     public bool addInactive = true;

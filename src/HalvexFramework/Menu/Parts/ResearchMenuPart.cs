@@ -14,6 +14,7 @@ namespace HalvexFramework.Menu.Parts;
 /// cancelled from the details box, or by accepting an item when the details box offers no buttons, after an
 /// optional question. The part rebuilds on the research's change events; progress renews the shown texts only.
 /// </summary>
+[HalvexEditorHelp("Research", "The menu user's research types, trees and items, with a details box to start or cancel research.", "")]
 public class ResearchMenuPart : BaseContentMenuPart, IResearchItemsOwner, IResearchDetailsOwner
 {
     public bool closeAfterStart;

@@ -16,6 +16,7 @@ namespace HalvexFramework.Menu.Parts;
 /// closed after an accept. A distribution belongs to the user it was built for: a change of user starts a new one,
 /// after <see cref="userChangeQuestion"/> (where set) has asked whether the points not yet accepted may go.
 /// </summary>
+[HalvexEditorHelp("Status Value Distribution", "Spends a pool of points on the menu user's status values.", "The new values are written once the box has closed after an accept.")]
 public class StatusValueDistributionMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple, IValueInputChoice, IPreviewable
 {
     public int guiBoxID;

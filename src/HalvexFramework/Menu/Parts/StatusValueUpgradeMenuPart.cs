@@ -12,6 +12,7 @@ namespace HalvexFramework.Menu.Parts;
 /// class development for a value the own one gives no leaf. Accepting an upgradeable entry buys it, after an
 /// optional question that acts only on the entry it asked about.
 /// </summary>
+[HalvexEditorHelp("Status Value Upgrade", "The menu user's normal status values, each with the upgrade it offers.", "")]
 public class StatusValueUpgradeMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple
 {
     public bool closeAfter;

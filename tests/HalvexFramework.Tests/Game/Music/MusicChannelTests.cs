@@ -282,7 +282,7 @@ public class MusicChannelTests : MusicFixture
         // The recording device writes a line per call; the engine's own part is what is measured.
         Backend.Audio = new Engine.Audio.NullAudioDevice();
 
-        Assert.Equal(0, ThreadAllocation.Least(() =>
+        Assert.Equal(0, ThreadAllocation.Window(() =>
         {
             for (int i = 0; i < 100; i++)
             {

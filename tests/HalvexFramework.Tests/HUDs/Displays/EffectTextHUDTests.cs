@@ -129,4 +129,11 @@ public sealed class EffectTextHUDTests : HeadlessFixture
         display.SetData(data);
         Assert.Equal("%n", Assert.Single(display.content).text.GetText());
     }
+
+    [Fact]
+    public void EveryEffectCodeHasItsCase()
+    {
+        Add(1);
+        FillCases.EveryCodeHasItsCase<EffectFillCode, EffectFillValues>(EffectFillValues.Codes, new EffectFillValues(hero.Status.Effects.Item(0), "-"));
+    }
 }

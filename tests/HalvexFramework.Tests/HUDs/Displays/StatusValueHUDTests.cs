@@ -273,4 +273,13 @@ public sealed class StatusValueHUDTests : HeadlessFixture
         Assert.Single(Logged.Warnings);
         Assert.Empty(Labels(display));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EveryStatusValueCodeHasItsCase(bool known)
+    {
+        var values = new StatusValueFillValues(Display("%"), hero.Status[HP]!, known, 50, 50, 50, 0, 100, 50, 50, false, 50);
+        FillCases.EveryCodeHasItsCase<StatusValueFillCode, StatusValueFillValues>(StatusValueFillValues.Codes, values);
+    }
 }

@@ -293,4 +293,8 @@ public sealed class HUDStatusTests : BattleProject
         HUDClickAction action = Assert.Single(text.clickAction);
         Assert.Equal((HUDInfoClickType.ToggleHUD, 2), (action.clickType, action.callScreenID));
     }
+
+    [Fact]
+    public void EveryInformationCodeHasItsCase() =>
+        HUDs.FillCases.EveryCodeHasItsCase<InformationFillCode, InformationFillValues>(InformationFillValues.Codes, new InformationFillValues(aria));
 }

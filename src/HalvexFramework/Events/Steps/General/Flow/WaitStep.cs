@@ -41,7 +41,7 @@ public class WaitStep : BaseEventStep
     public override string GetNodeDetails() =>
         random ? time.GetInfoText() + " - " + (time2?.GetInfoText() ?? "0") + "s" : time.GetInfoText() + "s";
 
-    /// <summary>A plain number stored where the field is now a value, as a constant.</summary>
+    /// <summary>Older data's plain number in place of the field's value, read as a constant.</summary>
     internal static EventFloat? OldTime(DataObject data, string key)
     {
         if (!data.Contains<float>(key))

@@ -1,9 +1,12 @@
 using System.Globalization;
 using HalvexFramework.TextSystem;
 
-namespace HalvexFramework.Tests.Startup;
+namespace HalvexFramework.PublicTests;
 
-/// <summary>A subsystem of the tests, its own handler in the run: a number it saves, a change it batches, a text code, a requirement kind and a state line.</summary>
+/// <summary>
+/// A subsystem outside the framework, its own handler in the run: a number it saves, a change it batches, a text
+/// code, a requirement kind and a state line, registered through the run's public tables alone.
+/// </summary>
 internal sealed class RecordingModule : IFrameworkModule
 {
     public const string Code = "#recorder.value";
@@ -25,7 +28,7 @@ internal sealed class RecordingModule : IFrameworkModule
         run.Services.Keep(this);
         run.SaveSections.Add(new SaveSection("recorder", static _ => true, Save, Load, () => Value = 0));
         run.ChangeSources.Add(Flush);
-        run.TextCodes.Add(null, DataCodes.Family("#recorder", [DataCode.Bare(Code, () => Value.ToString(CultureInfo.InvariantCulture))]));
+        run.TextCodes.Add(null, new DataCodeFamily(["#recorder"], [DataCode.Bare(Code, () => Value.ToString(CultureInfo.InvariantCulture))]));
         run.RequirementKinds.Add(_ => !Refuses);
         run.StateLines.Add(line => line.Append("; recorder ").Append(Value));
     }

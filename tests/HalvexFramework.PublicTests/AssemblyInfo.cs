@@ -1,0 +1,2 @@
+// Tests share the engine's and the framework's static state.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
