@@ -33,7 +33,7 @@ internal static class BodyPlaces
 
     /// <summary>
     /// A fault for each standing fighter of the battle whose body's centre lies outside the view, behind the camera,
-    /// or under a box with a background.
+    /// or under a box with a background other than its own name plate.
     /// </summary>
     public static IEnumerable<string> HiddenBodies(LayoutFrame frame, string where)
     {
@@ -52,7 +52,10 @@ internal static class BodyPlaces
             }
             foreach (LayoutBox box in frame.Boxes)
             {
-                if (!box.Scene && box.Opaque && box.Place.Contains(centre))
+                // A monster's own name plate stands over its body, and from above (the grid) on it: it names the
+                // body rather than hiding it.
+                bool ownPlate = box.Name == "Monster HUD" && Math.Abs(box.Place.center.x - centre.x) < 4;
+                if (!box.Scene && box.Opaque && !ownPlate && box.Place.Contains(centre))
                     yield return $"{where}: {box} covers {fighter.GetName()}'s body centre ({centre.x:0},{centre.y:0})";
             }
         }
