@@ -497,6 +497,14 @@ public sealed class BattleSceneTests
             fixture.Frames(2);
         }
         Assert.Same(heroes[1], Halvex.Battle.GetMenuUser());
+
+        // The arrows walk Bren, and once the menu has gone the camera follows him, not Aria's body.
+        Assert.Same(heroes[1].GameObject, Halvex.Control.ControlledPlayer);
+        Assert.Same(heroes[1].GameObject, Halvex.Control.CameraControlTarget);
+        heroes[1].Battle.EndBattleMenu(true);
+        fixture.Frames(120);
+        Vector3 seen = Halvex.Game.Camera!.WorldToViewportPoint(heroes[1].GameObject!.transform.position);
+        Assert.True(seen.z > 0 && seen.x is > 0.1f and < 0.9f && seen.y is > 0.1f and < 0.9f, "Bren at " + seen + " of the view");
     }
 
     private static bool HeroActed(HeadlessFixture fixture, string hero) =>

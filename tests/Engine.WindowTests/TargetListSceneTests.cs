@@ -37,6 +37,54 @@ public sealed class TargetListSceneTests
         Assert.Equal([standing], menu.TargetHighlight.AvailableTargets);
     }
 
+    // The active-time Grid Arena: a foe falls as the next hero's target list opens. The list lets it go (to a standing
+    // foe, or back to the commands with none left), no hero ever has two menu boxes, and the keys play on to victory.
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void OnTheActiveTimeGridAFoeFallingAsTheTargetListOpensLeavesItAndTheKeysAnswer(int seed)
+    {
+        using HeadlessFixture fixture = GridArenaSceneTests.Start();
+        Engine.Runtime.EngineRandom.InitState(seed);
+        Engine.Scenes.SceneManager.sceneLoaded += (_, _) => Game.Hosting.BattleSystemChoice.Apply(BattleSystemType.ActiveTime);
+        HalvexFramework.Behaviours.BattleComponent arena = GridArenaSceneTests.OpenWithHeroesPlaced(fixture);
+        var keys = new BattleMenuKeys(fixture);
+        TargetSettings attack = Halvex.Abilities!.Get(3)!.level[0].active!.targetSettings;
+        var faults = new List<string>();
+        var felled = new List<(Combatant Foe, ActiveBattleMenu Menu, int Frame)>();
+        bool listShown = false;
+        for (int frame = 0; frame < GridArenaSceneTests.FrameBound && arena.Outcome == BattleOutcome.None; frame++)
+        {
+            keys.Frame((user, menu, items) => menu.Mode != BattleMenuMode.List ? 0
+                : BattleMenuKeys.Index(items, Halvex.Game.Combatants!.Get(true, HalvexFramework.Utilities.Consider.No, HalvexFramework.Utilities.Consider.Yes)
+                    .Any(m => !m.IsPlayerControlled && !m.Status.IsDead && attack.InUseRange(user, m)) ? "Attack" : "Defend"));
+            ActiveBattleMenu? shown = Halvex.Battle.GetMenuUser()?.Battle.BattleMenu;
+            bool list = shown is { Mode: BattleMenuMode.Target };
+            if (list && !listShown && felled.Count < 2 && shown!.Items!.OfType<TargetBMItem>().FirstOrDefault() is { } first)
+            {
+                Combatant foe = first.Targets[0];
+                foe.Status[0]!.AddValue(-999, false, true, false, true, false, false);
+                felled.Add((foe, shown, frame));
+            }
+            listShown = list;
+            foreach (IGrouping<ActiveBattleMenu, GUIBox> boxes in MenuBoxes().GroupBy(b => (ActiveBattleMenu)b.Content!.ControlInterface!).Where(g => g.Count() > 1))
+                faults.Add($"frame {frame}: {boxes.Key.Owner.GetName()} has {boxes.Count()} menu boxes");
+            foreach ((Combatant foe, ActiveBattleMenu menu, int at) in felled)
+            {
+                if (frame == at + RefreshFrames && menu.Mode == BattleMenuMode.Target && Targets(menu).Contains(foe))
+                    faults.Add($"frame {frame}: {menu.Owner.GetName()}'s list still offers the fallen {foe.GetName()}");
+            }
+        }
+        fixture.Backend.ScriptedInput.ReleaseAll();
+
+        Assert.Equal(2, felled.Count);
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(30)));
+        Assert.Equal(BattleOutcome.Victory, arena.Outcome);
+    }
+
+    private static IEnumerable<GUIBox> MenuBoxes() => Enumerable.Range(0, Halvex.GUI.LayerCount).SelectMany(Halvex.GUI.GetBoxes)
+        .Where(b => GUIBox.IsActive(b) && b.Content?.ControlInterface is ActiveBattleMenu);
+
     [Fact]
     public void FireAimedAtTheSlimeNamesTheGoblinItsSpreadBurnsInTheBoxesAndTheQuestion()
     {

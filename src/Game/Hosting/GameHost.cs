@@ -144,8 +144,9 @@ public static class GameHost
                 SceneManager.sceneLoaded += (_, _) => BattleSystemChoice.Apply(battleSystem);
             if (options.PlayerControl is { } playerControl)
                 SceneManager.sceneLoaded += (_, _) => PlayerControlChoice.Apply(playerControl);
-            if (options.PlayerHeroes is { } playerHeroes)
-                SceneManager.sceneLoaded += (_, _) => HeroControlChoice.Apply(playerHeroes);
+            // Also without a choice: a real-time battle gives the heroes the player does not command to their AI.
+            bool? playerHeroes = options.PlayerHeroes;
+            SceneManager.sceneLoaded += (_, _) => HeroControlChoice.Apply(playerHeroes);
             if (options.HideHUDs)
                 SceneManager.sceneLoaded += (_, _) => HUDsHidden.Apply();
             if (options.CameraControl is { } cameraControl)

@@ -480,11 +480,7 @@ public class ActiveBattleMenu : IChoice, IDragOrigin, IKeptTexts
             CheckList();
             lastUpdate = now;
         }
-        // Each frame: a target that fell is never offered, not even dimmed until the next check.
-        if (items != null)
-        {
-            targets.DropFallen(items);
-        }
+        DropFallenTargets();
         // A key still down as the level opened was meant for what came before (the arrow that walked the leader into
         // the monster, the press that chose the entry): the level takes keys once every key was let go.
         if (keysHeld.Holding())
@@ -494,9 +490,27 @@ public class ActiveBattleMenu : IChoice, IDragOrigin, IKeptTexts
         return GUIBox.IsActive(box) && content != null && items != null && targets.TickKeys(box!, content, items);
     }
 
-    public bool UnfocusedTick(GUIBox origin) => keysHeld.Holding();
+    // Each frame, also while a fall or another box holds the keys: a target that fell is never offered, not even
+    // dimmed until the next check.
+    private void DropFallenTargets()
+    {
+        if (items != null)
+        {
+            targets.DropFallen(items);
+        }
+    }
 
-    public bool NotControlableTick(GUIBox origin) => keysHeld.Holding();
+    public bool UnfocusedTick(GUIBox origin)
+    {
+        DropFallenTargets();
+        return keysHeld.Holding();
+    }
+
+    public bool NotControlableTick(GUIBox origin)
+    {
+        DropFallenTargets();
+        return keysHeld.Holding();
+    }
 
     public void SelectionChanged(int index, GUIBox origin)
     {

@@ -176,11 +176,41 @@ public class BattleCamera : BaseData
 
     public void SetSelection(Transform? user, Transform? target) => SetLook(selection, ref selectionTimeout, user, target);
 
-    /// <summary>The menu user looked at; none resets the slot.</summary>
+    /// <summary>
+    /// The menu user looked at; none resets the slot. A hero's menu that shows ends the look over an acting user's
+    /// shoulder or at a damaged target, as its time-out would, and brings the camera back to the battle's own view:
+    /// the player chooses seeing the whole fight, not from the close look an action left behind (in an active-time or
+    /// real-time battle a menu opens while others act).
+    /// </summary>
     public void SetMenuUser(GameObject? user)
     {
         Transform? t = EngineObject.IsMissing(user) ? null : user.transform;
+        if (t != null)
+        {
+            EndActionLooks();
+            // The camera controls moved the camera between actions (the real-time leader walked): the battle's view
+            // comes back once the menu holds them.
+            if (!lookingAtSomething && Alive is { } cam && (cam.position - lastPos).sqrMagnitude > MovedAway)
+            {
+                forceReset = true;
+            }
+        }
         SetMenuUser(t, t);
+    }
+
+    // A camera this far (squared) from its pose was moved away from it, beyond rounding.
+    private const float MovedAway = 1e-4f;
+
+    private void EndActionLooks()
+    {
+        if (latestUser.Target != null)
+        {
+            SetLook(latestUser, ref userTimeout, null, null);
+        }
+        if (latestDamage.Target != null)
+        {
+            SetLook(latestDamage, ref damageTimeout, null, null);
+        }
     }
 
     /// <summary>The combatant that starts choosing; nothing without a scene object or while the type is none.</summary>
@@ -195,7 +225,7 @@ public class BattleCamera : BaseData
     /// <summary>The user of an action that starts performing, unless the action or this camera's filter keeps the camera off it.</summary>
     public void SetLatestUser(BaseAction action)
     {
-        if (!IsNone && !action.blockBattleCamera && action.User?.GameObject is { } user && !latestUserActionBlock.IsBlocked(action))
+        if (!IsNone && !PlayerChooses && !action.blockBattleCamera && action.User?.GameObject is { } user && !latestUserActionBlock.IsBlocked(action))
         {
             SetLatestUser(user.transform, user.transform);
         }
@@ -204,7 +234,7 @@ public class BattleCamera : BaseData
     /// <summary>The damaged target of an action's calculation, or the group centre of several.</summary>
     public void SetLatestDamage(BaseAction action, List<Combatant> targets)
     {
-        if (IsNone || action.blockBattleCamera || latestDamageActionBlock.IsBlocked(action) || Halvex.Battle is not { } battle)
+        if (IsNone || PlayerChooses || action.blockBattleCamera || latestDamageActionBlock.IsBlocked(action) || Halvex.Battle is not { } battle)
         {
             return;
         }
@@ -223,6 +253,10 @@ public class BattleCamera : BaseData
             SetLatestDamage(EngineObject.IsMissing(user) ? null : user.transform, target.transform);
         }
     }
+
+    // While a hero's menu is shown the player chooses from the battle's view: the actions that play meanwhile (in an
+    // active-time or real-time battle) do not take the camera to a close look.
+    private static bool PlayerChooses => Halvex.Battle?.GetMenuUser() != null;
 
     // At most one slot holds a target: a new look clears the others first.
     private void SetLook(LookAtSettings slot, ref float timeout, Transform? user, Transform? target)

@@ -156,30 +156,25 @@ internal sealed class BattleMenuTargets(ActiveBattleMenu menu)
 
     /// <summary>
     /// A target that fell while its level is shown is offered no more: the level is built again from the targets
-    /// standing now, on the combatant chosen before where it still stands.
+    /// standing now, on the combatant chosen before where it still stands; with none standing the level before shows.
     /// </summary>
     public void DropFallen(IReadOnlyList<BMItem> items)
     {
-        if (menu.ShownMode != BattleMenuMode.Target)
-        {
-            return;
-        }
-        TargetBMItem? fallen = null;
-        for (int i = 0; i < items.Count && fallen == null; i++)
-        {
-            if (items[i] is TargetBMItem entry && entry.HasFallenTarget())
-            {
-                fallen = entry;
-            }
-        }
-        if (fallen == null)
+        if (menu.ShownMode != BattleMenuMode.Target || FirstFallen(items) is not { } fallen)
         {
             return;
         }
         int selection = menu.CurrentSelection;
         Combatant? chosen = selection >= 0 && selection < items.Count && items[selection] is TargetBMItem { Targets.Count: 1 } single
             ? single.Targets[0] : null;
-        if (!fallen.ShowAgain(Owner) || chosen == null || menu.Items is not { } shown || menu.ShownContent is not { } content)
+        // A level built again that still offers a fallen target would be built again on every frame, its box never
+        // opening far enough to take a key: it goes back a level then, as it does with nobody left.
+        if (!fallen.ShowAgain(Owner) || menu.Items is not { } shown || FirstFallen(shown) != null)
+        {
+            menu.Back();
+            return;
+        }
+        if (chosen == null || menu.ShownContent is not { } content)
         {
             return;
         }
@@ -191,6 +186,18 @@ internal sealed class BattleMenuTargets(ActiveBattleMenu menu)
                 return;
             }
         }
+    }
+
+    private static TargetBMItem? FirstFallen(IReadOnlyList<BMItem> items)
+    {
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (items[i] is TargetBMItem entry && entry.HasFallenTarget())
+            {
+                return entry;
+            }
+        }
+        return null;
     }
 
     /// <summary>Starts choosing the targets of an ability or item from outside the menu; false, with everything as it was, when it cannot.</summary>

@@ -85,9 +85,31 @@ public partial class RealTimeBattle : BaseBattle
             return;
         }
         next.AI.AIControlled = false;
+        // The arrows walk the hero the player now plays, and the camera follows it, not the fallen body.
+        if (next.GameObject is { } body)
+        {
+            Halvex.Control.ControlledPlayer = body;
+            Halvex.Control.SetCameraControlTarget(body, null);
+        }
         if (next.Actions.IsChoosing && next.Battle.BattleMenu is not { IsOpen: true })
         {
             next.Actions.Choose(false, true);
+        }
+    }
+
+    /// <summary>A lead handed on in the battle goes back to the field's leader: the player walks and the camera follows it again.</summary>
+    public override void EndBattle()
+    {
+        Group party = Halvex.Game.ActiveGroup;
+        if (party.FieldLeader?.GameObject is not { } leader || Halvex.Control.ControlledPlayer == leader
+            || Halvex.Control.ControlledPlayer is not { } commanded || !party.GetGroup().Exists(member => member.GameObject == commanded))
+        {
+            return;
+        }
+        Halvex.Control.ControlledPlayer = leader;
+        if (Halvex.Control.CameraControlTarget == commanded)
+        {
+            Halvex.Control.SetCameraControlTarget(null, null);
         }
     }
 

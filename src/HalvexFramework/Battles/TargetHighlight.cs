@@ -86,12 +86,27 @@ public class TargetHighlight
     {
         if (newShortcut == shortcut)
         {
-            // Foes may have fallen since the entry was selected (in real time the fight goes on under the list):
-            // the target list is made of those that can be targeted now.
-            if (!GridBattle && shortcut != null)
+            // Foes may have fallen since the entry was selected (the fight goes on under the list in real and active
+            // time): the target list is made of those that can be targeted now. On the grid the lit cells stay as
+            // they are; only those no longer targetable leave.
+            if (shortcut == null)
+            {
+                return;
+            }
+            if (!GridBattle)
             {
                 availableTargets.Clear();
                 UpdateData();
+            }
+            else if (TargetSettings.Get(shortcut) is { } settings)
+            {
+                for (int i = availableTargets.Count - 1; i >= 0; i--)
+                {
+                    if (!settings.CanTarget(owner, availableTargets[i]))
+                    {
+                        availableTargets.RemoveAt(i);
+                    }
+                }
             }
             return;
         }

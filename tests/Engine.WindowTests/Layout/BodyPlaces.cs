@@ -31,6 +31,36 @@ internal static class BodyPlaces
         return new Rect(left, top, right - left, bottom - top);
     }
 
+    /// <summary>
+    /// A fault for each standing fighter of the battle whose body's centre lies outside the view, behind the camera,
+    /// or under a box with a background other than its own name plate.
+    /// </summary>
+    public static IEnumerable<string> HiddenBodies(LayoutFrame frame, string where)
+    {
+        if (Camera.main is not { } camera)
+            yield break;
+        foreach (Combatant fighter in Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes))
+        {
+            if (fighter.GameObject is not { } body || body.GetComponentInChildren<Renderer>() is not { } renderer)
+                continue;
+            Vector3 s = camera.WorldToScreenPoint(renderer.bounds.center);
+            var centre = new Vector2(s.x, Screen.height - s.y);
+            if (s.z <= 0 || centre.x < 0 || centre.x > frame.Width || centre.y < 0 || centre.y > frame.Height)
+            {
+                yield return $"{where}: {fighter.GetName()}'s body is out of the view, its centre at ({centre.x:0},{centre.y:0}) depth {s.z:0.0}; body at {renderer.bounds.center}, camera at {camera.transform.position} turned {camera.transform.eulerAngles}";
+                continue;
+            }
+            foreach (LayoutBox box in frame.Boxes)
+            {
+                // A monster's own name plate stands over its body, and from above (the grid) on it: it names the
+                // body rather than hiding it.
+                bool ownPlate = box.Name == "Monster HUD" && Math.Abs(box.Place.center.x - centre.x) < 4;
+                if (!box.Scene && box.Opaque && !ownPlate && box.Place.Contains(centre))
+                    yield return $"{where}: {box} covers {fighter.GetName()}'s body centre ({centre.x:0},{centre.y:0})";
+            }
+        }
+    }
+
     /// <summary>A fault for each standing fighter of the battle whose body the time bar or one of its markers covers.</summary>
     public static IEnumerable<string> UnderTheTimeBar(LayoutFrame frame, string where)
     {
