@@ -35,7 +35,7 @@ internal sealed class BodyWorld : IContactReceiver<Collider>
     private readonly Dictionary<long, int> pairSlots = new();
     private readonly Stack<int> freeSlots = new();
     private readonly List<int> candidates = new();
-    private readonly BoundsTree ownTree = new();
+    private BoundsTree ownTree = new();
     private readonly List<Collider> ownLive = new();
     private readonly List<int> ownFound = new();
     private Vector3[] ownMins = new Vector3[16];
@@ -116,6 +116,12 @@ internal sealed class BodyWorld : IContactReceiver<Collider>
         Array.Clear(pairs);
         pairHigh = 0;
         candidates.Clear();
+        // What a body of many colliders grew goes back to a fresh world's size.
+        ownTree = new BoundsTree();
+        ownMins = new Vector3[16];
+        ownMaxs = new Vector3[16];
+        ownLive.Clear();
+        ownFound.Clear();
         triangles.Clear();
         solverPairs.Clear();
         record.Clear();
