@@ -12,8 +12,8 @@ namespace HalvexFramework.Battles;
 /// <summary>
 /// A player combatant's battle command menu: the levels of its battle menu shown in boxes, the way back through
 /// them, the selections it remembers, and the chosen action handed to the owner. Its parts, each with one job: the
-/// history of levels, the shown level's box, the time scale, the description box, targets, raycast aiming, grid selections, the
-/// confirmation question and drops.
+/// history of levels, the shown level's box, the time scale, the description box, targets, raycast aiming, grid
+/// selections, the confirmation question, handing on and drops.
 /// </summary>
 public class ActiveBattleMenu : IChoice, IDragOrigin, IKeptTexts
 {
@@ -41,6 +41,7 @@ public class ActiveBattleMenu : IChoice, IDragOrigin, IKeptTexts
     private readonly BattleMenuGrid grid;
     private readonly BattleMenuConfirmation confirmation;
     private readonly BattleMenuDrops drops;
+    private readonly BattleMenuHandOn handOn;
 
     /// <summary>The HUD box whose shortcut started the running target selection.</summary>
     public GUIBox? targetOriginBox;
@@ -68,6 +69,7 @@ public class ActiveBattleMenu : IChoice, IDragOrigin, IKeptTexts
         grid = new BattleMenuGrid(this);
         confirmation = new BattleMenuConfirmation(this);
         drops = new BattleMenuDrops(this);
+        handOn = new BattleMenuHandOn(this);
     }
 
     /// <summary>The cursor object of the user highlight; none until the first open that shows one.</summary>
@@ -278,20 +280,9 @@ public class ActiveBattleMenu : IChoice, IDragOrigin, IKeptTexts
     }
 
     /// <summary>The owner's shortcut in use and the HUD box it came from are let go, as a way back or a handed-on action does.</summary>
-    internal void ForgetActiveShortcut()
-    {
-        owner.Shortcuts.Active = null;
-        targetOriginBox = null;
-    }
+    internal void ForgetActiveShortcut() => handOn.ForgetActiveShortcut();
 
-    internal void ReopenCommander()
-    {
-        if (CommandedBy is { } commander)
-        {
-            CommandedBy = null;
-            commander.Battle.BattleMenu?.Show(true);
-        }
-    }
+    internal void ReopenCommander() => handOn.ReopenCommander();
 
     internal void ForgetBox() => box.Forget();
 
@@ -530,19 +521,7 @@ public class ActiveBattleMenu : IChoice, IDragOrigin, IKeptTexts
     public BaseAction? QuestionAction => confirmation.Action;
 
     /// <summary>Gives the action to the owner, or, when commanded, makes it the owner's next action and shows the commander's menu again.</summary>
-    public virtual void DoAddAction(BaseAction? action)
-    {
-        ForgetActiveShortcut();
-        if (CommandedBy == null)
-        {
-            owner.Actions.Add(action, false);
-        }
-        else
-        {
-            owner.Actions.AddNextAction(action, NextBattleActionChange.Set);
-            owner.Battle.EndBattleMenu(true);
-        }
-    }
+    public virtual void DoAddAction(BaseAction? action) => handOn.HandOn(action);
 
     public virtual bool CombatantClicked(Combatant combatant) => targets.CombatantClicked(combatant);
 
