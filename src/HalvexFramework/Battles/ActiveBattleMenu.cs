@@ -12,8 +12,8 @@ namespace HalvexFramework.Battles;
 /// <summary>
 /// A player combatant's battle command menu: the levels of its battle menu shown in boxes, the way back through
 /// them, the selections it remembers, and the chosen action handed to the owner. Its parts, each with one job: the
-/// history of levels, the time scale, the description box, targets, raycast aiming, grid selections, the
-/// confirmation question and drops.
+/// history of levels, the shown level's box, the time scale, the description box, targets, raycast aiming, grid
+/// selections, the confirmation question, handing on and drops.
 /// </summary>
 public class ActiveBattleMenu : IChoice, IDragOrigin, IKeptTexts
 {
@@ -24,8 +24,6 @@ public class ActiveBattleMenu : IChoice, IDragOrigin, IKeptTexts
     private List<BMItem>? items;
     private BattleMenuMode mode = BattleMenuMode.None;
     private int currentParentType = -1;
-    private GUIBox? box;
-    private DialogueContent? content;
     private string title = string.Empty;
     private float lastUpdate;
     private readonly TargetHighlight targetHighlight;
@@ -33,6 +31,7 @@ public class ActiveBattleMenu : IChoice, IDragOrigin, IKeptTexts
 
     // The parts, each with one job.
     private readonly BattleMenuHistory history;
+    private readonly BattleMenuBox box;
     private readonly BattleMenuOpening opening;
     private readonly BattleMenuChoices choices;
     private readonly BattleMenuEntries entries;
@@ -42,6 +41,7 @@ public class ActiveBattleMenu : IChoice, IDragOrigin, IKeptTexts
     private readonly BattleMenuGrid grid;
     private readonly BattleMenuConfirmation confirmation;
     private readonly BattleMenuDrops drops;
+    private readonly BattleMenuHandOn handOn;
 
     /// <summary>The HUD box whose shortcut started the running target selection.</summary>
     public GUIBox? targetOriginBox;
@@ -59,6 +59,7 @@ public class ActiveBattleMenu : IChoice, IDragOrigin, IKeptTexts
         settings = Halvex.BattleMenus?.Get(menuID) ?? Halvex.BattleMenus?.Get(0) ?? new BattleMenu();
         targetHighlight = new TargetHighlight(owner);
         history = new BattleMenuHistory(this);
+        box = new BattleMenuBox(owner, settings);
         opening = new BattleMenuOpening(owner, settings);
         choices = new BattleMenuChoices(this);
         entries = new BattleMenuEntries(owner, settings);
@@ -68,6 +69,7 @@ public class ActiveBattleMenu : IChoice, IDragOrigin, IKeptTexts
         grid = new BattleMenuGrid(this);
         confirmation = new BattleMenuConfirmation(this);
         drops = new BattleMenuDrops(this);
+        handOn = new BattleMenuHandOn(this);
     }
 
     /// <summary>The cursor object of the user highlight; none until the first open that shows one.</summary>
@@ -84,7 +86,7 @@ public class ActiveBattleMenu : IChoice, IDragOrigin, IKeptTexts
     public Combatant? CommandedBy { get; set; }
 
     /// <summary>The box of the shown level; none while no level is shown.</summary>
-    public GUIBox? Box => box;
+    public GUIBox? Box => box.Shown;
 
     public bool RememberSelection => settings.rememberSelection;
 
@@ -110,18 +112,17 @@ public class ActiveBattleMenu : IChoice, IDragOrigin, IKeptTexts
     public virtual BattleMenuMode Mode => mode;
 
     /// <summary>Whether the player controls the menu now: its box takes input.</summary>
-    public virtual bool Controlable => box != null && box.Controlable;
+    public virtual bool Controlable => box.Controlable;
 
     // The parts' view of the shown level.
     internal List<BMItem>? ShownItems => items;
 
-    internal DialogueContent? ShownContent => content;
+    internal DialogueContent? ShownContent => box.Content;
 
     // The mode itself, whatever a derived menu reports as its mode.
     internal BattleMenuMode ShownMode => mode;
 
-    // A choice is made and the box closes on it: nothing the player does meanwhile changes it.
-    internal bool BoxClosing => box != null && !GUIBox.IsActive(box);
+    internal bool BoxClosing => box.Closing;
 
     internal BattleMenuChoices Choices => choices;
 
@@ -163,7 +164,7 @@ public class ActiveBattleMenu : IChoice, IDragOrigin, IKeptTexts
     /// <summary>Shows the base list when no box is shown, or always with <paramref name="reset"/>.</summary>
     public virtual void Show(bool reset)
     {
-        if (box == null || reset)
+        if (box.Shown == null || reset)
         {
             Clear();
             Show(settings.GetMenu(owner), 0, BattleMenuMode.List);
@@ -181,7 +182,7 @@ public class ActiveBattleMenu : IChoice, IDragOrigin, IKeptTexts
         {
             IsOpen = true;
         }
-        if (box != null)
+        if (box.Shown != null)
         {
             if (newMode != mode)
             {
@@ -200,7 +201,7 @@ public class ActiveBattleMenu : IChoice, IDragOrigin, IKeptTexts
         CheckList();
         lastUpdate = Time.time;
 
-        GUIBox shown = Halvex.GUIBoxes?.Create(settings.GetGUIBoxID(newMode)) ?? new GUIBox(new GUIBoxSetting());
+        GUIBox shown = box.Create(newMode);
         if (settings.resetSelection)
         {
             choices.Selection = 0;
@@ -224,57 +225,19 @@ public class ActiveBattleMenu : IChoice, IDragOrigin, IKeptTexts
         // Only a fresh opening moves; a level shown again keeps the entry the player stood on.
         if (selection == 0 && newMode != BattleMenuMode.Target)
         {
-            choices.Selection = FirstUsable(entries.Contents, list, choices.Selection);
+            choices.Selection = entries.FirstUsable(list, choices.Selection);
         }
 
-        IPortrait? portrait = settings.showPortrait ? owner.Setting.GetPortrait(settings.portraitTypeID) : null;
-        content = new DialogueContent(string.Empty, title, entries.Contents, this, choices.Selection, portrait)
-        {
-            Header = settings.GetHeaderContent(newMode),
-        };
-        if (settings.showPortrait && settings.ownPortraitPosition)
-        {
-            content.SetPortraitPosition(settings.portraitPosition);
-        }
-        shown.inPause = settings.setTimeScale && settings.timeScale == 0;
-        box = shown;
-        shown.Content = content;
+        box.Fill(shown, this, newMode, title, entries.Contents, choices.Selection);
         keysHeld.Opened();
         shown.InitIn();
         SelectionChanged(choices.Selection, shown);
     }
 
-    // A level opens on a command the owner can use: a dimmed start moves to the first lit entry other than Back, if
-    // there is one; else it stays, so the dimmed entry's description says why.
-    private static int FirstUsable(ChoiceContent[] contents, List<BMItem> list, int selected)
-    {
-        if (selected < 0 || selected >= contents.Length || contents[selected].Active)
-        {
-            return selected;
-        }
-        for (int i = 0; i < contents.Length && i < list.Count; i++)
-        {
-            if (contents[i].Active && list[i] is not BackBMItem)
-            {
-                return i;
-            }
-        }
-        return selected;
-    }
-
     // The box goes without telling the menu, the description box with it.
     private void DropBox()
     {
-        if (box != null)
-        {
-            if (box.Content != null)
-            {
-                box.Content.ControlInterface = null;
-            }
-            box.InitOut();
-            box = null;
-            content = null;
-        }
+        box.Drop();
         CloseDescription();
     }
 
@@ -283,10 +246,10 @@ public class ActiveBattleMenu : IChoice, IDragOrigin, IKeptTexts
     {
         // A question about the menu's action has nothing left to ask once the menu goes (the battle ended, the hero fell).
         confirmation.Close();
-        if (GUIBox.IsActive(box))
+        if (GUIBox.IsActive(box.Shown))
         {
             Clear();
-            box!.InitOut();
+            box.Shown!.InitOut();
             CloseDescription();
             return;
         }
@@ -317,31 +280,16 @@ public class ActiveBattleMenu : IChoice, IDragOrigin, IKeptTexts
     }
 
     /// <summary>The owner's shortcut in use and the HUD box it came from are let go, as a way back or a handed-on action does.</summary>
-    internal void ForgetActiveShortcut()
-    {
-        owner.Shortcuts.Active = null;
-        targetOriginBox = null;
-    }
+    internal void ForgetActiveShortcut() => handOn.ForgetActiveShortcut();
 
-    internal void ReopenCommander()
-    {
-        if (CommandedBy is { } commander)
-        {
-            CommandedBy = null;
-            commander.Battle.BattleMenu?.Show(true);
-        }
-    }
+    internal void ReopenCommander() => handOn.ReopenCommander();
 
-    internal void ForgetBox()
-    {
-        box = null;
-        content = null;
-    }
+    internal void ForgetBox() => box.Forget();
 
     /// <summary>Closes the box without the menu hearing of it; everything else stays.</summary>
     public void CloseSilent()
     {
-        if (GUIBox.IsActive(box))
+        if (GUIBox.IsActive(box.Shown))
         {
             DropBox();
         }
@@ -358,7 +306,7 @@ public class ActiveBattleMenu : IChoice, IDragOrigin, IKeptTexts
             Show(false);
             return;
         }
-        if (box != null)
+        if (box.Shown != null)
         {
             DropBox();
         }
@@ -441,12 +389,12 @@ public class ActiveBattleMenu : IChoice, IDragOrigin, IKeptTexts
         if (items[choices.Selection].ChangeUseLevel(change, owner))
         {
             CreateChoices();
-            content?.UpdateChoice(entries.Contents, false);
+            box.Content?.UpdateChoice(entries.Contents, false);
         }
     }
 
     /// <summary>Plays the box's user-change sound.</summary>
-    public virtual void PlayUserChange() => box?.Audio.PlayUserChange();
+    public virtual void PlayUserChange() => box.Shown?.Audio.PlayUserChange();
 
     // The box's calls.
 
@@ -487,7 +435,7 @@ public class ActiveBattleMenu : IChoice, IDragOrigin, IKeptTexts
         {
             return true;
         }
-        return GUIBox.IsActive(box) && content != null && items != null && targets.TickKeys(box!, content, items);
+        return GUIBox.IsActive(box.Shown) && box.Content != null && items != null && targets.TickKeys(box.Shown!, box.Content, items);
     }
 
     // Each frame, also while a fall or another box holds the keys: a target that fell is never offered, not even
@@ -573,19 +521,7 @@ public class ActiveBattleMenu : IChoice, IDragOrigin, IKeptTexts
     public BaseAction? QuestionAction => confirmation.Action;
 
     /// <summary>Gives the action to the owner, or, when commanded, makes it the owner's next action and shows the commander's menu again.</summary>
-    public virtual void DoAddAction(BaseAction? action)
-    {
-        ForgetActiveShortcut();
-        if (CommandedBy == null)
-        {
-            owner.Actions.Add(action, false);
-        }
-        else
-        {
-            owner.Actions.AddNextAction(action, NextBattleActionChange.Set);
-            owner.Battle.EndBattleMenu(true);
-        }
-    }
+    public virtual void DoAddAction(BaseAction? action) => handOn.HandOn(action);
 
     public virtual bool CombatantClicked(Combatant combatant) => targets.CombatantClicked(combatant);
 

@@ -69,6 +69,25 @@ internal sealed class BattleMenuEntries(Combatant owner, BattleMenu settings)
         }
     }
 
+    // A level opens on a command the owner can use: a dimmed start moves to the first lit entry other than Back, if
+    // there is one; else it stays, so the dimmed entry's description says why.
+    public int FirstUsable(List<BMItem> list, int selected)
+    {
+        ChoiceContent[] shown = contents!;
+        if (selected < 0 || selected >= shown.Length || shown[selected].Active)
+        {
+            return selected;
+        }
+        for (int i = 0; i < shown.Length && i < list.Count; i++)
+        {
+            if (shown[i].Active && list[i] is not BackBMItem)
+            {
+                return i;
+            }
+        }
+        return selected;
+    }
+
     public ChoiceContent CombatantChoice(Combatant combatant)
     {
         CombatantChoiceLayout? layout = settings.ownCombatantChoice && settings.combatantChoice != null
