@@ -40,8 +40,6 @@ public sealed class SoakInput
         this.keys = keys;
     }
 
-    public ScriptedInputSource Keys => keys;
-
     /// <summary>An entry the soak goes for in the focused list (an arena's entry of the main menu); null plays at random.</summary>
     public string? MenuTarget { get; set; }
 
@@ -66,9 +64,6 @@ public sealed class SoakInput
         releases.Clear();
         pending.Clear();
     }
-
-    /// <summary>No new act before the frame given.</summary>
-    public void Wait(int untilFrame) => idleUntil = Math.Max(idleUntil, untilFrame);
 
     /// <summary>The keys of this frame: the releases that are due, then, once the last act's pause is over, a new act.</summary>
     public void BeforeFrame(int frame)

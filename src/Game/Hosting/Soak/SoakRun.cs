@@ -61,8 +61,6 @@ public sealed class SoakRun : IDisposable
     /// <summary>The frames the soak runs: its seconds of game time at the host's fixed frame step.</summary>
     public int Frames => checked((int)Math.Round(options.SoakSeconds!.Value / GameHost.FixedFrameStep));
 
-    public int Scenes => scenes;
-
     public void Dispose()
     {
         SceneManager.sceneLoaded -= onSceneLoaded;
@@ -123,8 +121,8 @@ public sealed class SoakRun : IDisposable
         return null;
     }
 
-    /// <summary>Writes the fault, the stall report and the keys; the path of the keys' file.</summary>
-    public string Report(SoakFault fault, int frame, TextWriter error)
+    /// <summary>Writes the fault, the stall report and the keys.</summary>
+    public void Report(SoakFault fault, int frame, TextWriter error)
     {
         string file = Path.GetFullPath("soak-seed" + Whole(options.Seed ?? 0) + "-frame" + Whole(frame) + ".txt");
         if (replay == null)
@@ -141,7 +139,6 @@ public sealed class SoakRun : IDisposable
         error.Write(StallReport.Describe(frame));
         error.WriteLine("soak: the keys from the first frame on are in " + file + " (a mark at each scene load); in the window:");
         error.WriteLine("soak:   dotnet run --project src/Game -- " + CommandLine() + " --input-script " + file);
-        return file;
     }
 
     public void Succeeded(int frames) =>
