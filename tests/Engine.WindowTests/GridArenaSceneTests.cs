@@ -408,7 +408,7 @@ public sealed class GridArenaSceneTests
         }
     }
 
-    // In real time the arrows walk the leader; the board's floor has edges she can't walk past, whichever way she goes.
+    // In real time the arrows walk the leader; the board has edges she can't walk past, whichever way she goes, so she stays on its cells.
     [Theory]
     [InlineData(KeyCode.RightArrow)]
     [InlineData(KeyCode.LeftArrow)]
@@ -426,7 +426,7 @@ public sealed class GridArenaSceneTests
             if (Halvex.Game.ActiveGroup.BattleLeader?.GameObject is { } leader)
             {
                 Vector3 at = leader.transform.position;
-                Assert.True(at.y > -0.5f && MathF.Abs(at.x) < 5.5f && MathF.Abs(at.z) < 5.5f, $"frame {frame}: the leader at {at}");
+                Assert.True(at.y > -0.5f && MathF.Abs(at.x) < 4f && MathF.Abs(at.z) < 4f, $"frame {frame}: the leader at {at}");
             }
         }
         fixture.Backend.ScriptedInput.ReleaseAll();

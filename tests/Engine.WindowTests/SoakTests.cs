@@ -16,8 +16,9 @@ public sealed class SoakTests
 
         HostOptions replay = HostOptionsParser.Parse(["--soak", "30", "--seed", "5", "--input-script", "keys.txt"]);
         Assert.Equal((5, false, false), (replay.Seed, replay.Headless, replay.FullSpeed));
+        Assert.Equal("fault.png", HostOptionsParser.Parse(["--soak", "30", "--input-script", "keys.txt", "--screenshot", "fault.png"]).ScreenshotPath);
 
-        foreach (string[] wrong in new[] { new[] { "--soak", "0" }, ["--soak", "ten"], ["--soak", "5", "--frames", "10"], ["--soak", "5", "--event", "intro"] })
+        foreach (string[] wrong in new[] { new[] { "--soak", "0" }, ["--soak", "ten"], ["--soak", "5", "--frames", "10"], ["--soak", "5", "--event", "intro"], ["--soak", "5", "--screenshot", "fault.png"] })
             Assert.Throws<HostUsageException>(() => HostOptionsParser.Parse(wrong));
     }
 

@@ -168,7 +168,7 @@ public static class GameHost
                 return ExitFailed;
             }
             if (soak != null)
-                return RunSoak(soak, stateLog, stallReport, error, interrupted.Token);
+                return RunSoak(soak, stateLog, stallReport, error, interrupted.Token, options.ScreenshotPath, backend);
             if (options.Headless && options.Frames == null)
                 output.WriteLine(HeadlessUntilInterrupted);
             var report = FrameReport.Start(options.FrameReport ? window : null);
@@ -232,7 +232,9 @@ public static class GameHost
     }
 
     /// <summary>The soak's frames: each checked after it ran; the first broken invariant ends the run with <see cref="ExitFailed"/>.</summary>
-    private static int RunSoak(SoakRun soak, GameStateLog? stateLog, StallReport stallReport, TextWriter error, CancellationToken interrupted)
+    /// <summary>Plays the soak's frames; a script played again in the window writes the frame it ends on, the fault's, to the screenshot.</summary>
+    private static int RunSoak(SoakRun soak, GameStateLog? stateLog, StallReport stallReport, TextWriter error, CancellationToken interrupted,
+        string? screenshot, IBackend backend)
     {
         int frames = 0;
         for (; frames < soak.Frames && !interrupted.IsCancellationRequested; frames++)
@@ -257,11 +259,19 @@ public static class GameHost
             if (fault != null)
             {
                 soak.Report(fault, frames, error);
+                SoakShot(screenshot, backend, error);
                 return ExitFailed;
             }
         }
         soak.Succeeded(frames);
+        SoakShot(screenshot, backend, error);
         return ExitOk;
+    }
+
+    private static void SoakShot(string? screenshot, IBackend backend, TextWriter error)
+    {
+        if (screenshot != null && !backend.SaveScreenshot(screenshot))
+            error.WriteLine($"No frame was drawn, so no screenshot was written to {Path.GetFullPath(screenshot)}.");
     }
 
     private static bool IsDataError(Exception e) =>

@@ -44,7 +44,8 @@ public static class HostOptionsParser
                                headless at full speed, checking after every frame what a player relies
                                on; stops with exit code 1 at the first broken invariant and writes its
                                keys as an input script; with --input-script FILE plays FILE's keys
-                               instead (in the window too) with the same checks
+                               instead (in the window too) with the same checks, and with
+                               --screenshot FILE.png writes the frame it ends on
           --help               show this help
         """;
 
@@ -133,8 +134,10 @@ public static class HostOptionsParser
         }
         if (options.SoakSeconds != null)
         {
-            if (options.Frames != null || options.ScreenshotPath != null || options.FrameReport || options.EventPath != null)
-                throw new HostUsageException("Option --soak runs for its own seconds and checks the frames itself: it cannot be used with --frames, --screenshot, --frame-report or --event.");
+            if (options.Frames != null || options.FrameReport || options.EventPath != null)
+                throw new HostUsageException("Option --soak runs for its own seconds and checks the frames itself: it cannot be used with --frames, --frame-report or --event.");
+            if (options.ScreenshotPath != null && options.InputScriptPath == null)
+                throw new HostUsageException("Option --soak takes --screenshot only when it plays a script again in the window (with --input-script).");
             options.Seed ??= 1;
             // Random play runs headless at full speed; the keys of a script play in the window too.
             if (options.InputScriptPath == null)

@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Engine.Timing;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
+using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Battles;
 
@@ -41,6 +42,17 @@ public class BattleCamera : BaseData
     public LookAtSettings menuUser = new();
     public LookAtSettings selection = new();
 
+    /// <summary>
+    /// While a hero's menu or target list shows, the camera keeps the battle's view rotation and stands back or aside
+    /// as far as it takes for every standing combatant's centre to show inside <see cref="frameViewportMin"/> to
+    /// <see cref="frameViewportMax"/> (viewport units, the origin at the bottom left), never nearer than that view:
+    /// fighters that walk (real time) stay in sight of whoever chooses, clear of the boxes round that part.
+    /// </summary>
+    public bool frameCombatants;
+
+    public Vector2 frameViewportMin = new(0.1f, 0.1f);
+    public Vector2 frameViewportMax = new(0.9f, 0.9f);
+
     private bool lookingAtSomething;
     private bool forceReset;
     private int blockedByAnimation;
@@ -60,6 +72,8 @@ public class BattleCamera : BaseData
     private float selectingUserTimeout = -1;
     private float menuTimeout = -1;
     private float selectionTimeout = -1;
+    private BattleViewFraming framing;
+    private readonly List<Combatant> framed = [];
 
     public override void SetData(DataObject data)
     {
@@ -374,7 +388,11 @@ public class BattleCamera : BaseData
             lookingAtSomething = false;
             forceReset = false;
         }
-        if (rotationSpeed != 0)
+        if (frameCombatants && !hasLook && PlayerChooses)
+        {
+            Frame(cam);
+        }
+        else if (rotationSpeed != 0)
         {
             Vector3 center = useCombatantCenter && Halvex.Battle is { } battle
                 ? battle.GetCombatantCenter().transform.position
@@ -399,6 +417,27 @@ public class BattleCamera : BaseData
             }
         }
         lastLookAtIndex = index;
+    }
+
+    // Placed from the battle's view pose each frame, so the camera comes back in as the fighters close up.
+    private void Frame(Transform cam)
+    {
+        if (cameraComponent == null || Halvex.Game.Combatants is not { } combatants)
+        {
+            return;
+        }
+        framing.Begin(lastPos, lastRot, cameraComponent.fieldOfView, cameraComponent.aspect, frameViewportMin, frameViewportMax);
+        framed.Clear();
+        combatants.Get(framed, true, Consider.No, Consider.Yes);
+        for (int i = 0; i < framed.Count; i++)
+        {
+            if (framed[i].GameObject is { } body && !EngineObject.IsMissing(body))
+            {
+                framing.Add(body.GetComponentInChildren<Renderer>() is { } shown ? shown.bounds.center : body.transform.position);
+            }
+        }
+        cam.SetPositionAndRotation(framing.Place(), lastRot);
+        framed.Clear();
     }
 
     private static float Around(float angle)

@@ -9,7 +9,8 @@ namespace Game.Hosting.Soak;
 /// <summary>
 /// In every battle each standing combatant that the player does not command acts within a bound of battle time, and
 /// no victory shows while a foe stands. Battle time runs while the battle does not wait on a box: in real time always,
-/// as the fight goes on under the menus there.
+/// as the fight goes on under the menus there. An action may start and end within one frame (a swing with no event
+/// to wait for), so the check hears each fighter's action state as well as looking at the action lists.
 /// </summary>
 public sealed class SoakBattleCheck : ISoakCheck, IDisposable
 {
@@ -18,6 +19,8 @@ public sealed class SoakBattleCheck : ISoakCheck, IDisposable
 
     private readonly Dictionary<Combatant, float> lastActed = [];
     private readonly List<Combatant> fighters = [];
+    private readonly List<Combatant> heard = [];
+    private readonly CombatantChanged stateChanged;
     private readonly Action<GUIBox> opened;
     private GUIBox? victory;
     private bool inBattle;
@@ -33,9 +36,20 @@ public sealed class SoakBattleCheck : ISoakCheck, IDisposable
             }
         };
         GUIHandler.BoxOpened += opened;
+        stateChanged = combatant =>
+        {
+            if (combatant.Actions.ActionState == CombatantActionState.InAction)
+            {
+                lastActed[combatant] = clock;
+            }
+        };
     }
 
-    public void Dispose() => GUIHandler.BoxOpened -= opened;
+    public void Dispose()
+    {
+        GUIHandler.BoxOpened -= opened;
+        StopHearing();
+    }
 
     public SoakFault? AfterFrame(int frame, SoakInput input)
     {
@@ -55,11 +69,13 @@ public sealed class SoakBattleCheck : ISoakCheck, IDisposable
         if (!battle.IsBattleRunning)
         {
             inBattle = false;
+            StopHearing();
             return null;
         }
         if (!inBattle)
         {
             inBattle = true;
+            StopHearing();
             lastActed.Clear();
             clock = 0;
         }
@@ -74,6 +90,11 @@ public sealed class SoakBattleCheck : ISoakCheck, IDisposable
         Combatant? leader = Halvex.Game.ActiveGroup.BattleLeader;
         foreach (Combatant fighter in fighters)
         {
+            if (!heard.Contains(fighter))
+            {
+                heard.Add(fighter);
+                fighter.Actions.ActionStateChanged += stateChanged;
+            }
             if (!lastActed.TryGetValue(fighter, out float last))
             {
                 lastActed[fighter] = clock;
@@ -89,7 +110,20 @@ public sealed class SoakBattleCheck : ISoakCheck, IDisposable
         return null;
     }
 
-    public void SceneLoaded() => inBattle = false;
+    public void SceneLoaded()
+    {
+        inBattle = false;
+        StopHearing();
+    }
+
+    private void StopHearing()
+    {
+        foreach (Combatant combatant in heard)
+        {
+            combatant.Actions.ActionStateChanged -= stateChanged;
+        }
+        heard.Clear();
+    }
 
     private void Acted(IReadOnlyList<BaseAction> actions)
     {

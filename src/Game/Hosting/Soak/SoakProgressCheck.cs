@@ -102,7 +102,7 @@ public sealed class SoakProgressCheck : ISoakCheck
         return hash.ToHashCode();
     }
 
-    // What moves in the world: the leader, the fighters, their health, the battle's actions.
+    // What moves in the world: the leader, the fighters, their health, the grid's cursor, the battle's actions.
     private long WorldState()
     {
         var hash = new HashCode();
@@ -120,6 +120,8 @@ public sealed class SoakProgressCheck : ISoakCheck
             hash.Add(fighter.Status.IsDead);
         }
         Battle battle = Halvex.Battle;
+        // On a grid the arrows move the cell cursor, as while the heroes are placed.
+        hash.Add(battle.Settings?.gridSettings.SelectedCell);
         hash.Add(battle.InBattle);
         hash.Add(battle.Turn);
         hash.Add(battle.Actions.Queued.Count);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Mathematics;
 using Engine.Runtime;
 using HalvexFramework.Battles;
@@ -8,7 +9,10 @@ namespace Game.Hosting.Soak;
 
 /// <summary>
 /// While a hero's target list is open, every combatant of the battle stands inside the camera's view and no box
-/// covers the centre of its body, so the player sees whom she chooses.
+/// covers the centre of its body, so the player sees whom she chooses. Two cases a player brings about herself, or
+/// that no placement of boxes avoids, are named: the battle camera switched off (C) leaves the view where she left
+/// it; and a fighter's plate, which hangs over its own body, may show over one who stands right by it (in melee
+/// the bodies meet on the screen).
 /// </summary>
 public sealed class SoakViewCheck : ISoakCheck
 {
@@ -36,7 +40,7 @@ public sealed class SoakViewCheck : ISoakCheck
             list = targets;
             opened = frame;
         }
-        if (targets == null || frame - opened < SettleFrames)
+        if (targets == null || frame - opened < SettleFrames || HalvexFramework.Halvex.Battle.Camera is { ToggleState: false })
         {
             return null;
         }
@@ -57,10 +61,10 @@ public sealed class SoakViewCheck : ISoakCheck
             {
                 // A fighter's own plate over its body names it; it hides nobody.
                 bool ownPlate = box.Content is HalvexFramework.HUD.CombatantHUDContent hud && hud.Combatant == fighter;
-                if (box.settings.showBox && !box.IsTooltip && !ownPlate && place.Contains(centre))
+                if (box.settings.showBox && !box.IsTooltip && !ownPlate && place.Contains(centre) && !PlateOfOneBeside(box, fighter))
                 {
                     return new SoakFault("every combatant in view while a target list is open",
-                        "\"" + box.settings.name + "\" covers " + fighter.GetName() + "'s body while " + BoxOpenedOutput.Line(targets) + " is open");
+                        "\"" + box.settings.name + "\" " + Place(place) + " covers " + fighter.GetName() + "'s body at " + Point(centre) + " while " + BoxOpenedOutput.Line(targets) + " is open");
                 }
             }
         }
@@ -68,4 +72,29 @@ public sealed class SoakViewCheck : ISoakCheck
     }
 
     public void SceneLoaded() => list = null;
+
+    // The plate's fighter stands within a step of the covered one, so their bodies meet on the screen.
+    private const float Beside = 2.5f;
+
+    private bool PlateOfOneBeside(GUIBox box, Combatant covered)
+    {
+        if (box.AtObject is not { } at || covered.GameObject is not { } coveredBody)
+        {
+            return false;
+        }
+        foreach (Combatant owner in fighters)
+        {
+            if (owner != covered && owner.GameObject is { } body && at.transform.IsChildOf(body.transform))
+            {
+                return (body.transform.position - coveredBody.transform.position).magnitude <= Beside;
+            }
+        }
+        return false;
+    }
+
+    private static string Whole(float value) => MathF.Round(value).ToString(CultureInfo.InvariantCulture);
+
+    private static string Point(Vector2 at) => "(" + Whole(at.x) + ", " + Whole(at.y) + ")";
+
+    private static string Place(Rect place) => "(" + Whole(place.x) + ", " + Whole(place.y) + ", " + Whole(place.width) + " × " + Whole(place.height) + ")";
 }
