@@ -9,8 +9,9 @@ namespace Game.Hosting.Soak;
 /// <summary>
 /// In every battle each standing combatant that the player does not command acts within a bound of battle time, and
 /// no victory shows while a foe stands. Battle time runs while the battle does not wait on a box: in real time always,
-/// as the fight goes on under the menus there. An action may start and end within one frame (a swing with no event
-/// to wait for), so the check hears each fighter's action state as well as looking at the action lists.
+/// as the fight goes on under the menus there, in active time while the bars fill. An action may start and end
+/// within one frame (a swing with no event to wait for), so the check hears each fighter's action state as well as
+/// looking at the action lists.
 /// </summary>
 public sealed class SoakBattleCheck : ISoakCheck, IDisposable
 {
@@ -79,7 +80,8 @@ public sealed class SoakBattleCheck : ISoakCheck, IDisposable
             lastActed.Clear();
             clock = 0;
         }
-        if (battle.IsRealTime || Halvex.GUI.Focus == null)
+        // Active time counts while its bars fill: they stand while a menu pauses them, on the grid's Examine too.
+        if (battle.System is ActiveTimeBattle active ? active.CanTick : battle.IsRealTime || Halvex.GUI.Focus == null)
         {
             clock += Halvex.Game.DeltaBattleTime;
         }
