@@ -777,8 +777,9 @@ public partial class PhaseBattle : ActionsPerTurnBattle, IEventStarter
 
     public override bool CombatantClicked(Combatant combatant)
     {
+        // A click while the list closes on a pick would choose a second member, whose menu the pick then closes.
         if (!inPlayerSelection || !combatantChoice.useCombatantChoice || !combatantChoice.allowClicking || combatant == null
-            || !combatant.Actions.CanChoose || !currentFaction.Contains(combatant))
+            || !combatant.Actions.CanChoose || !currentFaction.Contains(combatant) || combatantChoice.ClosingOnPick)
         {
             return false;
         }

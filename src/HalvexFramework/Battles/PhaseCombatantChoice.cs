@@ -154,6 +154,9 @@ public class PhaseCombatantChoice : BaseData, IChoice
     }
 
     /// <summary>Closes the dialog without a pick.</summary>
+    /// <summary>The box is closing on a member the player picked: that pick goes through once the box has closed.</summary>
+    public bool ClosingOnPick => box != null && boxClosing && current >= 0 && current < choiceCombatants.Count;
+
     public void Close()
     {
         if (box == null || boxClosing)

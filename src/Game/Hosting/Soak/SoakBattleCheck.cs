@@ -8,10 +8,10 @@ namespace Game.Hosting.Soak;
 
 /// <summary>
 /// In every battle each standing combatant that the player does not command acts within a bound of battle time, and
-/// no victory shows while a foe stands. Battle time runs while the battle does not wait on a box: in real time always,
-/// as the fight goes on under the menus there, in active time while the bars fill. An action may start and end
-/// within one frame (a swing with no event to wait for), so the check hears each fighter's action state as well as
-/// looking at the action lists.
+/// no victory shows while a foe stands. Battle time runs while the battle does not wait on the player: in real time
+/// always, as the fight goes on under the menus there; in active time while the bars fill; elsewhere while no box has
+/// the focus and no hero she commands chooses. An action may start and end within one frame (a swing with no event
+/// to wait for), so the check hears each fighter's action state as well as looking at the action lists.
 /// </summary>
 public sealed class SoakBattleCheck : ISoakCheck, IDisposable
 {
@@ -81,7 +81,8 @@ public sealed class SoakBattleCheck : ISoakCheck, IDisposable
             clock = 0;
         }
         // Active time counts while its bars fill: they stand while a menu pauses them, on the grid's Examine too.
-        if (battle.System is ActiveTimeBattle active ? active.CanTick : battle.IsRealTime || Halvex.GUI.Focus == null)
+        // Elsewhere it stands while a hero the player commands chooses, on a grid mode with no box too (the facing, Move, Examine).
+        if (battle.System is ActiveTimeBattle active ? active.CanTick : battle.IsRealTime || (Halvex.GUI.Focus == null && !PlayerChooses()))
         {
             clock += Halvex.Game.DeltaBattleTime;
         }
@@ -125,6 +126,18 @@ public sealed class SoakBattleCheck : ISoakCheck, IDisposable
             combatant.Actions.ActionStateChanged -= stateChanged;
         }
         heard.Clear();
+    }
+
+    private bool PlayerChooses()
+    {
+        foreach (Combatant fighter in fighters)
+        {
+            if (!fighter.IsAIControlled && fighter.Actions.IsChoosing)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private void Acted(IReadOnlyList<BaseAction> actions)

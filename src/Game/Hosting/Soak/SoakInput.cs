@@ -352,7 +352,18 @@ public sealed class SoakInput
     }
 
     /// <summary>A key went down: the progress check asks what answered it.</summary>
-    public void Pressed(int frame, KeyCode key) => LastPress = (frame, key);
+    public void Pressed(int frame, KeyCode key)
+    {
+        LastPress = (frame, key);
+        LastPressAlone = !(IsArrow(key) && (Held(KeyCode.UpArrow, key) || Held(KeyCode.DownArrow, key) || Held(KeyCode.LeftArrow, key) || Held(KeyCode.RightArrow, key)));
+    }
+
+    /// <summary>Whether the last press was no arrow, or an arrow while no other arrow was held: two held arrows may rightly cancel out.</summary>
+    public bool LastPressAlone { get; private set; } = true;
+
+    private static bool IsArrow(KeyCode key) => key is KeyCode.UpArrow or KeyCode.DownArrow or KeyCode.LeftArrow or KeyCode.RightArrow;
+
+    private bool Held(KeyCode arrow, KeyCode pressed) => arrow != pressed && keys.IsKeyHeld(arrow);
 
     private void Up(int frame, KeyCode key)
     {

@@ -30,7 +30,7 @@ public sealed class SoakProgressCheck : ISoakCheck
     private int lastPressSeen = -1;
     private bool enter;
     private bool escape;
-    // The arrows pressed, a bit each: an arrow that leads off the list's end is rightly no answer, so each must have had its try.
+    // The arrows pressed alone, a bit each: an arrow that leads off the list's end is rightly no answer, so each must have had its try.
     private int arrows;
 
     public SoakFault? AfterFrame(int frame, SoakInput input)
@@ -56,7 +56,7 @@ public sealed class SoakProgressCheck : ISoakCheck
             lastPressSeen = pressed;
             enter |= key == KeyCode.Return;
             escape |= key == KeyCode.Escape;
-            arrows |= key switch
+            arrows |= !input.LastPressAlone ? 0 : key switch
             {
                 KeyCode.UpArrow => 1,
                 KeyCode.DownArrow => 2,

@@ -9,10 +9,10 @@ namespace Game.Hosting.Soak;
 
 /// <summary>
 /// While a hero's target list is open, every combatant of the battle stands inside the camera's view and no box
-/// covers the centre of its body, so the player sees whom she chooses. Two cases a player brings about herself, or
+/// covers the centre of its body, so the player sees whom she chooses. The cases a player brings about herself, or
 /// that no placement of boxes avoids, are named: the battle camera switched off (C) leaves the view where she left
 /// it; and a fighter's plate, which hangs over its own body, may show over one who stands right by it (in melee
-/// the bodies meet on the screen).
+/// the bodies meet on the screen), or for the frame in which its fighter falls.
 /// </summary>
 public sealed class SoakViewCheck : ISoakCheck
 {
@@ -76,17 +76,18 @@ public sealed class SoakViewCheck : ISoakCheck
     // The plate's fighter stands within a step of the covered one, so their bodies meet on the screen.
     private const float Beside = 2.5f;
 
-    private bool PlateOfOneBeside(GUIBox box, Combatant covered)
+    private static bool PlateOfOneBeside(GUIBox box, Combatant covered)
     {
-        if (box.AtObject is not { } at || covered.GameObject is not { } coveredBody)
+        if (box.AtObject is not { } at || covered.GameObject is not { } coveredBody || HalvexFramework.Halvex.Game.Combatants is not { } all)
         {
             return false;
         }
-        foreach (Combatant owner in fighters)
+        foreach (Combatant owner in all.Combatants)
         {
             if (owner != covered && owner.GameObject is { } body && at.transform.IsChildOf(body.transform))
             {
-                return (body.transform.position - coveredBody.transform.position).magnitude <= Beside;
+                // A plate goes with its fighter's fall, in the frame after.
+                return owner.Status.IsDead || (body.transform.position - coveredBody.transform.position).magnitude <= Beside;
             }
         }
         return false;
