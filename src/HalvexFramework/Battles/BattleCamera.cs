@@ -313,6 +313,11 @@ public class BattleCamera : BaseData
         {
             return;
         }
+        // However the hero's menu came to show (again), the player chooses from the battle's view.
+        if (PlayerChooses)
+        {
+            EndActionLooks();
+        }
         float dt = Time.deltaTime;
         TimeOut(ref damageTimeout, latestDamage, dt);
         TimeOut(ref userTimeout, latestUser, dt);

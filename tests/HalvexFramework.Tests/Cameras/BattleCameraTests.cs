@@ -70,6 +70,22 @@ public sealed class BattleCameraTests : CameraFixture
         Near(new Vector3(0, 5, -10), CameraObject.transform.position);
     }
 
+    // A menu that shows again (the same hero chooses once more) is not told to the camera anew: the look an action
+    // left ends all the same, at the next tick, and the player chooses from the battle's view.
+    [Fact]
+    public void WhileAHerosMenuShowsNoActionLookStays()
+    {
+        Start(c => Look(c.latestUser, time: 2));
+        camera.SetLatestUser(first.transform, first.transform);
+        Near(new Vector3(-3, 2, -4), CameraObject.transform.position);
+        var hero = new BattleManager.MenuCombatant("Aria", Halvex.Game.ActiveGroup, Log);
+        Halvex.Battle.AddMenuUser(hero);
+        Ticks(1);
+        Assert.Null(camera.latestUser.Target);
+        Near(new Vector3(0, 5, -10), CameraObject.transform.position);
+        Halvex.Battle.RemoveMenuUser(hero);
+    }
+
     [Fact]
     public void ALookPlacedAndResetBeforeAnyTickStillHasTheCameraReturnAndCircleTheArena()
     {
