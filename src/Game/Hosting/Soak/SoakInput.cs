@@ -355,11 +355,26 @@ public sealed class SoakInput
     public void Pressed(int frame, KeyCode key)
     {
         LastPress = (frame, key);
-        LastPressAlone = !(IsArrow(key) && (Held(KeyCode.UpArrow, key) || Held(KeyCode.DownArrow, key) || Held(KeyCode.LeftArrow, key) || Held(KeyCode.RightArrow, key)));
+        if (!IsArrow(key))
+        {
+            LastPressClear = true;
+            return;
+        }
+        LastPressClear = frame - lastArrow > CursorWait
+            && !(Held(KeyCode.UpArrow, key) || Held(KeyCode.DownArrow, key) || Held(KeyCode.LeftArrow, key) || Held(KeyCode.RightArrow, key));
+        lastArrow = frame;
     }
 
-    /// <summary>Whether the last press was no arrow, or an arrow while no other arrow was held: two held arrows may rightly cancel out.</summary>
-    public bool LastPressAlone { get; private set; } = true;
+    /// <summary>
+    /// Whether the last press was no arrow, or an arrow while no other arrow was held and past the menus' cursor
+    /// wait after the arrow before: two held arrows may rightly cancel out, and a list takes no step within that wait.
+    /// </summary>
+    public bool LastPressClear { get; private set; } = true;
+
+    // Frames past the longest cursor wait of the sample's lists (0.3 s).
+    private const int CursorWait = 30;
+
+    private int lastArrow = int.MinValue / 2;
 
     private static bool IsArrow(KeyCode key) => key is KeyCode.UpArrow or KeyCode.DownArrow or KeyCode.LeftArrow or KeyCode.RightArrow;
 

@@ -30,8 +30,13 @@ public sealed class SoakProgressCheck : ISoakCheck
     private int lastPressSeen = -1;
     private bool enter;
     private bool escape;
-    // The arrows pressed alone, a bit each: an arrow that leads off the list's end is rightly no answer, so each must have had its try.
+    // The arrows pressed clear of others, a bit each: an arrow that leads off the list's end is rightly no answer, so each must have had its try.
     private int arrows;
+    // The frame by which each of them had had its try; -1 before.
+    private int allTried = -1;
+
+    // A box answers a key within this many frames (its selection moves, or it starts to close).
+    private const int AnswerFrames = 10;
 
     public SoakFault? AfterFrame(int frame, SoakInput input)
     {
@@ -43,6 +48,7 @@ public sealed class SoakProgressCheck : ISoakCheck
             boxChanged = frame;
             enter = escape = false;
             arrows = 0;
+            allTried = -1;
         }
         if (world != worldState)
         {
@@ -56,7 +62,7 @@ public sealed class SoakProgressCheck : ISoakCheck
             lastPressSeen = pressed;
             enter |= key == KeyCode.Return;
             escape |= key == KeyCode.Escape;
-            arrows |= !input.LastPressAlone ? 0 : key switch
+            arrows |= !input.LastPressClear ? 0 : key switch
             {
                 KeyCode.UpArrow => 1,
                 KeyCode.DownArrow => 2,
@@ -65,7 +71,12 @@ public sealed class SoakProgressCheck : ISoakCheck
                 _ => 0,
             };
         }
-        if (focus != null && enter && escape && arrows == 15 && frame - boxChanged > DeafBoxFrames)
+        if (allTried < 0 && enter && escape && arrows == 15)
+        {
+            allTried = frame;
+        }
+        // The last key tried gets its frames to be answered in.
+        if (focus != null && allTried >= 0 && frame - allTried > AnswerFrames && frame - boxChanged > DeafBoxFrames)
         {
             return new SoakFault("a box answers the keys",
                 BoxOpenedOutput.Line(focus) + " took the focus and answered none of the arrows, Enter and Escape for " + Seconds(frame - boxChanged) + " s");
@@ -81,7 +92,7 @@ public sealed class SoakProgressCheck : ISoakCheck
     {
     }
 
-    // What the keys change in boxes: which box has the focus and its selection, the boxes shown, the open screens.
+    // What the keys change in boxes: which box has the focus and its selection, the boxes shown and their texts, the open screens.
     private long BoxState()
     {
         SoakScreen.ShownBoxes(shown);
@@ -92,6 +103,8 @@ public sealed class SoakProgressCheck : ISoakCheck
         {
             hash.Add(box);
             hash.Add(box.Content?.Selection ?? -1);
+            // A page turned in place (the Monster Book's) shows another text in the same box.
+            hash.Add(box.Content is DialogueContent dialogue ? dialogue.Text : null);
             if (box.Content?.ControlInterface is ActiveBattleMenu menu)
             {
                 hash.Add(menu.Mode);
