@@ -367,7 +367,8 @@ public sealed class SoakInput
 
     /// <summary>
     /// Whether the last press was no arrow, or an arrow while no other arrow was held and past the menus' cursor
-    /// wait after the arrow before: two held arrows may rightly cancel out, and a list takes no step within that wait.
+    /// wait after the arrow before (its press, or its release when held): two held arrows may rightly cancel out, and a
+    /// list takes no step within that wait.
     /// </summary>
     public bool LastPressClear { get; private set; } = true;
 
@@ -383,6 +384,11 @@ public sealed class SoakInput
     private void Up(int frame, KeyCode key)
     {
         keys.Release(key);
+        if (IsArrow(key))
+        {
+            // A held arrow steps again and again: the wait runs from its last step, up to its release.
+            lastArrow = frame;
+        }
         Line(frame, "up", key);
     }
 
