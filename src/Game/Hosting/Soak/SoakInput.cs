@@ -5,6 +5,7 @@ using Engine.Mathematics;
 using Engine.Runtime;
 using Engine.Scenes;
 using HalvexFramework;
+using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 
@@ -139,6 +140,12 @@ public sealed class SoakInput
     // Menus are mostly accepted and left; Exit, which ends the program, is stepped over.
     private void InBox(int frame, GUIBox focus)
     {
+        if (focus.Content?.ControlInterface is ActiveBattleMenu { Mode: BattleMenuMode.Target } && random.Next(5) == 0)
+        {
+            // A player weighs whom to strike while the others' actions play on, and may see her target fall.
+            Pause(frame, 60, 240);
+            return;
+        }
         int roll = random.Next(100);
         if (focus.Content is ValueInputContent && roll < 12)
         {
