@@ -147,7 +147,7 @@ public sealed class SampleBattleGridTests : HeadlessFixture
 
         walk.ActionAdded();
 
-        Assert.Contains("Aria will move when the round is played.", Halvex.Game.Console.GetLines(false), StringComparison.Ordinal);
+        Assert.Contains("Aria will move.", Halvex.Game.Console.GetLines(false), StringComparison.Ordinal);
     }
 
     // Cato's Attack chosen on the Goblin beside him; before it runs the Goblin stays, walks out of reach, or walks off
