@@ -174,9 +174,8 @@ public static class GameHost
             var report = FrameReport.Start(options.FrameReport ? window : null);
             RunFrames(options.Frames ?? 0, player, stateLog, stallReport, error, interrupted.Token);
             report?.Write(output);
-            if (options.ScreenshotPath is { } shot && !backend.SaveScreenshot(shot))
+            if (!Shot(options.ScreenshotPath, backend, error))
             {
-                error.WriteLine($"No frame was drawn, so no screenshot was written to {Path.GetFullPath(shot)}.");
                 return ExitFailed;
             }
             EngineHost.Shutdown();
@@ -231,8 +230,10 @@ public static class GameHost
         }
     }
 
-    /// <summary>The soak's frames: each checked after it ran; the first broken invariant ends the run with <see cref="ExitFailed"/>.</summary>
-    /// <summary>Plays the soak's frames; a script played again in the window writes the frame it ends on, the fault's, to the screenshot.</summary>
+    /// <summary>
+    /// The soak's frames: each checked after it ran; the first broken invariant ends the run with <see cref="ExitFailed"/>.
+    /// A script played again in the window writes the frame it ends on, the fault's, to the screenshot.
+    /// </summary>
     private static int RunSoak(SoakRun soak, GameStateLog? stateLog, StallReport stallReport, TextWriter error, CancellationToken interrupted,
         string? screenshot, IBackend backend)
     {
@@ -259,19 +260,22 @@ public static class GameHost
             if (fault != null)
             {
                 soak.Report(fault, frames, error);
-                SoakShot(screenshot, backend, error);
+                Shot(screenshot, backend, error);
                 return ExitFailed;
             }
         }
         soak.Succeeded(frames);
-        SoakShot(screenshot, backend, error);
+        Shot(screenshot, backend, error);
         return ExitOk;
     }
 
-    private static void SoakShot(string? screenshot, IBackend backend, TextWriter error)
+    /// <summary>Writes the last frame to the screenshot, when one is asked for; false, saying why, when no frame was drawn.</summary>
+    private static bool Shot(string? screenshot, IBackend backend, TextWriter error)
     {
-        if (screenshot != null && !backend.SaveScreenshot(screenshot))
-            error.WriteLine($"No frame was drawn, so no screenshot was written to {Path.GetFullPath(screenshot)}.");
+        if (screenshot == null || backend.SaveScreenshot(screenshot))
+            return true;
+        error.WriteLine($"No frame was drawn, so no screenshot was written to {Path.GetFullPath(screenshot)}.");
+        return false;
     }
 
     private static bool IsDataError(Exception e) =>

@@ -432,16 +432,16 @@ public class BattleCamera : BaseData
             return;
         }
         framing.Begin(lastPos, lastRot, cameraComponent.fieldOfView, cameraComponent.aspect, frameViewportMin, frameViewportMax);
-        framed.Clear();
         combatants.Get(framed, true, Consider.No, Consider.Yes);
         for (int i = 0; i < framed.Count; i++)
         {
             if (framed[i].GameObject is { } body && !EngineObject.IsMissing(body))
             {
-                framing.Add(body.GetComponentInChildren<Renderer>() is { } shown ? shown.bounds.center : body.transform.position);
+                framing.Add(TransformHelper.BodyCentre(body));
             }
         }
         cam.SetPositionAndRotation(framing.Place(), lastRot);
+        // The list keeps nobody between frames.
         framed.Clear();
     }
 

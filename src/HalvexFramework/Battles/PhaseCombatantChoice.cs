@@ -153,10 +153,10 @@ public class PhaseCombatantChoice : BaseData, IChoice
         Halvex.GUI.FocusBlocked = true;
     }
 
-    /// <summary>Closes the dialog without a pick.</summary>
     /// <summary>The box is closing on a member the player picked: that pick goes through once the box has closed.</summary>
     public bool ClosingOnPick => box != null && boxClosing && current >= 0 && current < choiceCombatants.Count;
 
+    /// <summary>Closes the dialog without a pick.</summary>
     public void Close()
     {
         if (box == null || boxClosing)

@@ -7,6 +7,10 @@ namespace HalvexFramework.Utilities;
 /// <summary>Child look-up, mounting and placing, and means over lists of scene objects.</summary>
 public static class TransformHelper
 {
+    /// <summary>The centre of what the object shows (its first renderer's bounds), else its position.</summary>
+    public static Vector3 BodyCentre(GameObject body) =>
+        body.GetComponentInChildren<Engine.Rendering.Renderer>() is { } shown ? shown.bounds.center : body.transform.position;
+
     /// <summary>The transform at the "/"-separated path under t; t itself for an empty name or no match.</summary>
     public static Transform? GetChild(string? name, Transform? t)
     {

@@ -280,7 +280,7 @@ public sealed class SoakInput
     private void ClickFighter(int frame)
     {
         SoakScreen.Fighters(fighters);
-        if (fighters.Count == 0 || fighters[random.Next(fighters.Count)].GameObject is not { } body || SoakScreen.OnScreen(SoakScreen.BodyCentre(body)) is not { } at)
+        if (fighters.Count == 0 || fighters[random.Next(fighters.Count)].GameObject is not { } body || SoakScreen.OnScreen(HalvexFramework.Utilities.TransformHelper.BodyCentre(body)) is not { } at)
         {
             return;
         }
@@ -304,7 +304,7 @@ public sealed class SoakInput
         if (roots.Length > 0 && random.Next(3) > 0)
         {
             Engine.Objects.GameObject thing = roots[random.Next(roots.Length)];
-            if (SoakScreen.OnScreen(SoakScreen.BodyCentre(thing)) is { } seen && seen.x >= 0 && seen.y >= 0 && seen.x < Screen.width && seen.y < Screen.height)
+            if (SoakScreen.OnScreen(HalvexFramework.Utilities.TransformHelper.BodyCentre(thing)) is { } seen && seen.x >= 0 && seen.y >= 0 && seen.x < Screen.width && seen.y < Screen.height)
             {
                 at = seen;
             }

@@ -1,5 +1,4 @@
 using Engine.Mathematics;
-using Engine.Objects;
 using Engine.Rendering;
 using Engine.Runtime;
 using HalvexFramework;
@@ -38,10 +37,6 @@ public static class SoakScreen
         Vector3 b = matrix.MultiplyPoint3x4(new Vector3(rect.xMax, rect.yMax, 0));
         return Rect.MinMaxRect(MathF.Min(a.x, b.x), MathF.Min(a.y, b.y), MathF.Max(a.x, b.x), MathF.Max(a.y, b.y));
     }
-
-    /// <summary>The centre of the body's drawn bounds (its place when nothing is drawn).</summary>
-    public static Vector3 BodyCentre(GameObject body) =>
-        body.GetComponentInChildren<Renderer>() is { } renderer ? renderer.bounds.center : body.transform.position;
 
     /// <summary>Where a point of the world shows on the screen, top left at the origin; null behind the camera or without one.</summary>
     public static Vector2? OnScreen(Vector3 point)

@@ -52,7 +52,7 @@ public sealed class SoakViewCheck : ISoakCheck
             {
                 continue;
             }
-            if (SoakScreen.OnScreen(SoakScreen.BodyCentre(body)) is not { } centre || !screen.Contains(centre))
+            if (SoakScreen.OnScreen(HalvexFramework.Utilities.TransformHelper.BodyCentre(body)) is not { } centre || !screen.Contains(centre))
             {
                 return new SoakFault("every combatant in view while a target list is open",
                     fighter.GetName() + " stands outside the camera's view while " + BoxOpenedOutput.Line(targets) + " is open");
