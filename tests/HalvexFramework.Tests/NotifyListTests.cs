@@ -62,7 +62,7 @@ public sealed class NotifyListTests
         list.Add(mine);
         list.Remove(mine);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         for (int i = 0; i < 100; i++)
         {
             list.Remove(others[i % others.Length]);

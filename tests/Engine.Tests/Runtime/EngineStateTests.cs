@@ -70,11 +70,7 @@ public sealed class EngineStateTests : IDisposable
     [Fact]
     public void AfterTheResetADirtiedEngineEqualsAFreshlyStartedOne()
     {
-        string[] fresh;
-        using (var copy = new FreshEngine())
-        {
-            fresh = copy.Call<string[]>(typeof(StateProbe), nameof(StateProbe.Read));
-        }
+        string[] fresh = FreshEngine.Call<string[]>(typeof(StateProbe), nameof(StateProbe.Read));
 
         Dirty();
         var dirtied = fresh.Zip(StateProbe.Read()).Where(p => p.First != p.Second).Select(p => p.First[..p.First.IndexOf('.')]).ToHashSet();
@@ -129,8 +125,7 @@ public sealed class EngineStateTests : IDisposable
         Directory.CreateDirectory(project.Combine("Prefabs"));
         File.WriteAllText(project.Combine("Prefabs", "Crate.prefab.json"), """{ "name": "Crate", "components": [ { "type": "BoxCollider" } ] }""");
 
-        using var copy = new FreshEngine();
-        string[] facts = copy.Call<string[]>(typeof(FreshStart), nameof(FreshStart.RegisterThenStart), project.Path);
+        string[] facts = FreshEngine.Call<string[]>(typeof(FreshStart), nameof(FreshStart.RegisterThenStart), project.Path);
 
         Assert.Equal(
         [

@@ -8,17 +8,23 @@ namespace Engine.Tests.Runtime;
 /// A new copy of the engine and of these tests, loaded side by side with the running ones: its static
 /// state is that of a process that has just started.
 /// </summary>
-public sealed class FreshEngine : AssemblyLoadContext, IDisposable
+public sealed class FreshEngine : AssemblyLoadContext
 {
     private static readonly string[] Copied = ["Engine", "Engine.Tests"];
 
-    public FreshEngine()
+    private FreshEngine()
         : base("fresh engine", isCollectible: true)
     {
     }
 
-    /// <summary>Calls a public static method of these tests inside the fresh copy; only plain values cross over.</summary>
-    public T Call<T>(Type type, string method, params object[] arguments)
+    /// <summary>
+    /// Calls a public static method of these tests inside a fresh copy, which is unloaded before this returns; only
+    /// plain values cross over.
+    /// </summary>
+    public static T Call<T>(Type type, string method, params object[] arguments) =>
+        CollectibleLoad.Run(static () => new FreshEngine(), copy => copy.CallInside<T>(type, method, arguments));
+
+    private T CallInside<T>(Type type, string method, object[] arguments)
     {
         Assembly tests = LoadFromAssemblyName(typeof(FreshEngine).Assembly.GetName());
         MethodInfo target = tests.GetType(type.FullName!, throwOnError: true)!.GetMethod(method)
@@ -33,8 +39,6 @@ public sealed class FreshEngine : AssemblyLoadContext, IDisposable
             throw;
         }
     }
-
-    public void Dispose() => Unload();
 
     protected override Assembly? Load(AssemblyName assemblyName) =>
         Copied.Contains(assemblyName.Name) ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, assemblyName.Name + ".dll")) : null;

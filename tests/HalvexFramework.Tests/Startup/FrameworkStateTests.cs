@@ -198,18 +198,10 @@ public class FrameworkStateTests
     }
 
     // The same owners in a copy of the engine, core and framework that nothing has run in yet.
-    private static Dictionary<Type, string[]> FreshStatics(IEnumerable<Type> owners)
-    {
-        FreshContext context = new();
-        try
-        {
-            return owners.ToDictionary(o => o, o => Statics(context.LoadFromAssemblyName(o.Assembly.GetName()).GetType(o.FullName!, true)!));
-        }
-        finally
-        {
-            context.Unload();
-        }
-    }
+    private static Dictionary<Type, string[]> FreshStatics(IEnumerable<Type> owners) =>
+        CollectibleLoad.Run(
+            static () => new FreshContext(),
+            context => owners.ToDictionary(o => o, o => Statics(context.LoadFromAssemblyName(o.Assembly.GetName()).GetType(o.FullName!, true)!)));
 
     private sealed class FreshContext() : AssemblyLoadContext("Fresh framework", isCollectible: true)
     {

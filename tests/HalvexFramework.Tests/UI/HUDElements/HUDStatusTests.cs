@@ -254,7 +254,7 @@ public sealed class HUDStatusTests : BattleProject
 
         List<BaseLabel> first = Lay();
         Lay();
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocation.Mark();
         List<BaseLabel> again = Lay();
         long made = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(first, again);
