@@ -39,14 +39,17 @@ public abstract class BaseQuestionChoice : BaseChoice
         choiceSettings = YesNoChoiceButtons.FromOlder(data, choiceSettings);
     }
 
-    protected void Open(string text, string name, QuestionClosed parent)
+    /// <summary>The answer buttons' index of No; Yes is 0.</summary>
+    public const int NoSelection = 1;
+
+    protected void Open(string text, string name, QuestionClosed parent, int startSelection = 0)
     {
         tmpTitle = name;
         tmpText = text;
         GUIBox opened = Halvex.GUIBoxes?.Create(guiBoxID) ?? new GUIBox(new GUIBoxSetting());
         opened.inPause = true;
         ChoiceContent[]? buttons = choiceSettings.GetButtons();
-        opened.Content = new DialogueContent(text, name, buttons, this);
+        opened.Content = new DialogueContent(text, name, buttons, this, startSelection);
         box = opened;
         asked.Add(new Asked(opened, parent, buttons != null));
         opened.InitIn();

@@ -118,8 +118,8 @@ public sealed class SampleResearchStatusTests : SampleMenuPartFixture
         Assert.Equal((Aria.Status[ATK]!.GetBaseValue() + 2, 0), (((IntValueInput)part.ValueInputs![0]!).value, part.AvailablePoints));
     }
 
-    // Points spent on Aria and not accepted: the change of hero waits for the question; yes starts Bren's own
-    // distribution and writes nothing of Aria's, no keeps Aria and what was spent.
+    // Points spent on Aria and not accepted: the change of hero waits for the question, which opens on No; yes starts
+    // Bren's own distribution and writes nothing of Aria's, no keeps Aria and what was spent.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -140,6 +140,7 @@ public sealed class SampleResearchStatusTests : SampleMenuPartFixture
         screen.Combatant = Bren;
         Assert.Equal((Aria, "Drop the points given to Aria and change the hero?"), (screen.Combatant, part.userChangeQuestion!.ShownText));
         Frames(45);
+        Assert.Equal(QuestionChoice.NoSelection, Halvex.GUI.Focus!.Content!.Selection);
         part.userChangeQuestion.ChoiceSelected(yes ? 0 : 1, Halvex.GUI.Focus!);
         Frames(45);
         Assert.Equal((yes ? Bren : Aria, yes ? brens : 0), (screen.Combatant, part.AvailablePoints));

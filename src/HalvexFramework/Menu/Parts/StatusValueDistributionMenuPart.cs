@@ -124,7 +124,8 @@ public class StatusValueDistributionMenuPart : OneBoxMenuPart, IChoice, IChoiceS
         {
             askedUser = User;
             screen.Combatant = kept;
-            userChangeQuestion.Show(kept.GetName(), UserChangeAnswered);
+            // Yes drops the points: the safe answer is the one Enter gives first.
+            userChangeQuestion.Show(kept.GetName(), UserChangeAnswered, startOnNo: true);
             return;
         }
         if (askedUser == null)
