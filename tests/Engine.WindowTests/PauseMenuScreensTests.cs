@@ -257,10 +257,16 @@ public sealed class PauseMenuScreensTests
         Assert.Same(aria, screen.Combatant);
         Presses(fixture, KeyCode.RightArrow, 2);
         Assert.Equal(1, part.AvailablePoints);
-        // The points spent on Aria are not accepted yet: E asks first, and Yes drops them.
+        // The points spent on Aria are not accepted yet: E asks first. The question opens on No, which keeps them;
+        // Yes drops them.
         Key(fixture, KeyCode.E);
         Assert.Same(aria, screen.Combatant);
         Assert.True(part.userChangeQuestion!.IsOpen);
+        Key(fixture, KeyCode.Return);
+        Assert.Equal((aria, 1), (screen.Combatant, part.AvailablePoints));
+        Key(fixture, KeyCode.E);
+        Assert.True(part.userChangeQuestion.IsOpen);
+        Key(fixture, KeyCode.UpArrow);
         Key(fixture, KeyCode.Return);
         Assert.NotSame(aria, screen.Combatant);
         Assert.Equal(screen.Combatant!.Status[9]!.GetValue(), part.AvailablePoints);
