@@ -1,3 +1,4 @@
+using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Menu.Parts;
@@ -43,9 +44,16 @@ public class AssignShortcutMenu : BaseShortcutChoice
         this.subMenu = subMenu;
         choice.Clear();
         action.Clear();
+        Combatant? user = parent.Screen?.Combatant;
         for (int i = 0; i < item.Length; i++)
         {
-            choice.Add(contentLayout.GetChoiceContent(item[i].button) ?? new ChoiceContent());
+            ChoiceContent content = contentLayout.GetChoiceContent(item[i].button) ?? new ChoiceContent();
+            // What the slot holds beside its name, so the player sees what the assignment replaces.
+            if (user != null && string.IsNullOrEmpty(content.Info) && item[i].slot.GetShortcut(user, out _) is { } held)
+            {
+                content.Info = held.GetName();
+            }
+            choice.Add(content);
             action.Add(i);
         }
         backButton.AddButton(contentLayout, choice, action, -1);

@@ -126,7 +126,7 @@ public sealed partial class ScreenLayoutTests
     [InlineData("Abilities", "Down Return Return Escape Escape Escape")]
     [InlineData("Tactics", "Return Return Escape Tab Return Escape Tab Escape Escape")]
     [InlineData("Research", "Return Return Down Escape Escape Escape")]
-    [InlineData("Status", "Right Down E Down Return Q Return Escape")]
+    [InlineData("Status", "Right Down E Return Q Up Return Escape")]
     [InlineData("Crafting", "Down Escape")]
     [InlineData("Party", "Down Return Escape Escape")]
     [InlineData("Quests", "Return Escape Escape")]

@@ -342,6 +342,8 @@ public sealed class CombatantSelectionTests : HeadlessFixture
         Assert.Equal("Potion,-,-", Slots());
 
         Assert.True(menu.Show(Held(Stone, 1), part, subMenu, false));
+        // Each slot shows what it holds beside its name.
+        Assert.Equal(["", "Potion", ""], ((DialogueContent)menu.Box!.Content!).Choices!.Select(c => c.Info));
         // The first slot's key, wherever the back entry stands; the box closes through the frame.
         keys.Press(2);
         Frames(3);
