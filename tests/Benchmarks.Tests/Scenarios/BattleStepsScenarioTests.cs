@@ -17,9 +17,18 @@ public sealed class BattleStepsScenarioTests : HeadlessFixture
             scenario.DirectCalculation();
         }
 
-        // Both from one seed, so that the hit rolls alike: a critical or a miss shows other texts than a plain hit.
-        long direct = ThreadAllocation.Window(() => scenario.DirectCalculation(), setUp: () => EngineRandom.InitState(7));
-        long evented = ThreadAllocation.Window(() => scenario.AttackEvent(), setUp: () => EngineRandom.InitState(7));
+        // Both from one seed, so that the hit rolls alike: a critical or a miss shows other texts than a plain hit. Both
+        // from a full collection too: without one, some 224 bytes of the hit are now and then still there from an earlier
+        // hit, in either window, as the collections before it fell.
+        static void SameStart()
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            EngineRandom.InitState(7);
+        }
+        long direct = ThreadAllocation.Window(() => scenario.DirectCalculation(), setUp: SameStart);
+        long evented = ThreadAllocation.Window(() => scenario.AttackEvent(), setUp: SameStart);
 
         Assert.False(scenario.AttackRunning);
         Assert.Equal(direct, evented);
