@@ -408,13 +408,14 @@ public sealed class GridArenaSceneTests
         }
     }
 
-    // In real time the arrows walk the leader; the board has edges she can't walk past, whichever way she goes, so she stays on its cells.
+    // In real time, as in every system, a grid battle moves its fighters from cell to cell: the arrows do not walk the
+    // leader off her cell, where her reach would still be measured from the cell she left.
     [Theory]
     [InlineData(KeyCode.RightArrow)]
     [InlineData(KeyCode.LeftArrow)]
     [InlineData(KeyCode.UpArrow)]
     [InlineData(KeyCode.DownArrow)]
-    public void TheRealTimeLeaderStaysOnTheBoardsFloor(KeyCode way)
+    public void TheRealTimeLeaderStaysOnHerCell(KeyCode way)
     {
         using HeadlessFixture fixture = Start();
         SceneManager.sceneLoaded += (_, _) => BattleSystemChoice.Apply(BattleSystemType.RealTime);
@@ -423,13 +424,36 @@ public sealed class GridArenaSceneTests
         for (int frame = 0; frame < 400 && Halvex.Battle is { InBattle: true }; frame++)
         {
             fixture.Frames(1);
-            if (Halvex.Game.ActiveGroup.BattleLeader?.GameObject is { } leader)
+            if (Halvex.Game.ActiveGroup.BattleLeader is { GameObject: { } leader } hero && hero.Grid.Cell is { } cell
+                && hero.Actions.ActionState != CombatantActionState.InAction)
             {
                 Vector3 at = leader.transform.position;
-                Assert.True(at.y > -0.5f && MathF.Abs(at.x) < 4f && MathF.Abs(at.z) < 4f, $"frame {frame}: the leader at {at}");
+                Vector3 centre = cell.transform.position;
+                Assert.True(MathF.Abs(at.x - centre.x) < 0.05f && MathF.Abs(at.z - centre.z) < 0.05f, $"frame {frame}: the leader at {at}, her cell at {centre}");
             }
         }
         fixture.Backend.ScriptedInput.ReleaseAll();
+    }
+
+    // The party's selected target (the yellow ball) is a foe the AI would strike at from where it stands: on the grid
+    // a hero's AI aims at it only while it is in reach, and otherwise chooses as if none were selected.
+    [Fact]
+    public void OnTheGridAHerosAIAimsAtTheSelectedTargetOnlyWithinReach()
+    {
+        using HeadlessFixture fixture = Start();
+        SceneManager.sceneLoaded += (_, _) => BattleSystemChoice.Apply(BattleSystemType.RealTime);
+        OpenWithHeroesPlaced(fixture);
+        Combatant aria = Halvex.Game.ActiveGroup.BattleLeader!;
+        var foes = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes).Where(c => aria.IsEnemy(c)).ToList();
+        var allies = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes).Where(c => !aria.IsEnemy(c)).ToList();
+        BaseAction attack = BaseAction.CreateAbility(aria, aria.Abilities.GetCurrentBaseAttack(), -2)!;
+        Combatant far = foes.First(foe => !attack.InRange(foe));
+        aria.Group!.SelectedTargets[0] = far;
+
+        aria.AI.SetActionTargets(attack, null, allies, foes);
+
+        Assert.DoesNotContain(far, attack.target ?? []);
+        Assert.All(attack.target ?? [], target => Assert.True(attack.InRange(target), target.GetName() + " out of reach"));
     }
 
     // The arena keeps the board's view while the round plays: the battle camera's look at an acting hero, which

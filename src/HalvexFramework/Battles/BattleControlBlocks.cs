@@ -26,9 +26,13 @@ internal sealed class BattleControlBlocks
 
     private BaseBattle? System => battle.System;
 
-    /// <summary>The player and camera blocks the current system keeps for the whole battle.</summary>
+    /// <summary>
+    /// The player and camera blocks the current system keeps for the whole battle. On a grid the player's control is
+    /// held under any system: fighters move there from cell to cell, and a leader walked off her cell would still be
+    /// measured from it, every foe she stands by out of her reach.
+    /// </summary>
     public Hold HoldBattleBlock() =>
-        Hold(System?.playerControl == BattleControlBlock.Battle, System?.cameraControl == BattleControlBlock.Battle);
+        Hold(System is { } system && (system.playerControl == BattleControlBlock.Battle || battle.Grid != null), System?.cameraControl == BattleControlBlock.Battle);
 
     /// <summary>The player and camera blocks the current system keeps while any action runs.</summary>
     public Hold HoldAllActionsBlock() =>

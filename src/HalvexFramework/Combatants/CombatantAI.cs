@@ -519,7 +519,8 @@ public class CombatantAI : ISaveData, IStatusChanged
         allies = Refill(aimAllies, allies);
         enemies = Refill(aimEnemies, enemies);
         CombatantSetting setting = owner.Setting;
-        if ((setting.attackGroupTarget && action.SetGroupTarget()) || (setting.attackIndividualTarget && action.SetIndividualTarget())
+        if ((setting.attackGroupTarget && action.SetGroupTarget() && SelectedTargetHolds(action))
+            || (setting.attackIndividualTarget && action.SetIndividualTarget() && SelectedTargetHolds(action))
             || (action.forceFoundTargets && action.ForceFoundTargets(preferredTargets, allies, enemies)))
         {
             return true;
@@ -532,6 +533,18 @@ public class CombatantAI : ISaveData, IStatusChanged
             }
         }
         return action.AutoTarget(preferredTargets, allies, enemies);
+    }
+
+    // A selected target the owner neither reaches nor can walk to (on a grid fighters move by their own grid moves)
+    // would be struck at from afar again and again: the owner aims as if none were selected.
+    private bool SelectedTargetHolds(BaseAction action)
+    {
+        if (action.InRange() || Halvex.Battle is not { Grid: not null })
+        {
+            return true;
+        }
+        action.target = null;
+        return false;
     }
 
     private static List<Combatant> Refill(List<Combatant> copy, List<Combatant> from)

@@ -183,7 +183,11 @@ public sealed class SoakInput
     private void InBattle(int frame)
     {
         int roll = random.Next(100);
-        if (roll < 30)
+        if (roll < 30 && Halvex.Battle.Settings?.gridSettings.SelectedCell != null)
+        {
+            CellSteps(frame);
+        }
+        else if (roll < 30)
         {
             Walk(frame, 20, 120);
         }
@@ -264,6 +268,25 @@ public sealed class SoakInput
             Hold(frame, KeyCode.LeftShift, length);
         }
         idleUntil = Math.Max(idleUntil, frame + length);
+    }
+
+    // A grid's cell cursor is stepped a cell or a few at a time, as a player looks for the cell she means; a held
+    // arrow would race it across the board.
+    private void CellSteps(int frame)
+    {
+        int steps = random.Next(1, 5);
+        KeyCode arrow = Arrows[random.Next(Arrows.Length)];
+        int at = frame;
+        for (int i = 0; i < steps; i++)
+        {
+            Hold(at, arrow, random.Next(2, 6));
+            at += random.Next(CursorWait / 2, CursorWait);
+            if (random.Next(3) == 0)
+            {
+                arrow = Arrows[random.Next(Arrows.Length)];
+            }
+        }
+        idleUntil = Math.Max(idleUntil, at);
     }
 
     private void ClickBox(int frame)

@@ -92,7 +92,8 @@ public sealed class SoakProgressCheck : ISoakCheck
     {
     }
 
-    // What the keys change in boxes: which box has the focus and its selection, the boxes shown and their texts, the open screens.
+    // What the keys change in boxes: which box has the focus and its selection, the boxes shown and their texts, the
+    // open screens. Boxes count by name, not as objects: a box opened again and again as it was shows the player nothing new.
     private long BoxState()
     {
         SoakScreen.ShownBoxes(shown);
@@ -101,7 +102,7 @@ public sealed class SoakProgressCheck : ISoakCheck
         hash.Add(shown.Count);
         foreach ((GUIBox box, Rect _) in shown)
         {
-            hash.Add(box);
+            hash.Add(box.settings.name);
             hash.Add(box.Content?.Selection ?? -1);
             // A page turned in place (the Monster Book's) shows another text in the same box.
             hash.Add(box.Content is DialogueContent dialogue ? dialogue.Text : null);
@@ -110,7 +111,7 @@ public sealed class SoakProgressCheck : ISoakCheck
                 hash.Add(menu.Mode);
             }
         }
-        hash.Add(Halvex.GUI.Focus);
+        hash.Add(Halvex.GUI.Focus?.settings.name);
         hash.Add(Halvex.Menu?.OpenScreens.Count ?? 0);
         return hash.ToHashCode();
     }
