@@ -104,8 +104,9 @@ public sealed class SoakProgressCheck : ISoakCheck
         {
             hash.Add(box.settings.name);
             hash.Add(box.Content?.Selection ?? -1);
-            // A page turned in place (the Monster Book's) shows another text in the same box.
+            // A page turned in place (the Monster Book's, the Examine page's) shows another text or title in the same box.
             hash.Add(box.Content is DialogueContent dialogue ? dialogue.Text : null);
+            hash.Add(box.Content?.Name);
             if (box.Content?.ControlInterface is ActiveBattleMenu menu)
             {
                 hash.Add(menu.Mode);
