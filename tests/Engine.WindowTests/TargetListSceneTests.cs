@@ -37,6 +37,46 @@ public sealed class TargetListSceneTests
         Assert.Equal([standing], menu.TargetHighlight.AvailableTargets);
     }
 
+    // A pointer that rests on a foe's body as the target list opens leaves the list on its first entry, as the keys
+    // expect; moved on a body, it chooses that body.
+    [Fact]
+    public void ATargetListOpensOnItsFirstEntryUnderARestingPointerAndAMovedPointerChooses()
+    {
+        using HeadlessFixture fixture = BattleSceneTests.Open(BattleSystemType.RealTime, seed: 3, playerHeroes: true);
+        Combatant aria = Halvex.Game.ActiveGroup.Leader!;
+        Combatant goblin = Halvex.Game.Combatants!.Get(true, HalvexFramework.Utilities.Consider.No, HalvexFramework.Utilities.Consider.Yes).Single(c => c.GetName() == "Goblin");
+        ActiveBattleMenu menu = OpenAttackTargets(fixture, aria);
+        // Back to the commands with the pointer resting on the Goblin, where the view stays while the menu shows.
+        PointAt(fixture, goblin, 0);
+        Tap(fixture, KeyCode.Escape);
+        Assert.Equal(BattleMenuMode.List, menu.Mode);
+        Assert.Same(goblin, Halvex.Battle.CursorOverCombatant);
+
+        Assert.Same(menu, OpenAttackTargets(fixture, aria));
+        fixture.Frames(5);
+        Assert.Equal(["Slime", "Goblin"], Targets(menu).Select(f => f.GetName()));
+        Assert.Equal(0, menu.CurrentSelection);
+
+        PointAt(fixture, goblin, 2);
+        fixture.Frames(3);
+        Assert.Same(goblin, ((TargetBMItem)menu.Items![menu.CurrentSelection]).Targets[0]);
+    }
+
+    private static void Tap(HeadlessFixture fixture, KeyCode key)
+    {
+        fixture.Backend.ScriptedInput.Press(key);
+        fixture.Frames(1);
+        fixture.Backend.ScriptedInput.ReleaseAll();
+        fixture.Frames(30);
+    }
+
+    // The pointer on the body's centre, nudged right by a few pixels; input counts from the bottom left.
+    private static void PointAt(HeadlessFixture fixture, Combatant combatant, int nudge)
+    {
+        Engine.Mathematics.Vector2 at = Game.Hosting.Soak.SoakScreen.OnScreen(HalvexFramework.Utilities.TransformHelper.BodyCentre(combatant.GameObject!))!.Value;
+        fixture.Backend.ScriptedInput.MousePosition = new Engine.Mathematics.Vector2(at.x + nudge, Engine.Runtime.Screen.height - at.y);
+    }
+
     // The active-time Grid Arena: a foe falls as the next hero's target list opens. The list lets it go (to a standing
     // foe, or back to the commands with none left), no hero ever has two menu boxes, and the keys play on to victory.
     [Theory]
