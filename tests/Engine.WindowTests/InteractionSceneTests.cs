@@ -34,6 +34,39 @@ public sealed class InteractionSceneTests
 
 
 
+    // The talk's camera stands inside the village whichever side Aria speaks from, so the east wall behind the
+    // Villager never runs between the camera and the speakers.
+    [Theory]
+    [InlineData(0f, 1.2f)]
+    [InlineData(-1.2f, 0f)]
+    [InlineData(0f, -1.2f)]
+    public void TheTalkCameraStandsInsideTheVillageWhereverAriaSpeaksFrom(float east, float north)
+    {
+        var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
+        using (fixture)
+        {
+            fixture.StartEngine(SampleProject.Folder);
+            GameComponents.Register();
+            FieldIntro.Skip();
+            SceneManager.LoadScene("01_Village");
+            fixture.Frames(3);
+            Until(fixture, () => Halvex.Control.CanInteract, "the intro ends");
+            GameObject aria = Aria();
+            EventInteraction villager = GameObject.Find("Villager")!.GetComponent<EventInteraction>()!;
+            aria.transform.position = villager.transform.position + new Vector3(east, 0, north);
+            Engine.PhysicsSystem.Physics.SyncTransforms();
+            fixture.Frames(30);
+
+            Key(fixture, KeyCode.Return);
+            Until(fixture, () => villager.EventStarted, "the talk starts");
+            fixture.Frames(60);
+
+            Vector3 camera = Engine.Rendering.Camera.main!.transform.position;
+            // The east wall's inner face.
+            Assert.True(camera.x < 8f, $"the camera at {camera}, Aria at {aria.transform.position}");
+        }
+    }
+
     [Fact]
     public void TheStartEventSpawnsAriaAndHerControllerListsTheVillagerSheWalksToOnAccept()
     {
