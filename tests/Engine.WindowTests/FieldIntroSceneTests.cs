@@ -34,7 +34,8 @@ public sealed class FieldIntroSceneTests
         Vector3 followed = intro.InitialCamPosition;
         Transform meadowObject = GameObject.Find("Meadow")!.transform;
         Halvex.CameraPositions!.Get(3)!.GetPose(camera, meadowObject, out Vector3 meadowView, out _);
-        FieldSceneTests.Until(fixture, () => (camera.position - meadowView).magnitude < 0.01f, "the camera reaches the meadow view", 900);
+        // At once: a camera easing over from the pose the village left would show Aria under the party's boxes first.
+        FieldSceneTests.Until(fixture, () => (camera.position - meadowView).magnitude < 0.01f, "the camera stands at the meadow view", 2);
         Assert.True(Halvex.Control.CameraBlocked, "the camera controls wait while the event moves the camera");
 
         FieldSceneTests.Until(fixture, () => GameObject.Find(Marker) != null, "the marker shows", 900);
