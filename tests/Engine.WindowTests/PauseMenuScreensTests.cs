@@ -100,6 +100,10 @@ public sealed class PauseMenuScreensTests
         Assert.Equal(["Leather Vest", "Bronze Sword"], part.PartChoices.Select(c => c.Content.text));
         Assert.Contains("Leather Vest", Drawn());
         Assert.DoesNotContain("Empty", Drawn());
+        // The hero's box shows her HP beside the values the pieces change: the vest gives MaxHP.
+        StatusValue hp = aria.Status[0]!;
+        string HPLine() => "HP " + hp.GetValue() + "/" + hp.GetMaxValue();
+        Assert.Contains(HPLine(), Drawn());
 
         // Body, then the unequip entry, last after the back entry.
         Key(fixture, KeyCode.Return);
@@ -109,6 +113,7 @@ public sealed class PauseMenuScreensTests
 
         Assert.Equal(["Empty", "Bronze Sword"], part.PartChoices.Select(c => c.Content.text));
         Assert.Contains("Empty", Drawn());
+        Assert.Contains(HPLine(), Drawn());
         Assert.True(def.GetValue() < worn);
         Assert.Equal(1, aria.Inventory.GetCount(vest));
         Assert.True(part.PartBox!.Focused);
