@@ -43,7 +43,21 @@ public partial class BaseAction
     /// <summary>Updates the ranges, drops targets in the wrong death state and lets the kind pick new ones when none is left.</summary>
     public void PerformCheckTargets()
     {
+        // Whom the action was aimed at, so a call-off names those that left its reach, not every foe out of it.
+        aimedOutOfReach ??= [];
+        aimedOutOfReach.Clear();
+        if (target != null)
+        {
+            aimedOutOfReach.AddRange(target);
+        }
         UpdateTargets();
+        for (int i = aimedOutOfReach.Count - 1; i >= 0; i--)
+        {
+            if (outOfRange == null || !outOfRange.Contains(aimedOutOfReach[i]))
+            {
+                aimedOutOfReach.RemoveAt(i);
+            }
+        }
         for (int i = target!.Count - 1; i >= 0; i--)
         {
             if (!TargetHelper.CheckDeath(target[i], targetDead))

@@ -41,6 +41,9 @@ public partial class BaseAction : IEventStarter
     /// <summary>Chosen targets out of use range.</summary>
     public List<Combatant>? outOfRange;
 
+    // The targets the action was aimed at that its latest target check found out of use range.
+    private List<Combatant>? aimedOutOfReach;
+
     /// <summary>Combatants that counter-attack the user when the action ends.</summary>
     public List<Combatant> counter = [];
 
@@ -137,6 +140,7 @@ public partial class BaseAction : IEventStarter
         // Not cleared: the user's last targets may be this list.
         target = null;
         outOfRange = null;
+        aimedOutOfReach?.Clear();
         counter.Clear();
         results = null;
         finishedCallback = null;
@@ -348,14 +352,15 @@ public partial class BaseAction : IEventStarter
     }
 
     // Every target chosen left the reach before the action's turn came and no other was found: the action is called
-    // off, and says so by its cancel line, naming those it can no longer reach, rather than vanish without a word.
+    // off, and says so by its cancel line, naming those it was aimed at and can no longer reach (not every foe out
+    // of reach), rather than vanish without a word.
     private void ReportTargetsOutOfReach()
     {
-        if (user is { Status.IsDead: false } && target is not { Count: > 0 } && outOfRange is { Count: > 0 } && ConsoleDisplaysActions
+        if (user is { Status.IsDead: false } && target is not { Count: > 0 } && aimedOutOfReach is { Count: > 0 } && ConsoleDisplaysActions
             && Shortcut is ICastTime cast)
         {
             CreateStatusChangeInfos();
-            cast.ShowCancelCastingConsoleText(user, outOfRange, statusChangesTarget);
+            cast.ShowCancelCastingConsoleText(user, aimedOutOfReach, statusChangesTarget);
         }
     }
 

@@ -247,7 +247,7 @@ internal static partial class PlayThroughStages
         foreach (string line in new[]
         {
             "Box opened: Battle Info: Place Aria", "Box opened: Battle Info: Place Bren", "Box opened: Battle Info: Place Cato",
-            "Box opened: Turn Order: ", "Box opened: Battle Info: Aria walks here when the round is played", "Box opened: Battle Info: Aria moves",
+            "Box opened: Turn Order: ", "Box opened: Battle Info: Aria walks here when the walk's turn comes", "Box opened: Battle Info: Aria moves",
             "Box opened: Battle Menu Info: Face a neighbouring cell.", "Box opened: Cell Info: ",
             "Box opened: Examine Page: Status", "Box opened: Battle Menu: Bren: Fire", "Box opened: Battle Question: Use Fire?: Bren",
             "Box opened: Battle Info: Bren uses Fire", "Box opened: Dialogue: Victory gains:",

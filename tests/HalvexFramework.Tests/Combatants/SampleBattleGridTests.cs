@@ -151,13 +151,15 @@ public sealed class SampleBattleGridTests : HeadlessFixture
     }
 
     // Cato's Attack chosen on the Goblin beside him; before it runs the Goblin stays, walks out of reach, or walks off
-    // with the Slime still beside Cato. No foe left in reach, the Attack is called off with a line saying why; with
-    // one, it strikes that one, as a target picked anew at its turn.
+    // with the Slime beside Cato or far off (column -1: no Slime). No foe left in reach, the Attack is called off with
+    // a line saying why, naming only the Goblin it was aimed at; with one, it strikes that one, as a target picked
+    // anew at its turn.
     [Theory]
-    [InlineData(1, false, "Cato uses Attack on Goblin.")]
-    [InlineData(4, false, "Cato's Attack misses its chance: Goblin out of reach.")]
-    [InlineData(4, true, "Cato uses Attack on Slime.")]
-    public void AnAttackWhoseTargetWalkedOutOfReachSaysItMissedItsChance(int goblinColumn, bool slimeBeside, string expected)
+    [InlineData(1, -1, "Cato uses Attack on Goblin.")]
+    [InlineData(4, -1, "Cato's Attack misses its chance: Goblin out of reach.")]
+    [InlineData(4, 5, "Cato's Attack misses its chance: Goblin out of reach.")]
+    [InlineData(4, 0, "Cato uses Attack on Slime.")]
+    public void AnAttackWhoseTargetWalkedOutOfReachSaysItMissedItsChance(int goblinColumn, int slimeColumn, string expected)
     {
         BattleGridComponent grid = TestGrid.Build(6, 6);
         Halvex.Battle.Grid = grid;
@@ -165,9 +167,9 @@ public sealed class SampleBattleGridTests : HeadlessFixture
         var monsters = new Group(1);
         Combatant goblin = Placed(Halvex.Combatants.Create(4, monsters)!, grid.GetCell(2, 1)!);
         List<Combatant> fighters = [cato, goblin];
-        if (slimeBeside)
+        if (slimeColumn >= 0)
         {
-            fighters.Add(Placed(Halvex.Combatants.Create(3, monsters)!, grid.GetCell(3, 0)!));
+            fighters.Add(Placed(Halvex.Combatants.Create(3, monsters)!, grid.GetCell(3, slimeColumn)!));
         }
         foreach (Combatant fighter in fighters)
         {

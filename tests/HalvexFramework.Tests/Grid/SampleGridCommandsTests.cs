@@ -18,7 +18,7 @@ public sealed class SampleGridCommandsTests : HeadlessFixture
     {
         BattleGridSettings grid = Halvex.BattleSystem!.gridSettings;
         Assert.Equal((true, true, true), (grid.moveCommand.allowCancel, grid.moveCommand.showInfo, grid.targetCellSelection.allowCancel));
-        Assert.Equal("%un walks here when the round is played; an Attack chosen this turn still reaches from the cell left: % of %r", LanguageTexts.Text(grid.moveCommand.info!.infoText));
+        Assert.Equal("%un walks here when the walk's turn comes; an Attack chosen before it still reaches from the cell left: % of %r", LanguageTexts.Text(grid.moveCommand.info!.infoText));
         Assert.True(grid.orientationSelection.onlyNeighbourCells);
 
         BattleGridHighlightSettings looks = Halvex.BattleSystem.gridHighlights;

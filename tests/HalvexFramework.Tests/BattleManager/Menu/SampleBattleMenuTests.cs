@@ -24,10 +24,12 @@ public sealed class SampleBattleMenuTests : HeadlessFixture
         // Examine, offered on grids only, has a name and a description of its own for the info box.
         LanguageInfo examine = LanguageTexts.Current(((GridExamineBattleMenuItem)menu.item[9].settings).button)!;
         Assert.Equal(("Examine", "Look at the cells and who stands on them; no turn is spent."), (examine.name, examine.description));
-        // The walk waits for the round while an attack chosen after it aims from the cell left: Move's info box says so.
+        // The walk waits its turn while an attack chosen before it aims from the cell left: Move's info box says so, in
+        // words true in every battle system (active time and real time have no round to wait for).
         LanguageInfo move = LanguageTexts.Current(((GridMoveBattleMenuItem)menu.item[7].settings).button)!;
         Assert.Equal("Move", move.name);
-        Assert.Contains("when the round is played; an attack chosen after it aims from here", move.description, StringComparison.Ordinal);
+        Assert.Contains("when the walk's turn comes; an attack chosen before the walk aims from here", move.description, StringComparison.Ordinal);
+        Assert.DoesNotContain("round", move.description, StringComparison.Ordinal);
         // What may be dimmed says in the info box what dims it, and an empty AI slot says what Enter on it lists.
         BattleTextsSettings texts = Halvex.BattleTexts!;
         Assert.Contains("dimmed when the foes took the party by surprise", LanguageTexts.Current(texts.escapeCommandText)!.description, StringComparison.Ordinal);

@@ -197,9 +197,10 @@ public sealed class SampleBattleEventTests : HeadlessFixture
         Assert.Equal((startSource, true, true, 1f), (start.Source, start.blockPlayer, start.blockCamera, Wait(start)));
         ShowDialogueStep[] messages = [.. start.step.OfType<ShowDialogueStep>()];
         // Real time: one message for heroes the player commands and one for heroes under their AI, each also in an
-        // ambush's words; elsewhere one for an ambush.
+        // ambush's words; elsewhere one for an ambush. Each is a caption that closes by itself, with no button to
+        // wait for.
         Assert.Equal(type == BattleSystemType.RealTime ? 4 : 1, messages.Length);
-        Assert.All(messages, message => Assert.False(message.dialogue.wait));
+        Assert.All(messages, message => Assert.Equal((false, true), (message.dialogue.wait, message.dialogue.blockAccept)));
         Assert.Equal(("Events/BattleEndEvents/victory.xml", 1f), (victory.Source, Wait(victory)));
         Assert.Equal(("Events/BattleEndEvents/defeat.xml", 1f), (defeat.Source, Wait(defeat)));
         Assert.Null(systems.GetEscapeEvent(type));
