@@ -278,9 +278,10 @@ public sealed class CameraSceneTests
         Assert.True(new Vector2(end.x - x, end.z - z).magnitude > 0.4f, "she never walked: at " + end);
     }
 
-    // Through the east gate into the field for the first time: from the field's first frame the camera stands behind
-    // Aria at the spawn, so the intro's look at the meadow sets off from her and gives the camera back behind her, not
-    // from and to the scene's own overview, where she stood at the view's edge.
+    // Through the east gate into the field for the first time: the intro sets off from the camera behind Aria at the
+    // spawn, shows its look at the meadow from the field's first frame (easing over to it swept her under the party's
+    // boxes first) and gives the camera back behind her, not to the scene's own overview, where she stood at the
+    // view's edge.
     [Fact]
     public void ThroughTheGateTheFieldsFirstFrameShowsAriaAndTheIntroGivesTheCameraBackBehindHer()
     {
@@ -298,15 +299,10 @@ public sealed class CameraSceneTests
 
         Vector3 spawn = new(-11, 0, -0.75f);
         Assert.True((Aria().transform.position - spawn).magnitude < 0.05f, "Aria at " + Aria().transform.position);
-        Assert.True((Camera().position - (spawn + new Vector3(0, 8, -6))).magnitude < 0.1f, "the field's first frame draws from " + Camera().position);
         HalvexFramework.Events.GameEvent intro = GameObject.Find("Field Intro")!.GetComponent<EventInteraction>()!.gameEvent!;
-        for (int i = 0; i < 60 && !intro.Executing; i++)
-        {
-            Vector3 seen = Halvex.Game.Camera!.WorldToViewportPoint(Aria().transform.position + Vector3.up);
-            Assert.True(seen.x is > 0.1f and < 0.9f && seen.y is > 0.1f and < 0.9f, $"frame {i}: Aria at {seen} of the view");
-            fixture.Frames(1);
-        }
         Assert.True(intro.Executing, "the intro starts");
+        Halvex.CameraPositions!.Get(3)!.GetPose(Camera(), GameObject.Find("Meadow")!.transform, out Vector3 meadowView, out _);
+        Assert.True((Camera().position - meadowView).magnitude < 0.1f, "the field's first frame draws from " + Camera().position);
         Assert.True((intro.InitialCamPosition - (spawn + new Vector3(0, 8, -6))).magnitude < 0.1f, "the intro set off from " + intro.InitialCamPosition);
 
         for (int i = 0; i < 900 && !Halvex.Control.CanInteract; i++)
