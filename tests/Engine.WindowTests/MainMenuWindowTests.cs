@@ -52,13 +52,17 @@ public sealed class MainMenuWindowTests : IDisposable
         GameProcess.Result result = GameProcess.Run(["--frames", "90", "--screenshot", shot]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
-        Assert.Contains("Box opened: Choice: Welcome to the sample game.", result.Output, StringComparison.Ordinal);
+        Assert.Contains("Box opened: Main Menu: Welcome to the sample game.", result.Output, StringComparison.Ordinal);
         var image = Screenshot.Load(shot);
-        // The Choice box stands at 1160, 360 (400 by 320) of the 1920 by 1080 design: its entry buttons' blue
-        // and their white names there.
-        (int x0, int y0, int x1, int y1) = (773, 240, 1040, 453);
+        // The Main Menu box stands in the middle, at 760, 360 (400 by 320) of the 1920 by 1080 design: its entry
+        // buttons' blue and their white names there.
+        (int x0, int y0, int x1, int y1) = (507, 240, 773, 453);
         Assert.True(image.Count(x0, y0, x1, y1, p => p.B > 90 && p.B > p.R + 40 && p.B > p.G + 30) > 2000, "no entry buttons in the box");
         Assert.True(image.Count(x0, y0, x1, y1, p => p.R > 200 && p.G > 200 && p.B > 200) > 150, "no entry names in the box");
+        // The selected first entry's gold runs as far left of the screen's middle as right of it.
+        int[] gold = [.. Enumerable.Range(400, 480).Where(x => IsGold(image[x, 285]))];
+        Assert.True(gold.Length > 200, $"only {gold.Length} pixels of the selected entry across its row");
+        Assert.True(Math.Abs(gold[0] + gold[^1] - 1280) <= 4, $"the selected entry runs from {gold[0]} to {gold[^1]}, off the middle");
     }
 
     [WindowFact]
@@ -70,20 +74,20 @@ public sealed class MainMenuWindowTests : IDisposable
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         var image = Screenshot.Load(shot);
-        (int x0, int y0, int x1, int y1) = (773, 240, 1040, 453);
+        (int x0, int y0, int x1, int y1) = (507, 240, 773, 453);
         // The selected skin's gold button: one entry's worth, the rest stay blue.
         int gold = image.Count(x0, y0, x1, y1, IsGold);
         int blue = image.Count(x0, y0, x1, y1, IsButton);
         Assert.True(gold > 1000, $"only {gold} pixels of the selected entry's skin");
         Assert.True(blue > gold, $"{blue} blue pixels against {gold} gold: more than one entry looks selected");
 
-        // Each entry's button is a run of rows down the box's right side (clear of the shapes behind); the last one (Exit) is whole, as tall as the
+        // Each entry's button is a run of rows down the box's right side; the last one (Exit) is whole, as tall as the
         // first, with the box's dark panel below it for its padding before the scene shows.
         var runs = new List<(int Top, int Height)>();
         for (int y = 265; y < 560; y++)
         {
-            bool inButton = IsEntry(image[1000, y]);
-            bool before = IsEntry(image[1000, y - 1]);
+            bool inButton = IsEntry(image[733, y]);
+            bool before = IsEntry(image[733, y - 1]);
             if (inButton && !before)
                 runs.Add((y, 1));
             else if (inButton)
@@ -92,7 +96,7 @@ public sealed class MainMenuWindowTests : IDisposable
         Assert.True(runs.Count == 6, "entry rows: " + string.Join(", ", runs));
         Assert.True(runs[^1].Height >= runs[0].Height - 1, $"the last entry is {runs[^1].Height} rows against {runs[0].Height}: the box cuts it off");
         int below = runs[^1].Top + runs[^1].Height;
-        int panel = image.Count(960, below, 1030, below + 3, p => p.R < 45 && p.G < 50 && p.B < 80 && p.B > p.R);
+        int panel = image.Count(693, below, 763, below + 3, p => p.R < 45 && p.G < 50 && p.B < 80 && p.B > p.R);
         Assert.True(panel > 3 * 60, $"only {panel} panel pixels below the last entry at {below}");
     }
 
@@ -167,8 +171,8 @@ public sealed class MainMenuWindowTests : IDisposable
         +60 mark kept
         """;
 
-    // The Music Volume row's number at the right of its slider.
-    private const int NumberLeft = 603, NumberTop = 176, NumberRight = 640, NumberBottom = 199;
+    // The Music Volume row's number at the right of its slider, below the box's line on the text speed.
+    private const int NumberLeft = 603, NumberTop = 201, NumberRight = 640, NumberBottom = 224;
 
     private static bool[] Number(string shot)
     {

@@ -65,6 +65,6 @@ public sealed class MenuWindowTests : IDisposable
         GameProcess.Result result = WithMenu("quit", keys.ToString(), 700);
 
         int question = result.Output.IndexOf("Leave the game for the main menu?", StringComparison.Ordinal);
-        Assert.True(question >= 0 && result.Output.IndexOf("Box opened: Choice: Welcome to the sample game.", question, StringComparison.Ordinal) > question, result.Output);
+        Assert.True(question >= 0 && result.Output.IndexOf("Box opened: Main Menu: Welcome to the sample game.", question, StringComparison.Ordinal) > question, result.Output);
     }
 }

@@ -45,9 +45,10 @@ public sealed class MonsterBookWindowTests : IDisposable
         Assert.Contains(BoxOpenedOutput.Prefix + "Menu Button: By Place", result.Output, StringComparison.Ordinal);
         var picture = Screenshot.Load(GameHost.MarkShot(shot, "book"));
         // Of the 1920 by 1080 design the entry list stands at 540, 260 and the page at 980, 260: white in the list's
-        // first line, in the page's first line (the Slime's name and level) and in its HP text.
+        // first line, in the page's first line (the Slime's name and level) and in its HP text, at the start of the
+        // line below with the bar after it.
         static bool White((byte R, byte G, byte B) p) => p.R > 200 && p.G > 200 && p.B > 200;
-        int[] white = [picture.Count(360, 178, 640, 210, White), picture.Count(653, 178, 900, 197, White), picture.Count(750, 195, 900, 215, White)];
+        int[] white = [picture.Count(360, 178, 640, 210, White), picture.Count(653, 178, 900, 197, White), picture.Count(653, 195, 735, 215, White)];
         Assert.True(white.All(n => n > 40), "white in the list's first line, the page's first line and its HP text: " + string.Join(", ", white));
     }
 }

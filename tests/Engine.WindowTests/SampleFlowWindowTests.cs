@@ -6,7 +6,7 @@ namespace Engine.WindowTests;
 public sealed class SampleFlowWindowTests : IDisposable
 {
     /// <summary>The line the host writes when the main menu's box opens.</summary>
-    private const string MenuLine = "Box opened: Choice: Welcome to the sample game.";
+    private const string MenuLine = "Box opened: Main Menu: Welcome to the sample game.";
 
     private readonly TestFolder folder = TestFolder.Create("sample-flow");
 
@@ -140,16 +140,17 @@ public sealed class SampleFlowWindowTests : IDisposable
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.DoesNotContain("rror", result.Output + result.Error);
         var image = Screenshot.Load(shot);
-        // The box at (360, 173): Music Volume's row above Sound Volume's; their numbers end the rows.
-        int music = image.Count(603, 176, 640, 199, Light);
-        int sound = image.Count(603, 200, 640, 223, Light);
+        // The box at (360, 173), below its line on the text speed: Music Volume's row above Sound Volume's; their
+        // numbers end the rows.
+        int music = image.Count(603, 201, 640, 224, Light);
+        int sound = image.Count(603, 225, 640, 248, Light);
         Assert.True(sound > 20, $"no number at the end of Sound Volume's row ({gui})");
         Assert.True(music > 15 && music < sound * 4 / 5, $"Music Volume's number ({music} light pixels) is not one digit beside Sound Volume's 10 ({sound}) ({gui})");
         if (gui == "legacy")
         {
             // The knob of the slider: at 8 of 10 it stands a fifth of the track left of the full one below it.
-            int musicKnob = Knob(image, 176, 199);
-            int soundKnob = Knob(image, 200, 223);
+            int musicKnob = Knob(image, 201, 224);
+            int soundKnob = Knob(image, 225, 248);
             Assert.InRange(soundKnob - musicKnob, 18, 36);
         }
     }

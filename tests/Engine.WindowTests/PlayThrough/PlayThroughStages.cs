@@ -95,7 +95,7 @@ internal static partial class PlayThroughStages
 
         // 1. The main menu, no game running; New Game.
         Assert.StartsWith("scene 00_MainMenu; running no", At("at mark menu"));
-        Assert.Contains("Box opened: Choice: Welcome to the sample game.", output);
+        Assert.Contains("Box opened: Main Menu: Welcome to the sample game.", output);
 
         // 2. The village at spawn point 0 with the party; the talk with the offer of "Slime Trouble" accepted and
         // "Village Notes" learned; the Merchant; the pause menu's Equipment, Status, Items and Quests; the Storage box;

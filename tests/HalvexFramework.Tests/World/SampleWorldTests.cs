@@ -2,6 +2,7 @@ using HalvexFramework.Events;
 using HalvexFramework.Events.Steps;
 using HalvexFramework.Game;
 using HalvexFramework.HUD;
+using HalvexFramework.Menu.Parts;
 using HalvexFramework.UI;
 
 namespace HalvexFramework.Tests.World;
@@ -29,6 +30,11 @@ public sealed class SampleWorldTests : HeadlessFixture
         Assert.Equal("Value List", Halvex.GUIBoxes!.Get(settings.menu.optionsGuiBoxID)!.name);
         Assert.Equal([(GameOptionType.MusicVolume, "Music Volume", true), (GameOptionType.SoundVolume, "Sound Volume", true), (GameOptionType.TextSpeed, "Text Speed", false)],
             settings.menu.gameOptions.Select(o => (o.type, o.name[0], o.volumeAsInt)));
+        // Both Options boxes, the main menu's and the pause menu's, say in the same words which end of the text speed is faster.
+        OptionsMenuPart pauseOptions = Assert.IsType<OptionsMenuPart>(Halvex.MenuScreens!.data.Single(s => s.name == "Options").part[0]);
+        Assert.Equal("Text Speed: 1 slow, 4 fast, 0 instant.", settings.menu.optionsMessage[0]);
+        Assert.Equal(settings.menu.optionsMessage[0], pauseOptions.message[0]);
+        Assert.Equal([(GameOptionType.TextSpeed, 0, 4)], pauseOptions.gameOptions.Where(o => o.type == GameOptionType.TextSpeed).Select(o => (o.type, o.minTextSpeed, o.maxTextSpeed)));
         Assert.Equal([("Battle Arena", true, "MainMenuCalls", "BattleArena"), ("Grid Arena", true, "MainMenuCalls", "GridArena")],
             settings.menu.customChoice.Select(c => (c.button.button[0].name, c.isStatic, c.name, c.method.functionName)));
         Assert.NotNull(ReflectionTypeHandler.Instance.GetScriptType("MainMenuCalls"));
