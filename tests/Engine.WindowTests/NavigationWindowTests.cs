@@ -9,8 +9,9 @@ public sealed class NavigationWindowTests : IDisposable
     [WindowFact]
     public void TheMainMenuWalkerMovesBetweenTwoScreenshots()
     {
+        // Between the two it walks behind the main menu's box in the middle of the screen, and out on its right.
         (float X, float Y, int Pixels) early = Walker(Shot("early", ["--frames", "20"]));
-        (float X, float Y, int Pixels) late = Walker(Shot("late", ["--frames", "90"]));
+        (float X, float Y, int Pixels) late = Walker(Shot("late", ["--frames", "180"]));
 
         Assert.True(early.Pixels > 300 && late.Pixels > 300, $"no walker: {early.Pixels} and {late.Pixels} pixels");
         float moved = MathF.Sqrt((late.X - early.X) * (late.X - early.X) + (late.Y - early.Y) * (late.Y - early.Y));
