@@ -74,7 +74,15 @@ public sealed class MoverRowWindowTests : IDisposable
         return shapes.Select(s => camera.WorldToScreenPoint(s.position)).Select(p => new Vector2(p.x, 720f - p.y)).ToArray();
     }
 
-    private static bool IsRow(Screenshot image, Vector2 pixel) => IsRow(image[(int)pixel.x, (int)pixel.y]);
+    // The main menu's box in the middle of the window, over the Row Cylinder's upper half as it bobs.
+    private const int BoxLeft = 507, BoxTop = 240, BoxRight = 773, BoxBottom = 498;
+
+    // A shape whose middle the box hides is looked for just below the box, on its lower half.
+    private static bool IsRow(Screenshot image, Vector2 pixel)
+    {
+        bool hidden = pixel.x >= BoxLeft && pixel.x < BoxRight && pixel.y >= BoxTop && pixel.y < BoxBottom + 5;
+        return IsRow(image[(int)pixel.x, hidden ? BoxBottom + 5 : (int)pixel.y]);
+    }
 
     private static bool IsRow((byte R, byte G, byte B) p) => p.R > p.G + 80 && p.B > p.G + 60;
 }
