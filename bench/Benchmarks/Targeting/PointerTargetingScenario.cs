@@ -79,6 +79,12 @@ public sealed class PointerTargetingScenario : IDisposable
         menu.TargetHighlight.AcceptAction(attack);
         menu.Show(targets, 0, BattleMenuMode.Target);
 
+        // The pointer moves onto the Goblin once the list shows, as a player points: a pointer resting there as the
+        // list opens leaves the list on its first entry.
+        for (int i = 0; i < 10; i++)
+        {
+            EngineHost.RunFrame();
+        }
         pointed = foes[17];
         Vector3 screen = camera.WorldToScreenPoint(pointed.GameObject!.GetComponentInChildren<Engine.PhysicsSystem.Collider>()!.bounds.center);
         backend.ScriptedInput.MoveMouse(screen.x, screen.y);

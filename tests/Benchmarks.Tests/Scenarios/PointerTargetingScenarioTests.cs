@@ -11,7 +11,7 @@ public sealed class PointerTargetingScenarioTests : HeadlessFixture
     {
         using var scenario = new PointerTargetingScenario(SampleProject.Load(), SampleProject.Folder);
 
-        // Resting on the Goblin through the start frames selected its entry; it stays the one under the pointer.
+        // Moved onto the Goblin once the list showed, the pointer selected its entry; it stays the one under the pointer.
         Assert.Equal(17, scenario.Menu.CurrentSelection);
         Assert.Same(scenario.Pointed, Halvex.Battle!.CursorOverCombatant);
         Assert.NotNull(scenario.Aimer.RayAction);
