@@ -398,8 +398,15 @@ public partial class ActiveTimeBattle : BaseBattle
     protected internal override void PerformNextAction3()
     {
         Battle battle = Halvex.Battle;
-        if (!battle.IsBattleRunning || !battle.Actions.Has)
+        if (!battle.IsBattleRunning)
         {
+            return;
+        }
+        // The queue may have emptied since the ask (its first action started a cast): nothing is performed then, and
+        // the action ticks take the queue up again when the cast comes back.
+        if (!battle.Actions.Has)
+        {
+            PerformingActions = false;
             return;
         }
         PerformingActions = true;

@@ -275,6 +275,40 @@ public sealed class ActiveTimeBattleTests : SystemProject
         Assert.Equal(1, cast.Performed);
     }
 
+    // The finish of one action asks for the next; before that ask is served the queued one starts its cast and leaves
+    // the queue empty. Once the cast comes back it is performed all the same, not left waiting in the queue for good.
+    [Fact]
+    public void ACastThatLeavesTheQueueBeforeTheNextActionIsTakenIsPerformedWhenItComesBack()
+    {
+        SystemCombatant imp = Foe("Imp", foes, 0);
+        SystemCombatant rat = Foe("Rat", foes, 1);
+        imp.Script.Pick = () => null;
+        rat.Script.Pick = () => null;
+        Begin(BattleSystemType.ActiveTime, imp, rat);
+        var strike = new TurnAction(imp, frames: 1000);
+        var cast = new TurnAction(rat) { Casts = true };
+        Battle.Actions.Add(strike);
+        ActiveTime.ActionTick();
+        Frames(2);
+        Assert.Equal(1, strike.Performed);
+        Battle.Actions.Add(cast);
+
+        // The strike ends: its finish asks for the next action, served in a later frame. Before that the cast leaves
+        // the queue.
+        for (int i = 0; i < 1000 && imp.Actions.ActionState == CombatantActionState.InAction; i++)
+        {
+            strike.Tick();
+        }
+        ActiveTime.ActionTick();
+        Assert.False(Battle.Actions.Has);
+        Frames(2);
+        Battle.Actions.ActionCasted(cast);
+        ActiveTime.ActionTick();
+        Frames(4);
+
+        Assert.Equal(1, cast.Performed);
+    }
+
     [Fact]
     public void TheSystemCostsFollowTheEndTurnFlags()
     {
