@@ -38,6 +38,8 @@ public sealed class SoakRun : IDisposable
     private int lastSave;
     private string? savedState;
     private int loadStarted = -1;
+    private float leaderHeight = float.NaN;
+    private bool leaderStanding;
 
     /// <summary>A soak on the keys given: drawn from the seed, or those of a script that plays a soak again.</summary>
     public SoakRun(HostOptions options, TextWriter output, ScriptedInputSource keys, InputScript? script)
@@ -92,6 +94,7 @@ public sealed class SoakRun : IDisposable
     /// <summary>The broken invariant of the frame that just ran, or null.</summary>
     public SoakFault? AfterFrame(int frame)
     {
+        WatchLeader();
         if (sceneLoaded)
         {
             sceneLoaded = false;
@@ -145,12 +148,22 @@ public sealed class SoakRun : IDisposable
         output.WriteLine("soak: " + Whole(frames) + " frames, " + Whole(scenes) + " scenes, 0 invariants broken");
 
     // Walking about with nothing open: no battle, menu, box, event or scene change, and she stands on the ground (a
-    // save made in a jump loads her in the air, where the next frame's fall moves her).
-    private static bool FreePlay() =>
+    // save made in a jump loads her in the air, where the next frame's fall moves her). Grounded alone is not enough:
+    // the controller counts the last few centimetres of a fall as ground, so her height must also have held a frame.
+    private bool FreePlay() =>
         Halvex.Initialized && Halvex.Game.Running && Halvex.SaveGame is { IsLoading: false } && !Halvex.Control.InBattle && !Halvex.Control.InEvent
         && !Halvex.Control.ChangingScene && !Halvex.Control.InMenu && !Halvex.Control.InShop && Halvex.GUI.Focus == null
-        && Halvex.Game.ActiveGroup.FieldLeader?.GameObject?.GetComponent<Engine.PhysicsSystem.CharacterController>() is { isGrounded: true }
-        && SceneManager.GetActiveScene().name != MainMenuScene;
+        && leaderStanding && SceneManager.GetActiveScene().name != MainMenuScene;
+
+    private void WatchLeader()
+    {
+        Engine.PhysicsSystem.CharacterController? controller = Halvex.Initialized
+            ? Halvex.Game.ActiveGroup.FieldLeader?.GameObject?.GetComponent<Engine.PhysicsSystem.CharacterController>()
+            : null;
+        float height = controller != null ? controller.transform.position.y : float.NaN;
+        leaderStanding = controller is { isGrounded: true } && height == leaderHeight;
+        leaderHeight = height;
+    }
 
     private void StartSaveCheck(int frame)
     {
