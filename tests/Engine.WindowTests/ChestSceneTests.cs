@@ -229,13 +229,16 @@ public sealed class ChestSceneTests
 
     // Walked up to with the camera behind her, the Sign and the chest would stand behind her body: the camera zones
     // about them look from the south, high, so that from the sides she comes from most of them shows beside her (the
-    // chest from the east, where the spawn point and the Storage lie).
+    // chest from the east, where the spawn point and the Storage lie, and from the south and the north along the wall).
     [Theory]
     [InlineData("Sign", -0.9f, 0f, 90f)]
     [InlineData("Sign", -0.8f, 0.5f, 120f)]
     [InlineData("Sign", 0f, 0.7f, 180f)]
     [InlineData("Chest", 1.1f, 0f, 270f)]
     [InlineData("Chest", 1.15f, -0.62f, 300f)]
+    [InlineData("Chest", 0f, -1.0f, 0f)]
+    [InlineData("Chest", 0.3f, -1.0f, 345f)]
+    [InlineData("Chest", 0f, 1.0f, 180f)]
     public void AriaDoesNotHideTheSignOrTheChestAsSheUsesThem(string name, float x, float z, float facing)
     {
         using HeadlessFixture fixture = StandAt(name, x, z, facing, facing);
