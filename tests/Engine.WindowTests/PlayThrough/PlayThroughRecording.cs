@@ -234,14 +234,15 @@ public sealed class PlayThroughRecording
         run.Until(() => SceneManager.GetActiveScene().name == "02_Field" && !Halvex.Control.ChangingScene && Halvex.Control.CanInteract, "the field loads");
         run.Mark("field");
 
-        run.Comment("4. The Slime pairs touched, one after the other: each battle in the field fought in its command menus.");
+        run.Comment("4. A Slime pair touched, the monsters standing beside it joining: each battle in the field fought in its command menus.");
         TouchSlime(run);
         run.Mark("battle");
         // The other pair may touch Aria as the first battle ends.
         int fought = Fight(run, "command-menu", "level-up", "command-menu-2");
-        run.Comment("5. Control back in the field, the group gone.");
+        run.Comment("5. Control back in the field, the groups gone.");
         run.Mark("back-in-field");
-        if (fought == 1)
+        // The other pair, unless it stood beside the first and fought there.
+        if (fought == 1 && SlimeStands())
         {
             TouchSlime(run);
             run.Mark("battle-2");
@@ -349,6 +350,9 @@ public sealed class PlayThroughRecording
         }
         Assert.Fail("battles on the way to " + x + ", " + z);
     }
+
+    private static bool SlimeStands() =>
+        Halvex.Game.Combatants!.Combatants.Any(c => c.GetName() == "Slime" && !c.Status.IsDead && !Engine.Objects.EngineObject.IsMissing(c.GameObject));
 
     // The Slime farthest from the other groups, chased until its touch starts the battle.
     private static void TouchSlime(PlayThroughRecorder run)

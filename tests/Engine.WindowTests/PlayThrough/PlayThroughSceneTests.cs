@@ -35,6 +35,8 @@ public sealed partial class PlayThroughSceneTests
     // Per battle in the field, in the order fought: the least seen of its foes, and of its heroes, at its menus.
     private readonly SortedDictionary<int, (float Foes, float Heroes)> battleSeen = [];
     private Combatant[] lastFoes = [];
+    // The most foes standing at a field battle's menu.
+    private int mostFoes;
     private readonly Dictionary<string, int> questMarks = [];
     private readonly Dictionary<string, string> highlighted = [];
 
@@ -81,11 +83,12 @@ public sealed partial class PlayThroughSceneTests
         Assert.Contains("Aria reached level 2!", drawn["level-up"]);
         Assert.True(followCamera, "no follow camera in the village");
         // The Villager shows whole as he talks, the camera turned past Aria to him; the crystal shows over her; in
-        // every field battle, the one chained to the first as it ends too, the battle camera sees both sides, its circling never taking it into the party.
+        // the field's battle, with the six monsters that fought in it, the battle camera sees both sides, its circling never taking it into the party.
         Assert.True(seen["choice"] >= 0.9f && seen["crystal"] >= 0.3f, "the camera hides the talk's other party: " + string.Join(", ", seen));
         Assert.True(battleLooks > 10, "the field battles' menus opened " + battleLooks + " times");
         string seenInBattles = string.Join(", ", battleSeen.Select(b => $"field battle {b.Key + 1}: foes {b.Value.Foes:F2}, heroes {b.Value.Heroes:F2}"));
-        Assert.True(battleSeen.Count >= 2, "the menus of " + battleSeen.Count + " field battles: " + seenInBattles);
+        Assert.True(battleSeen.Count == 1, "the menus of " + battleSeen.Count + " field battles: " + seenInBattles);
+        Assert.Equal(6, mostFoes);
         Assert.All(battleSeen.Values, b => Assert.True(b.Foes >= 0.75f && b.Heroes >= 0.75f, "in a field battle the camera hides: " + seenInBattles));
 
         // The compass shows the quest's marker while it runs and none once it is handed in.
@@ -154,6 +157,7 @@ public sealed partial class PlayThroughSceneTests
                 if (battleSeen.Count == 0 || !foes.Any(lastFoes.Contains))
                     battleSeen[battleSeen.Count] = (1, 1);
                 lastFoes = foes;
+                mostFoes = Math.Max(mostFoes, foes.Length);
                 float Least(bool heroes) => fighting.Where(c => c.IsPlayerControlled == heroes).Select(c => Seen(c.GameObject!)).DefaultIfEmpty(1).Min();
                 int battle = battleSeen.Count - 1;
                 battleSeen[battle] = (Math.Min(battleSeen[battle].Foes, Least(false)), Math.Min(battleSeen[battle].Heroes, Least(true)));

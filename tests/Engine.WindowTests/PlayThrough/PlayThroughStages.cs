@@ -168,15 +168,18 @@ internal static partial class PlayThroughStages
         string[] monsters = Monsters(field);
         Assert.Contains("Slime", monsters);
 
-        // 4. The first Slime pair: the heroes fight in their menus, Bren casting Fire; the victory; the Monster Book
-        // completes Slime, the quest counts both, Herbs drop; Aria's level-up page.
+        // 4. The first Slime pair, and the monsters standing beside it, which join its battle: the other pair and both
+        // Goblins. The heroes fight in their menus, Bren casting Fire, and target the joined monsters too; the victory;
+        // the Monster Book completes Slime and Goblin, the quest counts all four Slimes, Herbs drop; Aria's level-up page.
         Assert.StartsWith("scene 02_Field; running yes;", At("at mark command-menu"));
         Assert.Contains("in the scene Aria, Bren, Cato", At("at mark command-menu"));
         foreach (string box in new[]
         {
             "Battle Menu: Aria: Slime A", "Battle Question: Use Attack?: Aria", "Battle Menu: Bren: Fire", "Battle Question: Use Fire?: Bren",
             "Battle Info: Bren uses Fire", "Battle Info: Slime B dies", "Notification: Slime bestiary entry completed.",
-            "Notification: Herb (2) added", "Dialogue: Victory gains:", "Dialogue: Aria reached level 2!",
+            "Battle Menu: Aria: Goblin A", "Battle Menu: Aria: Goblin B", "Battle Info: Slime D dies", "Battle Info: Goblin A dies",
+            "Battle Info: Goblin B dies", "Notification: Goblin bestiary entry completed.",
+            "Notification: Herb (4) added", "Dialogue: Victory gains:", "Dialogue: Aria reached level 2!",
         })
         {
             Assert.Contains("Box opened: " + box, output);
@@ -185,26 +188,28 @@ internal static partial class PlayThroughStages
         Assert.StartsWith("scene 02_Field; running yes;", after);
         Assert.Contains("party Aria (level 2,", after);
 
-        // 5. Control back in the field, one group fewer, the leader alone in the scene; the quest counted, nothing paid.
-        // Where the other pair touched Aria as the first battle ended, the second battle came before control did
-        // (the path then has no mark "battle-2"), and both pairs are gone.
-        int pairs = output.Contains("\nMark battle-2 ", StringComparison.Ordinal) ? 1 : 2;
-        // Each of the two field battles writes its line as it ends, the first too where the second began in its frame.
-        Assert.Equal(2, states.Count(s => s.When == "after the battle" && s.State.StartsWith("scene 02_Field;", StringComparison.Ordinal)));
+        // 5. Control back in the field, the four groups gone, the Wolf alone standing and the leader alone in the scene;
+        // the quest's Slimes all counted in the one battle, so "Report to the Villager" runs; nothing paid yet. No
+        // second battle in the field: no Slime stands for one.
+        Assert.Equal(1, states.Count(s => s.When == "after the battle" && s.State.StartsWith("scene 02_Field;", StringComparison.Ordinal)));
+        Assert.DoesNotContain("\nMark battle-2 ", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("\nMark command-menu-2 ", output, StringComparison.Ordinal);
         string back = At("at mark back-in-field");
         Assert.StartsWith("scene 02_Field; running yes;", back);
-        Assert.Equal(monsters.Length - pairs, Monsters(back).Length);
+        Assert.Equal(["Wolf"], Monsters(back));
+        Assert.Equal(monsters.Length - 4, Monsters(back).Length);
         Assert.Equal("Aria", Part(back, "in the scene"));
-        Assert.DoesNotContain("EXP 0,", Party(back));
-        Assert.Contains("; bestiary Slime (Field; complete)", back);
-        Assert.StartsWith(pairs == 1 ? "Slime Trouble active (Defeat three Slimes active 2/3," : "Slime Trouble active (Defeat three Slimes finished 3/3,", Part(back, "quests"));
-        Assert.Equal(Count(saved, "Herb") + (2 * pairs), Count(back, "Herb"));
-        Assert.Contains("Mark command-menu-2 ", output);
-
-        // The second pair finishes "Defeat three Slimes": "Report to the Villager" runs; then a Potion crafted from two Herbs.
-        string second = At("at mark back-in-field-2");
+        // Bren falls to the six of them: the experience goes to the heroes standing at the end.
+        Assert.Contains("Box opened: Battle Info: Bren dies", output);
+        Assert.Equal((true, true, 0), (Stat(back, "Aria", "EXP") > 0, Stat(back, "Cato", "EXP") > 0, Stat(back, "Bren", "EXP")));
+        Assert.Contains("; bestiary Slime (Field; complete), Goblin (Field; complete)", back);
         Assert.Contains("Box opened: Notification: New task: Report to the Villager", output);
-        Assert.Equal("Slime Trouble active (Defeat three Slimes finished 3/3, Report to the Villager active)", Part(second, "quests"));
+        Assert.Equal("Slime Trouble active (Defeat three Slimes finished 3/3, Report to the Villager active)", Part(back, "quests"));
+        Assert.Equal(Count(saved, "Herb") + 4, Count(back, "Herb"));
+
+        // Then a Potion crafted from two Herbs.
+        string second = At("at mark back-in-field-2");
+        Assert.Equal(Part(back, "quests"), Part(second, "quests"));
         Assert.Equal("Aria", Part(second, "in the scene"));
         string crafted = At("at mark crafted");
         Assert.Contains("Box opened: Notification: Potion brewed", output);

@@ -114,7 +114,8 @@ public sealed class PlayThroughWindowTests : IDisposable
         // 3. The field; 4. its monsters in view as the battle starts.
         Assert.True(At("field").Count(Grass) > 20000, "no field grass");
         Assert.True(At("battle").Count(Slime) > 300, "no Slimes in the field");
-        // 4. The battle: the command menu's box with the party and the Slimes in the scene; the level-up page on the lower middle.
+        // 4. The battle: the command menu's box with the party, the Slimes and the Goblins that joined in the scene; the
+        // level-up page on the lower middle.
         Screenshot menu = At("command-menu");
         Assert.True(menu.Count(Panel) > 15000, "no command menu");
         Assert.True(menu.Count(Slime) > 300, "no Slimes in the battle");
