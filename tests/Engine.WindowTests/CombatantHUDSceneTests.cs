@@ -22,6 +22,7 @@ public sealed class CombatantHUDSceneTests
     {
         // A seed that puts a Slime pair first on her line east; the meadow's monsters stand where it placed them.
         using HeadlessFixture fixture = FieldSceneTests.Open(path, seed: 9);
+        FieldSceneTests.TouchedGroupAlone();
         Halvex.Control.SetBlockMoveAI(1);
         fixture.Backend.ScriptedInput.Press(KeyCode.RightArrow);
         FieldSceneTests.Until(fixture, () => Halvex.Control.InBattle, "Aria touches a group", 600);

@@ -47,6 +47,7 @@ public sealed class FieldBattleStageTests
     {
         // A seed that puts a Slime pair first on her line east; the meadow's monsters stand where it placed them.
         using HeadlessFixture fixture = FieldSceneTests.Open(path, seed: 9);
+        FieldSceneTests.TouchedGroupAlone();
         Halvex.Control.SetBlockMoveAI(1);
         Assert.Equal(path == GUISystemType.NewUI, Halvex.GUI.IsNewUI);
         CombatantSpawner meadow = FieldSceneTests.Meadow();

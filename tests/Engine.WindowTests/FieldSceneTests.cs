@@ -41,6 +41,10 @@ public sealed class FieldSceneTests
         return fixture;
     }
 
+    // The touched group's battle alone, for tests of something else: the monsters standing beside it would join
+    // (FieldAutoJoinSceneTests).
+    internal static void TouchedGroupAlone() => Halvex.BattleSettings!.autoJoin.autoJoin = false;
+
     internal static CombatantSpawner Meadow() => GameObject.Find("Meadow Spawner")!.GetComponent<CombatantSpawner>()!;
 
     // The meadow once its monsters stand and the leader can act.
@@ -199,6 +203,7 @@ public sealed class FieldSceneTests
     {
         // A seed whose meadow leaves her way to the first Slime pair clear.
         using HeadlessFixture fixture = Open(seed: 9);
+        TouchedGroupAlone();
         CombatantSpawner meadow = SpawnedMeadow(fixture);
         // The meadow's monsters stand still, so none roams into her way.
         Halvex.Control.SetBlockMoveAI(1);

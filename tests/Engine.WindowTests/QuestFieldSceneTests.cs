@@ -17,6 +17,7 @@ public sealed class QuestFieldSceneTests
     public void TwoSlimePairsFinishTheSlimesAtThreeAndTheQuestMovesOnToTheVillager()
     {
         using HeadlessFixture fixture = FieldSceneTests.Open();
+        FieldSceneTests.TouchedGroupAlone();
         CombatantSpawner meadow = FieldSceneTests.SpawnedMeadow(fixture);
         var boxes = new List<string>();
         Action<GUIBox> opened = box => boxes.Add(BoxOpenedOutput.Line(box));

@@ -94,6 +94,7 @@ public sealed class QuestVillagerSceneTests
     public void AriaTakesTheQuestWinsTheSlimesAndHandsItInForTheReward()
     {
         using HeadlessFixture fixture = Open();
+        FieldSceneTests.TouchedGroupAlone();
         QuestHandler quests = Halvex.Game.Quests;
 
         HoldUntil(fixture, KeyCode.RightArrow, () => Aria().transform.position.x >= 7f, "Aria walks east");

@@ -11,6 +11,7 @@ using HalvexFramework;
 using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
+using HalvexFramework.UI;
 using HalvexFramework.Utilities;
 
 namespace Engine.WindowTests.Layout;
@@ -71,6 +72,8 @@ public sealed partial class BattleLayoutTests
             _ => OpenArena(fixture, null),
         };
         BattleComponent arena = Arena(kind == "field" ? "Field Battle" : "Battle Arena");
+        if (kind == "field")
+            return BattlePhases.Play(fixture, arena, kind, (user, menu, items) => menu.Mode == BattleMenuMode.List ? FieldCommand(user, items) : 0);
         if (kind != "grid")
             return BattlePhases.Play(fixture, arena, kind, (_, menu, items) => menu.Mode == BattleMenuMode.List ? BattleMenuKeys.Index(items, "Attack") : 0);
         // On the grid a hero attacks a monster beside it and defends without one.
@@ -78,6 +81,14 @@ public sealed partial class BattleLayoutTests
         return BattlePhases.Play(fixture, arena, kind, (user, menu, items) => menu.Mode != BattleMenuMode.List ? 0
             : BattleMenuKeys.Index(items, Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes)
                 .Any(m => !m.IsPlayerControlled && !m.Status.IsDead && attack.InUseRange(user, m)) ? "Attack" : "Defend"));
+    }
+
+    // As the play-through fights the six of the field's battle: Bren casts Fire (under Skills) while his MP lasts, the others attack.
+    private static int FieldCommand(Combatant user, IReadOnlyList<BMItem> items)
+    {
+        bool fire = user.GetName() == "Bren" && user.Status[1]!.GetValue() >= 5;
+        int index = BattleMenuKeys.Index(items, fire ? "Fire" : "Attack");
+        return index >= 0 ? index : BattleMenuKeys.Index(items, "Skills");
     }
 
     // The Battle Arena straight, as a headless host opens a scene, the heroes in the player's hands, once its battle runs.
