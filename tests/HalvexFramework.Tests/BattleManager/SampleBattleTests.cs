@@ -27,8 +27,11 @@ public sealed class SampleBattleTests : HeadlessFixture
             settings.playerAdvantage.playerGroupCondition.firstMove, settings.playerAdvantage.playerGroupCondition.setTimebar,
             settings.playerAdvantage.playerGroupCondition.timebar, settings.playerAdvantage.blockEscape));
         Assert.Equal((true, 10f, true), (settings.enemyAdvantage.enabled, settings.enemyAdvantage.chance, settings.enemyAdvantage.blockEscape));
-        Assert.Equal((3, 3, 180f), (spots.playerSpot.Length, spots.enemySpot.Length, spots.enemySpot[2].spot.rotation.y));
+        Assert.Equal((3, 7, 180f), (spots.playerSpot.Length, spots.enemySpot.Length, spots.enemySpot[2].spot.rotation.y));
         Assert.Equal(new Vector3(2, 0, 3), spots.enemySpot[2].spot.spot);
+        // Monsters that join stand in a row behind the first three.
+        Assert.Equal((new Vector3(-3, 0, 5), new Vector3(3, 0, 5), 180f), (spots.enemySpot[3].spot.spot, spots.enemySpot[6].spot.spot, spots.enemySpot[6].spot.rotation.y));
+        Assert.Equal((true, true, false, 4f), (settings.autoJoin.autoJoin, settings.autoJoin.runningBattle, settings.autoJoin.usePlayer, settings.autoJoin.range!.range));
         Assert.Equal((BattleControlBlock.Battle, true, 1), (turnBased.playerControl, turnBased.bonuses.reviveAfterBattle, turnBased.bonuses.reviveSetter[0].value));
         Assert.Equal(SimpleOperator.Set, turnBased.bonuses.reviveSetter[0].simpleOperator);
     }
