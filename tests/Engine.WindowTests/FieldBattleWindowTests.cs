@@ -121,12 +121,13 @@ public sealed class FieldBattleWindowTests : IDisposable
         string script = folder.Combine("escape.txt");
         File.WriteAllText(script, EscapeScript);
         // The meadow's monsters stand still, so none roams back into her while she stands; the seed puts the pair on her
-        // way east and lets all three flee.
-        GameProcess.Result result = GameProcess.Run(["--scene", "02_Field", "--camera", "none", "--seed", "29", "--hold-move-ai", "--input-script", script, "--log-state", "--frames", "1463"]);
+        // way east with no other group beside it, and lets all three flee.
+        GameProcess.Result result = GameProcess.Run(["--scene", "02_Field", "--camera", "none", "--seed", "80", "--hold-move-ai", "--input-script", script, "--log-state", "--frames", "1463"]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.Contains("Box opened: Battle Info: Aria tries to escape", result.Output, StringComparison.Ordinal);
         Assert.Equal(1, Count(result.Output, "Field battle started against "));
+        Assert.Contains("Field battle started against Slime, Slime\n", result.Output, StringComparison.Ordinal);
         Match stood = Regex.Match(result.Output, "^State at mark stood .*$", RegexOptions.Multiline);
         Assert.True(stood.Success, result.Output);
         // Out of battle, on the spot she fled from, alone: Bren and Cato's battle bodies are gone.

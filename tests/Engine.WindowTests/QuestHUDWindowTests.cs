@@ -49,7 +49,7 @@ public sealed class QuestHUDWindowTests : IDisposable
         keys.AddRange(FieldBattleKeys.Steps.Select(step => Line(TouchFrame + step.Frame, "tap " + step.Key)));
         keys.Add(Line(back, "mark after"));
         string shot = folder.Combine("hud.png");
-        GameProcess.Result result = GameProcess.Run(["--scene", "02_Field", "--camera", "none", "--seed", "13", "--gui", gui, "--log-state",
+        GameProcess.Result result = GameProcess.Run(["--scene", "02_Field", "--camera", "none", "--seed", "9", "--gui", gui, "--log-state",
             "--event", "Events/GameEvents/villager_talk.xml", "--input-script", folder.Write("hud.txt", string.Join('\n', keys) + "\n"),
             "--screenshot", shot, "--frames", (back + 10).ToString(CultureInfo.InvariantCulture)]);
 
