@@ -46,13 +46,12 @@ public sealed class BattleHUDWindowTests : IDisposable
         Assert.True(early.ExitCode == 0 && later.ExitCode == 0, early.Error + later.Error);
         var before = Screenshot.Load(first);
         var after = Screenshot.Load(second);
-        // The bar runs along the upper left, clear of every body and of a grid's cells; the markers' names stand over and
-        // under it.
+        // The bar runs across the centre below the heroes, clear of every body; the markers' names stand over and under it.
         int differing = 0;
         int light = 0;
-        for (int y = 90; y < 200; y++)
+        for (int y = 375; y < 445; y++)
         {
-            for (int x = 0; x < 400; x++)
+            for (int x = 420; x < 860; x++)
             {
                 if (before[x, y] != after[x, y])
                     differing++;
