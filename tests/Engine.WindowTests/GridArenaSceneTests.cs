@@ -783,13 +783,14 @@ public sealed class GridArenaSceneTests
         Assert.Equal(GridSelectionType.None, grid.SelectionType);
     }
 
-    // In each system that runs the arena the Monster Book page Examine opens on the Slime stands off the board. Each
-    // hero wears a plate under its body, as the monsters wear theirs over their own.
+    // In each system that runs the arena the boxes a player reads while choosing stand off the board: the time bar and
+    // its name tags, and the Monster Book page Examine opens on the Slime. Each hero wears a plate under its body, as
+    // the monsters wear theirs over their own.
     [Theory]
     [InlineData(BattleSystemType.TurnBased)]
     [InlineData(BattleSystemType.ActiveTime)]
     [InlineData(BattleSystemType.RealTime)]
-    public void TheBooksPageHidesNoCellAndEachHeroWearsAPlate(BattleSystemType system)
+    public void TheBooksPageAndTheTimeBarHideNoCellAndEachHeroWearsAPlate(BattleSystemType system)
     {
         using HeadlessFixture fixture = Start();
         SceneManager.sceneLoaded += (_, _) => BattleSystemChoice.Apply(system);
@@ -797,6 +798,10 @@ public sealed class GridArenaSceneTests
         Assert.Equal(system, Halvex.Battle.RunningSystemType);
         fixture.Frames(30);
         Layout.LayoutFrame shown = Layout.ScreenLayout.Take(1280, 720);
+        Layout.LayoutBox[] bar = [.. shown.Boxes.Where(b => b.Name is "Time Bar" or "Time Bar Marker")];
+        Assert.Equal(system == BattleSystemType.ActiveTime ? 7 : 0, bar.Length);
+        Rect[] cells = CellPlaces(arena.GridObject!);
+        Assert.Empty(bar.SelectMany(box => Hidden(box, cells)));
         List<Combatant> heroes = Halvex.Game.ActiveGroup.GetBattle();
         foreach (Combatant hero in heroes)
         {
