@@ -784,8 +784,8 @@ public sealed class GridArenaSceneTests
     }
 
     // In each system that runs the arena the boxes a player reads while choosing stand off the board: the time bar and
-    // its name tags, and the Monster Book page Examine opens on the Slime. Each hero wears a plate under its body, as
-    // the monsters wear theirs over their own.
+    // its name tags, and the Monster Book page Examine opens on the Slime. Each hero wears a plate on its body, as the
+    // monsters wear theirs over their own.
     [Theory]
     [InlineData(BattleSystemType.TurnBased)]
     [InlineData(BattleSystemType.ActiveTime)]
@@ -806,8 +806,8 @@ public sealed class GridArenaSceneTests
         foreach (Combatant hero in heroes)
         {
             Rect body = Layout.BodyPlaces.ScreenBox(hero.GameObject!);
-            Assert.True(shown.Boxes.Count(b => b.Name == "Hero Plate" && b.Place.center.x > body.xMin && b.Place.center.x < body.xMax && b.Place.yMin > body.center.y) == 1,
-                hero.GetName() + " at " + Layout.ScreenLayout.Show(body) + " has no plate of its own under it: " + string.Join(", ", shown.Boxes));
+            Assert.True(shown.Boxes.Count(b => b.Name == "Hero Plate" && body.Contains(b.Place.center)) == 1,
+                hero.GetName() + " at " + Layout.ScreenLayout.Show(body) + " has no plate of its own on it: " + string.Join(", ", shown.Boxes));
         }
 
         Combatant slime = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes).Single(c => c.GetName() == "Slime");
