@@ -110,9 +110,10 @@ public sealed class SampleBattleHUDTests : HeadlessFixture
         Assert.True(bar.Displaying);
         Assert.False(HUD<TurnOrderHUDInstance>().Displaying);
         Assert.Equal(sides.Heroes.GetBattle().Count + sides.Monsters.GetBattle().Count, bar.Boxes.Count);
-        float[] before = [.. bar.Boxes.Select(box => box.BasePosition.x)];
+        // The sample's bar runs up the screen: its tags climb as the times fill.
+        float[] before = [.. bar.Boxes.Select(box => box.BasePosition.y)];
         Frames(3);
-        Assert.NotEqual(before, bar.Boxes.Select(box => box.BasePosition.x));
+        Assert.NotEqual(before, bar.Boxes.Select(box => box.BasePosition.y));
     }
 
     // A fallen combatant leaves the bar, a monster or a hero alike; one brought back stands on it again.
