@@ -46,12 +46,13 @@ public sealed class BattleHUDWindowTests : IDisposable
         Assert.True(early.ExitCode == 0 && later.ExitCode == 0, early.Error + later.Error);
         var before = Screenshot.Load(first);
         var after = Screenshot.Load(second);
-        // The bar runs across the centre below the heroes, clear of every body; the markers' names stand over and under it.
+        // The bar runs down the upper right, left of the heroes' HUDs and clear of every body and of a grid's cells; the
+        // markers' names stand beside it, the heroes' nearer.
         int differing = 0;
         int light = 0;
-        for (int y = 375; y < 445; y++)
+        for (int y = 15; y < 270; y++)
         {
-            for (int x = 420; x < 860; x++)
+            for (int x = 910; x < 1066; x++)
             {
                 if (before[x, y] != after[x, y])
                     differing++;

@@ -58,8 +58,9 @@ public sealed class GridArenaPlayTests
         Assert.True(Red(walk, seen.MarkedStart) < 10, "Aria still shows on the cell she left, at " + seen.MarkedStart);
     }
 
+    // Her red in the upper part of her body, above the plate on its middle.
     private static int Red(Screenshot image, Vector2 at) =>
-        image.Count((int)at.x - 12, (int)at.y - 12, (int)at.x + 12, (int)at.y + 12, AriaRed);
+        image.Count((int)at.x - 12, (int)at.y - 32, (int)at.x + 12, (int)at.y - 16, AriaRed);
 
     // The walked cells, the monsters' nearest approach, the actions and the outcome logged, as they came; the keys pressed.
     private static (List<string> Played, string Keys) PlayThrough()

@@ -783,6 +783,78 @@ public sealed class GridArenaSceneTests
         Assert.Equal(GridSelectionType.None, grid.SelectionType);
     }
 
+    // In each system that runs the arena the boxes a player reads while choosing stand off the board: the time bar and
+    // its name tags, and the Monster Book page Examine opens on the Slime. Each hero wears a plate on its body, as the
+    // monsters wear theirs over their own.
+    [Theory]
+    [InlineData(BattleSystemType.TurnBased)]
+    [InlineData(BattleSystemType.ActiveTime)]
+    [InlineData(BattleSystemType.RealTime)]
+    public void TheBooksPageAndTheTimeBarHideNoCellAndEachHeroWearsAPlate(BattleSystemType system)
+    {
+        using HeadlessFixture fixture = Start();
+        SceneManager.sceneLoaded += (_, _) => BattleSystemChoice.Apply(system);
+        BattleComponent arena = OpenWithHeroesPlaced(fixture);
+        Assert.Equal(system, Halvex.Battle.RunningSystemType);
+        fixture.Frames(30);
+        Layout.LayoutFrame shown = Layout.ScreenLayout.Take(1280, 720);
+        Layout.LayoutBox[] bar = [.. shown.Boxes.Where(b => b.Name is "Time Bar" or "Time Bar Marker")];
+        Assert.Equal(system == BattleSystemType.ActiveTime ? 7 : 0, bar.Length);
+        Rect[] cells = CellPlaces(arena.GridObject!);
+        Assert.Empty(bar.SelectMany(box => Hidden(box, cells)));
+        List<Combatant> heroes = Halvex.Game.ActiveGroup.GetBattle();
+        foreach (Combatant hero in heroes)
+        {
+            Rect body = Layout.BodyPlaces.ScreenBox(hero.GameObject!);
+            Assert.True(shown.Boxes.Count(b => b.Name == "Hero Plate" && body.Contains(b.Place.center)) == 1,
+                hero.GetName() + " at " + Layout.ScreenLayout.Show(body) + " has no plate of its own on it: " + string.Join(", ", shown.Boxes));
+        }
+
+        Combatant slime = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes).Single(c => c.GetName() == "Slime");
+        BattleGridSettings grid = Halvex.BattleSystem!.gridSettings;
+        var keys = new BattleMenuKeys(fixture);
+        for (int frame = 0; frame < FrameBound && grid.SelectionType != GridSelectionType.Examine; frame++)
+        {
+            // The real-time leader's menu opens on Enter.
+            if (system == BattleSystemType.RealTime && Halvex.Battle.GetMenuUser() == null && frame % 30 == 0)
+                Tap(fixture, KeyCode.Return);
+            keys.Frame((_, menu, items) => menu.Mode == BattleMenuMode.List ? BattleMenuKeys.Index(items, "Examine") : 0);
+        }
+        fixture.Backend.ScriptedInput.ReleaseAll();
+        fixture.Frames(20);
+        CursorTo(fixture, grid, slime.Grid.Cell!);
+        Tap(fixture, KeyCode.Return);
+        GridExamineBestiaryChoice book = grid.examine.combatantInfoDisplay[0];
+        Assert.True(book.IsOpen, "no Monster Book page");
+        fixture.Frames(30);
+        shown = Layout.ScreenLayout.Take(1280, 720);
+        Layout.LayoutBox page = shown.Boxes.Single(b => b.Name == "Examine Page");
+        Assert.Empty(Hidden(page, CellPlaces(arena.GridObject!)));
+    }
+
+    // Each cell's square as the window shows it, a little inside its edges.
+    private static Rect[] CellPlaces(BattleGridComponent board)
+    {
+        Engine.Rendering.Camera camera = Engine.Rendering.Camera.main!;
+        return [.. board.GetComponentsInChildren<BattleGridCellComponent>().Select(cell =>
+        {
+            Vector3 centre = cell.transform.position;
+            float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+            foreach ((float x, float z) in new[] { (-0.45f, -0.45f), (0.45f, -0.45f), (-0.45f, 0.45f), (0.45f, 0.45f) })
+            {
+                Vector3 point = camera.WorldToScreenPoint(new Vector3(centre.x + x, centre.y, centre.z + z));
+                left = Math.Min(left, point.x);
+                right = Math.Max(right, point.x);
+                top = Math.Min(top, Screen.height - point.y);
+                bottom = Math.Max(bottom, Screen.height - point.y);
+            }
+            return new Rect(left, top, right - left, bottom - top);
+        })];
+    }
+
+    private static IEnumerable<string> Hidden(Layout.LayoutBox box, Rect[] cells) =>
+        cells.Where(cell => Layout.ScreenLayout.Overlap(box.Place, cell, out _)).Select(cell => box + " lies over the cell at " + Layout.ScreenLayout.Show(cell));
+
     // The outcome is logged as the end event leaves; the battle is over, nothing holds the player and the menu has the keys.
     internal static void BackAtTheMainMenu(HeadlessFixture fixture, BattleOutcome outcome)
     {

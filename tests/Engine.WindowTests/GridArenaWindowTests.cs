@@ -163,14 +163,15 @@ public sealed class GridArenaWindowTests : IDisposable
         var start = Screenshot.Load(folder.Combine("walk-start.png"));
         var after = Screenshot.Load(folder.Combine("walk-after.png"));
         // Before its turn the Goblin stands in its den, the row above Bren's; after it, in the heroes' row between Aria
-        // and Cato, as high on the board, seen from above, as she is. (Her lowest point may be a red number's.)
+        // and Cato, as high on the board, seen from above, as they are. (Her lowest point may be a red number's.)
         (int count, int meanX, int meanY, int bottom) goblinBefore = Body(start, GoblinBody);
         (int count, int meanX, int meanY, int bottom) goblin = Body(after, GoblinBody);
-        (_, int ariaX, int ariaY, _) = Body(after, AriaBody);
-        (_, int catoX, _, _) = Body(after, CatoBody);
+        (_, int ariaX, _, _) = Body(after, AriaBody);
+        (_, int catoX, int catoY, _) = Body(after, CatoBody);
         Assert.True(goblinBefore.count == 0 || goblinBefore.bottom < goblin.bottom - 30, $"the Goblin's lowest point at y {goblinBefore.bottom} before its move, {goblin.bottom} after");
         Assert.True(goblin.meanX > ariaX && goblin.meanX < catoX, $"the Goblin at x {goblin.meanX}, not between Aria at {ariaX} and Cato at {catoX}");
-        Assert.True(Math.Abs(goblin.meanY - ariaY) < 20, $"the Goblin at y {goblin.meanY}, Aria at {ariaY}");
+        // Her plate hides her middle, leaving her red to the monsters' red cells, so the heroes' row is told by Cato's white.
+        Assert.True(Math.Abs(goblin.meanY - catoY) < 20, $"the Goblin at y {goblin.meanY}, Cato at {catoY}");
     }
 
     // The pointer rests over the board's Den cell before the placement opens and never moves. Aria goes two cells right

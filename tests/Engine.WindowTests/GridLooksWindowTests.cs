@@ -58,11 +58,13 @@ public sealed class GridLooksWindowTests : IDisposable
         Assert.True(output.IndexOf("Action: Wolf ", StringComparison.Ordinal) is >= 0 and var wolf && wolf < mark, "the Wolf had no turn before the mark");
         Assert.True(output.IndexOf("Action: Slime ", StringComparison.Ordinal) is >= 0 and var slime && slime < mark, "the Slime had no turn before the mark");
 
-        // The three monsters' name plates, each told by its HP bar; the nearest to the camera is the lowest on screen.
+        // The name plates, each told by its HP bar. The heroes' lie on their bodies in the front row, the lowest on
+        // screen; of the three monsters' above them the nearest to the camera is the lowest.
         var image = Screenshot.Load(folder.Combine("pack-pack.png"));
-        List<(int Left, int Top)> plates = [.. PlateBars(image).OrderByDescending(p => p.Top)];
-        string seen = "plate bars at " + string.Join(", ", plates);
-        Assert.True(plates.Count == 3, seen);
+        List<(int Left, int Top)> all = [.. PlateBars(image).OrderByDescending(p => p.Top)];
+        string seen = "plate bars at " + string.Join(", ", all);
+        Assert.True(all.Count == 6 && all[0].Top - all[2].Top < 4 && all[2].Top > all[3].Top + 10, seen);
+        List<(int Left, int Top)> plates = all[3..];
         (int Left, int Top) front = plates[0];
         // The Goblin stands under the front plate; the other two plates, side by side a row further back, flank it.
         Assert.True(image.Count(front.Left, front.Top + 10, front.Left + 125, front.Top + 100, GridArenaWindowTests.GoblinBody) > 300, "no Goblin under the front plate: " + seen);

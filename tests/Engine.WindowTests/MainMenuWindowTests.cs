@@ -172,7 +172,27 @@ public sealed class MainMenuWindowTests : IDisposable
         """;
 
     // The Music Volume row's number at the right of its slider, below the box's line on the text speed.
-    private const int NumberLeft = 603, NumberTop = 201, NumberRight = 640, NumberBottom = 224;
+    private const int NumberLeft = 743, NumberTop = 201, NumberRight = 780, NumberBottom = 224;
+
+    // The Options box's dark panel (20, 26, 51), against the menu scene's backdrop (28, 36, 56).
+    private static bool IsPanel((byte R, byte G, byte B) p) => p.R <= 24 && p.G is >= 22 and <= 30 && p.B is >= 46 and <= 56;
+
+    [WindowFact]
+    public void TheOptionsBoxStandsInTheMiddleAsTheMainMenuBoxDoes()
+    {
+        string shot = folder.Combine("shots", "centred.png");
+
+        GameProcess.Result result = GameProcess.Run(["--input-script", folder.Write("centred.txt", OptionsScript), "--frames", "135", "--screenshot", shot]);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        var image = Screenshot.Load(folder.Combine("shots", "centred-options.png"));
+        // A row of the panel below the option rows and above the Cancel and Ok buttons: 420 of the 1920 design's
+        // width, as far left of the screen's middle as right of it.
+        int[] panel = [.. Enumerable.Range(0, 1280).Where(x => IsPanel(image[x, 320]))];
+        Assert.True(panel.Length > 260, $"only {panel.Length} pixels of the box's panel across its row");
+        Assert.True(panel[^1] - panel[0] < 290, $"the panel runs from {panel[0]} to {panel[^1]}");
+        Assert.True(Math.Abs(panel[0] + panel[^1] - 1279) <= 4, $"the panel runs from {panel[0]} to {panel[^1]}, off the middle");
+    }
 
     private static bool[] Number(string shot)
     {

@@ -131,6 +131,40 @@ public sealed class PauseMenuScreensTests
         CloseMenus(fixture);
     }
 
+    // The hero box's line for a value the lit choice changes: the value it would have, then the change.
+    private static string PreviewLine(int now, int then) => "-> " + then + " (" + (then - now) + ")";
+
+    [Fact]
+    public void EquipmentShowsWhatTheLitPieceWouldMakeOfTheHerosValues()
+    {
+        using HeadlessFixture fixture = OpenVillage();
+        Combatant aria = Hero("Aria");
+        int atk = aria.Status[5]!.GetValue();
+        int def = aria.Status[DEF]!.GetValue();
+        var ironSword = new EquipShortcut(EquipSet.Weapon, 2, 1, 1);
+        aria.Inventory.Add(ironSword, false, false, false);
+        var part = (EquipmentMenuPart)Screen(2).part[0]!;
+
+        OpenEntry(fixture, "Equipment");
+        Until(fixture, () => part.PartBox is { IsOpened: true }, "the Equipment screen opens");
+        // Nothing lit in the pieces' list: no line of what would be.
+        Assert.DoesNotContain(Drawn(), t => t.StartsWith("->", StringComparison.Ordinal));
+        Key(fixture, KeyCode.DownArrow);
+        Key(fixture, KeyCode.Return);
+        Assert.True(part.EquipmentBox!.Focused);
+        int at = part.Equips.ToList().FindIndex(e => e?.GetName() == "Iron Sword");
+        MoveTo(fixture, part.EquipmentSelection, at);
+
+        // The Iron Sword in place of the Bronze Sword: ATK higher, the rest as it is.
+        int then = aria.Status[5]!.GetPreviewValue(false);
+        Assert.True(then > atk, $"the preview's ATK {then} against {atk}");
+        List<string> drawn = Drawn();
+        Assert.Contains(PreviewLine(atk, then), drawn);
+        Assert.DoesNotContain(PreviewLine(def, def), drawn);
+        Assert.Equal(atk, aria.Status[5]!.GetValue());
+        CloseMenus(fixture);
+    }
+
     [Fact]
     public void CatoHealsBrenFromTheAbilitiesScreenAndBrensFireIsInactiveThere()
     {
@@ -260,8 +294,12 @@ public sealed class PauseMenuScreensTests
         OpenEntry(fixture, "Status");
         Until(fixture, () => part.Box is { IsOpened: true }, "the Status screen opens");
         Assert.Same(aria, screen.Combatant);
+        int shown = aria.Status[5]!.GetValue();
         Presses(fixture, KeyCode.RightArrow, 2);
         Assert.Equal(1, part.AvailablePoints);
+        // The hero box beside the inputs shows what the points given would make of ATK, the value itself unchanged.
+        Assert.Contains(PreviewLine(shown, shown + 2), Drawn());
+        Assert.Equal(shown, aria.Status[5]!.GetValue());
         // The points spent on Aria are not accepted yet: E asks first. The question opens on No, which keeps them;
         // Yes drops them.
         Key(fixture, KeyCode.E);

@@ -76,7 +76,7 @@ public sealed class SampleFlowWindowTests : IDisposable
     }
 
     /// <summary>The line the host writes when the options box opens.</summary>
-    private const string OptionsLine = "Box opened: Value List: Options";
+    private const string OptionsLine = "Box opened: Options: Options";
 
     /// <summary>Return on the main menu's first entry, once its box has faded and moved in.</summary>
     private const string NewGame = "40 tap Return\n";
@@ -140,10 +140,10 @@ public sealed class SampleFlowWindowTests : IDisposable
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.DoesNotContain("rror", result.Output + result.Error);
         var image = Screenshot.Load(shot);
-        // The box at (360, 173), below its line on the text speed: Music Volume's row above Sound Volume's; their
+        // The box at (500, 173), below its line on the text speed: Music Volume's row above Sound Volume's; their
         // numbers end the rows.
-        int music = image.Count(603, 201, 640, 224, Light);
-        int sound = image.Count(603, 225, 640, 248, Light);
+        int music = image.Count(743, 201, 780, 224, Light);
+        int sound = image.Count(743, 225, 780, 248, Light);
         Assert.True(sound > 20, $"no number at the end of Sound Volume's row ({gui})");
         Assert.True(music > 15 && music < sound * 4 / 5, $"Music Volume's number ({music} light pixels) is not one digit beside Sound Volume's 10 ({sound}) ({gui})");
         if (gui == "legacy")
@@ -162,7 +162,7 @@ public sealed class SampleFlowWindowTests : IDisposable
         int n = 0;
         for (int y = y0; y < y1; y++)
         {
-            for (int x = 460; x < 603; x++)
+            for (int x = 600; x < 743; x++)
             {
                 if (Light(image[x, y]))
                 {

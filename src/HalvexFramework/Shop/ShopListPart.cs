@@ -1,6 +1,7 @@
 using HalvexFramework.Attributes;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
+using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Shop;
@@ -45,6 +46,20 @@ public class ShopListPart : BaseData
     public int clickCount = 2;
 
     public bool enableTooltip;
+
+    /// <summary>
+    /// Added on a line of its own to the description of a buy entry the user has not the money for, so the dimmed
+    /// entry says why it can't be bought; empty adds nothing.
+    /// </summary>
+    [HalvexEditorArray(HalvexDataType.Language)]
+    public string[] notEnoughMoneyText = LanguageTexts.Of(string.Empty);
+
+    /// <summary>The description of a buy entry the user can't pay for: its own, then <see cref="notEnoughMoneyText"/>.</summary>
+    public string NotEnoughMoneyDescription(string description)
+    {
+        string text = LanguageTexts.Text(notEnoughMoneyText);
+        return text.Length == 0 ? description : description.Length == 0 ? text : description + "\n" + text;
+    }
 
     /// <summary>Combatants for hire are drawn as combatant choices.</summary>
     public bool useCombatantLayout;

@@ -212,7 +212,12 @@ public sealed class ShopLists
             choice.Info = info.GetInfoContent(entry, price.ToString(CultureInfo.InvariantCulture), combatant);
             if (mode != ShopMode.Sell)
             {
-                choice.Active = (combatant?.Inventory.HasEnoughMoney(setting.currencyID, price) ?? price < 1) && entry.CanBuy(combatant);
+                bool affordable = combatant?.Inventory.HasEnoughMoney(setting.currencyID, price) ?? price < 1;
+                choice.Active = affordable && entry.CanBuy(combatant);
+                if (!affordable)
+                {
+                    choice.description = part.NotEnoughMoneyDescription(choice.description);
+                }
             }
             if (part.showPortraits)
             {

@@ -50,11 +50,12 @@ internal static class BodyPlaces
                 yield return $"{where}: {fighter.GetName()}'s body is out of the view, its centre at ({centre.x:0},{centre.y:0}) depth {s.z:0.0}; body at {renderer.bounds.center}, camera at {camera.transform.position} turned {camera.transform.eulerAngles}";
                 continue;
             }
+            Rect place = ScreenBox(body);
             foreach (LayoutBox box in frame.Boxes)
             {
-                // A monster's own name plate stands over its body, and from above (the grid) on it: it names the
-                // body rather than hiding it.
-                bool ownPlate = box.Name == "Monster HUD" && Math.Abs(box.Place.center.x - centre.x) < 4;
+                // A monster's own name plate stands over its body, and from above (the grid) on it, as a grid hero's
+                // on its own: it names the body rather than hiding it.
+                bool ownPlate = (box.Name is "Monster HUD" or "Hero Plate") && box.Place.center.x > place.xMin && box.Place.center.x < place.xMax;
                 if (!box.Scene && box.Opaque && !ownPlate && box.Place.Contains(centre))
                     yield return $"{where}: {box} covers {fighter.GetName()}'s body centre ({centre.x:0},{centre.y:0})";
             }

@@ -46,7 +46,7 @@ public sealed class SampleBattleHUDTests : HeadlessFixture
         sides.Heroes.GetMember(1)!.Actions.IsChoosing = true;
         Frames(2);
         Assert.True(latest.Displaying);
-        Assert.StartsWith(sides.Heroes.GetMember(1)!.GetName() + "'s turn", Text(latest.Box!));
+        Assert.StartsWith(sides.Heroes.GetMember(1)!.GetName() + " chooses", Text(latest.Box!));
 
         int fire = Halvex.Abilities!.data.ToList().FindIndex(a => a.GetName() == "Fire");
         Halvex.GUI.Tooltip.ForceTooltip(new AbilityShortcut(fire, 1, AbilityActionType.Ability), 0, false);
@@ -57,13 +57,14 @@ public sealed class SampleBattleHUDTests : HeadlessFixture
         Assert.Empty(Logged.Warnings);
     }
 
-    // The bar names a hero's turn only while the hero chooses, and in an active-time battle, where several heroes
+    // The bar says that a hero chooses only while the hero does (its AI's short think as well as the player's menu,
+    // so it claims no turn for the player), and in an active-time battle, where several heroes
     // wait at once behind the one menu that is open, only that the hero is ready. Once the hero has chosen (its action
     // waiting or running, a monster's turn) the box goes rather than standing empty or naming a hero who does nothing;
     // in real time, where the others act on their own, it never shows.
     [Theory]
-    [InlineData(BattleSystemType.TurnBased, "'s turn")]
-    [InlineData(BattleSystemType.Phase, "'s turn")]
+    [InlineData(BattleSystemType.TurnBased, " chooses")]
+    [InlineData(BattleSystemType.Phase, " chooses")]
     [InlineData(BattleSystemType.ActiveTime, " is ready")]
     [InlineData(BattleSystemType.RealTime, null)]
     public void TheLatestTurnBarSaysWhatTheHeroIsDoingNow(BattleSystemType system, string? line)
@@ -86,7 +87,7 @@ public sealed class SampleBattleHUDTests : HeadlessFixture
         Assert.True(latest.Displaying);
         Assert.False(latest.Box!.hidden);
         Assert.StartsWith(hero.GetName() + line, Text(latest.Box!));
-        Assert.DoesNotContain(system == BattleSystemType.ActiveTime ? "'s turn" : " is ready", Text(latest.Box!));
+        Assert.DoesNotContain(system == BattleSystemType.ActiveTime ? " chooses" : " is ready", Text(latest.Box!));
 
         // Chosen, still in its turn while the action waits for the others' choices.
         hero.Actions.IsChoosing = false;
@@ -110,9 +111,10 @@ public sealed class SampleBattleHUDTests : HeadlessFixture
         Assert.True(bar.Displaying);
         Assert.False(HUD<TurnOrderHUDInstance>().Displaying);
         Assert.Equal(sides.Heroes.GetBattle().Count + sides.Monsters.GetBattle().Count, bar.Boxes.Count);
-        float[] before = [.. bar.Boxes.Select(box => box.BasePosition.x)];
+        // The sample's bar runs up the screen: its tags climb as the times fill.
+        float[] before = [.. bar.Boxes.Select(box => box.BasePosition.y)];
         Frames(3);
-        Assert.NotEqual(before, bar.Boxes.Select(box => box.BasePosition.x));
+        Assert.NotEqual(before, bar.Boxes.Select(box => box.BasePosition.y));
     }
 
     // A fallen combatant leaves the bar, a monster or a hero alike; one brought back stands on it again.

@@ -67,10 +67,10 @@ public sealed class SampleHUDTests : HeadlessFixture
         Halvex.Initialize(SampleProject.Load());
         Frames(1);
         Assert.Equal(["Console", "Party HUD", "Hero HUD", "Monster HUD", "Level-Up HUD", "Turn Order", "Latest Turn", "Tooltip", "Time Bar", "Time Bar Marker", "Quests",
-            "Talk", "Open", "Save", "Compass", "Paused", "Store", "Shop", "Read"], Halvex.HUDs!.data.Select(h => h.name));
+            "Talk", "Open", "Save", "Compass", "Paused", "Store", "Shop", "Read", "Hero Plate"], Halvex.HUDs!.data.Select(h => h.name));
         Assert.All(Halvex.HUDs.data.Skip(1).Take(4), h => Assert.Equal(HUDType.Combatant, h.type));
-        // The monsters' HUD is individual, the level-up HUD shows in its dialogue only and the time bar's marker is a
-        // template: the GUI's list holds none of them.
+        // The monsters' HUD and the heroes' plates are individual, the level-up HUD shows in its dialogue only and the
+        // time bar's marker is a template: the GUI's list holds none of them.
         Assert.Equal([typeof(ConsoleHUDInstance), typeof(CombatantMultiHUDInstance), typeof(CombatantMultiHUDInstance), typeof(TurnOrderHUDInstance),
             typeof(LatestTurnHUDInstance), typeof(TooltipHUDInstance), typeof(TimebarHUDInstance), typeof(HUDInstance), typeof(InteractionHUDInstance),
             typeof(InteractionHUDInstance), typeof(InteractionHUDInstance), typeof(HUDInstance), typeof(HUDInstance), typeof(InteractionHUDInstance),
@@ -91,6 +91,11 @@ public sealed class SampleHUDTests : HeadlessFixture
         var monsters = (CombatantHUDSetting)Halvex.HUDs.data[3].settings;
         Assert.Equal((CombatantScope.Individual, true, false), (monsters.comScope, monsters.enemy, monsters.player));
         Assert.Equal("Monster HUD", Halvex.GUIBoxes!.GetName(Halvex.HUDs.data[3].guiBoxID));
+        // The heroes' plates follow each hero of the party, on the grid only.
+        HUDSetting plates = Halvex.HUDs.data[19];
+        var heroes = (CombatantHUDSetting)plates.settings;
+        Assert.Equal((CombatantScope.Individual, true, false, Consider.Yes), (heroes.comScope, heroes.player, heroes.enemy, heroes.gameState.battleSystemCheck.gridBattles));
+        Assert.Equal("Hero Plate", Halvex.GUIBoxes!.GetName(plates.guiBoxID));
     }
 
     private static string Text(GUISystem.GUIBox box) =>

@@ -94,6 +94,32 @@ public sealed class SampleMenuTests : HeadlessFixture
         Assert.Equal((true, true, true), (useOn.onlyBattle, useOn.onlyAvailable, useOn.combatantChoice!.addHUDElements));
     }
 
+    // Choosing whom an item is for, each hero's entry shows the effects on her, so the Antidote's is seen to cure her.
+    [Fact]
+    public void TheUseOnEntriesNameTheHerosStatusEffects()
+    {
+        HalvexFramework.Combatants.Group party = Halvex.Game.ActiveGroup;
+        Halvex.CombatantGroups!.Get(0)!.Join(party);
+        HalvexFramework.Combatants.Combatant aria = party.GetMember(0)!;
+        var box = new GUIBox(Halvex.GUIBoxes!.Get(14)!);
+        string[] Shown()
+        {
+            var texts = new List<string>();
+            foreach (HalvexFramework.HUD.HUDStatus element in Halvex.CombatantSelections!.Get(0)!.combatantChoice!.GetStatusElements()!)
+            {
+                List<HalvexFramework.UI.BaseLabel>? labels = null;
+                element.CreateLabels(box, ref labels, aria, new Engine.Mathematics.Rect(0, 0, 250, 24));
+                texts.AddRange(labels?.OfType<HalvexFramework.UI.TextLabel>().Select(l => l.text) ?? []);
+            }
+            return [.. texts];
+        }
+
+        Assert.DoesNotContain("Poison", Shown());
+        aria.Status.Effects.Add(0, aria, null, true, false, null);
+        Assert.Equal("Poison", Halvex.StatusEffects!.GetName(0));
+        Assert.Contains("Poison", Shown());
+    }
+
     [Fact]
     public void EquipmentListsWeaponAndBodyBesideTheirPiecesWithBackFirstAndUnequipLast()
     {

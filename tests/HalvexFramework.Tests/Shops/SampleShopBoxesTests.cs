@@ -11,7 +11,7 @@ namespace HalvexFramework.Tests.Shops;
 // the total of the quantity chosen and a question whose choice is marked.
 public sealed class SampleShopBoxesTests : ShopProject
 {
-    private const int Medicine = 1;
+    private const int Medicine = 1, Weapons = 3;
 
     private Inventory Bag => Aria.Inventory;
 
@@ -88,5 +88,36 @@ public sealed class SampleShopBoxesTests : ShopProject
         Settle();
         Assert.Equal("Gold: 100", shop.ModeBox!.Content!.Name);
         NoBattleBox();
+    }
+
+    [Fact]
+    public void ADimmedBuyEntrySaysThatTheGoldIsShortAndAcceptingItBuysNothing()
+    {
+        // 160 Gold: the Iron Sword (150) is within reach, the Oak Staff (180) not.
+        Bag.SetMoney(0, 160, false, false);
+        var shop = ShopScreen.Open(null, 0, "merchant", -1);
+        Settle();
+        ShownBoxes.Accept(shop.ModeBox!, 0);
+        Settle();
+        ShownBoxes.Accept(shop.TypeBox!, shop.TypeActions.ToList().IndexOf(Weapons));
+        Settle();
+        int staff = shop.Items.ToList().FindIndex(e => e != null && e.IsWeapon && e.ID == OakStaff);
+        int sword = shop.Items.ToList().FindIndex(e => e != null && e.IsWeapon && e.ID == IronSword);
+        Assert.False(shop.ItemChoices[staff].Active);
+        Assert.True(shop.ItemChoices[sword].Active);
+
+        // Enter on the dimmed Oak Staff lights it: the description box tells why it stays dimmed.
+        ShownBoxes.Accept(shop.ListBox!, staff);
+        Settle();
+        Assert.Null(shop.OpenQuantitySelection);
+        Assert.Equal(160, Bag.GetMoney(0));
+        string said = ShownBoxes.Text(shop.DescriptionBox!);
+        Assert.StartsWith("Carved oak that gathers magic.", said, StringComparison.Ordinal);
+        Assert.EndsWith("\nNot enough Gold.", said, StringComparison.Ordinal);
+
+        // The Iron Sword, paid for, says nothing of the kind.
+        ShownBoxes.Accept(shop.ListBox!, sword);
+        Settle();
+        Assert.DoesNotContain("Not enough", ShownBoxes.Text(shop.DescriptionBox!), StringComparison.Ordinal);
     }
 }

@@ -80,6 +80,10 @@ public sealed class SampleChangeInformationTests : HeadlessFixture
             hp.SetValue(hp.GetMaxValue(), false, false, false, true, false, false);
             heal = new StatusChangeInformation(cato.Abilities.GetLearned(2), cato, aria);
             Assert.Equal("Aria", display.GetText(aria, heal, cato.Abilities.GetLearned(2), false));
+
+            // The Antidote names the effect it takes away.
+            var antidote = new ItemShortcut(2, 1);
+            Assert.Equal("Aria, cures: Poison", display.GetText(aria, new StatusChangeInformation(antidote, cato, aria), antidote, false));
         }
     }
 

@@ -25,15 +25,17 @@ public sealed class SampleWorldTests : HeadlessFixture
         settings.menu.CreateChoices();
 
         Assert.Equal([MainMenuChoice.NEW_GAME, MainMenuChoice.LOAD, MainMenuChoice.OPTIONS, MainMenuChoice.CUSTOM, MainMenuChoice.CUSTOM + 1, MainMenuChoice.EXIT], settings.menu.ChoiceActions);
-        // The options: music and sound volume in tenths and the text speed, in the pause menu's value box, which marks the row.
-        Assert.Equal((49, true), (settings.menu.optionsGuiBoxID, settings.menu.useOptionsTitle));
-        Assert.Equal("Value List", Halvex.GUIBoxes!.Get(settings.menu.optionsGuiBoxID)!.name);
+        // The options: music and sound volume in tenths and the text speed, in the Options box, which marks the row and
+        // which the pause menu's Options screen shares.
+        Assert.Equal((58, true), (settings.menu.optionsGuiBoxID, settings.menu.useOptionsTitle));
+        Assert.Equal("Options", Halvex.GUIBoxes!.Get(settings.menu.optionsGuiBoxID)!.name);
         Assert.Equal([(GameOptionType.MusicVolume, "Music Volume", true), (GameOptionType.SoundVolume, "Sound Volume", true), (GameOptionType.TextSpeed, "Text Speed", false)],
             settings.menu.gameOptions.Select(o => (o.type, o.name[0], o.volumeAsInt)));
         // Both Options boxes, the main menu's and the pause menu's, say in the same words which end of the text speed is faster.
         OptionsMenuPart pauseOptions = Assert.IsType<OptionsMenuPart>(Halvex.MenuScreens!.data.Single(s => s.name == "Options").part[0]);
         Assert.Equal("Text Speed: 1 slow, 4 fast, 0 instant.", settings.menu.optionsMessage[0]);
         Assert.Equal(settings.menu.optionsMessage[0], pauseOptions.message[0]);
+        Assert.Equal(settings.menu.optionsGuiBoxID, pauseOptions.guiBoxID);
         Assert.Equal([(GameOptionType.TextSpeed, 0, 4)], pauseOptions.gameOptions.Where(o => o.type == GameOptionType.TextSpeed).Select(o => (o.type, o.minTextSpeed, o.maxTextSpeed)));
         Assert.Equal([("Battle Arena", true, "MainMenuCalls", "BattleArena"), ("Grid Arena", true, "MainMenuCalls", "GridArena")],
             settings.menu.customChoice.Select(c => (c.button.button[0].name, c.isStatic, c.name, c.method.functionName)));
