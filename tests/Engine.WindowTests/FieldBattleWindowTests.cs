@@ -136,9 +136,10 @@ public sealed class FieldBattleWindowTests : IDisposable
             Regex.Match(stood.Value, " leader Aria at ([^;]*);").Groups[1].Value);
     }
 
-    // The seed lets Aria get away at once. The message shows below "Aria tries to escape", whose box lies over the place
-    // of the battle's other texts for its three seconds. Its Ok given, she walks into a Goblin that did not
-    // fight; it starts no battle until the field's three seconds of grace have passed.
+    // The seed lets Aria get away from a Goblin at once. The message shows below "Aria tries to escape", whose box lies
+    // over the place of the battle's other texts for its three seconds. Its Ok given, she walks back into the Goblin,
+    // which stands where it fought, out of its reach as the battle ended: it starts no battle until the field's three
+    // seconds of grace have passed. (Monsters standing beside a battle join it, so none stands by that did not fight.)
     [WindowFact]
     public void AGotAwayMessageShowsAndAMonsterTouchingAriaInTheGraceTimeStartsNoBattle()
     {
@@ -146,14 +147,12 @@ public sealed class FieldBattleWindowTests : IDisposable
             +117 mark message
             +30 tap Return
             +20 down RightArrow
-            +0 down DownArrow
             +45 up RightArrow
-            +0 up DownArrow
             +35 mark touching
             +70 mark grace
             +70 mark over
             """;
-        (string output, _) = EscapeWithMessage("29", keys, 1210, "Got away safely!");
+        (string output, _) = EscapeWithMessage("39", keys, 1210, "Got away safely!");
 
         // Touching the Goblin within the grace, and no battle for two and a half seconds of it; then the Goblin's.
         int back = int.Parse(Regex.Match(output, @"^State after the battle \(frame (\d+)\)", RegexOptions.Multiline).Groups[1].Value, CultureInfo.InvariantCulture);
@@ -166,9 +165,10 @@ public sealed class FieldBattleWindowTests : IDisposable
         Assert.True(nearest < 1.5, "Aria is " + nearest + " m from the nearest Goblin");
         Match grace = StateAt("grace").Match(output);
         Assert.True(int.Parse(grace.Groups[1].Value, CultureInfo.InvariantCulture) - back >= 150, grace.Value);
-        Assert.Equal(1, Count(output, "Field battle started against Goblin"));
-        Assert.True(output.IndexOf("Field battle started against Goblin", StringComparison.Ordinal) > grace.Index
-            && output.IndexOf("Field battle started against Goblin", StringComparison.Ordinal) < output.IndexOf("Mark over at", StringComparison.Ordinal), output);
+        // The battle fled, then the Goblin's once the grace is over.
+        Assert.Equal(2, Count(output, "Field battle started against Goblin"));
+        int again = output.LastIndexOf("Field battle started against Goblin", StringComparison.Ordinal);
+        Assert.True(again > grace.Index && again < output.IndexOf("Mark over at", StringComparison.Ordinal), output);
     }
 
     // The seed makes every hero's escape fail: each failure says so below its "tries to escape" and waits for its Ok,
