@@ -1,6 +1,7 @@
 using Engine.Mathematics;
 using Engine.Navigation;
 using Engine.Objects;
+using Engine.Timing;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
 using HalvexFramework.Utilities;
@@ -10,7 +11,8 @@ namespace HalvexFramework.Behaviours;
 /// <summary>
 /// Walks the player to an interaction with the simple mover, the navigation agent or a custom mover, and
 /// starts it on arrival. A walk holds its player and camera blocks once and gives them back however it ends,
-/// also when the interaction walked to is destroyed.
+/// also when the interaction walked to is destroyed, or when the player stands stuck on the way (against an obstacle
+/// the mover can't pass) and the walk could never arrive.
 /// </summary>
 public class MoveToInteractionComponent : Behaviour
 {
@@ -26,6 +28,13 @@ public class MoveToInteractionComponent : Behaviour
 
     private Hold playerBlock;
     private Hold cameraBlock;
+
+    // The walk ends when the player moves less than StuckDistance in StuckTime: blocked by an obstacle, the walk
+    // would hold the player's controls for good.
+    private const float StuckDistance = 0.05f;
+    private const float StuckTime = 1;
+    private Vector3 stuckFrom;
+    private float stuckFor;
 
     private static MoveToInteractionSettings Settings => Halvex.GameControls?.interaction.moveToInteraction ?? Fallback;
 
@@ -105,6 +114,8 @@ public class MoveToInteractionComponent : Behaviour
             cameraBlock = Halvex.Control.Hold(HoldKinds.Camera);
         }
         isMoving = true;
+        stuckFrom = transform.position;
+        stuckFor = 0;
         float speed = (interaction.overrideMoveToSpeed && interaction.moveToSpeed != null ? interaction.moveToSpeed : settings.speed)
             .GetSpeed(combatant);
         destination = position;
@@ -173,6 +184,18 @@ public class MoveToInteractionComponent : Behaviour
         if (remaining < settings.interactionDistance)
         {
             StartInteraction();
+            return;
+        }
+        if (VectorHelper.Distance(transform.position, stuckFrom, flat) >= StuckDistance)
+        {
+            stuckFrom = transform.position;
+            stuckFor = 0;
+        }
+        else if ((stuckFor += Time.deltaTime) >= StuckTime)
+        {
+            // Stuck short of it: the player gets the controls back, and nothing starts where she doesn't stand.
+            Stop();
+            interaction = null;
         }
     }
 

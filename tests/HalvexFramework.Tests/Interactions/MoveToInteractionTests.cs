@@ -173,6 +173,27 @@ public sealed class MoveToInteractionTests : InteractionFixture
         Assert.Equal(1, mover.Stops);
     }
 
+    [Fact]
+    public void APlayerStuckOnTheWayGetsTheControlsBackAfterASecondAndNothingStarts()
+    {
+        // The recording mover takes the destination and never moves: as a player walked into a wall.
+        Walking(MoveComponentType.Custom);
+        Engine.Objects.ComponentRegistry.Register<RecordingMover>();
+        (Settings.compName, Settings.compSpeedMethod, Settings.compPositionMethod, Settings.compStopMethod) = ("RecordingMover", "SetSpeed", "GoTo", "Halt");
+        CountingInteraction target = Target(new Vector3(0, 0, 10));
+        target.Interact();
+        Frames(8);
+        Assert.True(Walk.isMoving);
+        Assert.Equal((1, 1), (Halvex.Control.PlayerBlocks, Halvex.Control.CameraBlocks));
+
+        Frames(3);
+        Assert.False(Walk.isMoving);
+        Assert.Equal((0, 0), (Halvex.Control.PlayerBlocks, Halvex.Control.CameraBlocks));
+        Assert.Equal(1, Player.GetComponent<RecordingMover>()!.Stops);
+        Frames(10);
+        Assert.Empty(target.Started);
+    }
+
     /// <summary>A project's mover, found by its type name.</summary>
     public sealed class RecordingMover : Behaviour
     {
