@@ -530,8 +530,8 @@ public sealed class BattleSceneTests
         fixture.Frames(300);
         Assert.Contains(fixture.Logged.Infos, line => line.StartsWith("Paused at ", StringComparison.Ordinal));
         Assert.Equal(before, fixture.Logged.Infos.Count(line => line.StartsWith("Action: ", StringComparison.Ordinal)));
-        // The pause shows in the project's "Paused" HUD, and only while it lasts.
-        HUDInstance shown = Halvex.GUI.HUDs.Single(hud => hud.Settings.name == "Paused");
+        // The pause shows in the project's "Paused in Battle" HUD, and only while it lasts.
+        HUDInstance shown = Halvex.GUI.HUDs.Single(hud => hud.Settings.name == "Paused in Battle");
         Assert.True(shown.Displaying);
         Assert.Contains(Engine.ImmediateGUI.GUI.Commands.AsSpan().ToArray(), c => c.text == "Paused");
 

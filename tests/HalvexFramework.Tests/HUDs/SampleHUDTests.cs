@@ -1,6 +1,7 @@
 using Engine.Objects;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Game;
+using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
 using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
@@ -31,6 +32,27 @@ public sealed class SampleHUDTests : HeadlessFixture
         GameState state = ((ConsoleHUDSetting)hud.settings).gameState;
         Assert.Equal(Consider.Yes, state.inBattle);
         Assert.All([state.inControl, state.inShop, state.inEvent, state.inSceneChange, state.inPause, state.inMenu], c => Assert.Equal(Consider.Ignore, c));
+    }
+
+    // Paused in a battle, a target list may stay open: its "Paused" stands in the top left corner, left of and above
+    // where the battle camera keeps the fighters' centres, and outside battles at the top centre below the compass.
+    [Fact]
+    public void ThePausedHUDStandsOutsideTheFightersFrameInABattle()
+    {
+        Halvex.Initialize(SampleProject.Load());
+        (string Name, Consider InBattle, string Box) Of(string name)
+        {
+            HUDSetting hud = Halvex.HUDs!.data.Single(h => h.name == name);
+            return (name, ((InformationHUDSetting)hud.settings).gameState.inBattle, Halvex.GUIBoxes!.GetName(hud.guiBoxID));
+        }
+        Assert.Equal(("Paused", Consider.No, "Pause HUD"), Of("Paused"));
+        Assert.Equal(("Paused in Battle", Consider.Yes, "Battle Pause HUD"), Of("Paused in Battle"));
+
+        GUIBoxSetting box = Halvex.GUIBoxes!.Get(Halvex.HUDs!.data.Single(h => h.name == "Paused in Battle").guiBoxID)!;
+        Assert.Equal(Engine.ImmediateGUI.TextAnchor.UpperLeft, box.boxAnchor);
+        Engine.Mathematics.Vector2 min = Halvex.BattleSettings!.camera.frameViewportMin, max = Halvex.BattleSettings.camera.frameViewportMax;
+        // The design screen is 1920 × 1080, its y down; the viewport's y runs up.
+        Assert.True(box.boxBounds.xMax < min.x * 1920 && box.boxBounds.yMax < (1 - max.y) * 1080, box.boxBounds.ToString());
     }
 
     // The village's chest is an item box, its Storage box, the Merchant and the Sign events of their own kinds: each prompt
@@ -67,14 +89,14 @@ public sealed class SampleHUDTests : HeadlessFixture
         Halvex.Initialize(SampleProject.Load());
         Frames(1);
         Assert.Equal(["Console", "Party HUD", "Hero HUD", "Monster HUD", "Level-Up HUD", "Turn Order", "Latest Turn", "Tooltip", "Time Bar", "Time Bar Marker", "Quests",
-            "Talk", "Open", "Save", "Compass", "Paused", "Store", "Shop", "Read", "Hero Plate"], Halvex.HUDs!.data.Select(h => h.name));
+            "Talk", "Open", "Save", "Compass", "Paused", "Store", "Shop", "Read", "Hero Plate", "Paused in Battle"], Halvex.HUDs!.data.Select(h => h.name));
         Assert.All(Halvex.HUDs.data.Skip(1).Take(4), h => Assert.Equal(HUDType.Combatant, h.type));
         // The monsters' HUD and the heroes' plates are individual, the level-up HUD shows in its dialogue only and the
         // time bar's marker is a template: the GUI's list holds none of them.
         Assert.Equal([typeof(ConsoleHUDInstance), typeof(CombatantMultiHUDInstance), typeof(CombatantMultiHUDInstance), typeof(TurnOrderHUDInstance),
             typeof(LatestTurnHUDInstance), typeof(TooltipHUDInstance), typeof(TimebarHUDInstance), typeof(HUDInstance), typeof(InteractionHUDInstance),
             typeof(InteractionHUDInstance), typeof(InteractionHUDInstance), typeof(HUDInstance), typeof(HUDInstance), typeof(InteractionHUDInstance),
-            typeof(InteractionHUDInstance), typeof(InteractionHUDInstance)],
+            typeof(InteractionHUDInstance), typeof(InteractionHUDInstance), typeof(HUDInstance)],
             Halvex.GUI.HUDs.Select(h => h.GetType()));
         Assert.Empty(Logged.Warnings);
 
