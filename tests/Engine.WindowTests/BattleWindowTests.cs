@@ -127,10 +127,10 @@ public sealed class BattleWindowTests : IDisposable
         if (!GameProcess.InterruptsIgnored())
             game.Interrupt();
         GameProcess.Result result = game.WaitForExit();
-        // The "Paused in Battle" HUD's yellow letters in its box in the top left corner, 1920 × 1080 design pixels
-        // (20, 20) to (260, 80).
+        // The "Paused in Battle" HUD's yellow letters in its box on the left, 1920 × 1080 design pixels (20, 160) to
+        // (260, 220).
         var image = Screenshot.Load(GameHost.MarkShot(shot, "paused"));
-        Assert.True(image.Count(13, 13, 173, 53, p => p.R > 220 && p.G > 200 && p.B < 150 && p.B > 60) > 80, "no Paused in its HUD");
+        Assert.True(image.Count(13, 107, 173, 147, p => p.R > 220 && p.G > 200 && p.B < 150 && p.B > 60) > 80, "no Paused in its HUD");
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.DoesNotContain("rror", result.Output + result.Error);

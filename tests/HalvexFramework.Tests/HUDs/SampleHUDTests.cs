@@ -34,8 +34,8 @@ public sealed class SampleHUDTests : HeadlessFixture
         Assert.All([state.inControl, state.inShop, state.inEvent, state.inSceneChange, state.inPause, state.inMenu], c => Assert.Equal(Consider.Ignore, c));
     }
 
-    // Paused in a battle, a target list may stay open: its "Paused" stands in the top left corner, left of and above
-    // where the battle camera keeps the fighters' centres, and outside battles at the top centre below the compass.
+    // Paused in a battle, a target list may stay open: its "Paused" stands on the left, above the list of fighters and
+    // left of where the battle camera keeps their centres; outside battles at the top centre below the compass.
     [Fact]
     public void ThePausedHUDStandsOutsideTheFightersFrameInABattle()
     {
@@ -50,9 +50,7 @@ public sealed class SampleHUDTests : HeadlessFixture
 
         GUIBoxSetting box = Halvex.GUIBoxes!.Get(Halvex.HUDs!.data.Single(h => h.name == "Paused in Battle").guiBoxID)!;
         Assert.Equal(Engine.ImmediateGUI.TextAnchor.UpperLeft, box.boxAnchor);
-        Engine.Mathematics.Vector2 min = Halvex.BattleSettings!.camera.frameViewportMin, max = Halvex.BattleSettings.camera.frameViewportMax;
-        // The design screen is 1920 × 1080, its y down; the viewport's y runs up.
-        Assert.True(box.boxBounds.xMax < min.x * 1920 && box.boxBounds.yMax < (1 - max.y) * 1080, box.boxBounds.ToString());
+        Assert.True(box.boxBounds.xMax < Halvex.BattleSettings!.camera.frameViewportMin.x * 1920, box.boxBounds.ToString());
     }
 
     // The village's chest is an item box, its Storage box, the Merchant and the Sign events of their own kinds: each prompt
