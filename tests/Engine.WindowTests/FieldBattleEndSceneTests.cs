@@ -1,9 +1,11 @@
+using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Scenes;
 using HalvexFramework;
 using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
+using HalvexFramework.Utilities;
 
 namespace Engine.WindowTests;
 
@@ -103,5 +105,45 @@ public sealed class FieldBattleEndSceneTests
         // Towards the next group, whoever meets her on the way: the next battle starts and its actions play.
         FieldSceneTests.WalkInto(fixture, meadow.Spawned[1].groups[0].Leader!.GameObject!);
         PlayUntil(fixture, arena, "running");
+    }
+
+    // In real time Aria falls and Bren leads on to the victory. The end event takes away the objects of all but the
+    // one leading at that moment, Bren, so Aria's went with the rest: she comes back where Bren stood, standing again
+    // with 1 HP, and walks. She was left without a body, and the field without anyone the keys walk.
+    [Fact]
+    public void AfterARealTimeVictoryWonByTheNextHeroTheFallenLeaderStandsAgainAndWalks()
+    {
+        using HeadlessFixture fixture = Open(BattleSystemType.RealTime);
+        CombatantSpawner meadow = FieldSceneTests.Meadow();
+        FieldSceneTests.WalkInto(fixture, meadow.Spawned![0].groups[0].Leader!.GameObject!);
+        BattleComponent arena = GameObject.Find("Field Battle")!.GetComponent<BattleComponent>()!;
+        Combatant aria = Halvex.Game.ActiveGroup.FieldLeader!;
+        FieldSceneTests.Until(fixture, () => Halvex.Battle!.IsBattleRunning, "the battle runs");
+        fixture.Frames(30);
+        aria.Status.HasDied();
+        fixture.Frames(30);
+        Assert.NotSame(aria, Halvex.Game.ActiveGroup.Leader);
+
+        foreach (Combatant foe in Halvex.Game.Combatants!.Get(false, Consider.No, Consider.Yes))
+        {
+            foe.Status.HasDied();
+        }
+        for (int i = 0; i < Bound && arena.BattleMode != 0; i++)
+        {
+            if (!GainsBoxes.Accept(fixture))
+                fixture.Frames(1);
+        }
+        Assert.True(arena.BattleMode == 0, "the victory's end event ends");
+        fixture.Frames(2);
+
+        Assert.Equal(BattleOutcome.Victory, arena.Outcome);
+        Assert.False(aria.Status.IsDead);
+        Assert.Equal(1, aria.Status[0]!.GetValue());
+        GameObject body = aria.GameObject!;
+        Assert.NotNull(body);
+        Assert.Same(body, Halvex.Control.ControlledPlayer);
+        Assert.All(Halvex.Game.ActiveGroup.GetGroup().Where(hero => hero != aria), hero => Assert.Null(hero.GameObject));
+        Vector3 from = body.transform.position;
+        SceneKeys.HoldUntil(fixture, Engine.InputSystem.KeyCode.LeftArrow, () => Vector3.Distance(from, body.transform.position) > 1, "Aria walks");
     }
 }

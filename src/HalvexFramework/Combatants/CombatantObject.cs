@@ -23,6 +23,8 @@ public class CombatantObject : IStatusChanged
     private readonly Combatant owner;
     private int prefabIndex = -1;
     private GameObject? prefabInstance;
+    // The object DestroyPrefab let go: it stays until the frame's end.
+    private GameObject? goingInstance;
 
     // The object was lent by its owner (a grid cell acting through the combatant): never destroyed with the combatant.
     private bool borrowedObject;
@@ -319,6 +321,7 @@ public class CombatantObject : IStatusChanged
                 SubscribeVariables(instance, false);
             }
             EngineWrapper.Destroy(instance.transform.root.gameObject);
+            goingInstance = instance;
         }
         if (!EngineObject.IsMissing(cursorInstance))
         {
@@ -326,6 +329,9 @@ public class CombatantObject : IStatusChanged
         }
         combatantTriggers?.Clear();
     }
+
+    /// <summary>The object is destroyed and goes at the frame's end; until then <see cref="GameObject"/> still gives it.</summary>
+    public bool Going => GameObject is { } current && current == goingInstance;
 
     public bool RememberPosition
     {

@@ -259,18 +259,20 @@ public class PlayerHandler : ISaveData
 
     /// <summary>
     /// After a battle, a first member without an object is spawned where the first battle member in the scene
-    /// stands, with its turn and scale; that member's object goes.
+    /// stands, with its turn and scale; that member's object goes. An object destroyed in this frame (the battle's
+    /// end event takes away the objects of all but the one leading the battle, who after the first member's fall in
+    /// real time is another) counts as none.
     /// </summary>
     public void AfterBattleSpawn()
     {
         Group active = ActiveGroup;
-        if (active.FieldLeader is not { GameObject: null })
+        if (active.FieldLeader is not { } leader || (leader.GameObject != null && !leader.Object.Going))
         {
             return;
         }
         foreach (Combatant member in active.GetBattle())
         {
-            if (member.GameObject is { } standing)
+            if (member.GameObject is { } standing && !member.Object.Going)
             {
                 Transform transform = standing.transform;
                 Vector3 position = transform.position;

@@ -32,8 +32,20 @@ public sealed class SampleBattleTests : HeadlessFixture
         // Monsters that join stand in a row behind the first three.
         Assert.Equal((new Vector3(-3, 0, 5), new Vector3(3, 0, 5), 180f), (spots.enemySpot[3].spot.spot, spots.enemySpot[6].spot.spot, spots.enemySpot[6].spot.rotation.y));
         Assert.Equal((true, true, false, 4f), (settings.autoJoin.autoJoin, settings.autoJoin.runningBattle, settings.autoJoin.usePlayer, settings.autoJoin.range!.range));
-        Assert.Equal((BattleControlBlock.Battle, true, 1), (turnBased.playerControl, turnBased.bonuses.reviveAfterBattle, turnBased.bonuses.reviveSetter[0].value));
-        Assert.Equal(SimpleOperator.Set, turnBased.bonuses.reviveSetter[0].simpleOperator);
+        Assert.Equal(BattleControlBlock.Battle, turnBased.playerControl);
+    }
+
+    // A hero fallen in a battle won stands again with 1 HP, in every system: a fallen leader left dead in the field
+    // could not walk, and nothing else would ever bring her up.
+    [Theory]
+    [InlineData(BattleSystemType.TurnBased)]
+    [InlineData(BattleSystemType.ActiveTime)]
+    [InlineData(BattleSystemType.RealTime)]
+    [InlineData(BattleSystemType.Phase)]
+    public void EverySystemRevivesTheFallenHeroesWithOneHP(BattleSystemType system)
+    {
+        BattleBonuses bonuses = Halvex.BattleSystem!.Get(system)!.bonuses;
+        Assert.Equal((true, 1, SimpleOperator.Set), (bonuses.reviveAfterBattle, bonuses.reviveSetter[0].value, bonuses.reviveSetter[0].simpleOperator));
     }
 
     [Fact]
