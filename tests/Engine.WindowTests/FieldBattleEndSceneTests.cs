@@ -44,6 +44,18 @@ public sealed class FieldBattleEndSceneTests
         Assert.All(ended, action => Assert.Null(action.ActiveEvent));
     }
 
+    // Oks every box of the battle's end event until it has ended.
+    private static void AcceptUntilTheEndEventEnds(HeadlessFixture fixture, BattleComponent arena, string outcome)
+    {
+        for (int i = 0; i < Bound && arena.BattleMode != 0; i++)
+        {
+            if (!GainsBoxes.Accept(fixture))
+                fixture.Frames(1);
+        }
+        Assert.True(arena.BattleMode == 0, "the " + outcome + "'s end event ends");
+        fixture.Frames(2);
+    }
+
     private static HeadlessFixture Open(BattleSystemType system)
     {
         HeadlessFixture fixture = FieldSceneTests.Open(seed: 9);
@@ -91,13 +103,7 @@ public sealed class FieldBattleEndSceneTests
         }
         Halvex.Battle.BattleEscaped();
         // Its box waits for the Ok.
-        for (int i = 0; i < Bound && arena.BattleMode != 0; i++)
-        {
-            if (!GainsBoxes.Accept(fixture))
-                fixture.Frames(1);
-        }
-        Assert.True(arena.BattleMode == 0, "the escape's end event ends");
-        fixture.Frames(2);
+        AcceptUntilTheEndEventEnds(fixture, arena, "escape");
         Assert.Equal(BattleOutcome.Escape, arena.Outcome);
         AssertNothingLeft(ended, blocks);
         Assert.True(Halvex.Control.CanInteract);
@@ -128,13 +134,7 @@ public sealed class FieldBattleEndSceneTests
         {
             foe.Status.HasDied();
         }
-        for (int i = 0; i < Bound && arena.BattleMode != 0; i++)
-        {
-            if (!GainsBoxes.Accept(fixture))
-                fixture.Frames(1);
-        }
-        Assert.True(arena.BattleMode == 0, "the victory's end event ends");
-        fixture.Frames(2);
+        AcceptUntilTheEndEventEnds(fixture, arena, "victory");
 
         Assert.Equal(BattleOutcome.Victory, arena.Outcome);
         Assert.False(aria.Status.IsDead);
