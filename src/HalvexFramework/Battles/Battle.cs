@@ -250,7 +250,8 @@ public class Battle
             ending.CarryOutStored();
             return;
         }
-        if (BattleArena is { } arena && !ending.CheckLeftArena(system, arena))
+        // Once the outcome is decided nobody joins: a victory carried out with a newcomer standing is no victory.
+        if (BattleArena is { } arena && !ending.CheckLeftArena(system, arena) && ending.StoredOutcome == BattleOutcome.None)
         {
             joining.AutoJoin(arena);
         }

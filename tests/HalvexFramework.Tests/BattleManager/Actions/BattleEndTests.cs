@@ -178,6 +178,35 @@ public sealed class BattleEndTests : ActionProject
         Assert.True(wolf.Battle.InBattle);
     }
 
+    // A monster coming into range in the frame the last foe fell, while the victory waits for the last action: it
+    // joined, and the victory came with it standing.
+    [Fact]
+    public void NobodyJoinsABattleWhoseOutcomeIsDecided()
+    {
+        BeginEnd();
+        var autoJoin = new DataObject();
+        autoJoin.Set("autoJoin", true);
+        autoJoin.Set("runningBattle", true);
+        autoJoin.Set("range", new HalvexFramework.Utilities.Range(10).GetData());
+        Halvex.BattleSettings!.autoJoin.SetData(autoJoin);
+        TestAction running = Act("running", Aria);
+        Battle.Actions.AddActive(running);
+        Imp.Status.DeathState = CombatantDeathState.Dead;
+        Battle.CheckBattleEnd();
+        Assert.Equal(BattleOutcome.Victory, Battle.StoredOutcome);
+
+        Fighter wolf = Fighter("Wolf", Enemies, 5);
+        Halvex.Game.Combatants!.Add(wolf, false);
+        Battle.Tick();
+        Assert.False(wolf.Battle.InBattle);
+        Battle.Actions.RemoveActive(running);
+        Battle.Tick();
+
+        Assert.False(Battle.IsBattleRunning);
+        Assert.False(wolf.Battle.InBattle);
+        Assert.Contains("finished Victory", Log);
+    }
+
     [Fact]
     public void RemovingTheLastEnemyFreesItsSpotAndDecidesTheBattle()
     {
