@@ -35,6 +35,19 @@ public sealed class SampleBattleTests : HeadlessFixture
         Assert.Equal(BattleControlBlock.Battle, turnBased.playerControl);
     }
 
+    // The camera frames the fighters' centres as they stand before the frame's animations move them: a swing
+    // carried a centre at the frame's right edge under the battle menu, while its target list was open. The frame
+    // now ends a twentieth of the view short of the menu.
+    [Fact]
+    public void TheFightersFrameEndsShortOfTheBattleMenu()
+    {
+        HalvexFramework.GUISystem.GUIBoxSetting menu = Halvex.GUIBoxes!.data.First(box => box.name == "Battle Menu");
+        Assert.Equal(Engine.ImmediateGUI.TextAnchor.LowerRight, menu.boxAnchor);
+        float menuLeft = menu.boxBounds.x - menu.boxBounds.width;
+        Assert.True(Halvex.BattleSettings!.camera.frameViewportMax.x * 1920 <= menuLeft - 1920 / 20f,
+            Halvex.BattleSettings.camera.frameViewportMax + " against the menu from " + menuLeft);
+    }
+
     // A hero fallen in a battle won stands again with 1 HP, in every system: a fallen leader left dead in the field
     // could not walk, and nothing else would ever bring her up.
     [Theory]
