@@ -387,6 +387,12 @@ public class ControlHandler
     {
         GameControlsSettings? controls = Halvex.GameControls;
         GameHandler game = Halvex.Game;
+        if (!game.Running && keyPause.IsHeld)
+        {
+            // The key works only in a running game: its pause may not outlive it (on the main menu nothing could
+            // lift it).
+            keyPause.Release();
+        }
         if (controls == null || !game.Running)
         {
             return;

@@ -179,6 +179,25 @@ public sealed class ControlHandlerTests : InputProject
         _ = aria;
     }
 
+    // P pressed in the frame a battle arena ended on the main menu: the game stood paused and frozen there, where
+    // the pause key no longer works, and the main menu's box answered no key.
+    [Fact]
+    public void APauseKeysPauseEndsWithTheRunningGame()
+    {
+        GameControlsSettings controls = Halvex.GameControls!;
+        controls.pauseKey = 3;
+        Halvex.Game.Running = true;
+        Device.Press(KeyCode.Return);
+        Frames(1);
+        Device.Release(KeyCode.Return);
+        Assert.True(Halvex.Game.Paused);
+
+        Halvex.Game.Running = false;
+        Frames(1);
+        Assert.False(Halvex.Game.Paused);
+        Assert.False(Halvex.Game.TimePaused);
+    }
+
     [Fact]
     public void ThePauseKeyNeverLiftsAPauseItDidNotMake()
     {
