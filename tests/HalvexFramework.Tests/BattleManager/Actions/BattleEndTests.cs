@@ -25,6 +25,16 @@ public sealed class BattleEndTests : ActionProject
         Log.Clear();
     }
 
+    // The battle settings' auto join, also while the battle runs, within the range of the arena.
+    private static void JoinWhileRunningWithin(float range)
+    {
+        var autoJoin = new DataObject();
+        autoJoin.Set("autoJoin", true);
+        autoJoin.Set("runningBattle", true);
+        autoJoin.Set("range", new HalvexFramework.Utilities.Range(range).GetData());
+        Halvex.BattleSettings!.autoJoin.SetData(autoJoin);
+    }
+
     private static DataObject RealTime(string key) => ActionLifeCycleTests.Value(key, 1).WithBool(key);
 
     [Fact]
@@ -158,11 +168,7 @@ public sealed class BattleEndTests : ActionProject
     public void ACombatantWalkingIntoTheAutoJoinRangeJoinsOnce()
     {
         BeginEnd(system: null);
-        var autoJoin = new DataObject();
-        autoJoin.Set("autoJoin", true);
-        autoJoin.Set("runningBattle", true);
-        autoJoin.Set("range", new HalvexFramework.Utilities.Range(10).GetData());
-        Halvex.BattleSettings!.autoJoin.SetData(autoJoin);
+        JoinWhileRunningWithin(10);
         Fighter wolf = Fighter("Wolf", Enemies, 30);
         Halvex.Game.Combatants!.Add(wolf, false);
         var joined = new List<Combatant?>();
@@ -184,11 +190,7 @@ public sealed class BattleEndTests : ActionProject
     public void NobodyJoinsABattleWhoseOutcomeIsDecided()
     {
         BeginEnd();
-        var autoJoin = new DataObject();
-        autoJoin.Set("autoJoin", true);
-        autoJoin.Set("runningBattle", true);
-        autoJoin.Set("range", new HalvexFramework.Utilities.Range(10).GetData());
-        Halvex.BattleSettings!.autoJoin.SetData(autoJoin);
+        JoinWhileRunningWithin(10);
         TestAction running = Act("running", Aria);
         Battle.Actions.AddActive(running);
         Imp.Status.DeathState = CombatantDeathState.Dead;
