@@ -63,6 +63,8 @@ public class CombatantObject : IStatusChanged
                 return;
             }
             prefabInstance = value;
+            // A new object: the going one is no longer held.
+            goingInstance = null;
             borrowedObject = false;
             combatantTriggers = null;
             if (value == null)
@@ -201,6 +203,7 @@ public class CombatantObject : IStatusChanged
     public void SetGameObjectSimple(GameObject? value)
     {
         prefabInstance = value;
+        goingInstance = null;
         borrowedObject = value != null;
     }
 
