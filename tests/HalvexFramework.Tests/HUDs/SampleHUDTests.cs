@@ -87,14 +87,14 @@ public sealed class SampleHUDTests : HeadlessFixture
         Halvex.Initialize(SampleProject.Load());
         Frames(1);
         Assert.Equal(["Console", "Party HUD", "Hero HUD", "Monster HUD", "Level-Up HUD", "Turn Order", "Latest Turn", "Tooltip", "Time Bar", "Time Bar Marker", "Quests",
-            "Talk", "Open", "Save", "Compass", "Paused", "Store", "Shop", "Read", "Hero Plate", "Paused in Battle"], Halvex.HUDs!.data.Select(h => h.name));
+            "Talk", "Open", "Save", "Compass", "Paused", "Store", "Shop", "Read", "Hero Plate", "Paused in Battle", "Real Time Keys"], Halvex.HUDs!.data.Select(h => h.name));
         Assert.All(Halvex.HUDs.data.Skip(1).Take(4), h => Assert.Equal(HUDType.Combatant, h.type));
         // The monsters' HUD and the heroes' plates are individual, the level-up HUD shows in its dialogue only and the
         // time bar's marker is a template: the GUI's list holds none of them.
         Assert.Equal([typeof(ConsoleHUDInstance), typeof(CombatantMultiHUDInstance), typeof(CombatantMultiHUDInstance), typeof(TurnOrderHUDInstance),
             typeof(LatestTurnHUDInstance), typeof(TooltipHUDInstance), typeof(TimebarHUDInstance), typeof(HUDInstance), typeof(InteractionHUDInstance),
             typeof(InteractionHUDInstance), typeof(InteractionHUDInstance), typeof(HUDInstance), typeof(HUDInstance), typeof(InteractionHUDInstance),
-            typeof(InteractionHUDInstance), typeof(InteractionHUDInstance), typeof(HUDInstance)],
+            typeof(InteractionHUDInstance), typeof(InteractionHUDInstance), typeof(HUDInstance), typeof(HUDInstance)],
             Halvex.GUI.HUDs.Select(h => h.GetType()));
         Assert.Empty(Logged.Warnings);
 
