@@ -783,6 +783,30 @@ public sealed class GridArenaSceneTests
         Assert.Equal(GridSelectionType.None, grid.SelectionType);
     }
 
+    // A hero's "Level Up!" rises clear of the plate the hero wears on the board, which would hide it: the words stand
+    // behind every box.
+    [Fact]
+    public void EachHerosLevelUpStandsClearOfItsPlate()
+    {
+        using HeadlessFixture fixture = Start();
+        OpenWithHeroesPlaced(fixture);
+        fixture.Frames(30);
+        Layout.LayoutFrame shown = Layout.ScreenLayout.Take(1280, 720);
+        foreach (Combatant hero in Halvex.Game.ActiveGroup.GetBattle())
+        {
+            Halvex.BattleTexts!.ShowLevelUpFlyingText(string.Empty, hero);
+            fixture.Frames(1);
+            FlyingText text = EngineObject.FindObjectsOfType<FlyingText>().Single(t => t.Target == hero.GameObject && t.ShownText == "Level Up!");
+            Vector3 at = Engine.Rendering.Camera.main!.WorldToScreenPoint(text.transform.position);
+            Rect words = new(at.x - 40, Screen.height - at.y - 10, 80, 20);
+            Rect body = Layout.BodyPlaces.ScreenBox(hero.GameObject!);
+            Layout.LayoutBox plate = shown.Boxes.Single(b => b.Name == "Hero Plate" && body.Contains(b.Place.center));
+            Assert.False(Layout.ScreenLayout.Overlap(plate.Place, words, out _),
+                hero.GetName() + "'s level-up at " + Layout.ScreenLayout.Show(words) + " lies under the plate at " + Layout.ScreenLayout.Show(plate.Place));
+            Assert.True(words.yMin > 0, hero.GetName() + "'s level-up stands above the screen");
+        }
+    }
+
     // In each system that runs the arena the boxes a player reads while choosing stand off the board: the time bar and
     // its name tags, and the Monster Book page Examine opens on the Slime. Each hero wears a plate on its body, as the
     // monsters wear theirs over their own.

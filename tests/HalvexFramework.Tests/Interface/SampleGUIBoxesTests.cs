@@ -39,7 +39,7 @@ public sealed class SampleGUIBoxesTests : HeadlessFixture
         Start(GUISystemType.LegacyGUI);
         GUIBoxesSettings boxes = Halvex.GUIBoxes!;
         Assert.Equal(["Dialogue", "Choice", "Info", "Battle Info", "Battle Menu", "Console", "Battle Menu Info", "Notification", "Battle Question", "Target Info", "Menu", "Description", "Item List", "Item Actions", "Item Target", "Party HUD", "Hero HUD", "Monster HUD", "Log Text", "Notification", "AI Slots", "Turn Order", "Latest Turn", "Tooltip", "Time Bar", "Time Bar Marker", "Quest HUD", "Menu Button", "Storage Party", "Storage Box", "Menu Info", "Crafting List", "Interaction HUD", "Compass", "Pause HUD", "Notification", "Notification", "Notification", "Notification", "Value Input", "Monster Page", "Battle Message", "Shop Title", "Shop Modes", "Shop Types", "Shop List",
-            "Shop Description", "Shop Purse", "Shop Question", "Value List", "Shop Quantity", "Equipment Description", "Examine Page", "Dialogue", "Dialogue", "Choice", "Cell Info", "Main Menu", "Options", "Hero Plate", "Battle Pause HUD"], boxes.GetNames(false));
+            "Shop Description", "Shop Purse", "Shop Question", "Value List", "Shop Quantity", "Equipment Description", "Examine Page", "Dialogue", "Dialogue", "Choice", "Cell Info", "Main Menu", "Options", "Hero Plate", "Battle Pause HUD", "Real Time Keys HUD"], boxes.GetNames(false));
         GUIBoxSetting info = boxes.Get(2)!;
         Assert.Equal((1, TextAnchor.MiddleCenter, new Rect(960, 560, 900, 320)), (info.layerID, info.boxAnchor, info.boxBounds));
         Assert.True(info.openBoxBehaviour is { useFade: true, useMove: true, moveRelative: true });
