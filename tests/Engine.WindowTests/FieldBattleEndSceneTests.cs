@@ -56,7 +56,7 @@ public sealed class FieldBattleEndSceneTests
         fixture.Frames(2);
     }
 
-    private static HeadlessFixture Open(BattleSystemType system)
+    internal static HeadlessFixture Open(BattleSystemType system)
     {
         HeadlessFixture fixture = FieldSceneTests.Open(seed: 9);
         CombatantSpawner meadow = FieldSceneTests.Meadow();

@@ -20,11 +20,8 @@ public sealed class RealTimeHintSceneTests
     [InlineData(BattleSystemType.Phase, false)]
     public void OnlyARealTimeFieldBattleSaysThatEnterOpensTheCommands(BattleSystemType system, bool shown)
     {
-        using HeadlessFixture fixture = FieldSceneTests.Open(seed: 9);
+        using HeadlessFixture fixture = FieldBattleEndSceneTests.Open(system);
         CombatantSpawner meadow = FieldSceneTests.Meadow();
-        meadow.battleType = system;
-        FieldSceneTests.Until(fixture, () => meadow.IsSpawned && Halvex.Control.CanInteract, "the meadow spawns");
-        Halvex.Control.SetBlockMoveAI(1);
         fixture.Frames(2);
         Assert.False(HintShown(), "the hint shows outside a battle");
 
