@@ -234,7 +234,7 @@ public sealed partial class ScreenLayoutTests
     }
 
     // Back from an answer, the Villager's choices open on the row just chosen; the notices of his first line still
-    // stand while the player reads over his choices.
+    // stand, clear of the rest, while the player reads over his choices.
     [Fact]
     public void TheVillagersChoicesComeBackOnTheRowLastChosenAndHisFirstNoticesStayToBeRead()
     {
@@ -242,9 +242,15 @@ public sealed partial class ScreenLayoutTests
         using PlayThroughRecorder run = PlayThroughReplay.To(fixture, "choice");
         // The mark stands 46 frames after the first line's Enter: two and a half seconds after it.
         fixture.Frames(150 - 46);
-        string[] texts = [.. ScreenLayout.Take(1280, 720).Texts.Select(t => t.Text.Trim())];
+        LayoutFrame shown = ScreenLayout.Take(1280, 720);
+        string[] texts = [.. shown.Texts.Select(t => t.Text.Trim())];
         Assert.Contains("Recipe learned: Antidote", texts);
         Assert.Contains("That Bronze Sword has seen some use, Aria.", texts);
+        // His remark ends above the portrait that stands over his choices: a picture 128 units (85 pixels here) tall,
+        // 8 pixels over the box.
+        LayoutBox remark = shown.Boxes.Single(b => b.Name == "Notification" && b.Place.xMax > 640);
+        LayoutBox choices = shown.Boxes.Single(b => b.Name == "Choice");
+        Assert.True(remark.Place.yMax <= choices.Place.yMin - 8 - 85, remark + " reaches down to the portrait over " + choices);
 
         FocusKeys.Choose(fixture, "Let us rest");
         SceneKeys.Until(fixture, () => PlayThroughRecorder.FocusText().StartsWith("Rest by the fire", StringComparison.Ordinal), "the Villager's answer");
