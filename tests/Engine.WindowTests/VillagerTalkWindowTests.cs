@@ -105,7 +105,7 @@ public sealed class VillagerTalkWindowTests : IDisposable
         // right under his name.
         static bool Skin((byte R, byte G, byte B) p) => p.B is > 44 and < 80 && p.R < 40 && p.B - p.R > 25;
         static bool Light((byte R, byte G, byte B) p) => p.R > 170 && p.G > 170 && p.B > 170;
-        foreach ((string notice, int left, int top, int right, int bottom) in new[] { ("lesson", 15, 369, 290, 396), ("remark", 770, 168, 1265, 198) })
+        foreach ((string notice, int left, int top, int right, int bottom) in new[] { ("lesson", 15, 369, 290, 396), ("remark", 770, 115, 1265, 144) })
         {
             int skin = notices.Count(left, top, right, bottom, Skin);
             int text = notices.Count(left, top, right, bottom, Light);
